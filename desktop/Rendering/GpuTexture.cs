@@ -1,0 +1,27 @@
+using Raylib_cs;
+
+using SkiaSharp;
+
+namespace SnackShop.Desktop.Rendering;
+
+/// <summary>Moves Skia bitmaps (premultiplied RGBA) to and from GPU textures.</summary>
+public static unsafe class GpuTexture
+{
+    public static Texture2D Upload(SKBitmap bitmap)
+    {
+        var image = new Image
+        {
+            Data = (void*)bitmap.GetPixels(),
+            Width = bitmap.Width,
+            Height = bitmap.Height,
+            Mipmaps = 1,
+            Format = PixelFormat.UncompressedR8G8B8A8,
+        };
+        var texture = Raylib.LoadTextureFromImage(image);
+        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+        Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
+        return texture;
+    }
+
+    public static void Update(Texture2D texture, SKBitmap bitmap) => Raylib.UpdateTexture(texture, (void*)bitmap.GetPixels());
+}

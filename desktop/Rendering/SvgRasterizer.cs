@@ -1,0 +1,55 @@
+using System.Text;
+
+using SkiaSharp;
+
+using Svg.Skia;
+
+namespace SnackShop.Desktop.Rendering;
+
+/// <summary>Turns one SVG document into a premultiplied RGBA bitmap at a given pixel scale.</summary>
+public static class SvgRasterizer
+{
+    /// <summary>
+    /// Renders <paramref name="svgText"/> at <paramref name="scale"/> pixels per design unit. The design size is the
+    /// document's own width and height. Returns null (and says why in <paramref name="error"/>) when the document can't be read.
+    /// </summary>
+    public static SKBitmap? Rasterize(string svgText, float scale, out SKSize designSize, out string? error)
+    {
+        designSize = default;
+        error = null;
+        using var svg = new SKSvg();
+        try
+        {
+            using var stream = new MemoryStream(Encoding.UTF8.GetBytes(svgText));
+            svg.Load(stream);
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            error = e.Message;
+            return null;
+        }
+        var picture = svg.Picture;
+        if (picture is null)
+        {
+            error = "no drawable content";
+            return null;
+        }
+        var bounds = picture.CullRect;
+        if (bounds.Width <= 0 || bounds.Height <= 0)
+        {
+            error = "width or height is zero";
+            return null;
+        }
+        designSize = new SKSize(bounds.Width, bounds.Height);
+        int w = Math.Max(1, (int)MathF.Ceiling(bounds.Width * scale));
+        int h = Math.Max(1, (int)MathF.Ceiling(bounds.Height * scale));
+        var bitmap = new SKBitmap(new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Premul));
+        using var canvas = new SKCanvas(bitmap);
+        canvas.Clear(SKColors.Transparent);
+        canvas.Scale(w / bounds.Width, h / bounds.Height);
+        canvas.Translate(-bounds.Left, -bounds.Top);
+        canvas.DrawPicture(picture);
+        canvas.Flush();
+        return bitmap;
+    }
+}

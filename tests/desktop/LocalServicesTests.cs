@@ -1,0 +1,67 @@
+using SnackShop.Desktop.Services;
+
+namespace SnackShop.Desktop.Tests;
+
+public class LocalServicesTests
+{
+    [Fact]
+    public void Video_card_watched_to_the_end_and_closed_grants_the_reward_once()
+    {
+        var card = new RewardedVideoCard();
+        var results = new List<bool>();
+        Assert.True(card.Show("double_coins", results.Add));
+        Assert.False(card.Show("other", results.Add));
+        Assert.False(card.Close());
+        for (int i = 0; i < 49; i++) card.Update(0.1f);
+        Assert.Equal(RewardedVideoCardState.Playing, card.State);
+        card.Update(0.2f);
+        Assert.Equal(RewardedVideoCardState.Ended, card.State);
+        Assert.False(card.Skip());
+        Assert.True(card.Close());
+        Assert.False(card.Close());
+        Assert.Equal([true], results);
+        Assert.False(card.IsShowing);
+    }
+
+    [Fact]
+    public void Skipped_video_card_gives_no_reward_and_can_be_shown_again()
+    {
+        var card = new RewardedVideoCard();
+        var results = new List<bool>();
+        card.Show("a", results.Add);
+        card.Update(2f);
+        Assert.True(card.Skip());
+        card.Update(10f);
+        Assert.False(card.Close());
+        Assert.True(card.Show("b", results.Add));
+        card.Update(6f);
+        card.Close();
+        Assert.Equal([false, true], results);
+    }
+
+    [Fact]
+    public void Log_file_rolls_over_and_never_exceeds_twice_its_limit()
+    {
+        var dir = Directory.CreateTempSubdirectory("snackshop-log-");
+        try
+        {
+            var log = new BoundedLogFile(Path.Combine(dir.FullName, "analytics.log"), maxBytes: 1000);
+            for (int i = 0; i < 500; i++) Assert.True(log.Append($"event number {i} with some words"));
+            long current = new FileInfo(log.FilePath).Length, previous = new FileInfo(log.PreviousPath).Length;
+            Assert.InRange(current, 1, 1000);
+            Assert.InRange(previous, 1, 1000);
+            Assert.Equal(2, dir.GetFiles().Length);
+            Assert.Contains("event number 499 ", File.ReadAllText(log.FilePath));
+            var huge = new string('x', 5000);
+            Assert.True(log.Append(huge));
+            Assert.InRange(new FileInfo(log.FilePath).Length, 1, 1000);
+            var reopened = new BoundedLogFile(log.FilePath, 1000);
+            for (int i = 0; i < 50; i++) reopened.Append("after restart");
+            Assert.InRange(new FileInfo(log.FilePath).Length, 1, 1000);
+        }
+        finally
+        {
+            dir.Delete(true);
+        }
+    }
+}

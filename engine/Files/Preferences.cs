@@ -1,0 +1,40 @@
+using System.Globalization;
+
+namespace SnackShop.Engine;
+
+/// <summary>The host's preference store. Reads of a missing key (or of a key holding another kind of value) give the default.</summary>
+public static class Preferences
+{
+    private static IPreferences Store => Runtime.Host?.Preferences ?? s_fallback;
+
+    private static readonly MemoryPreferences s_fallback = new();
+
+    public static string GetString(string key, string defaultValue = "") => Store.TryGetString(key, out string v) ? v : defaultValue;
+
+    public static int GetInt(string key, int defaultValue = 0) => Store.TryGetInt(key, out int v) ? v : defaultValue;
+
+    public static float GetFloat(string key, float defaultValue = 0f) => Store.TryGetFloat(key, out float v) ? v : defaultValue;
+
+    public static void SetString(string key, string value) => Store.SetString(Key(key), value ?? "");
+
+    public static void SetInt(string key, int value) => Store.SetInt(Key(key), value);
+
+    public static void SetFloat(string key, float value) => Store.SetFloat(Key(key), value);
+
+    public static bool HasKey(string key) => Store.HasKey(key);
+
+    public static void DeleteKey(string key) => Store.DeleteKey(key);
+
+    public static void DeleteAll() => Store.DeleteAll();
+
+    /// <summary>Writes the store out; false when that failed (the error is logged).</summary>
+    public static bool Save() => Store.Save();
+
+    private static string Key(string key)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        return key;
+    }
+
+    internal static string FormatFloat(float value) => value.ToString("R", CultureInfo.InvariantCulture);
+}

@@ -1,0 +1,29 @@
+namespace SnackShop.Engine;
+
+/// <summary>How a <see cref="HeadlessHost"/> starts.</summary>
+public sealed record HeadlessOptions
+{
+    public int Seed { get; init; } = 12345;
+
+    /// <summary>Frames per simulated second; each step advances the clock by its inverse.</summary>
+    public int FrameRate { get; init; } = 60;
+
+    public int ScreenWidth { get; init; } = Screen.DesignWidth;
+
+    public int ScreenHeight { get; init; } = Screen.DesignHeight;
+
+    /// <summary>The wall clock's start.</summary>
+    public DateTime StartUtc { get; init; } = new(2025, 6, 1, 9, 0, 0, DateTimeKind.Utc);
+
+    /// <summary>The scene to load at start, if any.</summary>
+    public string? FirstScene { get; init; }
+
+    /// <summary>Preferences to start with (a saved game), or null for empty ones.</summary>
+    public IPreferences? Preferences { get; init; }
+
+    /// <summary>Files to start with, or null for an empty in-memory store.</summary>
+    public IFileStore? Files { get; init; }
+
+    /// <summary>How the stand-in rewarded video ends.</summary>
+    public VideoResult VideoOutcome { get; init; } = VideoResult.Finished;
+}

@@ -1,0 +1,156 @@
+using System.Numerics;
+
+namespace SnackShop.Engine;
+
+/// <summary>A clock that moves only when the headless host steps.</summary>
+internal sealed class HeadlessClock(DateTime startUtc) : IClock
+{
+    private readonly DateTime _startUtc = startUtc;
+
+    public double Seconds { get; private set; } = 1000.0;
+
+    public DateTime UtcNow => _startUtc.AddSeconds(Seconds - 1000.0);
+
+    public TimeZoneInfo LocalZone => TimeZoneInfo.Utc;
+
+    public void Advance(double seconds) => Seconds += seconds;
+}
+
+/// <summary>Input set by the headless host's pointer and key calls.</summary>
+internal sealed class HeadlessInput : IInput
+{
+    private readonly bool[] _buttons = new bool[3];
+    private readonly HashSet<Key> _keys = [];
+
+    public Vector2 Position { get; set; }
+
+    public Vector2 Wheel { get; set; }
+
+    public string Typed { get; set; } = "";
+
+    public Vector2 PointerPosition => Position;
+
+    public Vector2 WheelDelta => Wheel;
+
+    public string TypedText => Typed;
+
+    public bool PointerPresent => true;
+
+    public bool IsButtonDown(int button) => button is >= 0 and < 3 && _buttons[button];
+
+    public bool IsKeyDown(Key key) => _keys.Contains(key);
+
+    public void SetButton(int button, bool down) => _buttons[button] = down;
+
+    public void SetKey(Key key, bool down)
+    {
+        if (down)
+        {
+            _keys.Add(key);
+        }
+        else
+        {
+            _keys.Remove(key);
+        }
+    }
+
+    /// <summary>Wheel turns and typed text last one frame.</summary>
+    public void EndFrame()
+    {
+        Wheel = Vector2.Zero;
+        Typed = "";
+    }
+}
+
+/// <summary>Counts what would be drawn; renders captures as the clear colour.</summary>
+internal sealed class HeadlessDrawSink(int width, int height) : IDrawSink
+{
+    public int Width { get; } = width;
+
+    public int Height { get; } = height;
+
+    public int LastItemCount { get; private set; }
+
+    public void Submit(DrawList frame) => LastItemCount = frame.ItemCount;
+
+    public void Render(DrawList frame, RenderTexture target)
+    {
+        target.Pixels.Fill(frame.ClearColor);
+        target.MarkRendered();
+    }
+}
+
+/// <summary>Text measures close to a typical rounded sans face: Latin about half an em wide, CJK a full em.</summary>
+public sealed class ApproximateTextMetrics : ITextMetrics
+{
+    public float Advance(int codePoint, float fontSize, bool bold)
+    {
+        float em = IsWide(codePoint) ? 1f : codePoint == ' ' ? 0.28f : 0.55f;
+        return em * fontSize * (bold ? 1.06f : 1f);
+    }
+
+    public FontMetrics GetMetrics(float fontSize, bool bold) => new(fontSize * 0.8f, fontSize * 0.2f, fontSize * 1.2f);
+
+    public bool HasGlyph(int codePoint) => true;
+
+    /// <summary>CJK ideographs, kana, Hangul and full-width forms.</summary>
+    public static bool IsWide(int c) =>
+        c is (>= 0x1100 and <= 0x115F) or (>= 0x2E80 and <= 0xA4CF) or (>= 0xAC00 and <= 0xD7A3) or (>= 0xF900 and <= 0xFAFF) or (>= 0xFE30 and <= 0xFE4F) or (>= 0xFF00 and <= 0xFF60) or (>= 0xFFE0 and <= 0xFFE6) or (>= 0x20000 and <= 0x3FFFD);
+}
+
+/// <summary>No sound, but voices report playing for the clip's length so code that waits on them moves on.</summary>
+internal sealed class SilentAudio : IAudioOutput
+{
+    public int Play(string clipPath, float volume, float pitch, bool loop) => 0;
+
+    public void Stop(int voice)
+    {
+    }
+
+    public void SetVolume(int voice, float volume)
+    {
+    }
+
+    public bool IsPlaying(int voice) => false;
+
+    public float ClipLength(string clipPath) => 0f;
+
+    public void SetPaused(bool paused)
+    {
+    }
+}
+
+/// <summary>Phone services for tests: videos end by themselves on the next frame; events are recorded.</summary>
+internal sealed class HeadlessPhoneServices(VideoResult outcome) : IPhoneServices
+{
+    public List<(string Name, IReadOnlyDictionary<string, string> Parameters)> Events { get; } = [];
+
+    public bool IsVideoReady(string placement) => true;
+
+    public void ShowVideo(string placement, Action<VideoResult> done)
+    {
+        VideoResult result = outcome;
+        if (Runtime.MainThread is { } main)
+        {
+            main.Post(_ => done(result), null);
+        }
+        else
+        {
+            done(result);
+        }
+    }
+
+    public void TrackEvent(string name, IReadOnlyDictionary<string, string> parameters) => Events.Add((name, parameters));
+
+    public void ReportCrash(string message, string stackTrace)
+    {
+    }
+
+    public void ScheduleNotification(string title, string text, string ticker, TimeSpan delay)
+    {
+    }
+
+    public void CancelAllNotifications()
+    {
+    }
+}

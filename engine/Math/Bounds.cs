@@ -1,0 +1,76 @@
+using System.Numerics;
+
+namespace SnackShop.Engine;
+
+/// <summary>An axis-aligned box given by its centre and extents (half size).</summary>
+public struct Bounds : IEquatable<Bounds>
+{
+    public Vector3 Center;
+    public Vector3 Extents;
+
+    public Bounds(Vector3 center, Vector3 size)
+    {
+        Center = center;
+        Extents = size * 0.5f;
+    }
+
+    public Vector3 Size
+    {
+        readonly get => Extents * 2f;
+        set => Extents = value * 0.5f;
+    }
+
+    public Vector3 Min
+    {
+        readonly get => Center - Extents;
+        set => SetMinMax(value, Max);
+    }
+
+    public Vector3 Max
+    {
+        readonly get => Center + Extents;
+        set => SetMinMax(Min, value);
+    }
+
+    public void SetMinMax(Vector3 min, Vector3 max)
+    {
+        Extents = (max - min) * 0.5f;
+        Center = min + Extents;
+    }
+
+    public void Encapsulate(Vector3 point) => SetMinMax(Vector3.Min(Min, point), Vector3.Max(Max, point));
+
+    public void Encapsulate(Bounds other)
+    {
+        Encapsulate(other.Min);
+        Encapsulate(other.Max);
+    }
+
+    public void Expand(float amount) => Extents += new Vector3(amount * 0.5f);
+
+    public readonly bool Contains(Vector3 point)
+    {
+        Vector3 min = Min;
+        Vector3 max = Max;
+        return point.X >= min.X && point.X <= max.X && point.Y >= min.Y && point.Y <= max.Y && point.Z >= min.Z && point.Z <= max.Z;
+    }
+
+    public readonly bool Intersects(Bounds other)
+    {
+        Vector3 aMin = Min, aMax = Max, bMin = other.Min, bMax = other.Max;
+        return aMin.X <= bMax.X && aMax.X >= bMin.X && aMin.Y <= bMax.Y && aMax.Y >= bMin.Y && aMin.Z <= bMax.Z && aMax.Z >= bMin.Z;
+    }
+
+    public readonly Vector3 ClosestPoint(Vector3 point) => Vector3.Clamp(point, Min, Max);
+
+    public static bool operator ==(Bounds a, Bounds b) => a.Equals(b);
+    public static bool operator !=(Bounds a, Bounds b) => !a.Equals(b);
+
+    public readonly bool Equals(Bounds other) => Center == other.Center && Extents == other.Extents;
+
+    public override readonly bool Equals(object? obj) => obj is Bounds b && Equals(b);
+
+    public override readonly int GetHashCode() => HashCode.Combine(Center, Extents);
+
+    public override readonly string ToString() => $"Center: {Center}, Extents: {Extents}";
+}

@@ -1,0 +1,178 @@
+using System.Numerics;
+
+namespace SnackShop.Engine;
+
+/// <summary>
+/// One frame's drawing, in painter's order. Geometry is triangles in screen pixels (origin bottom-left, y up) sharing
+/// one vertex and one index buffer; each <see cref="DrawItem"/> names a range of them with the texture, material and
+/// clip to draw it with. Text items carry a <see cref="TextRun"/> that the host rasterises. Consecutive items with the
+/// same texture, flags, material and clip can go into one batch.
+/// </summary>
+public sealed class DrawList
+{
+    private DrawVertex[] _vertices = new DrawVertex[4096];
+    private int[] _indices = new int[6144];
+    private DrawItem[] _items = new DrawItem[1024];
+    private TextRun[] _texts = new TextRun[128];
+
+    /// <summary>The colour to clear the screen with before drawing.</summary>
+    public Color ClearColor { get; set; } = Color.Black;
+
+    public int VertexCount { get; private set; }
+
+    public int IndexCount { get; private set; }
+
+    public int ItemCount { get; private set; }
+
+    public int TextCount { get; private set; }
+
+    public ReadOnlySpan<DrawVertex> Vertices => _vertices.AsSpan(0, VertexCount);
+
+    /// <summary>Indices into <see cref="Vertices"/>, three to a triangle.</summary>
+    public ReadOnlySpan<int> Indices => _indices.AsSpan(0, IndexCount);
+
+    public ReadOnlySpan<DrawItem> Items => _items.AsSpan(0, ItemCount);
+
+    public ReadOnlySpan<TextRun> Texts => _texts.AsSpan(0, TextCount);
+
+    public void Clear()
+    {
+        Array.Clear(_items, 0, ItemCount);
+        Array.Clear(_texts, 0, TextCount);
+        VertexCount = 0;
+        IndexCount = 0;
+        ItemCount = 0;
+        TextCount = 0;
+    }
+
+    /// <summary>Appends a textured quad given by its four corners (lower-left, upper-left, upper-right, lower-right) and UV rectangle (a negative width or height mirrors the image).</summary>
+    public void AddQuad(Texture? texture, Vector2 c0, Vector2 c1, Vector2 c2, Vector2 c3, Rect uv, Color32 color, in DrawState state)
+    {
+        int v = ReserveVertices(4);
+        float u0 = uv.X, u1 = uv.X + uv.Width, v0 = uv.Y, v1 = uv.Y + uv.Height;
+        _vertices[v] = new DrawVertex(c0, new Vector2(u0, v0), color);
+        _vertices[v + 1] = new DrawVertex(c1, new Vector2(u0, v1), color);
+        _vertices[v + 2] = new DrawVertex(c2, new Vector2(u1, v1), color);
+        _vertices[v + 3] = new DrawVertex(c3, new Vector2(u1, v0), color);
+        int i = ReserveIndices(6);
+        _indices[i] = v;
+        _indices[i + 1] = v + 1;
+        _indices[i + 2] = v + 2;
+        _indices[i + 3] = v;
+        _indices[i + 4] = v + 2;
+        _indices[i + 5] = v + 3;
+        AddTriangles(texture, v, 4, i, 6, state);
+    }
+
+    /// <summary>Appends a triangle mesh; indices are relative to the first of the given vertices.</summary>
+    public void AddMesh(Texture? texture, ReadOnlySpan<DrawVertex> vertices, ReadOnlySpan<int> indices, in DrawState state)
+    {
+        if (vertices.IsEmpty || indices.IsEmpty)
+        {
+            return;
+        }
+
+        int v = ReserveVertices(vertices.Length);
+        vertices.CopyTo(_vertices.AsSpan(v));
+        int i = ReserveIndices(indices.Length);
+        for (int k = 0; k < indices.Length; k++)
+        {
+            _indices[i + k] = v + indices[k];
+        }
+
+        AddTriangles(texture, v, vertices.Length, i, indices.Length, state);
+    }
+
+    /// <summary>Appends a run of text for the host to rasterise.</summary>
+    public void AddText(in TextRun run, in DrawState state)
+    {
+        if (TextCount == _texts.Length)
+        {
+            Array.Resize(ref _texts, _texts.Length * 2);
+        }
+
+        _texts[TextCount] = run;
+        AddItem(new DrawItem
+        {
+            Kind = DrawKind.Text,
+            TextIndex = TextCount,
+            Flags = state.Flags,
+            Material = state.Material,
+            Clip = state.Clip,
+            HasClip = state.HasClip,
+            StencilRef = state.StencilRef,
+        });
+        TextCount++;
+    }
+
+    /// <summary>Starts drawing into the stencil: the next triangles mark where a mask lets its children show.</summary>
+    public void AddMaskBegin(int stencilRef) => AddItem(new DrawItem { Kind = DrawKind.MaskBegin, StencilRef = stencilRef });
+
+    /// <summary>Ends drawing into the stencil; what follows draws only where the stencil equals <paramref name="stencilRef"/>.</summary>
+    public void AddMaskEnd(int stencilRef) => AddItem(new DrawItem { Kind = DrawKind.MaskEnd, StencilRef = stencilRef });
+
+    private void AddTriangles(Texture? texture, int v, int vc, int i, int ic, in DrawState state)
+    {
+        if (ItemCount > 0)
+        {
+            ref DrawItem last = ref _items[ItemCount - 1];
+            if (last.Kind == DrawKind.Triangles && ReferenceEquals(last.Texture, texture) && last.Flags == state.Flags
+                && ReferenceEquals(last.Material, state.Material) && last.HasClip == state.HasClip && last.Clip == state.Clip
+                && last.StencilRef == state.StencilRef && last.IndexStart + last.IndexCount == i)
+            {
+                last.VertexCount += vc;
+                last.IndexCount += ic;
+                return;
+            }
+        }
+
+        AddItem(new DrawItem
+        {
+            Kind = DrawKind.Triangles,
+            Texture = texture,
+            Flags = state.Flags,
+            Material = state.Material,
+            Clip = state.Clip,
+            HasClip = state.HasClip,
+            StencilRef = state.StencilRef,
+            VertexStart = v,
+            VertexCount = vc,
+            IndexStart = i,
+            IndexCount = ic,
+        });
+    }
+
+    private void AddItem(in DrawItem item)
+    {
+        if (ItemCount == _items.Length)
+        {
+            Array.Resize(ref _items, _items.Length * 2);
+        }
+
+        _items[ItemCount++] = item;
+    }
+
+    private int ReserveVertices(int count)
+    {
+        int start = VertexCount;
+        if (start + count > _vertices.Length)
+        {
+            Array.Resize(ref _vertices, Math.Max(_vertices.Length * 2, start + count));
+        }
+
+        VertexCount += count;
+        return start;
+    }
+
+    private int ReserveIndices(int count)
+    {
+        int start = IndexCount;
+        if (start + count > _indices.Length)
+        {
+            Array.Resize(ref _indices, Math.Max(_indices.Length * 2, start + count));
+        }
+
+        IndexCount += count;
+        return start;
+    }
+}

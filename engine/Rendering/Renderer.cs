@@ -1,0 +1,54 @@
+namespace SnackShop.Engine;
+
+/// <summary>Base of the world drawables: a behaviour that joins the render queue while enabled.</summary>
+public abstract class Renderer : Behaviour, IDrawable
+{
+    private string _sortingLayerName = SortingLayers.Default;
+
+    public string SortingLayerName
+    {
+        get => _sortingLayerName;
+        set
+        {
+            _sortingLayerName = value ?? SortingLayers.Default;
+            SortingLayerValue = SortingLayers.ValueOf(_sortingLayerName);
+        }
+    }
+
+    public int SortingLayerValue { get; private set; }
+
+    public int SortingOrder { get; set; }
+
+    public Material? Material { get; set; }
+
+    public virtual bool IsScreenSpace => false;
+
+    public int Layer => SceneObject.Layer;
+
+    public float Depth => Transform.Position.Z;
+
+    /// <summary>Seen by some camera? Renderers draw only while enabled on an active object.</summary>
+    public bool IsVisible => IsActiveAndEnabled;
+
+    public abstract void Draw(DrawList list, in RenderView view);
+
+    protected override void OnEnable() => RenderQueue.Add(this);
+
+    protected override void OnDisable() => RenderQueue.Remove(this);
+
+    /// <summary>The draw state from this renderer's material.</summary>
+    protected DrawState MaterialState()
+    {
+        DrawState state = default;
+        if (Material is { } m)
+        {
+            state.Material = m;
+            if (m.IsGrey)
+            {
+                state.Flags |= DrawFlags.Grey;
+            }
+        }
+
+        return state;
+    }
+}

@@ -1,0 +1,37 @@
+namespace SnackShop.Engine;
+
+/// <summary>The named sorting layers, drawn in the order they were defined; "Default" is first.</summary>
+public static class SortingLayers
+{
+    public const string Default = "Default";
+
+    private static readonly List<string> Names = [Default];
+
+    public static int Count => Names.Count;
+
+    /// <summary>Defines the layers after "Default", in drawing order (back to front). Unknown names sort with "Default".</summary>
+    public static void Define(params string[] names)
+    {
+        foreach (string name in names)
+        {
+            if (!Names.Contains(name))
+            {
+                Names.Add(name);
+            }
+        }
+    }
+
+    /// <summary>The drawing rank of a layer (0 for "Default" and for unknown names).</summary>
+    public static int ValueOf(string? name)
+    {
+        if (string.IsNullOrEmpty(name))
+        {
+            return 0;
+        }
+
+        int index = Names.IndexOf(name);
+        return index < 0 ? 0 : index;
+    }
+
+    public static string NameOf(int value) => value >= 0 && value < Names.Count ? Names[value] : Default;
+}

@@ -1,0 +1,115 @@
+namespace SnackShop.Engine;
+
+/// <summary>
+/// A texture with pixels the game can read and write (row 0 at the bottom). Writes take effect on screen after
+/// <see cref="Apply"/>. A host-owned texture (an atlas page) has no readable pixels.
+/// </summary>
+public sealed class Texture2D : Texture
+{
+    private Color32[]? _pixels;
+
+    public Texture2D(int width, int height, string name = "Texture2D")
+        : base(width, height, name) => _pixels = new Color32[width * height];
+
+    private Texture2D(int width, int height, string name, bool readable)
+        : base(width, height, name) => _pixels = readable ? new Color32[width * height] : null;
+
+    /// <summary>A texture whose pixels live only in the host (atlas pages made by the host).</summary>
+    public static Texture2D HostOwned(int width, int height, string name) => new(width, height, name, readable: false);
+
+    public bool IsReadable => _pixels is not null;
+
+    /// <summary>The pixel rows, bottom row first, for hosts to upload; empty for a host-owned texture.</summary>
+    public ReadOnlySpan<Color32> RawPixels => _pixels;
+
+    public Color32 GetPixel32(int x, int y)
+    {
+        Color32[] p = Readable();
+        x = Math.Clamp(x, 0, Width - 1);
+        y = Math.Clamp(y, 0, Height - 1);
+        return p[(y * Width) + x];
+    }
+
+    public Color GetPixel(int x, int y) => GetPixel32(x, y);
+
+    /// <summary>Bilinear sample at UV coordinates 0..1.</summary>
+    public Color GetPixelBilinear(float u, float v)
+    {
+        float x = (u * Width) - 0.5f;
+        float y = (v * Height) - 0.5f;
+        int x0 = (int)MathF.Floor(x);
+        int y0 = (int)MathF.Floor(y);
+        float fx = x - x0;
+        float fy = y - y0;
+        Color a = Color.LerpUnclamped(GetPixel(x0, y0), GetPixel(x0 + 1, y0), fx);
+        Color b = Color.LerpUnclamped(GetPixel(x0, y0 + 1), GetPixel(x0 + 1, y0 + 1), fx);
+        return Color.LerpUnclamped(a, b, fy);
+    }
+
+    public void SetPixel(int x, int y, Color color)
+    {
+        if (x < 0 || y < 0 || x >= Width || y >= Height)
+        {
+            return;
+        }
+
+        Readable()[(y * Width) + x] = color;
+    }
+
+    /// <summary>A copy of all pixels, bottom row first.</summary>
+    public Color[] GetPixels()
+    {
+        Color32[] p = Readable();
+        var result = new Color[p.Length];
+        for (int i = 0; i < p.Length; i++)
+        {
+            result[i] = p[i];
+        }
+
+        return result;
+    }
+
+    public Color32[] GetPixels32() => [.. Readable()];
+
+    public void SetPixels(ReadOnlySpan<Color> colors)
+    {
+        Color32[] p = Readable();
+        if (colors.Length != p.Length)
+        {
+            throw new ArgumentException($"expected {p.Length} pixels, got {colors.Length}", nameof(colors));
+        }
+
+        for (int i = 0; i < p.Length; i++)
+        {
+            p[i] = colors[i];
+        }
+    }
+
+    public void SetPixels32(ReadOnlySpan<Color32> colors)
+    {
+        Color32[] p = Readable();
+        if (colors.Length != p.Length)
+        {
+            throw new ArgumentException($"expected {p.Length} pixels, got {colors.Length}", nameof(colors));
+        }
+
+        colors.CopyTo(p);
+    }
+
+    /// <summary>Publishes the pixel writes to the host.</summary>
+    public void Apply() => Version++;
+
+    /// <summary>Copies the pixels of a render texture that the host has rendered into.</summary>
+    public void ReadPixels(RenderTexture source)
+    {
+        Color32[] p = Readable();
+        if (source.Width != Width || source.Height != Height)
+        {
+            throw new ArgumentException("the render texture and this texture differ in size", nameof(source));
+        }
+
+        source.Pixels.CopyTo(p);
+    }
+
+    private Color32[] Readable() => _pixels ?? throw new InvalidOperationException($"texture '{Name}' is not readable");
+}

@@ -5,7 +5,7 @@ using SnackShop.Engine;
 /// component created registers itself, and when none exists one is made on a hidden object kept across scenes.
 /// </summary>
 public abstract class MonoSingleton<T> : Behaviour
-    where T : MonoSingleton<T>
+    where T : MonoSingleton<T>, new()
 {
     public static T? Instance;
 

@@ -1,4 +1,5 @@
 using System.Collections;
+
 using Orvo.Util;
 
 namespace Orvo.Async;

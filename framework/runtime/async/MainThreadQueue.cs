@@ -1,4 +1,5 @@
 using System.Collections;
+
 using SnackShop.Engine;
 
 namespace Orvo.Async;

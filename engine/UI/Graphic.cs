@@ -13,7 +13,7 @@ public abstract class Graphic : Behaviour
     private Material? _material;
     private bool _verticesDirty = true;
     private Rect _builtRect;
-    private readonly UIMesh _mesh = new();
+    private UIMesh _mesh = new();
 
     // Tint applied on top of Color by cross fades (button transitions); animated in unscaled time.
     private Color _tint = Color.White;
@@ -101,6 +101,13 @@ public abstract class Graphic : Behaviour
         float t = Mathx.Clamp01(_tintElapsed / _tintDuration);
         _tint = Color.Lerp(_tintFrom, _tintTo, t);
         if (t >= 1) _tintDuration = 0;
+    }
+
+    protected internal override void OnCloned(Component source, CloneContext context)
+    {
+        base.OnCloned(source, context);
+        _mesh = new UIMesh();
+        _verticesDirty = true;
     }
 
     /// <summary>Fills <paramref name="mesh"/> with this graphic's geometry in its rect space. The default is a flat quad over the rect.</summary>

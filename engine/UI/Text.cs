@@ -13,12 +13,12 @@ public sealed class Text : Graphic, ILayoutElement
     private TextSettings _settings = new();
     private float _outlineWidth;
     private Color _outlineColor = Color.Black;
-    private readonly TextLayoutResult _layout = new();
-    private readonly List<StyledChar> _chars = [];
-    private readonly TextLayoutResult _measure = new();
+    private TextLayoutResult _layout = new();
+    private List<StyledChar> _chars = [];
+    private TextLayoutResult _measure = new();
     private bool _parsedDirty = true;
-    private readonly List<int> _charStarts = [];
-    private readonly System.Text.StringBuilder _plainBuilder = new();
+    private List<int> _charStarts = [];
+    private System.Text.StringBuilder _plainBuilder = new();
     private string _plain = "";
 
     public string Value
@@ -129,6 +129,17 @@ public sealed class Text : Graphic, ILayoutElement
             _parsedDirty = false;
         }
         return _chars;
+    }
+
+    protected internal override void OnCloned(Component source, CloneContext context)
+    {
+        base.OnCloned(source, context);
+        _layout = new TextLayoutResult();
+        _measure = new TextLayoutResult();
+        _chars = [];
+        _charStarts = [];
+        _plainBuilder = new System.Text.StringBuilder();
+        _parsedDirty = true;
     }
 
     protected override void OnPopulateMesh(UIMesh mesh)

@@ -1,4 +1,5 @@
 using System.Numerics;
+
 using SnackShop.Engine.UI;
 
 namespace SnackShop.Engine.Events;

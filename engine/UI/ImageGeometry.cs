@@ -110,19 +110,19 @@ public static class ImageGeometry
         switch (method)
         {
             case FillMethod.Horizontal:
-            {
-                bool fromRight = origin == (int)OriginHorizontal.Right;
-                float u0 = fromRight ? 1 - amount : 0, u1 = fromRight ? 1 : amount;
-                AddPart(mesh, rect, new Vector2(u0, 0), new Vector2(u1, 1), color);
-                return;
-            }
+                {
+                    bool fromRight = origin == (int)OriginHorizontal.Right;
+                    float u0 = fromRight ? 1 - amount : 0, u1 = fromRight ? 1 : amount;
+                    AddPart(mesh, rect, new Vector2(u0, 0), new Vector2(u1, 1), color);
+                    return;
+                }
             case FillMethod.Vertical:
-            {
-                bool fromTop = origin == (int)OriginVertical.Top;
-                float v0 = fromTop ? 1 - amount : 0, v1 = fromTop ? 1 : amount;
-                AddPart(mesh, rect, new Vector2(0, v0), new Vector2(1, v1), color);
-                return;
-            }
+                {
+                    bool fromTop = origin == (int)OriginVertical.Top;
+                    float v0 = fromTop ? 1 - amount : 0, v1 = fromTop ? 1 : amount;
+                    AddPart(mesh, rect, new Vector2(0, v0), new Vector2(1, v1), color);
+                    return;
+                }
             default:
                 Radial(mesh, rect, method, origin, clockwise, amount, color);
                 return;

@@ -154,32 +154,32 @@ public abstract class Selectable : Behaviour, IPointerDownHandler, IPointerUpHan
         switch (Transition)
         {
             case SelectionTransition.ColorTint:
-            {
-                var c = state switch
                 {
-                    SelectionState.Highlighted => _colors.HighlightedColor,
-                    SelectionState.Pressed => _colors.PressedColor,
-                    SelectionState.Selected => _colors.SelectedColor,
-                    SelectionState.Disabled => _colors.DisabledColor,
-                    _ => _colors.NormalColor,
-                };
-                var tint = new Color(c.R * _colors.ColorMultiplier, c.G * _colors.ColorMultiplier, c.B * _colors.ColorMultiplier, c.A * _colors.ColorMultiplier);
-                g.CrossFadeColor(tint, instant ? 0 : _colors.FadeDuration);
-                break;
-            }
+                    var c = state switch
+                    {
+                        SelectionState.Highlighted => _colors.HighlightedColor,
+                        SelectionState.Pressed => _colors.PressedColor,
+                        SelectionState.Selected => _colors.SelectedColor,
+                        SelectionState.Disabled => _colors.DisabledColor,
+                        _ => _colors.NormalColor,
+                    };
+                    var tint = new Color(c.R * _colors.ColorMultiplier, c.G * _colors.ColorMultiplier, c.B * _colors.ColorMultiplier, c.A * _colors.ColorMultiplier);
+                    g.CrossFadeColor(tint, instant ? 0 : _colors.FadeDuration);
+                    break;
+                }
             case SelectionTransition.SpriteSwap when g is Image image:
-            {
-                var s = SpriteState;
-                image.Sprite = state switch
                 {
-                    SelectionState.Highlighted => s.HighlightedSprite,
-                    SelectionState.Pressed => s.PressedSprite,
-                    SelectionState.Selected => s.SelectedSprite,
-                    SelectionState.Disabled => s.DisabledSprite,
-                    _ => null,
-                } ?? _normalSprite;
-                break;
-            }
+                    var s = SpriteState;
+                    image.Sprite = state switch
+                    {
+                        SelectionState.Highlighted => s.HighlightedSprite,
+                        SelectionState.Pressed => s.PressedSprite,
+                        SelectionState.Selected => s.SelectedSprite,
+                        SelectionState.Disabled => s.DisabledSprite,
+                        _ => null,
+                    } ?? _normalSprite;
+                    break;
+                }
         }
     }
 }

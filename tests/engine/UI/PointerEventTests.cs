@@ -1,10 +1,10 @@
 using System.Numerics;
+
 using SnackShop.Engine.Events;
 using SnackShop.Engine.UI;
 
 namespace SnackShop.Engine.Tests.UI;
 
-[Collection("Runtime")]
 public class PointerEventTests
 {
     private sealed class HoleFilter : Behaviour, ICanvasHitFilter

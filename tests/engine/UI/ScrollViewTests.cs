@@ -1,9 +1,9 @@
 using System.Numerics;
+
 using SnackShop.Engine.UI;
 
 namespace SnackShop.Engine.Tests.UI;
 
-[Collection("Runtime")]
 public class ScrollViewTests
 {
     /// <summary>A 400 x 400 viewport in the middle of the screen over a 400 x 2000 column, top edges together.</summary>

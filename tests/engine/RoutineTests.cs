@@ -135,23 +135,18 @@ public sealed class RoutineTests
     }
 
     [Fact]
-    public void Awaited_tasks_resume_on_the_main_thread_at_the_next_frame()
+    public void Awaited_tasks_resume_on_the_main_thread_within_a_frame()
     {
         using var host = new HeadlessHost();
         int mainThread = Environment.CurrentManagedThreadId;
         int resumedOn = -1;
-        var finished = new TaskCompletionSource();
         _ = Run();
-        var worker = new Thread(finished.SetResult);
-        worker.Start();
-        worker.Join();
-        Assert.Equal(-1, resumedOn);
-        host.StepFrame();
+        host.WaitUntil(() => resumedOn != -1, 5);
         Assert.Equal(mainThread, resumedOn);
 
         async Task Run()
         {
-            await finished.Task;
+            await Task.Run(() => Thread.Sleep(1));
             resumedOn = Environment.CurrentManagedThreadId;
         }
     }

@@ -1,0 +1,192 @@
+using System.Collections;
+
+using SnackShop.Engine;
+
+/// <summary>
+/// The boot object: runs the start sequence, drives the per-frame update of the plain singletons,
+/// and keeps the saved state current (a save try every 5 s of game time once the tutorial's first
+/// step is done, and a synchronous save when the application pauses or quits).
+/// </summary>
+public sealed class GameManager : GameBehaviour
+{
+    public const string SaveKey = "GameData";
+    public const string MainScene = "Main";
+    const float AutosaveInterval = 5f;
+    const int TargetFrameRate = 60;
+    const int NeverSleep = -1;
+
+    public static GameManager? Instance { get; private set; }
+
+    /// <summary>Templates instantiated once under the boot object during the start sequence.</summary>
+    public readonly List<SceneObject> preLoadObjs = [];
+
+    /// <summary>A debug switch read by the merge game; false in normal play.</summary>
+    public bool IsAutoMerge;
+
+    public string savePath = "";
+
+    float timer;
+    int saveGeneration;
+
+    public bool isInitialized { get; set; }
+
+    /// <summary>Raised once the start sequence has activated the main scene.</summary>
+    public static event Action? Initialized;
+
+    /// <summary>Raised when loading the data ended with a failure; the stored save is left untouched.</summary>
+    public static event Action<Exception>? LoadFailed;
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        Instance = this;
+        GameHooks.StartAnalytics();
+        savePath = Application.PersistentDataPath + "/SaveData";
+        Runtime.Paused += OnApplicationPause;
+        Runtime.Quitting += OnApplicationQuit;
+    }
+
+    protected override void OnDestroy()
+    {
+        Runtime.Paused -= OnApplicationPause;
+        Runtime.Quitting -= OnApplicationQuit;
+        if (Instance == this)
+            Instance = null;
+        base.OnDestroy();
+    }
+
+    protected override void OnFirstFrame() => StartRoutine(StartGame());
+
+    IEnumerator StartGame()
+    {
+        GameHooks.Loading?.StartLoading();
+        Initialize();
+        GameHooks.Loading?.SetProgress(0.1f);
+        var loading = LoadData();
+        var sceneLoad = SceneManager.LoadSceneAsync(MainScene);
+        sceneLoad.AllowActivation = false;
+        GameHooks.Loading?.SetProgress(0.9f);
+        while (sceneLoad.Progress < 0.9f)
+            yield return null;
+        while (!loading.IsCompleted)
+            yield return null;
+        if (loading.IsFaulted)
+        {
+            var failure = loading.Exception!.GetBaseException();
+            GameLog.Exception(failure);
+            LoadFailed?.Invoke(failure);
+            yield break;
+        }
+        sceneLoad.AllowActivation = true;
+        while (!sceneLoad.IsDone)
+            yield return null;
+        GameHooks.Loading?.SetProgress(1f);
+        isInitialized = true;
+        GameHooks.Loading?.StopLoading();
+        Initialized?.Invoke();
+        yield return new WaitSeconds(0.1f);
+        Dispatch(ApplicationEvent.OnGameStart);
+        if (!GameSetting.openStory || GameHooks.IsStartGuideFinished())
+            GameHooks.Loading?.PlayBGM();
+        else
+            GameHooks.Loading?.StartStory();
+    }
+
+    /// <summary>Engine settings and the preload objects.</summary>
+    public void Initialize()
+    {
+        if (DebugView.Instance == null)
+            SnackShop.Engine.Log.Enabled = false;
+        var time = TimeManager.Instance;
+        time.StartWatch();
+        // Minimising pauses the game (the host's part); the screen never sleeps while it runs.
+        GameTime.TargetFrameRate = TargetFrameRate;
+        Screen.SleepTimeout = NeverSleep;
+        SceneObject.KeepAcrossScenes(SceneObject);
+        time.StopWatch("assembly", 0);
+        foreach (var template in preLoadObjs)
+        {
+            time.StartWatch();
+            SceneObject.Instantiate(template, Transform, false);
+            time.StopWatch(template.Name, 0);
+        }
+    }
+
+    /// <summary>Loads the saved state, then creates, initialises and starts the controllers.</summary>
+    public async Task LoadData()
+    {
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        var root = await SerializeManager.Instance.LoadFromPreferences(SaveKey);
+        if (root is ModelManager loaded)
+        {
+            GameLog.Info($"读取存档用时：{watch.ElapsedMilliseconds},读取方式：Prefs");
+            Singleton<ModelManager>.Instance = loaded;
+            loaded.OnDeSerialized();
+        }
+        var models = ModelManager.Instance;
+        models.Init();
+        ControllerManager.Instance.Init(models, ConfigManager.Instance);
+        GameHooks.WarmBattlePools();
+        ControllerManager.Instance.Start();
+        EventManager.Instance.Dispatch("OnGameInitFinshed");
+        GameHooks.AnalyticsEvent("GameLaunch", ["LocalTime", TimeManager.Now.ToString(System.Globalization.CultureInfo.InvariantCulture)]);
+    }
+
+    protected override void OnUpdate()
+    {
+        if (!isInitialized)
+            return;
+        float frameTime = GameTime.DeltaTime;
+        SingletonManager.Instance.Update(frameTime);
+        timer += frameTime;
+        if (timer > AutosaveInterval)
+        {
+            SaveDataAsync();
+            timer = 0;
+        }
+    }
+
+    /// <summary>
+    /// One autosave try: the live graph is written on the main thread, encoded on a worker, and the
+    /// text is stored back on the main thread unless a newer save has been made meanwhile.
+    /// </summary>
+    public async void SaveDataAsync()
+    {
+        if (!isInitialized || !GameHooks.IsStartGuideFinished())
+            return;
+        var bytes = SerializeManager.Instance.SerializeToBytes(ModelManager.Instance);
+        if (bytes == null)
+            return;
+        int generation = ++saveGeneration;
+        string text = await Task.Run(() => Convert.ToBase64String(bytes));
+        if (generation != saveGeneration)
+            return;
+        SerializeManager.StoreText(SaveKey, text);
+        Preferences.Save();
+    }
+
+    /// <summary>The synchronous save of pause and quit.</summary>
+    public void SaveData()
+    {
+        saveGeneration++;
+        if (SerializeManager.Instance.SaveToPreferences(ModelManager.Instance, SaveKey))
+            Preferences.Save();
+    }
+
+    void OnApplicationPause(bool isPause)
+    {
+        if (!isInitialized)
+            return;
+        Dispatch(ApplicationEvent.OnApplicationPause, isPause);
+        if (isPause)
+            SaveData();
+    }
+
+    void OnApplicationQuit()
+    {
+        if (!isInitialized)
+            return;
+        Dispatch(ApplicationEvent.OnApplicationQuit);
+        SaveData();
+    }
+}

@@ -1,0 +1,145 @@
+using System.Reflection;
+using System.Runtime.CompilerServices;
+
+/// <summary>
+/// Binds the classes recorded in a save to the running build by class name alone, and is the
+/// save's allow-list: only the game's saved classes and its enumerations are built.
+/// </summary>
+public sealed class VersionDeserializationBinder : IRecordClassBinder, IRecordClassWriter
+{
+    static readonly Assembly gameAssembly = typeof(VersionDeserializationBinder).Assembly;
+    static readonly string gameLibrary = gameAssembly.GetName().Name!;
+    static readonly Dictionary<string, Type?> bound = [];
+    static readonly Dictionary<Type, Func<object, SerializationInfo, bool>> rebuilders = [];
+    static readonly object gate = new();
+
+    public Type? BindToType(string assemblyName, string typeName)
+    {
+        if (string.IsNullOrEmpty(assemblyName) || string.IsNullOrEmpty(typeName))
+            return null;
+        lock (gate)
+        {
+            if (!bound.TryGetValue(typeName, out var type))
+            {
+                type = gameAssembly.GetType(typeName, throwOnError: false);
+                if (type != null && !IsSavedKind(type))
+                    type = null;
+                bound.Add(typeName, type);
+            }
+            return type;
+        }
+    }
+
+    /// <summary>The kinds of the game's own types that a save may hold.</summary>
+    public static bool IsSavedKind(Type type) =>
+        type.IsEnum
+        || (type.IsClass && !type.IsAbstract && (typeof(ISerializable).IsAssignableFrom(type) || type.IsDefined(typeof(SerializableAttribute), false)));
+
+    public object Create(Type type) => RuntimeHelpers.GetUninitializedObject(type);
+
+    public void Populate(object instance, IReadOnlyList<KeyValuePair<string, object?>> members)
+    {
+        var info = new SerializationInfo(members);
+        if (instance is ISerializable)
+        {
+            RebuilderOf(instance.GetType())(instance, info);
+            return;
+        }
+        SetAllFields(instance, info);
+    }
+
+    /// <summary>Runs the class's rebuilding constructor on the made instance, or its plain constructor and then the member mapping.</summary>
+    static Func<object, SerializationInfo, bool> RebuilderOf(Type type)
+    {
+        lock (gate)
+        {
+            if (rebuilders.TryGetValue(type, out var found))
+                return found;
+            const BindingFlags ctorFlags = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
+            var withInfo = type.GetConstructor(ctorFlags, [typeof(SerializationInfo)]);
+            var plain = type.GetConstructor(ctorFlags, Type.EmptyTypes);
+            if (withInfo != null)
+            {
+                found = (obj, info) => Run(withInfo, obj, [info]);
+            }
+            else if (plain != null)
+            {
+                found = (obj, info) =>
+                {
+                    Run(plain, obj, []);
+                    SerializeManager.Deserialize(obj, info);
+                    return true;
+                };
+            }
+            else
+            {
+                found = (_, _) => throw new RecordFormatException($"{type.Name} cannot be rebuilt");
+            }
+            rebuilders.Add(type, found);
+            return found;
+        }
+    }
+
+    static bool Run(ConstructorInfo ctor, object obj, object?[] args)
+    {
+        try
+        {
+            ctor.Invoke(obj, args);
+            return true;
+        }
+        catch (TargetInvocationException e) when (e.InnerException != null)
+        {
+            System.Runtime.ExceptionServices.ExceptionDispatchInfo.Throw(e.InnerException);
+            throw;
+        }
+    }
+
+    static void SetAllFields(object instance, SerializationInfo info)
+    {
+        var type = instance.GetType();
+        foreach (var (name, value) in info.Entries)
+        {
+            var field = FindField(type, name);
+            if (field != null)
+                field.SetValue(instance, RecordStreamReader.Coerce(value, field.FieldType));
+        }
+    }
+
+    static FieldInfo? FindField(Type type, string name)
+    {
+        for (var t = type; t != null; t = t.BaseType)
+        {
+            var field = t.GetField(name, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly);
+            if (field != null)
+                return field;
+        }
+        return null;
+    }
+
+    public bool TryDescribe(object obj, out string typeName, out string libraryName, List<KeyValuePair<string, object?>> members)
+    {
+        var type = obj.GetType();
+        typeName = RecordTypeNames.Of(type);
+        libraryName = gameLibrary;
+        if (type.Assembly != gameAssembly)
+            return false;
+        if (obj is ISerializable saved)
+        {
+            var info = new SerializationInfo();
+            saved.GetObjectData(info);
+            members.AddRange(info.Entries);
+            return true;
+        }
+        if (!type.IsDefined(typeof(SerializableAttribute), false))
+            return false;
+        for (var t = type; t != null && t != typeof(object); t = t.BaseType)
+        {
+            foreach (var field in t.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
+            {
+                if (!field.IsDefined(typeof(NonSerializedAttribute), false))
+                    members.Add(new(field.Name, field.GetValue(obj)));
+            }
+        }
+        return true;
+    }
+}

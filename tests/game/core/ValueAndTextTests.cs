@@ -1,0 +1,83 @@
+using System.Numerics;
+
+namespace SnackShop.Game.Tests.Core;
+
+public sealed class ValueAndTextTests
+{
+    [Fact]
+    public void A_trigger_value_notifies_after_storing_and_only_on_change()
+    {
+        var value = new TriggerValue<int>(3);
+        var seen = new List<(int old, int now, int read)>();
+        Action<int, int> handler = (o, n) => seen.Add((o, n, value.Value));
+        value.OnValueChange += handler;
+        value.OnValueChange += handler;
+        value.Value = 5;
+        value.Value = 5;
+        Assert.Equal([(3, 5, 5)], seen);
+
+        value.OnValueChange -= handler;
+        value.Value = 6;
+        Assert.Single(seen);
+    }
+
+    [Fact]
+    public void Equal_big_money_is_not_a_change_and_not_a_number_equals_itself()
+    {
+        var money = new TriggerValue<BigInteger>(BigInteger.Pow(10, 30));
+        int changes = 0;
+        money.OnValueChange += (_, _) => changes++;
+        money.Value = BigInteger.Parse("1000000000000000000000000000000", System.Globalization.CultureInfo.InvariantCulture);
+        Assert.Equal(0, changes);
+
+        var rate = new TriggerValue<float>(float.NaN);
+        rate.OnValueChange += (_, _) => changes++;
+        rate.Value = float.NaN;
+        Assert.Equal(0, changes);
+    }
+
+    [Theory]
+    [InlineData(0, "0.00")]
+    [InlineData(999, "999")]
+    [InlineData(1000, "1.00K")]
+    [InlineData(12345, "12.3K")]
+    [InlineData(123456, "123K")]
+    [InlineData(999999, "1,000K")]
+    [InlineData(1500000, "1.50M")]
+    [InlineData(1e18, "1.00Aa")]
+    public void Idle_numbers_in_both_forms(double value, string expected)
+    {
+        Assert.Equal(expected, Extend.NumberToString(value, false));
+        Assert.Equal(expected, Extend.NumberToString(new BigInteger(value), false));
+    }
+
+    [Fact]
+    public void Big_money_keeps_three_digits_far_beyond_64_bits_and_signs_follow_the_flag()
+    {
+        Assert.Equal("1.23Ba", Extend.NumberToString(BigInteger.Parse("1234" + new string('0', 93), System.Globalization.CultureInfo.InvariantCulture)));
+        Assert.Equal("1.50K", Extend.NumberToString(-1500.0, false));
+        Assert.Equal("-1.50K", Extend.NumberToString(-1500.0, true));
+        Assert.Equal("+0.00", Extend.NumberToString(0.0, true));
+        Assert.Equal("It's Too Many", Extend.NumberToString(double.PositiveInfinity));
+    }
+
+    [Theory]
+    [InlineData(59, "00:59", "0M59S")]
+    [InlineData(3600, "01:00:00", "1H0M0S")]
+    [InlineData(3661, "01:01:01", "1H1M1S")]
+    [InlineData(90061, "01:01:01", "1D1H1M")]
+    public void Countdown_texts(int seconds, string clock, string words)
+    {
+        Assert.Equal(clock, TimeUtil.ToTimeString(seconds));
+        Assert.Equal(words, TimeUtil.ToTimeStrings(seconds));
+    }
+
+    [Fact]
+    public void Video_time_and_rate_texts()
+    {
+        Assert.Equal("30MIN", TimeUtil.ToVideoTimeString(1800));
+        Assert.Equal("2HOUR", TimeUtil.ToVideoTimeString(7200));
+        Assert.Equal("25%", Extend.RateToString(0.25f));
+        Assert.Equal("Lv.12", TextConfig.GetLevelString(12));
+    }
+}

@@ -1,20 +1,28 @@
 using SkiaSharp;
+using Svg.Skia;
 
 namespace SnackShop.Desktop.Rendering;
 
-/// <summary>Where one piece of art sits in the atlas, and how large it is meant to be on the design canvas.</summary>
-public readonly record struct AtlasEntry(int Page, PixelRect Rect, float DesignWidth, float DesignHeight);
+/// <summary>
+/// Where one piece of art sits in the atlas, in design units (the page is <see cref="ArtAtlas.PageSize"/> units square),
+/// so that its texture coordinates are the same at every pixel scale.
+/// </summary>
+public readonly record struct AtlasEntry(int Page, float X, float Y, float Width, float Height);
 
 /// <summary>
-/// All of the game's vector art rasterised at one pixel scale and packed into a few large pages, so that a frame
-/// of sprites needs only a handful of texture changes. Page 0 also holds a white block that fills draw from.
+/// All of the game's vector art packed into a few large pages and rasterised at one pixel scale, so that a frame of
+/// sprites needs only a handful of texture changes. The layout is made in design units and does not depend on the
+/// scale: after a resize only the pixels are redrawn. Page 0 also holds a white block that fills draw from.
 /// </summary>
 public sealed class ArtAtlas : IDisposable
 {
     /// <summary>Key of the white block used for solid fills, lines and particles without art.</summary>
     public const string White = "";
 
-    private const int WhiteSize = 4;
+    /// <summary>Design units left empty around each piece so that filtering never bleeds one into another.</summary>
+    public const int Padding = 4;
+
+    private const int WhiteSize = 8;
     private readonly Dictionary<string, AtlasEntry> _entries = new(StringComparer.Ordinal);
     private readonly List<SKBitmap> _pages = [];
 
@@ -26,86 +34,134 @@ public sealed class ArtAtlas : IDisposable
 
     /// <summary>Pixels per design unit that the art was rasterised at.</summary>
     public float Scale { get; }
+
+    /// <summary>The side of a page in design units; its bitmap is this times <see cref="Scale"/> pixels.</summary>
     public int PageSize { get; }
+
     public IReadOnlyList<SKBitmap> Pages => _pages;
     public int Count => _entries.Count;
 
     /// <summary>Art that could not be read, with the reason; the rest of the atlas is still usable.</summary>
     public List<string> Problems { get; } = [];
 
+    public IEnumerable<string> Paths => _entries.Keys;
+
     public bool TryGet(string path, out AtlasEntry entry) => _entries.TryGetValue(path, out entry);
 
-    /// <summary>Rasterises every source at <paramref name="scale"/> and packs the results, tallest first.</summary>
-    public static ArtAtlas Build(IEnumerable<ArtSource> sources, float scale, int pageSize = 2048)
+    /// <summary>Reads every source, packs them tallest first and draws them at <paramref name="scale"/> pixels per design unit.</summary>
+    public static ArtAtlas Build(IEnumerable<ArtSource> sources, float scale, int pageSize = 1024)
     {
         var atlas = new ArtAtlas(scale, pageSize);
-        var rendered = new List<(string Path, SKBitmap Bitmap, SKSize Size)>();
-        using var white = new SKBitmap(new SKImageInfo(WhiteSize, WhiteSize, SKColorType.Rgba8888, SKAlphaType.Premul));
-        white.Erase(SKColors.White);
-        rendered.Add((White, white.Copy(), new SKSize(WhiteSize, WhiteSize)));
-        foreach (var source in sources)
+        var pieces = new List<Piece>();
+        try
         {
-            var bitmap = SvgRasterizer.Rasterize(source.SvgText, scale, out var size, out var error);
-            if (bitmap is null)
+            foreach (var source in sources)
             {
-                atlas.Problems.Add($"{source.Path}: {error}");
-                continue;
+                var piece = Piece.Read(source, out var error);
+                if (piece is null) atlas.Problems.Add($"{source.Path}: {error}");
+                else pieces.Add(piece);
             }
-            rendered.Add((source.Path, FitPage(bitmap, pageSize), size));
+            atlas.Pack(pieces);
         }
-        // The white block is packed first so it always lands on page 0; the rest tallest first for a tight skyline.
-        var order = rendered.Skip(1).OrderByDescending(r => r.Bitmap.Height).ThenByDescending(r => r.Bitmap.Width).Prepend(rendered[0]);
-        var packers = new List<AtlasPacker>();
-        foreach (var (path, bitmap, size) in order)
+        finally
         {
-            int page = Place(atlas, packers, bitmap, out var rect);
-            atlas._entries[path] = new AtlasEntry(page, rect, size.Width, size.Height);
-            bitmap.Dispose();
+            foreach (var piece in pieces) piece.Dispose();
         }
         return atlas;
     }
 
-    private static SKBitmap FitPage(SKBitmap bitmap, int pageSize)
+    private void Pack(List<Piece> pieces)
     {
-        int limit = pageSize - 4;
-        if (bitmap.Width <= limit && bitmap.Height <= limit) return bitmap;
-        float k = Math.Min((float)limit / bitmap.Width, (float)limit / bitmap.Height);
-        var info = new SKImageInfo(Math.Max(1, (int)(bitmap.Width * k)), Math.Max(1, (int)(bitmap.Height * k)), SKColorType.Rgba8888, SKAlphaType.Premul);
-        var smaller = bitmap.Resize(info, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear));
-        bitmap.Dispose();
-        return smaller;
+        var packers = new List<AtlasPacker>();
+        var canvases = new List<SKCanvas>();
+        try
+        {
+            // The white block goes first so that it always lands on page 0.
+            var white = Place(packers, canvases, WhiteSize, WhiteSize);
+            _entries[White] = white;
+            var page = canvases[0];
+            using (var paint = new SKPaint { Color = SKColors.White })
+                page.DrawRect(new SKRect(white.X * Scale, white.Y * Scale, (white.X + white.Width) * Scale, (white.Y + white.Height) * Scale), paint);
+            foreach (var piece in pieces.OrderByDescending(p => p.Height).ThenByDescending(p => p.Width))
+            {
+                float shrink = Math.Min(1f, (PageSize - 2f * Padding) / Math.Max(piece.Width, piece.Height));
+                float w = piece.Width * shrink, h = piece.Height * shrink;
+                var cell = Place(packers, canvases, (int)MathF.Ceiling(w), (int)MathF.Ceiling(h));
+                var entry = cell with { Width = w, Height = h };
+                _entries[piece.Path] = entry;
+                Draw(canvases[entry.Page], piece, entry);
+            }
+        }
+        finally
+        {
+            foreach (var canvas in canvases) canvas.Dispose();
+        }
     }
 
-    private static int Place(ArtAtlas atlas, List<AtlasPacker> packers, SKBitmap bitmap, out PixelRect rect)
+    private AtlasEntry Place(List<AtlasPacker> packers, List<SKCanvas> canvases, int w, int h)
     {
         for (int i = 0; i < packers.Count; i++)
-        {
-            if (!packers[i].TryPack(bitmap.Width, bitmap.Height, out rect)) continue;
-            Blit(atlas._pages[i], bitmap, rect);
-            return i;
-        }
-        var packer = new AtlasPacker(atlas.PageSize, atlas.PageSize);
+            if (packers[i].TryPack(w, h, out var r)) return new AtlasEntry(i, r.X + Padding, r.Y + Padding, r.Width - 2 * Padding, r.Height - 2 * Padding);
+        var packer = new AtlasPacker(PageSize, PageSize, padding: 0);
         packers.Add(packer);
-        var page = new SKBitmap(new SKImageInfo(atlas.PageSize, atlas.PageSize, SKColorType.Rgba8888, SKAlphaType.Premul));
-        page.Erase(SKColors.Transparent);
-        atlas._pages.Add(page);
-        if (!packer.TryPack(bitmap.Width, bitmap.Height, out rect))
-            throw new InvalidOperationException($"art of {bitmap.Width}x{bitmap.Height} px does not fit an empty {atlas.PageSize} px page");
-        Blit(page, bitmap, rect);
-        return packers.Count - 1;
+        int px = Math.Max(1, (int)MathF.Ceiling(PageSize * Scale));
+        var bitmap = new SKBitmap(new SKImageInfo(px, px, SKColorType.Rgba8888, SKAlphaType.Premul));
+        bitmap.Erase(SKColors.Transparent);
+        _pages.Add(bitmap);
+        canvases.Add(new SKCanvas(bitmap));
+        if (!packer.TryPack(w + 2 * Padding, h + 2 * Padding, out var fresh))
+            throw new InvalidOperationException($"art of {w}x{h} does not fit an empty page of {PageSize}");
+        return new AtlasEntry(packers.Count - 1, fresh.X + Padding, fresh.Y + Padding, fresh.Width - 2 * Padding, fresh.Height - 2 * Padding);
     }
 
-    private static void Blit(SKBitmap page, SKBitmap bitmap, PixelRect rect)
+    // The packer pads on the right and bottom only; asking it for the padded size and placing inside keeps a margin all round.
+    private void Draw(SKCanvas canvas, Piece piece, AtlasEntry entry)
     {
-        using var canvas = new SKCanvas(page);
-        using var image = SKImage.FromBitmap(bitmap);
-        canvas.DrawImage(image, rect.X, rect.Y, SKSamplingOptions.Default, null);
+        canvas.Save();
+        canvas.ClipRect(new SKRect((entry.X - 1) * Scale, (entry.Y - 1) * Scale, (entry.X + entry.Width + 1) * Scale, (entry.Y + entry.Height + 1) * Scale));
+        canvas.Translate(entry.X * Scale, entry.Y * Scale);
+        canvas.Scale(Scale * entry.Width / piece.Width, Scale * entry.Height / piece.Height);
+        canvas.Translate(-piece.Bounds.Left, -piece.Bounds.Top);
+        canvas.DrawPicture(piece.Picture);
+        canvas.Restore();
     }
 
     public void Dispose()
     {
         foreach (var page in _pages) page.Dispose();
         _pages.Clear();
+    }
+
+    private sealed class Piece : IDisposable
+    {
+        private readonly SKSvg _svg;
+
+        private Piece(string path, SKSvg svg, SKPicture picture)
+        {
+            Path = path;
+            _svg = svg;
+            Picture = picture;
+            Bounds = picture.CullRect;
+        }
+
+        public string Path { get; }
+        public SKPicture Picture { get; }
+        public SKRect Bounds { get; }
+        public float Width => Bounds.Width;
+        public float Height => Bounds.Height;
+
+        public static Piece? Read(ArtSource source, out string? error)
+        {
+            var svg = SvgRasterizer.Load(source.SvgText, out error);
+            if (svg?.Picture is not { } picture)
+            {
+                svg?.Dispose();
+                return null;
+            }
+            return new Piece(source.Path, svg, picture);
+        }
+
+        public void Dispose() => _svg.Dispose();
     }
 }
 

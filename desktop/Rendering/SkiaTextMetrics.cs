@@ -1,4 +1,5 @@
 using SkiaSharp;
+using SnackShop.Engine;
 
 namespace SnackShop.Desktop.Rendering;
 
@@ -6,7 +7,7 @@ namespace SnackShop.Desktop.Rendering;
 /// Glyph advances and line metrics from the same faces and font settings the glyph atlas draws with.
 /// Metrics are linear (no hinting), so they are measured once at a reference size and scaled.
 /// </summary>
-public sealed class SkiaTextMetrics
+public sealed class SkiaTextMetrics : ITextMetrics
 {
     private const float ReferenceSize = 64f;
 
@@ -26,7 +27,7 @@ public sealed class SkiaTextMetrics
     }
 
     /// <summary>How far the pen moves after <paramref name="codePoint"/> at <paramref name="size"/>.</summary>
-    public float GetAdvance(int codePoint, float size, bool bold)
+    public float Advance(int codePoint, float size, bool bold)
     {
         if (!_advances.TryGetValue((codePoint, bold), out var advance))
         {
@@ -45,6 +46,15 @@ public sealed class SkiaTextMetrics
 
     /// <summary>Distance between the baselines of two lines at spacing 1.</summary>
     public float GetLineHeight(float size) => (_ascent + _descent + _leading) * size;
+
+    public FontMetrics GetMetrics(float fontSize, bool bold) => new(GetAscent(fontSize), GetDescent(fontSize), GetLineHeight(fontSize));
+
+    public bool HasGlyph(int codePoint)
+    {
+        var face = _fonts.For(codePoint, false);
+        using var font = new SKFont(face);
+        return font.ContainsGlyph(codePoint);
+    }
 
     private SKFont Font(SKTypeface face, bool bold)
     {

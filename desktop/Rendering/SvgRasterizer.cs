@@ -1,7 +1,5 @@
 using System.Text;
-
 using SkiaSharp;
-
 using Svg.Skia;
 
 namespace SnackShop.Desktop.Rendering;
@@ -9,15 +7,11 @@ namespace SnackShop.Desktop.Rendering;
 /// <summary>Turns one SVG document into a premultiplied RGBA bitmap at a given pixel scale.</summary>
 public static class SvgRasterizer
 {
-    /// <summary>
-    /// Renders <paramref name="svgText"/> at <paramref name="scale"/> pixels per design unit. The design size is the
-    /// document's own width and height. Returns null (and says why in <paramref name="error"/>) when the document can't be read.
-    /// </summary>
-    public static SKBitmap? Rasterize(string svgText, float scale, out SKSize designSize, out string? error)
+    /// <summary>Parses a document; null (with the reason) when it can't be read or has nothing to draw.</summary>
+    public static SKSvg? Load(string svgText, out string? error)
     {
-        designSize = default;
         error = null;
-        using var svg = new SKSvg();
+        var svg = new SKSvg();
         try
         {
             using var stream = new MemoryStream(Encoding.UTF8.GetBytes(svgText));
@@ -26,20 +20,29 @@ public static class SvgRasterizer
         catch (Exception e) when (e is not OutOfMemoryException)
         {
             error = e.Message;
+            svg.Dispose();
             return null;
         }
-        var picture = svg.Picture;
-        if (picture is null)
+        var bounds = svg.Picture?.CullRect ?? SKRect.Empty;
+        if (svg.Picture is null || bounds.Width <= 0 || bounds.Height <= 0)
         {
-            error = "no drawable content";
+            error = svg.Picture is null ? "no drawable content" : "width or height is zero";
+            svg.Dispose();
             return null;
         }
+        return svg;
+    }
+
+    /// <summary>
+    /// Renders <paramref name="svgText"/> at <paramref name="scale"/> pixels per design unit. The design size is the
+    /// document's own width and height. Returns null (and says why in <paramref name="error"/>) when the document can't be read.
+    /// </summary>
+    public static SKBitmap? Rasterize(string svgText, float scale, out SKSize designSize, out string? error)
+    {
+        designSize = default;
+        using var svg = Load(svgText, out error);
+        if (svg?.Picture is not { } picture) return null;
         var bounds = picture.CullRect;
-        if (bounds.Width <= 0 || bounds.Height <= 0)
-        {
-            error = "width or height is zero";
-            return null;
-        }
         designSize = new SKSize(bounds.Width, bounds.Height);
         int w = Math.Max(1, (int)MathF.Ceiling(bounds.Width * scale));
         int h = Math.Max(1, (int)MathF.Ceiling(bounds.Height * scale));

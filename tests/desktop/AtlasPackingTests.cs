@@ -49,23 +49,43 @@ public class AtlasPackingTests
     public void Art_atlas_keeps_every_sprite_and_reports_the_broken_one()
     {
         var sources = Enumerable.Range(0, 40)
-            .Select(i => new ArtSource($"Art/T/s{i}", Svg(30 + i * 7, 20 + i * 5, "#FF0000")))
+            .Select(i => new ArtSource($"Art/T/s{i}", Svg(30 + i * 7, 20 + i * 5, i % 2 == 0 ? "#FF0000" : "#0000FF")))
             .Append(new ArtSource("Art/T/broken", "<svg this is not"))
             .ToList();
         using var atlas = ArtAtlas.Build(sources, scale: 1.5f, pageSize: 512);
         Assert.True(atlas.TryGet(ArtAtlas.White, out var white));
         Assert.Equal(0, white.Page);
+        Assert.Equal(255, atlas.Pages[0].GetPixel((int)((white.X + 2) * 1.5f), (int)((white.Y + 2) * 1.5f)).Alpha);
+        var placed = new List<AtlasEntry>();
         for (int i = 0; i < 40; i++)
         {
             Assert.True(atlas.TryGet($"Art/T/s{i}", out var e));
-            Assert.Equal(30 + i * 7, e.DesignWidth, 3);
-            Assert.Equal((int)MathF.Ceiling((20 + i * 5) * 1.5f), e.Rect.Height);
-            var centre = atlas.Pages[e.Page].GetPixel(e.Rect.X + e.Rect.Width / 2, e.Rect.Y + e.Rect.Height / 2);
-            Assert.Equal((byte)255, centre.Red);
+            Assert.Equal((30f + i * 7, 20f + i * 5), (e.Width, e.Height));
+            var centre = atlas.Pages[e.Page].GetPixel((int)((e.X + e.Width / 2) * 1.5f), (int)((e.Y + e.Height / 2) * 1.5f));
+            Assert.Equal(i % 2 == 0 ? (byte)255 : (byte)0, centre.Red);
+            Assert.Equal(i % 2 == 0 ? (byte)0 : (byte)255, centre.Blue);
+            Assert.DoesNotContain(placed, p => p.Page == e.Page && p.X < e.X + e.Width && e.X < p.X + p.Width && p.Y < e.Y + e.Height && e.Y < p.Y + p.Height);
+            placed.Add(e);
         }
         Assert.False(atlas.TryGet("Art/T/broken", out _));
         Assert.Single(atlas.Problems, p => p.StartsWith("Art/T/broken"));
-        Assert.True(atlas.Pages.Count > 1, "the art needs more than one 512 px page");
+        Assert.True(atlas.Pages.Count > 1, "the art needs more than one 512 unit page");
+        Assert.Equal(768, atlas.Pages[0].Width);
+    }
+
+    [Fact]
+    public void Art_layout_is_the_same_at_every_scale_so_only_pixels_are_redrawn_on_resize()
+    {
+        var sources = Enumerable.Range(0, 12).Select(i => new ArtSource($"Art/T/s{i}", Svg(40 + i * 9, 90 - i * 3, "#00FF00"))).ToList();
+        using var small = ArtAtlas.Build(sources, scale: 0.5f, pageSize: 256);
+        using var large = ArtAtlas.Build(sources, scale: 2.25f, pageSize: 256);
+        foreach (var path in small.Paths)
+        {
+            Assert.True(large.TryGet(path, out var l));
+            small.TryGet(path, out var s);
+            Assert.Equal(s, l);
+        }
+        Assert.Equal((int)MathF.Ceiling(256 * 2.25f), large.Pages[0].Width);
     }
 
     internal static string Svg(float w, float h, string fill) =>

@@ -52,7 +52,7 @@ public class RasterTests
             Assert.True(font.ContainsGlyph(cp.Value), $"{cp} has no glyph in {face.FamilyName}");
         }
         var metrics = new SkiaTextMetrics(fonts);
-        Assert.InRange(metrics.GetAdvance('店', 20, false), 15f, 25f);
+        Assert.InRange(metrics.Advance('店', 20, false), 15f, 25f);
     }
 
     [Fact]
@@ -77,10 +77,10 @@ public class RasterTests
     {
         using var fonts = new FontSet();
         var metrics = new SkiaTextMetrics(fonts);
-        float a = metrics.GetAdvance('W', 10, false), b = metrics.GetAdvance('W', 30, false);
+        float a = metrics.Advance('W', 10, false), b = metrics.Advance('W', 30, false);
         Assert.True(a > 0);
         Assert.Equal(a * 3, b, 3);
-        Assert.True(metrics.GetAdvance('W', 30, true) >= b - 0.01f);
+        Assert.True(metrics.Advance('W', 30, true) >= b - 0.01f);
         Assert.True(metrics.GetAscent(20) > metrics.GetDescent(20));
     }
 

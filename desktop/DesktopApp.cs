@@ -1,0 +1,140 @@
+using System.Diagnostics;
+using System.Reflection;
+using System.Runtime.InteropServices;
+using Raylib_cs;
+using SnackShop.Desktop.Audio;
+using SnackShop.Desktop.Platform;
+using SnackShop.Desktop.Rendering;
+using SnackShop.Desktop.Services;
+using SnackShop.Engine;
+
+namespace SnackShop.Desktop;
+
+/// <summary>
+/// Runs the game in the window: opens it, builds the art atlas, starts the engine on the desktop host and steps a
+/// frame per screen refresh. Minimising pauses the game, restoring resumes it; closing the window, SIGTERM or Ctrl+C
+/// quit it cleanly, so that the game saves.
+/// </summary>
+public sealed class DesktopApp
+{
+    /// <summary>The scene the game starts in, when the game has registered it.</summary>
+    public const string GameFirstScene = "Main";
+
+    /// <summary>Printed once the first frame a player can interact with is on screen; scripts wait for it.</summary>
+    public const string ReadyLine = "ready";
+
+    private static readonly Raylib_cs.Color BarColor = new(43, 29, 22, 255);
+
+    private readonly DesktopOptions _options;
+    private volatile bool _quitSignal;
+
+    public DesktopApp(DesktopOptions options) => _options = options;
+
+    public int Run(IPreferences preferences, IFileStore files, string dataFolder)
+    {
+        using var term = PosixSignalRegistration.Create(PosixSignal.SIGTERM, OnSignal);
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, OnSignal);
+        using var window = DesktopWindow.Open(_options.Width, _options.Height, vsync: true, iconSvg: IconSvg());
+        var content = Resources.ContentRoot;
+        var art = ArtSource.FromContent(content);
+        var borders = ArtProvider.ReadBorders(Path.Combine(content, "Art", "manifest.json"));
+        using var fonts = new FontSet();
+        var started = Stopwatch.StartNew();
+        using var renderer = new Renderer2D(scale => ArtAtlas.Build(art, scale), fonts);
+        renderer.Load();
+        renderer.SetLetterbox(window.Letterbox);
+        foreach (var problem in renderer.Art.Problems) Console.Error.WriteLine($"art: {problem}");
+        var provider = new ArtProvider(renderer.Art, borders);
+        Resources.AddProvider(provider);
+        using var draw = new DrawListRenderer(renderer);
+        using var audio = new RaylibAudio(content);
+        var phone = new LocalPhoneServices(dataFolder);
+        var overlay = new VideoCardOverlay(phone.Card);
+        var input = new RaylibInput();
+        var host = new DesktopHost(input, draw, () => renderer.Box, renderer.Metrics, audio, preferences, files, phone, Environment.TickCount);
+        if (_options.Debug) Console.WriteLine($"art: {renderer.Art.Count} pieces on {renderer.Art.Pages.Count} pages in {started.ElapsedMilliseconds} ms; font {fonts.FamilyName}; sound {(audio.IsAvailable ? "on" : "off")}");
+
+        LoadGameAssemblies();
+        WindowCheckScene.Register();
+        Runtime.Start(host);
+        if (SceneManager.SceneCount <= 1 && SceneManager.ActiveScene.RootCount == 0)
+            SceneManager.LoadScene(SceneManager.IsRegistered(GameFirstScene) ? GameFirstScene : WindowCheckScene.Name);
+
+        bool paused = false, ready = false;
+        long frames = 0;
+        double last = host.Clock.Seconds;
+        while (!_quitSignal && !window.CloseRequested && !Runtime.QuitRequested)
+        {
+            window.Poll();
+            if (window.IsMinimized)
+            {
+                if (!paused) Runtime.SetPaused(paused = true);
+                Raylib.WaitTime(0.05);
+                Raylib.PollInputEvents();
+                continue;
+            }
+            if (paused) Runtime.SetPaused(paused = false);
+            if (window.Resized) renderer.SetLetterbox(window.Letterbox);
+
+            double now = host.Clock.Seconds;
+            float realDelta = (float)Math.Min(0.25, now - last);
+            last = now;
+            input.Blocked = overlay.Card.IsShowing;
+            var click = input.Blocked && input.PrimaryPressedRaw ? window.MouseInDesign() : (System.Numerics.Vector2?)null;
+            input.Capture(renderer.Box);
+
+            Raylib.BeginDrawing();
+            Raylib.ClearBackground(BarColor);
+            renderer.BeginFrame();
+            Runtime.Step();
+            overlay.Update(realDelta, click);
+            overlay.Draw(renderer);
+            renderer.EndFrame();
+            Raylib.EndDrawing();
+            audio.Update();
+
+            frames++;
+            if (!ready && host.FramesSubmitted >= 2)
+            {
+                ready = true;
+                Console.WriteLine(ReadyLine);
+            }
+            if (_options.QuitAfterFrames > 0 && frames >= _options.QuitAfterFrames) break;
+        }
+
+        Runtime.Quit();
+        preferences.Save();
+        Resources.RemoveProvider(provider);
+        return 0;
+    }
+
+    private void OnSignal(PosixSignalContext context)
+    {
+        // The main loop sees the flag and quits through the engine, which saves.
+        context.Cancel = true;
+        _quitSignal = true;
+    }
+
+    /// <summary>Loads the game's assemblies, so that their start-up hooks and scene builders are found.</summary>
+    private static void LoadGameAssemblies()
+    {
+        var seen = new HashSet<string>(StringComparer.Ordinal);
+        var queue = new Queue<Assembly>([Assembly.GetExecutingAssembly()]);
+        while (queue.Count > 0)
+        {
+            foreach (var name in queue.Dequeue().GetReferencedAssemblies())
+            {
+                if (name.Name is not { } n || !(n.StartsWith("SnackShop", StringComparison.Ordinal) || n.StartsWith("Orvo", StringComparison.Ordinal)) || !seen.Add(n)) continue;
+                queue.Enqueue(Assembly.Load(name));
+            }
+        }
+    }
+
+    public static string? IconSvg()
+    {
+        using var stream = typeof(DesktopApp).Assembly.GetManifestResourceStream("SnackShop.icon.svg");
+        if (stream is null) return null;
+        using var reader = new StreamReader(stream);
+        return reader.ReadToEnd();
+    }
+}

@@ -1,0 +1,96 @@
+using System.Numerics;
+using Raylib_cs;
+using SkiaSharp;
+using SnackShop.Desktop.Rendering;
+
+namespace SnackShop.Desktop.Platform;
+
+/// <summary>
+/// The game's one window: portrait, sized to fit the monitor (or as asked), resizable, high-DPI aware,
+/// titled and with its icon. Reports resizes, minimising and requests to close.
+/// </summary>
+public sealed class DesktopWindow : IDisposable
+{
+    public const string Title = "Snack Shop";
+
+    private bool _open;
+
+    private DesktopWindow() { }
+
+    public Letterbox Letterbox { get; private set; }
+
+    /// <summary>Set by the last <see cref="Poll"/> when the canvas changed size.</summary>
+    public bool Resized { get; private set; }
+
+    public bool IsMinimized => Raylib.IsWindowMinimized() || Raylib.IsWindowHidden();
+
+    public bool CloseRequested => Raylib.WindowShouldClose();
+
+    /// <summary>Opens the window; <paramref name="width"/> and <paramref name="height"/> fix its size, else it fits the monitor.</summary>
+    public static DesktopWindow Open(int? width, int? height, bool vsync = true, string? iconSvg = null)
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow;
+        if (vsync) flags |= ConfigFlags.VSyncHint;
+        Raylib.SetConfigFlags(flags);
+        Raylib.InitWindow(width ?? 540, height ?? 960, Title);
+        var window = new DesktopWindow { _open = true };
+        if (!Raylib.IsWindowReady()) throw new InvalidOperationException("the window could not be opened");
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetWindowMinSize(180, 320);
+        if (width is null || height is null) window.FitMonitor();
+        if (iconSvg is not null) SetIcon(iconSvg);
+        window.UpdateLetterbox();
+        return window;
+    }
+
+    private void FitMonitor()
+    {
+        int monitor = Raylib.GetCurrentMonitor();
+        var (w, h) = Letterbox.WindowFor(Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
+        Raylib.SetWindowSize(w, h);
+        var origin = Raylib.GetMonitorPosition(monitor);
+        int mw = Raylib.GetMonitorWidth(monitor), mh = Raylib.GetMonitorHeight(monitor);
+        if (mw > 0 && mh > 0) Raylib.SetWindowPosition((int)origin.X + (mw - w) / 2, (int)origin.Y + Math.Max(0, (mh - h) / 2 - 20));
+    }
+
+    private static unsafe void SetIcon(string svg)
+    {
+        using var bitmap = SvgRasterizer.Rasterize(svg, 1, out _, out _);
+        if (bitmap is null) return;
+        using var straight = new SKBitmap(new SKImageInfo(bitmap.Width, bitmap.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul));
+        if (!bitmap.CopyTo(straight, SKColorType.Rgba8888)) return;
+        var image = new Image
+        {
+            Data = (void*)straight.GetPixels(),
+            Width = straight.Width,
+            Height = straight.Height,
+            Mipmaps = 1,
+            Format = PixelFormat.UncompressedR8G8B8A8,
+        };
+        Raylib.SetWindowIcon(image);
+    }
+
+    /// <summary>Call once a frame before reading input: notes a change of size.</summary>
+    public void Poll()
+    {
+        var before = Letterbox;
+        UpdateLetterbox();
+        Resized = Letterbox != before;
+    }
+
+    private void UpdateLetterbox()
+    {
+        var dpi = Raylib.GetWindowScaleDPI();
+        Letterbox = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), Math.Max(dpi.X, dpi.Y));
+    }
+
+    public Vector2 MouseInDesign() => Letterbox.WindowToDesign(Raylib.GetMousePosition());
+
+    public void Dispose()
+    {
+        if (!_open) return;
+        _open = false;
+        Raylib.CloseWindow();
+    }
+}

@@ -1,0 +1,244 @@
+using System.Numerics;
+using Raylib_cs;
+using SnackShop.Desktop.Platform;
+
+namespace SnackShop.Desktop.Rendering;
+
+/// <summary>
+/// Draws in design units (720 x 1280, y down) onto the letterboxed window: art from the atlas, solid fills,
+/// glyphs rasterised at the window's real pixel size, and raw textures. Owns the GPU copies of the atlas and
+/// glyph pages, and rebuilds both when the window's pixel scale changes so that everything stays sharp.
+/// </summary>
+public sealed class Renderer2D : IDisposable
+{
+    private readonly Func<float, ArtAtlas> _buildArt;
+    private readonly List<Texture2D> _artPages = [];
+    private readonly List<Texture2D> _glyphPages = [];
+    private ArtAtlas? _art;
+    private int _glyphGeneration = -1;
+    private Letterbox _box;
+
+    public Renderer2D(Func<float, ArtAtlas> buildArt, FontSet fonts)
+    {
+        _buildArt = buildArt;
+        Fonts = fonts;
+        Glyphs = new GlyphAtlas(fonts);
+        Metrics = new SkiaTextMetrics(fonts);
+    }
+
+    public QuadBatch Batch { get; } = new();
+    public FontSet Fonts { get; }
+    public GlyphAtlas Glyphs { get; }
+    public SkiaTextMetrics Metrics { get; }
+    public ArtAtlas Art => _art ?? throw new InvalidOperationException("the renderer has not been set to a window size yet");
+    public Letterbox Box => _box;
+
+    /// <summary>The scale art was last rasterised at (pixels per design unit).</summary>
+    public float ArtScale { get; private set; }
+
+    /// <summary>Compiles shaders; needs the window's GL context.</summary>
+    public void Load() => Batch.Load();
+
+    /// <summary>
+    /// Takes the window's current letterbox. Art is re-rasterised when the pixel scale moved to another step
+    /// (steps of an eighth, so a drag-resize doesn't rebuild every frame); glyphs follow the exact scale.
+    /// </summary>
+    public void SetLetterbox(Letterbox box)
+    {
+        bool glyphScaleChanged = MathF.Abs(box.PixelScale - _box.PixelScale) > 0.001f;
+        _box = box;
+        float step = ArtStep(box.PixelScale);
+        if (_art is null || MathF.Abs(step - ArtScale) > 0.001f) RebuildArt(step);
+        if (glyphScaleChanged) Glyphs.Clear();
+    }
+
+    /// <summary>The art scale used for a pixel scale: rounded up to an eighth, between 0.25 and 3.</summary>
+    public static float ArtStep(float pixelScale) => Math.Clamp(MathF.Ceiling(pixelScale * 8f) / 8f, 0.25f, 3f);
+
+    private void RebuildArt(float scale)
+    {
+        foreach (var t in _artPages) Raylib.UnloadTexture(t);
+        _artPages.Clear();
+        _art?.Dispose();
+        _art = _buildArt(scale);
+        ArtScale = scale;
+        foreach (var page in _art.Pages) _artPages.Add(GpuTexture.Upload(page));
+    }
+
+    public void BeginFrame()
+    {
+        SyncGlyphPages();
+        Batch.BeginFrame();
+    }
+
+    public void EndFrame()
+    {
+        SyncGlyphPages();
+        Batch.EndFrame();
+    }
+
+    /// <summary>Uploads glyph pages drawn into since the last upload. Called before text is drawn and at the end of the frame.</summary>
+    public void SyncGlyphPages()
+    {
+        if (_glyphGeneration != Glyphs.Generation)
+        {
+            Rlgl.DrawRenderBatchActive();
+            foreach (var t in _glyphPages) Raylib.UnloadTexture(t);
+            _glyphPages.Clear();
+            _glyphGeneration = Glyphs.Generation;
+        }
+        for (int i = 0; i < Glyphs.PageCount; i++)
+        {
+            if (i >= _glyphPages.Count)
+            {
+                _glyphPages.Add(GpuTexture.Upload(Glyphs.PageBitmap(i)));
+                Glyphs.MarkUploaded(i);
+            }
+            else if (Glyphs.IsDirty(i))
+            {
+                Rlgl.DrawRenderBatchActive();
+                GpuTexture.Update(_glyphPages[i], Glyphs.PageBitmap(i));
+                Glyphs.MarkUploaded(i);
+            }
+        }
+    }
+
+    public int ArtPageCount => _artPages.Count;
+
+    public uint ArtPage(int page) => _artPages[page].Id;
+
+    public int GlyphTextureCount => _glyphPages.Count;
+
+    public uint GlyphTexture(int page) => _glyphPages[page].Id;
+
+    public Vector2 ToWindow(Vector2 design) => new(_box.X + design.X * _box.Scale, _box.Y + design.Y * _box.Scale);
+
+    /// <summary>Atlas coordinates (u0, v0, u1, v1) of a piece of art, or of the white block.</summary>
+    public bool TryArt(string path, out uint texture, out Vector4 uv, out AtlasEntry entry)
+    {
+        if (!Art.TryGet(path, out entry))
+        {
+            texture = 0;
+            uv = default;
+            return false;
+        }
+        texture = _artPages[entry.Page].Id;
+        float k = 1f / Art.PageSize;
+        uv = new Vector4(entry.X * k, entry.Y * k, (entry.X + entry.Width) * k, (entry.Y + entry.Height) * k);
+        return true;
+    }
+
+    /// <summary>The white block's texture and a texture coordinate well inside it.</summary>
+    public (uint Texture, Vector2 Uv) White()
+    {
+        TryArt(ArtAtlas.White, out var texture, out var uv, out _);
+        return (texture, new Vector2((uv.X + uv.Z) / 2, (uv.Y + uv.W) / 2));
+    }
+
+    /// <summary>A solid rectangle in design units.</summary>
+    public void Fill(Vector4 rect, PremulColor color)
+    {
+        var (texture, uv) = White();
+        Batch.SetTexture(texture);
+        var p = ToWindow(new Vector2(rect.X, rect.Y));
+        Batch.Rect(new Vector4(p.X, p.Y, rect.Z * _box.Scale, rect.W * _box.Scale), new Vector4(uv, uv.X, uv.Y), color);
+    }
+
+    /// <summary>Art stretched over a rectangle in design units; false when the art is unknown.</summary>
+    public bool DrawArt(string path, Vector4 rect, PremulColor color)
+    {
+        if (!TryArt(path, out var texture, out var uv, out _)) return false;
+        Batch.SetTexture(texture);
+        var p = ToWindow(new Vector2(rect.X, rect.Y));
+        Batch.Rect(new Vector4(p.X, p.Y, rect.Z * _box.Scale, rect.W * _box.Scale), uv, color);
+        return true;
+    }
+
+    /// <summary>
+    /// Art drawn as a nine-slice over <paramref name="rect"/>: corners of <paramref name="border"/> design units keep
+    /// their size, edges and centre stretch. False when the art is unknown.
+    /// </summary>
+    public bool DrawSliced(string path, Vector4 rect, float border, PremulColor color)
+    {
+        if (!TryArt(path, out var texture, out var uv, out var entry)) return false;
+        Batch.SetTexture(texture);
+        float b = Math.Min(border, Math.Min(rect.Z, rect.W) / 2);
+        float bu = border / entry.Width * (uv.Z - uv.X), bv = border / entry.Height * (uv.W - uv.Y);
+        float bu2 = b / border * bu, bv2 = b / border * bv;
+        Span<float> xs = [rect.X, rect.X + b, rect.X + rect.Z - b, rect.X + rect.Z];
+        Span<float> ys = [rect.Y, rect.Y + b, rect.Y + rect.W - b, rect.Y + rect.W];
+        Span<float> us = [uv.X, uv.X + bu2, uv.Z - bu2, uv.Z];
+        Span<float> vs = [uv.Y, uv.Y + bv2, uv.W - bv2, uv.W];
+        for (int j = 0; j < 3; j++)
+        {
+            for (int i = 0; i < 3; i++)
+            {
+                var p = ToWindow(new Vector2(xs[i], ys[j]));
+                var q = ToWindow(new Vector2(xs[i + 1], ys[j + 1]));
+                Batch.Rect(new Vector4(p.X, p.Y, q.X - p.X, q.Y - p.Y), new Vector4(us[i], vs[j], us[i + 1], vs[j + 1]), color);
+            }
+        }
+        return true;
+    }
+
+    /// <summary>One glyph with its pen on the baseline at <paramref name="pen"/> (design units).</summary>
+    public void DrawGlyph(int codePoint, Vector2 pen, float size, bool bold, PremulColor color, float italicSlant = 0)
+    {
+        float pixelSize = size * _box.PixelScale;
+        if (pixelSize < 0.5f) return;
+        int asked = (int)MathF.Round(pixelSize);
+        if (!Glyphs.TryGet(codePoint, asked, bold, out var g)) return;
+        if (g.Page >= _glyphPages.Count || Glyphs.IsDirty(g.Page)) SyncGlyphPages();
+        // Glyph pixels are physical; window units are physical divided by the display density.
+        float k = pixelSize / Math.Min(asked, GlyphAtlas.MaxPixelSize) / _box.DpiScale;
+        var origin = ToWindow(pen);
+        // Snap the pen to whole pixels so that small text keeps the crispness it was rasterised with.
+        float ox = MathF.Round(origin.X * _box.DpiScale) / _box.DpiScale, oy = MathF.Round(origin.Y * _box.DpiScale) / _box.DpiScale;
+        float x0 = ox + g.OffsetX * k, y0 = oy + g.OffsetY * k;
+        float x1 = x0 + g.Rect.Width * k, y1 = y0 + g.Rect.Height * k;
+        float s = 1f / Glyphs.PageBitmap(g.Page).Width;
+        Batch.SetTexture(_glyphPages[g.Page].Id);
+        float skewTop = italicSlant * (oy - y0), skewBottom = italicSlant * (oy - y1);
+        Batch.Quad(new(x0 + skewTop, y0), new(x0 + skewBottom, y1), new(x1 + skewBottom, y1), new(x1 + skewTop, y0),
+            new(g.Rect.X * s, g.Rect.Y * s), new(g.Rect.X * s, g.Rect.Bottom * s), new(g.Rect.Right * s, g.Rect.Bottom * s), new(g.Rect.Right * s, g.Rect.Y * s), color);
+    }
+
+    /// <summary>A single line of plain text; <paramref name="pen"/> is the left end of its baseline. Returns its width.</summary>
+    public float DrawString(string text, Vector2 pen, float size, bool bold, PremulColor color)
+    {
+        float x = pen.X;
+        foreach (var rune in text.EnumerateRunes())
+        {
+            DrawGlyph(rune.Value, new Vector2(x, pen.Y), size, bold, color);
+            x += Metrics.Advance(rune.Value, size, bold);
+        }
+        return x - pen.X;
+    }
+
+    public float MeasureString(string text, float size, bool bold)
+    {
+        float w = 0;
+        foreach (var rune in text.EnumerateRunes()) w += Metrics.Advance(rune.Value, size, bold);
+        return w;
+    }
+
+    /// <summary>Text centred in a rectangle of design units.</summary>
+    public void DrawStringCentred(string text, Vector4 rect, float size, bool bold, PremulColor color)
+    {
+        float w = MeasureString(text, size, bold);
+        float ascent = Metrics.GetAscent(size), descent = Metrics.GetDescent(size);
+        var pen = new Vector2(rect.X + (rect.Z - w) / 2, rect.Y + (rect.W + ascent - descent) / 2);
+        DrawString(text, pen, size, bold, color);
+    }
+
+    public void Dispose()
+    {
+        foreach (var t in _artPages) Raylib.UnloadTexture(t);
+        foreach (var t in _glyphPages) Raylib.UnloadTexture(t);
+        _artPages.Clear();
+        _glyphPages.Clear();
+        _art?.Dispose();
+        Glyphs.Dispose();
+        Batch.Dispose();
+    }
+}

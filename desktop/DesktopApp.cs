@@ -1,7 +1,9 @@
 using System.Diagnostics;
 using System.Reflection;
 using System.Runtime.InteropServices;
+
 using Raylib_cs;
+
 using SnackShop.Desktop.Audio;
 using SnackShop.Desktop.Platform;
 using SnackShop.Desktop.Rendering;

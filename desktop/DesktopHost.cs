@@ -1,4 +1,5 @@
 using System.Diagnostics;
+
 using SnackShop.Desktop.Audio;
 using SnackShop.Desktop.Platform;
 using SnackShop.Desktop.Rendering;

@@ -1,4 +1,5 @@
 using System.Numerics;
+
 using SnackShop.Engine;
 
 namespace SnackShop.Desktop;

@@ -1,6 +1,9 @@
 using System.Numerics;
+
 using Raylib_cs;
+
 using SkiaSharp;
+
 using SnackShop.Desktop.Rendering;
 
 namespace SnackShop.Desktop.Platform;

@@ -1,6 +1,8 @@
 using System.Numerics;
 using System.Text;
+
 using Raylib_cs;
+
 using SnackShop.Engine;
 
 namespace SnackShop.Desktop.Platform;

@@ -1,4 +1,5 @@
 using SkiaSharp;
+
 using Svg.Skia;
 
 namespace SnackShop.Desktop.Rendering;

@@ -1,7 +1,10 @@
 using System.Numerics;
+
 using Raylib_cs;
+
 using SnackShop.Desktop.Platform;
 using SnackShop.Engine;
+
 using EngineColor32 = SnackShop.Engine.Color32;
 using EngineTexture = SnackShop.Engine.Texture;
 using EngineTexture2D = SnackShop.Engine.Texture2D;

@@ -1,5 +1,7 @@
 using System.Numerics;
+
 using Raylib_cs;
+
 using SnackShop.Desktop.Platform;
 
 namespace SnackShop.Desktop.Rendering;

@@ -1,4 +1,5 @@
 using SkiaSharp;
+
 using SnackShop.Engine;
 
 namespace SnackShop.Desktop.Rendering;

@@ -1,5 +1,7 @@
 using System.Text;
+
 using SkiaSharp;
+
 using Svg.Skia;
 
 namespace SnackShop.Desktop.Rendering;

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text.Json;
+
 using SnackShop.Engine;
 
 namespace SnackShop.Desktop.Services;

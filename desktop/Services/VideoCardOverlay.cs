@@ -1,4 +1,5 @@
 using System.Numerics;
+
 using SnackShop.Desktop.Rendering;
 
 namespace SnackShop.Desktop.Services;

@@ -1,0 +1,89 @@
+using System.Numerics;
+
+namespace SnackShop.Engine.Physics;
+
+/// <summary>How a body moves: by forces and contacts, by its velocity alone, or not at all.</summary>
+public enum RigidbodyType2D
+{
+    Dynamic,
+    Kinematic,
+    Static,
+}
+
+/// <summary>Axes on which a body may not move or turn.</summary>
+[Flags]
+public enum RigidbodyConstraints2D
+{
+    None = 0,
+    FreezePositionX = 1,
+    FreezePositionY = 2,
+    FreezeRotation = 4,
+    FreezePosition = FreezePositionX | FreezePositionY,
+    FreezeAll = FreezePosition | FreezeRotation,
+}
+
+public enum ForceMode2D
+{
+    Force,
+    Impulse,
+}
+
+/// <summary>Surface properties shared by colliders.</summary>
+public sealed class PhysicsMaterial2D
+{
+    public float Friction { get; set; } = 0.4f;
+
+    public float Bounciness { get; set; }
+}
+
+/// <summary>One point of a contact between two solid colliders.</summary>
+public readonly record struct ContactPoint2D(Vector2 Point, Vector2 Normal, Collider2D Collider, Collider2D OtherCollider);
+
+/// <summary>What a solid contact tells each side: the other collider, its body, the contact points and the relative velocity.</summary>
+public sealed class Collision2D
+{
+    internal Collision2D(Collider2D own, Collider2D other, Vector2 relativeVelocity, ContactPoint2D[] contacts)
+    {
+        OtherCollider = own;
+        Collider = other;
+        RelativeVelocity = relativeVelocity;
+        Contacts = contacts;
+    }
+
+    /// <summary>The collider that was hit.</summary>
+    public Collider2D Collider { get; }
+
+    /// <summary>This side's collider.</summary>
+    public Collider2D OtherCollider { get; }
+
+    public Rigidbody2D? Rigidbody => Collider.AttachedRigidbody;
+
+    public SceneObject SceneObject => Collider.SceneObject;
+
+    public Transform Transform => Collider.Transform;
+
+    public Vector2 RelativeVelocity { get; }
+
+    public IReadOnlyList<ContactPoint2D> Contacts { get; }
+}
+
+/// <summary>
+/// Receives the contacts of the colliders on its object. Contacts are delivered after the physics step,
+/// so a handler may deactivate, despawn or destroy objects freely.
+/// </summary>
+public interface IContactHandler2D
+{
+    void OnCollisionEnter2D(Collision2D collision) { }
+
+    void OnCollisionExit2D(Collision2D collision) { }
+
+    void OnTriggerEnter2D(Collider2D other) { }
+
+    void OnTriggerExit2D(Collider2D other) { }
+}
+
+/// <summary>The nearest hit of a ray.</summary>
+public readonly record struct RaycastHit2D(Collider2D? Collider, Vector2 Point, Vector2 Normal, float Distance)
+{
+    public bool Hit => Collider != null;
+}

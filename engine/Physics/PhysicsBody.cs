@@ -1,0 +1,274 @@
+using System.Numerics;
+
+using nkast.Aether.Physics2D.Dynamics;
+
+using AVector2 = nkast.Aether.Physics2D.Common.Vector2;
+
+namespace SnackShop.Engine.Physics;
+
+/// <summary>The solver's body behind a <see cref="Rigidbody2D"/>, or behind a collider that has none (then it stands still unless its transform moves).</summary>
+internal sealed class PhysicsBody
+{
+    const float Epsilon = 1e-6f;
+
+    readonly PhysicsWorld _world;
+    readonly SceneObject _owner;
+    readonly List<PhysicsShape> _shapes = [];
+    Vector2 _lastPosition;
+    float _lastAngle;
+    bool _inWorld;
+
+    public PhysicsBody(PhysicsWorld world, Rigidbody2D? rigidbody, SceneObject owner)
+    {
+        _world = world;
+        Rigidbody = rigidbody;
+        _owner = owner;
+        var (position, angle) = ReadTransform();
+        Body = world.World.CreateBody(new AVector2(position.X, position.Y), angle, BodyType.Static);
+        Body.Tag = this;
+        Body.IgnoreGravity = true;
+        Body.OnCollision += world.OnCollision;
+        Body.OnSeparation += world.OnSeparation;
+        _inWorld = true;
+        _lastPosition = position;
+        _lastAngle = angle;
+        ApplySettings();
+    }
+
+    public Rigidbody2D? Rigidbody { get; }
+
+    public Body Body { get; }
+
+    public SceneObject Owner => _owner;
+
+    public Vector2 Velocity
+    {
+        get => new(Body.LinearVelocity.X, Body.LinearVelocity.Y);
+        set => Body.LinearVelocity = new AVector2(value.X, value.Y);
+    }
+
+    public float AngularVelocity
+    {
+        get => Body.AngularVelocity;
+        set => Body.AngularVelocity = value;
+    }
+
+    public void AddForce(Vector2 force) => Body.ApplyForce(new AVector2(force.X, force.Y));
+
+    internal void Add(PhysicsShape shape) => _shapes.Add(shape);
+
+    internal void Remove(PhysicsShape shape) => _shapes.Remove(shape);
+
+    public void ApplySettings()
+    {
+        if (Rigidbody == null)
+        {
+            Body.BodyType = BodyType.Static;
+            return;
+        }
+        Body.BodyType = Rigidbody.BodyType switch
+        {
+            RigidbodyType2D.Dynamic => BodyType.Dynamic,
+            RigidbodyType2D.Kinematic => BodyType.Kinematic,
+            _ => BodyType.Static,
+        };
+        Body.FixedRotation = (Rigidbody.Constraints & RigidbodyConstraints2D.FreezeRotation) != 0;
+        Body.LinearDamping = Rigidbody.Drag;
+        Body.AngularDamping = Rigidbody.AngularDrag;
+        Body.IsBullet = Rigidbody.IsBullet;
+        Body.SleepingAllowed = false;
+        Body.Enabled = _inWorld && Rigidbody.IsSimulated && Rigidbody.IsActiveAndEnabled;
+        ApplyMass();
+    }
+
+    internal void ApplyMass()
+    {
+        if (Rigidbody == null || Body.BodyType != BodyType.Dynamic || Body.FixtureList.Count == 0) return;
+        Body.ResetMassData();
+        Body.Mass = Rigidbody.Mass;
+    }
+
+    public void Enable()
+    {
+        if (!_inWorld) return;
+        var (position, angle) = ReadTransform();
+        Body.SetTransform(new AVector2(position.X, position.Y), angle);
+        _lastPosition = position;
+        _lastAngle = angle;
+        if (Rigidbody != null)
+        {
+            ApplySettings();
+            Velocity = Rigidbody.StoredVelocity;
+            AngularVelocity = Rigidbody.StoredAngularVelocity;
+        }
+        else
+        {
+            Body.Enabled = true;
+        }
+    }
+
+    public void Disable()
+    {
+        if (_inWorld) Body.Enabled = false;
+    }
+
+    public void RemoveFromWorld()
+    {
+        if (!_inWorld) return;
+        _inWorld = false;
+        Body.OnCollision -= _world.OnCollision;
+        Body.OnSeparation -= _world.OnSeparation;
+        _world.World.Remove(Body);
+    }
+
+    public void RefreshFilters()
+    {
+        foreach (var shape in _shapes) shape.ApplyFilter();
+    }
+
+    (Vector2 Position, float Angle) ReadTransform()
+    {
+        var t = _owner.Transform;
+        var p = t.Position;
+        return (new Vector2(p.X, p.Y), t.EulerAngles.Z * MathF.PI / 180f);
+    }
+
+    /// <summary>Before the solver: a transform moved by code moves the body; scale and layer changes reach the shapes; gravity is applied by scale.</summary>
+    public void PushTransform(float dt, Vector2 gravity)
+    {
+        if (!Body.Enabled) return;
+        var (position, angle) = ReadTransform();
+        if (Vector2.DistanceSquared(position, _lastPosition) > Epsilon * Epsilon || MathF.Abs(angle - _lastAngle) > Epsilon)
+        {
+            Body.SetTransform(new AVector2(position.X, position.Y), angle);
+            _lastPosition = position;
+            _lastAngle = angle;
+        }
+        for (var i = 0; i < _shapes.Count; i++) _shapes[i].Refresh();
+
+        if (Rigidbody != null && Body.BodyType == BodyType.Dynamic && Rigidbody.GravityScale != 0)
+        {
+            var v = Body.LinearVelocity;
+            Body.LinearVelocity = new AVector2(v.X + gravity.X * Rigidbody.GravityScale * dt, v.Y + gravity.Y * Rigidbody.GravityScale * dt);
+        }
+    }
+
+    /// <summary>After the solver: moving bodies write their pose back to their transforms, within their constraints.</summary>
+    public void PullTransform()
+    {
+        if (Rigidbody == null || !Body.Enabled || Body.BodyType == BodyType.Static) return;
+        var p = Body.Position;
+        var position = new Vector2(p.X, p.Y);
+        var constraints = Rigidbody.Constraints;
+        if ((constraints & (RigidbodyConstraints2D.FreezePositionX | RigidbodyConstraints2D.FreezePositionY)) != 0)
+        {
+            var v = Body.LinearVelocity;
+            if ((constraints & RigidbodyConstraints2D.FreezePositionX) != 0)
+            {
+                position.X = _lastPosition.X;
+                v.X = 0;
+            }
+            if ((constraints & RigidbodyConstraints2D.FreezePositionY) != 0)
+            {
+                position.Y = _lastPosition.Y;
+                v.Y = 0;
+            }
+            Body.LinearVelocity = v;
+            Body.SetTransform(new AVector2(position.X, position.Y), Body.Rotation);
+        }
+
+        var t = _owner.Transform;
+        var z = t.Position.Z;
+        t.Position = new Vector3(position, z);
+        if (!Body.FixedRotation)
+        {
+            var e = t.EulerAngles;
+            t.EulerAngles = new Vector3(e.X, e.Y, Body.Rotation * 180f / MathF.PI);
+        }
+        var (readPosition, readAngle) = ReadTransform();
+        _lastPosition = readPosition;
+        _lastAngle = readAngle;
+    }
+}
+
+/// <summary>The solver's fixture for one collider; rebuilt when the collider's size, scale, offset or kind changes.</summary>
+internal sealed class PhysicsShape
+{
+    const float MinSize = 0.001f;
+
+    readonly Collider2D _collider;
+    Fixture? _fixture;
+    float _builtScale = float.NaN;
+    int _builtLayer = -1;
+
+    public PhysicsShape(PhysicsBody body, Collider2D collider)
+    {
+        Body = body;
+        _collider = collider;
+        body.Add(this);
+    }
+
+    public PhysicsBody Body { get; }
+
+    /// <summary>Where the trigger's centre was at the end of the last sweep.</summary>
+    public Vector2? LastSweepCenter { get; set; }
+
+    public void Refresh()
+    {
+        var scale = _collider.Transform.LossyScale;
+        var factor = MathF.Max(MathF.Abs(scale.X), MathF.Abs(scale.Y));
+        if (MathF.Abs(factor - _builtScale) > 1e-4f) Rebuild();
+        else if (_collider.SceneObject.Layer != _builtLayer) ApplyFilter();
+    }
+
+    public void Rebuild()
+    {
+        if (_fixture != null) Body.Body.Remove(_fixture);
+        _fixture = null;
+
+        var body = Body.Body;
+        var center = _collider.WorldCenter;
+        var bodyPosition = new Vector2(body.Position.X, body.Position.Y);
+        var (sin, cos) = MathF.SinCos(-body.Rotation);
+        var d = center - bodyPosition;
+        var local = new AVector2(d.X * cos - d.Y * sin, d.X * sin + d.Y * cos);
+
+        _fixture = _collider switch
+        {
+            CircleCollider2D circle => body.CreateCircle(MathF.Max(circle.WorldRadius, MinSize), 1f, local),
+            BoxCollider2D box => body.CreateRectangle(
+                MathF.Max(box.WorldHalfExtents.X * 2, MinSize), MathF.Max(box.WorldHalfExtents.Y * 2, MinSize), 1f, local),
+            _ => throw new InvalidOperationException($"{_collider.GetType().Name} has no physics shape"),
+        };
+        _fixture.Tag = _collider;
+        _fixture.IsSensor = _collider.IsTrigger;
+        var material = _collider.SharedMaterial;
+        _fixture.Friction = material?.Friction ?? 0.4f;
+        _fixture.Restitution = material?.Bounciness ?? 0f;
+        var scale = _collider.Transform.LossyScale;
+        _builtScale = MathF.Max(MathF.Abs(scale.X), MathF.Abs(scale.Y));
+        ApplyFilter();
+        Body.ApplyMass();
+        PhysicsWorld.Instance.TriggerFlagChanged(_collider);
+    }
+
+    public void ApplyFilter()
+    {
+        if (_fixture == null) return;
+        var layer = _collider.SceneObject.Layer;
+        _builtLayer = layer;
+        var world = PhysicsWorld.Instance;
+        var mask = 0u;
+        for (var other = 0; other < 32; other++)
+            if (world.LayersCollide(layer, other)) mask |= 1u << other;
+        _fixture.CollisionCategories = (Category)(1u << layer);
+        _fixture.CollidesWith = (Category)mask;
+    }
+
+    public void Remove()
+    {
+        if (_fixture != null) Body.Body.Remove(_fixture);
+        _fixture = null;
+        Body.Remove(this);
+    }
+}

@@ -135,18 +135,23 @@ public sealed class RoutineTests
     }
 
     [Fact]
-    public void Awaited_tasks_resume_on_the_main_thread_within_a_frame()
+    public void Awaited_tasks_resume_on_the_main_thread_at_the_next_frame()
     {
         using var host = new HeadlessHost();
         int mainThread = Environment.CurrentManagedThreadId;
         int resumedOn = -1;
+        var finished = new TaskCompletionSource();
         _ = Run();
-        host.WaitUntil(() => resumedOn != -1, 5);
+        var worker = new Thread(finished.SetResult);
+        worker.Start();
+        worker.Join();
+        Assert.Equal(-1, resumedOn);
+        host.StepFrame();
         Assert.Equal(mainThread, resumedOn);
 
         async Task Run()
         {
-            await Task.Run(() => Thread.Sleep(1));
+            await finished.Task;
             resumedOn = Environment.CurrentManagedThreadId;
         }
     }

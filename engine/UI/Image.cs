@@ -3,7 +3,7 @@ using System.Numerics;
 namespace SnackShop.Engine.UI;
 
 /// <summary>Shows a sprite in its rect: stretched, nine-sliced, tiled or partly filled. Without a sprite it is a flat colour.</summary>
-public class Image : Graphic
+public class Image : Graphic, ILayoutElement
 {
     private Sprite? _sprite;
     private ImageType _type;
@@ -59,6 +59,14 @@ public class Image : Graphic
 
     /// <summary>The sprite's size in rect units (its pixels at the design scale).</summary>
     public Vector2 SpriteSize => _sprite is { } s ? s.Size : Vector2.Zero;
+
+    float ILayoutElement.MinWidth => 0;
+    float ILayoutElement.MinHeight => 0;
+    float ILayoutElement.PreferredWidth => _sprite is null ? 0 : _type is ImageType.Sliced or ImageType.Tiled ? _sprite.Border.X + _sprite.Border.Z : SpriteSize.X;
+    float ILayoutElement.PreferredHeight => _sprite is null ? 0 : _type is ImageType.Sliced or ImageType.Tiled ? _sprite.Border.Y + _sprite.Border.W : SpriteSize.Y;
+    float ILayoutElement.FlexibleWidth => -1;
+    float ILayoutElement.FlexibleHeight => -1;
+    int ILayoutElement.LayoutPriority => 0;
 
     public override void SetNativeSize()
     {

@@ -33,6 +33,7 @@ public static class UISystem
     private static void Reset()
     {
         EventSystem.ResetCurrent();
+        WorldHits.Reset();
         Canvas.Active.Clear();
         s_controllers.Clear();
     }

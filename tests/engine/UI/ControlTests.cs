@@ -1,0 +1,131 @@
+using System.Numerics;
+
+using SnackShop.Engine.Events;
+using SnackShop.Engine.UI;
+
+namespace SnackShop.Engine.Tests.UI;
+
+public class ControlTests
+{
+    [Fact]
+    public void A_button_clicks_only_while_it_and_its_groups_are_interactable()
+    {
+        using var ui = new UIFixture();
+        var image = ui.Box("button", new(360, 640), new(200, 100));
+        var button = image.SceneObject.AddComponent<Button>();
+        int clicks = 0;
+        button.OnClick.AddListener(() => clicks++);
+        var tap = new Vector2(360, 640);
+
+        ui.Host.Tap(tap);
+        button.Interactable = false;
+        ui.Host.Tap(tap);
+        button.Interactable = true;
+        var group = ui.Canvas.SceneObject.AddComponent<CanvasGroup>();
+        group.Interactable = false;
+        ui.Host.Tap(tap);
+        group.Interactable = true;
+        ui.Host.Tap(tap);
+        Assert.Equal(2, clicks);
+    }
+
+    [Fact]
+    public void Pressing_tints_the_target_graphic_and_releasing_restores_it()
+    {
+        using var ui = new UIFixture();
+        var image = ui.Box("button", new(360, 640), new(200, 100));
+        var button = image.SceneObject.AddComponent<Button>();
+        ui.Host.MovePointer(new Vector2(360, 640));
+        ui.Host.SetButton(0, true);
+        ui.Host.StepSeconds(0.3);
+        Assert.Equal(button.Colors.PressedColor, image.Tint);
+        ui.Host.MovePointer(new Vector2(10, 10));
+        ui.Host.SetButton(0, false);
+        ui.Host.StepSeconds(0.3);
+        Assert.Equal(button.Colors.NormalColor, image.Tint);
+    }
+
+    [Fact]
+    public void A_toggle_group_keeps_one_on_and_tells_both_toggles()
+    {
+        using var ui = new UIFixture();
+        var group = ui.Canvas.SceneObject.AddComponent<ToggleGroup>();
+        var changes = new List<string>();
+        Toggle Make(string name, float x)
+        {
+            var t = ui.Box(name, new(x, 640), new(100, 100)).SceneObject.AddComponent<Toggle>();
+            t.Group = group;
+            t.OnValueChanged.AddListener(on => changes.Add($"{name}={on}"));
+            return t;
+        }
+        var a = Make("a", 200);
+        var b = Make("b", 500);
+        ui.Host.Tap(new Vector2(200, 640));
+        ui.Host.Tap(new Vector2(500, 640));
+        ui.Host.Tap(new Vector2(500, 640));
+        Assert.False(a.IsOn);
+        Assert.True(b.IsOn);
+        Assert.Equal(["a=True", "a=False", "b=True"], changes);
+    }
+
+    [Fact]
+    public void Dragging_a_slider_sets_its_value_in_whole_steps()
+    {
+        using var ui = new UIFixture();
+        var track = ui.Box("track", new(360, 640), new(400, 40));
+        var handle = ui.Box("handle", Vector2.Zero, new(40, 40), track.Transform);
+        var slider = track.SceneObject.AddComponent<Slider>();
+        slider.HandleRect = handle.RectTransform;
+        slider.MaxValue = 10;
+        slider.WholeNumbers = true;
+        float last = -1;
+        slider.OnValueChanged.AddListener(v => last = v);
+        ui.Host.Drag(new Vector2(160, 640), new Vector2(470, 640), steps: 4);
+        Assert.Equal(8, slider.Value);
+        Assert.Equal(8, last);
+        Assert.Equal(0.8f, handle.RectTransform.AnchorMin.X, 3);
+    }
+
+    [Fact]
+    public void A_text_field_takes_typed_text_and_ends_on_enter()
+    {
+        using var ui = new UIFixture();
+        var box = ui.Box("field", new(360, 640), new(300, 60));
+        var label = new SceneObject("label", rectTransform: true);
+        label.RectTransform!.SetParent(box.Transform, false);
+        var text = label.AddComponent<Text>();
+        var field = box.SceneObject.AddComponent<InputField>();
+        field.TextComponent = text;
+        field.ContentType = InputField.InputContentType.IntegerNumber;
+        string? ended = null;
+        field.OnEndEdit.AddListener(s => ended = s);
+        ui.Host.Tap(new Vector2(360, 640));
+        Assert.True(field.IsFocused);
+        ui.Host.Type("12a3");
+        ui.Host.PressKey(Key.Backspace);
+        ui.Host.PressKey(Key.Enter);
+        Assert.Equal("12", field.Text);
+        Assert.Equal("12", ended);
+        Assert.Equal("12", text.Value);
+    }
+
+    [Fact]
+    public void A_world_sprite_with_a_hit_area_is_hit_behind_the_ui()
+    {
+        using var ui = new UIFixture();
+        var cam = new SceneObject("camera").AddComponent<Camera>();
+        var sprite = new SceneObject("crate");
+        var tex = new Texture2D(100, 100);
+        sprite.AddComponent<SpriteRenderer>().Sprite = Sprite.Create(tex);
+        sprite.AddComponent<SpriteHitArea>();
+        ui.Box("panel", new(100, 640), new(100, 100));
+        ui.Box("over", new(360, 640), new(100, 100));
+        ui.Host.StepFrame();
+        var hits = new List<RaycastHit>();
+        EventSystem.Current.RaycastAll(new Vector2(360, 640), hits);
+        Assert.Equal(["over", "crate"], hits.Select(h => h.Object!.Name));
+        EventSystem.Current.RaycastAll(new Vector2(600, 640), hits);
+        Assert.Empty(hits);
+        _ = cam;
+    }
+}

@@ -12,6 +12,8 @@ public sealed class HeadlessHost : IHost, IDisposable
     private static readonly SemaphoreSlim OneAtATime = new(1, 1);
     private static readonly TimeSpan WaitForOther = TimeSpan.FromSeconds(120);
 
+    private static ManifestArtProvider? s_art;
+
     private readonly HeadlessClock _clock;
     private readonly HeadlessInput _input = new();
     private readonly HeadlessDrawSink _draw;
@@ -44,6 +46,12 @@ public sealed class HeadlessHost : IHost, IDisposable
             Files = Options.Files ?? new MemoryFileStore();
             _observer = Observe;
             Log.Observed += _observer;
+            if (Options.LoadArt)
+            {
+                s_art ??= ManifestArtProvider.FromContent();
+                Resources.AddProvider(s_art);
+            }
+
             Runtime.Start(this, Options.FirstScene);
         }
         catch
@@ -215,6 +223,10 @@ public sealed class HeadlessHost : IHost, IDisposable
         {
             Runtime.Quit();
             Runtime.Reset();
+            if (s_art is not null)
+            {
+                Resources.RemoveProvider(s_art);
+            }
         }
         finally
         {

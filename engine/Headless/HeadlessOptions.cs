@@ -24,6 +24,9 @@ public sealed record HeadlessOptions
     /// <summary>Files to start with, or null for an empty in-memory store.</summary>
     public IFileStore? Files { get; init; }
 
+    /// <summary>Give the game blank sprites of the art manifest's sizes (on by default).</summary>
+    public bool LoadArt { get; init; } = true;
+
     /// <summary>How the stand-in rewarded video ends.</summary>
     public VideoResult VideoOutcome { get; init; } = VideoResult.Finished;
 }

@@ -1,0 +1,80 @@
+using System.Numerics;
+
+using SnackShop.Engine;
+
+namespace SnackShop.Engine.Tests;
+
+public sealed class HeadlessHostTests
+{
+    [Fact]
+    public void Art_from_the_manifest_loads_with_its_size_and_nine_slice_border()
+    {
+        using var host = new HeadlessHost();
+        Sprite? panel = Resources.Load<Sprite>("Art/Battle/UI/panel_dusk");
+        Assert.NotNull(panel);
+        Assert.Equal(new Vector2(128, 128), panel.Size);
+        Assert.Equal(new Vector4(40, 40, 40, 40), panel.Border);
+        Assert.Null(Resources.Load<Sprite>("Art/No/such_sprite"));
+    }
+
+    [Fact]
+    public void The_wall_clock_can_be_set_and_then_flows_with_stepped_time()
+    {
+        using var host = new HeadlessHost();
+        var start = new DateTime(2030, 1, 2, 3, 4, 5, DateTimeKind.Utc);
+        WallClock.Set(start);
+        host.StepSeconds(60);
+        Assert.Equal(start.AddSeconds(60), WallClock.UtcNow, TimeSpan.FromMilliseconds(50));
+        WallClock.Advance(TimeSpan.FromHours(8));
+        Assert.Equal(start.AddHours(8).AddSeconds(60), WallClock.UtcNow, TimeSpan.FromMilliseconds(50));
+    }
+
+    [Fact]
+    public void The_same_seed_gives_the_same_numbers_after_a_restart()
+    {
+        int[] Draw()
+        {
+            using var host = new HeadlessHost(new HeadlessOptions { Seed = 7 });
+            return [EngineRandom.Range(0, 1000), EngineRandom.Range(0, 1000), EngineRandom.Range(0, 1000)];
+        }
+
+        Assert.Equal(Draw(), Draw());
+    }
+
+    [Fact]
+    public void Quitting_raises_the_quit_event_once_and_destroys_every_object()
+    {
+        using var host = new HeadlessHost();
+        int quits = 0;
+        Runtime.Quitting += () => quits++;
+        var obj = new SceneObject("a");
+        SceneObject.KeepAcrossScenes(obj);
+        Application.Quit();
+        host.StepFrame();
+        Assert.False(Runtime.IsPlaying);
+        Assert.Equal(1, quits);
+        Assert.False(obj.IsAlive);
+    }
+
+    [Fact]
+    public void Pointer_input_reaches_the_frame_as_presses_and_releases()
+    {
+        using var host = new HeadlessHost();
+        var seen = new List<string>();
+        Runtime.AddHook(FramePhase.Input, () =>
+        {
+            if (Input.GetButtonDown(0))
+            {
+                seen.Add($"down {Input.PointerPosition}");
+            }
+
+            if (Input.GetButtonUp(0))
+            {
+                seen.Add($"up {Input.PointerPosition}");
+            }
+        });
+        host.Tap(new Vector2(100, 200));
+        host.Drag(new Vector2(10, 10), new Vector2(50, 10), steps: 4);
+        Assert.Equal([$"down {new Vector2(100, 200)}", $"up {new Vector2(100, 200)}", $"down {new Vector2(10, 10)}", $"up {new Vector2(50, 10)}"], seen);
+    }
+}

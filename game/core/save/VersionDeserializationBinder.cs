@@ -8,7 +8,7 @@ using System.Runtime.CompilerServices;
 public sealed class VersionDeserializationBinder : IRecordClassBinder, IRecordClassWriter
 {
     static readonly Assembly gameAssembly = typeof(VersionDeserializationBinder).Assembly;
-    static readonly string gameLibrary = gameAssembly.GetName().Name!;
+    static readonly List<Assembly> savedAssemblies = [gameAssembly];
     static readonly Dictionary<string, Type?> bound = [];
     static readonly Dictionary<Type, Func<object, SerializationInfo, bool>> rebuilders = [];
     static readonly object gate = new();
@@ -21,19 +21,40 @@ public sealed class VersionDeserializationBinder : IRecordClassBinder, IRecordCl
         {
             if (!bound.TryGetValue(typeName, out var type))
             {
-                type = gameAssembly.GetType(typeName, throwOnError: false);
-                if (type != null && !IsSavedKind(type))
-                    type = null;
+                type = null;
+                foreach (var assembly in savedAssemblies)
+                {
+                    var found = assembly.GetType(typeName, throwOnError: false);
+                    if (found != null && IsSavedKind(found))
+                    {
+                        type = found;
+                        break;
+                    }
+                }
                 bound.Add(typeName, type);
             }
             return type;
         }
     }
 
-    /// <summary>The kinds of the game's own types that a save may hold.</summary>
+    /// <summary>Adds a library whose saved classes may be written and built (the game's own is always there).</summary>
+    public static void AddSavedAssembly(Assembly assembly)
+    {
+        lock (gate)
+        {
+            if (!savedAssemblies.Contains(assembly))
+                savedAssemblies.Add(assembly);
+            bound.Clear();
+        }
+    }
+
+    /// <summary>
+    /// The kinds of the game's own types that a save may name: enumerations and saved classes
+    /// (abstract ones only as element types of collections; the reader builds concrete classes only).
+    /// </summary>
     public static bool IsSavedKind(Type type) =>
         type.IsEnum
-        || (type.IsClass && !type.IsAbstract && (typeof(ISerializable).IsAssignableFrom(type) || type.IsDefined(typeof(SerializableAttribute), false)));
+        || (type.IsClass && (typeof(ISerializable).IsAssignableFrom(type) || type.IsDefined(typeof(SerializableAttribute), false)));
 
     public object Create(Type type) => RuntimeHelpers.GetUninitializedObject(type);
 
@@ -120,9 +141,12 @@ public sealed class VersionDeserializationBinder : IRecordClassBinder, IRecordCl
     {
         var type = obj.GetType();
         typeName = RecordTypeNames.Of(type);
-        libraryName = gameLibrary;
-        if (type.Assembly != gameAssembly)
-            return false;
+        libraryName = type.Assembly.GetName().Name!;
+        lock (gate)
+        {
+            if (!savedAssemblies.Contains(type.Assembly))
+                return false;
+        }
         if (obj is ISerializable saved)
         {
             var info = new SerializationInfo();

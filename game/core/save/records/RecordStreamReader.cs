@@ -148,7 +148,7 @@ public sealed class RecordStreamReader
             if (definition == typeof(List<>) || definition == typeof(HashSet<>) || definition == typeof(Queue<>) || definition == typeof(Stack<>))
                 return BuildCollection(record, type, definition, depth);
         }
-        if (type == typeof(string) || type == typeof(object) || type.IsArray)
+        if (type == typeof(string) || type == typeof(object) || type.IsArray || type.IsAbstract || type.IsInterface)
             throw new RecordFormatException($"unexpected class record {type.Name}");
         var instance = binder.Create(type);
         built[record.Id] = instance;

@@ -1,0 +1,109 @@
+using SnackShop.Engine;
+
+namespace Orvo.Util;
+
+/// <summary>Components fetched or added, searched up or down the hierarchy, child chains, layers and tags on subtrees.</summary>
+public static class GameObjectExtension
+{
+    public static T GetOrAddComponent<T>(this SceneObject o)
+        where T : Component, new()
+    {
+        var existing = o.GetComponent<T>();
+        return EngineObject.Alive(existing) ? existing! : o.AddComponent<T>();
+    }
+
+    public static T? FindComponentInParents<T>(this SceneObject o)
+        where T : class
+    {
+        for (var current = o.Transform; current is not null; current = current.Parent)
+        {
+            if (current.SceneObject.GetComponent<T>() is { } component)
+            {
+                return component;
+            }
+        }
+
+        return default;
+    }
+
+    public static T? SearchComponent<T>(this SceneObject o, string searchName)
+        where T : Component
+    {
+        var found = new List<T>();
+        o.GetComponentsInChildren(found, includeInactive: true);
+        foreach (var component in found)
+        {
+            if (component.SceneObject.Name == searchName)
+            {
+                return component;
+            }
+        }
+
+        return null;
+    }
+
+    public static bool DestroyComponent<T>(this SceneObject o)
+        where T : Component
+    {
+        var component = o.GetComponent<T>();
+        if (!EngineObject.Alive(component))
+        {
+            return false;
+        }
+
+        SceneObject.DestroyNow(component);
+        return true;
+    }
+
+    public static SceneObject[] CreateChild(this SceneObject o, string pathName, char splitChar)
+    {
+        var parts = pathName.Split(splitChar);
+        var created = new SceneObject[parts.Length];
+        var parent = o.Transform;
+        for (var i = 0; i < parts.Length; i++)
+        {
+            created[i] = new SceneObject(parts[i]);
+            created[i].Transform.SetParent(parent);
+            parent = created[i].Transform;
+        }
+
+        return created;
+    }
+
+    public static string Path(this SceneObject o) => o.Transform.Path();
+
+    public static SceneObject Root(this SceneObject o) => o.Transform.Root().SceneObject;
+
+    public static int Depth(this SceneObject o) => o.Transform.Depth();
+
+    public static void SetLayer(this SceneObject o, LayerMask layer) => o.Layer = layer.GetLayerIndex();
+
+    public static void SetLayerRecursion(this SceneObject o, LayerMask layer)
+    {
+        o.SetLayer(layer);
+        for (var i = 0; i < o.Transform.ChildCount; i++)
+        {
+            o.Transform.GetChild(i).SceneObject.SetLayerRecursion(layer);
+        }
+    }
+
+    public static void SetLyaerRecursion(this SceneObject o, int layerIndex)
+    {
+        o.Layer = layerIndex;
+        for (var i = 0; i < o.Transform.ChildCount; i++)
+        {
+            o.Transform.GetChild(i).SceneObject.SetLyaerRecursion(layerIndex);
+        }
+    }
+
+    public static void SetTag(this SceneObject o, string tag) => o.Tag = tag;
+
+    public static void SetTagRecursion(this SceneObject o, string tag)
+    {
+        o.Tag = tag;
+        for (var i = 0; i < o.Transform.ChildCount; i++)
+        {
+            o.Transform.GetChild(i).SceneObject.SetTagRecursion(tag);
+        }
+    }
+}

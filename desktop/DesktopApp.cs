@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Reflection;
 using System.Runtime.InteropServices;
 
 using Raylib_cs;
@@ -37,26 +36,13 @@ public sealed class DesktopApp
         using var term = PosixSignalRegistration.Create(PosixSignal.SIGTERM, OnSignal);
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, OnSignal);
         using var window = DesktopWindow.Open(_options.Width, _options.Height, vsync: true, iconSvg: IconSvg());
-        var content = Resources.ContentRoot;
-        var art = ArtSource.FromContent(content);
-        var borders = ArtProvider.ReadBorders(Path.Combine(content, "Art", "manifest.json"));
-        using var fonts = new FontSet();
-        var started = Stopwatch.StartNew();
-        using var renderer = new Renderer2D(scale => ArtAtlas.Build(art, scale), fonts);
-        renderer.Load();
-        renderer.SetLetterbox(window.Letterbox);
-        foreach (var problem in renderer.Art.Problems) Console.Error.WriteLine($"art: {problem}");
-        var provider = new ArtProvider(renderer.Art, borders);
-        Resources.AddProvider(provider);
-        using var draw = new DrawListRenderer(renderer);
-        using var audio = new RaylibAudio(content);
-        var phone = new LocalPhoneServices(dataFolder);
-        var overlay = new VideoCardOverlay(phone.Card);
-        var input = new RaylibInput();
-        var host = new DesktopHost(input, draw, () => renderer.Box, renderer.Metrics, audio, preferences, files, phone, Environment.TickCount);
-        if (_options.Debug) Console.WriteLine($"art: {renderer.Art.Count} pieces on {renderer.Art.Pages.Count} pages in {started.ElapsedMilliseconds} ms; font {fonts.FamilyName}; sound {(audio.IsAvailable ? "on" : "off")}");
+        using var session = new DesktopSession(window.Letterbox, preferences, files, dataFolder);
+        foreach (var problem in session.ArtProblems) Console.Error.WriteLine($"art: {problem}");
+        var (renderer, audio, overlay, input, host) = (session.Renderer, session.Audio, session.Overlay, session.Input, session.Host);
+        if (_options.Debug)
+            Console.WriteLine($"art: {renderer.Art.Count} pieces on {renderer.Art.Pages.Count} pages in {session.ArtMilliseconds} ms; font {session.Fonts.FamilyName}; sound {(audio.IsAvailable ? "on" : "off")}");
 
-        LoadGameAssemblies();
+        DesktopSession.LoadGameAssemblies();
         WindowCheckScene.Register();
         Runtime.Start(host);
         if (SceneManager.SceneCount <= 1 && SceneManager.ActiveScene.RootCount == 0)
@@ -106,7 +92,6 @@ public sealed class DesktopApp
 
         Runtime.Quit();
         preferences.Save();
-        Resources.RemoveProvider(provider);
         return 0;
     }
 
@@ -115,21 +100,6 @@ public sealed class DesktopApp
         // The main loop sees the flag and quits through the engine, which saves.
         context.Cancel = true;
         _quitSignal = true;
-    }
-
-    /// <summary>Loads the game's assemblies, so that their start-up hooks and scene builders are found.</summary>
-    private static void LoadGameAssemblies()
-    {
-        var seen = new HashSet<string>(StringComparer.Ordinal);
-        var queue = new Queue<Assembly>([Assembly.GetExecutingAssembly()]);
-        while (queue.Count > 0)
-        {
-            foreach (var name in queue.Dequeue().GetReferencedAssemblies())
-            {
-                if (name.Name is not { } n || !(n.StartsWith("SnackShop", StringComparison.Ordinal) || n.StartsWith("Orvo", StringComparison.Ordinal)) || !seen.Add(n)) continue;
-                queue.Enqueue(Assembly.Load(name));
-            }
-        }
     }
 
     public static string? IconSvg()

@@ -17,7 +17,7 @@ public sealed class DesktopHost : IHost, IDrawSink
     private readonly AudioOutput _audio;
 
     public DesktopHost(RaylibInput input, DrawListRenderer renderer, Func<Letterbox> box, SkiaTextMetrics metrics, RaylibAudio audio,
-        IPreferences preferences, IFileStore files, LocalPhoneServices phone, int seed)
+        IPreferences preferences, IFileStore files, LocalPhoneServices phone, int seed, IClock? clock = null)
     {
         Input = input;
         _renderer = renderer;
@@ -28,7 +28,7 @@ public sealed class DesktopHost : IHost, IDrawSink
         Files = files;
         Phone = phone;
         Random = new SeededRandom(seed);
-        Clock = new SystemClock(_clock);
+        Clock = clock ?? new SystemClock(_clock);
     }
 
     public IClock Clock { get; }

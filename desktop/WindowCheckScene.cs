@@ -1,6 +1,7 @@
 using System.Numerics;
 
 using SnackShop.Engine;
+using SnackShop.Engine.UI;
 
 namespace SnackShop.Desktop;
 
@@ -14,6 +15,9 @@ public static class WindowCheckScene
 
     public static void Register() => SceneManager.Register(Name, Build);
 
+    /// <summary>Adds the scene to the picture gallery, so the renderer can be checked before any game screen exists.</summary>
+    public static void RegisterGalleryEntry() => Engine.Gallery.Register(new GalleryEntry("WindowCheck", Build) { SettleSeconds = 0.1f });
+
     private static void Build(Scene scene)
     {
         var cameraObject = new SceneObject("Main Camera") { Tag = Camera.MainCameraTag };
@@ -26,6 +30,38 @@ public static class WindowCheckScene
         var button = AddSprite("Button", "Art/UI/btn_green", Vector2.Zero, new Vector2(3.2f, 2.74f), 0);
         button.AddComponent<CheckButton>();
         AddSprite("Snack", "Art/Snacks/snack_05", new Vector2(0, 3), new Vector2(2.2f, 2.2f), 1);
+
+        var canvas = new SceneObject("Canvas", rectTransform: true);
+        canvas.AddComponent<Canvas>();
+        var ribbon = AddUI<Image>(canvas, "Ribbon", new Vector2(360, 1160), new Vector2(560, 120));
+        ribbon.Sprite = Resources.Load<Sprite>("Art/UI/ribbon");
+        ribbon.Type = ImageType.Sliced;
+        var title = AddUI<Text>(canvas, "Title", new Vector2(360, 1166), new Vector2(520, 90));
+        title.Value = Gallery.Language == "zh" ? "小吃店" : "Snack Shop";
+        title.FontSize = 52;
+        title.Bold = true;
+        title.Color = Color.White;
+        title.OutlineWidth = 3;
+        title.OutlineColor = Color.FromHex("#5A3420");
+        title.Alignment = TextAnchor.MiddleCenter;
+        var hint = AddUI<Text>(canvas, "Hint", new Vector2(360, 180), new Vector2(640, 120));
+        hint.Value = Gallery.Language == "zh" ? "点一下按钮，它会换颜色。" : "Tap the button: it <b>changes colour</b>.";
+        hint.RichText = true;
+        hint.FontSize = 32;
+        hint.Color = Color.FromHex("#5A3420");
+        hint.Alignment = TextAnchor.MiddleCenter;
+    }
+
+    private static T AddUI<T>(SceneObject canvas, string name, Vector2 centre, Vector2 size)
+        where T : Component, new()
+    {
+        var obj = new SceneObject(name, rectTransform: true);
+        var rt = obj.RectTransform!;
+        rt.SetParent(canvas.Transform, false);
+        rt.AnchorMin = rt.AnchorMax = Vector2.Zero;
+        rt.AnchoredPosition = centre;
+        rt.SizeDelta = size;
+        return obj.AddComponent<T>();
     }
 
     private static SceneObject AddSprite(string name, string art, Vector2 position, Vector2 size, int order)

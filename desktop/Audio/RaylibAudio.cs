@@ -17,9 +17,10 @@ public sealed class RaylibAudio : IDisposable
     private readonly List<int> _finished = [];
     private int _nextHandle = 1;
 
-    public RaylibAudio(string contentRoot)
+    public RaylibAudio(string contentRoot, bool open = true)
     {
         _contentRoot = contentRoot;
+        if (!open) return;
         try
         {
             Raylib.InitAudioDevice();

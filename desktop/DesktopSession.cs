@@ -1,0 +1,80 @@
+using System.Diagnostics;
+using System.Reflection;
+
+using SnackShop.Desktop.Audio;
+using SnackShop.Desktop.Platform;
+using SnackShop.Desktop.Rendering;
+using SnackShop.Desktop.Services;
+using SnackShop.Engine;
+
+namespace SnackShop.Desktop;
+
+/// <summary>
+/// Everything the engine runs on inside a GL window: fonts, the art atlas and its sprites, the renderers, sound,
+/// the local phone services and the host that hands them to the engine. The window and the gallery both make one.
+/// </summary>
+public sealed class DesktopSession : IDisposable
+{
+    private readonly ArtProvider _provider;
+
+    public DesktopSession(Letterbox box, IPreferences preferences, IFileStore files, string dataFolder, bool withSound = true, IClock? clock = null)
+    {
+        var started = Stopwatch.StartNew();
+        var content = Resources.ContentRoot;
+        var art = ArtSource.FromContent(content);
+        var borders = ArtProvider.ReadBorders(Path.Combine(content, "Art", "manifest.json"));
+        Fonts = new FontSet();
+        Renderer = new Renderer2D(scale => ArtAtlas.Build(art, scale), Fonts);
+        Renderer.Load();
+        Renderer.SetLetterbox(box);
+        ArtMilliseconds = started.ElapsedMilliseconds;
+        _provider = new ArtProvider(Renderer.Art, borders);
+        Resources.AddProvider(_provider);
+        Draw = new DrawListRenderer(Renderer);
+        Audio = new RaylibAudio(content, withSound);
+        Phone = new LocalPhoneServices(dataFolder);
+        Overlay = new VideoCardOverlay(Phone.Card);
+        Input = new RaylibInput();
+        Preferences = preferences;
+        Host = new DesktopHost(Input, Draw, () => Renderer.Box, Renderer.Metrics, Audio, preferences, files, Phone, Environment.TickCount, clock);
+    }
+
+    public FontSet Fonts { get; }
+    public Renderer2D Renderer { get; }
+    public DrawListRenderer Draw { get; }
+    public RaylibAudio Audio { get; }
+    public LocalPhoneServices Phone { get; }
+    public VideoCardOverlay Overlay { get; }
+    public RaylibInput Input { get; }
+    public IPreferences Preferences { get; }
+    public DesktopHost Host { get; }
+
+    /// <summary>How long reading and rasterising the art took.</summary>
+    public long ArtMilliseconds { get; }
+
+    public IReadOnlyList<string> ArtProblems => Renderer.Art.Problems;
+
+    /// <summary>Loads the game's assemblies, so that their start-up hooks, scene builders and gallery sheets are found.</summary>
+    public static void LoadGameAssemblies()
+    {
+        var seen = new HashSet<string>(StringComparer.Ordinal);
+        var queue = new Queue<Assembly>([Assembly.GetExecutingAssembly()]);
+        while (queue.Count > 0)
+        {
+            foreach (var name in queue.Dequeue().GetReferencedAssemblies())
+            {
+                if (name.Name is not { } n || !(n.StartsWith("SnackShop", StringComparison.Ordinal) || n.StartsWith("Orvo", StringComparison.Ordinal)) || !seen.Add(n)) continue;
+                queue.Enqueue(Assembly.Load(name));
+            }
+        }
+    }
+
+    public void Dispose()
+    {
+        Resources.RemoveProvider(_provider);
+        Audio.Dispose();
+        Draw.Dispose();
+        Renderer.Dispose();
+        Fonts.Dispose();
+    }
+}

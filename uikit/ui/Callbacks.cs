@@ -5,5 +5,10 @@ internal static class Callbacks
 {
     public static readonly Action Nothing = static () => { };
 
+    private static readonly UIPointerEventDelegate NoPointer = static (_, _) => { };
+
     public static Action Remove(Action field, Action handler) => (Action?)Delegate.Remove(field, handler) ?? Nothing;
+
+    public static UIPointerEventDelegate Remove(UIPointerEventDelegate field, UIPointerEventDelegate handler) =>
+        (UIPointerEventDelegate?)Delegate.Remove(field, handler) ?? NoPointer;
 }

@@ -1,0 +1,234 @@
+using System.Numerics;
+
+using SnackShop.Engine;
+using SnackShop.Engine.UI;
+
+/// <summary>
+/// A long list in a scroll view with only as many row objects as fit in the viewport plus one line.
+/// Rows are laid out on a grid of cells, <see cref="lineCount"/> to a line; as the content scrolls,
+/// a row that leaves the window is moved to the line entering it and refilled through the callback.
+/// </summary>
+public class ScrollLoop : Behaviour
+{
+    /// <summary>The scroll view around the list; its size along the main axis sets the cache.</summary>
+    public ScrollView? scrollRect;
+
+    /// <summary>The scrolling content; the row objects are its children.</summary>
+    public RectTransform? gridRect;
+    public Vector2 spacing;
+    public RectAxis axis = RectAxis.Vertical;
+    public int lineCount = 1;
+    public SceneObject? prefab;
+
+    private int itemCount;
+    private int lineSize;
+    private Vector2 itemSize;
+    private float scrollRectSize;
+    private bool isVertical;
+    private int oneLineCacheCount;
+    private int totleCacheCount;
+    private Action<int, SceneObject>? action;
+
+    private readonly List<Transform> _rows = [];
+    private readonly List<int> _shown = [];
+
+    public int ItemCount => itemCount;
+    public int OneLineCacheCount => oneLineCacheCount;
+    public int TotleCacheCount => totleCacheCount;
+    public Vector2 ItemSize => itemSize;
+
+    /// <summary>How far the content has scrolled along the main axis.</summary>
+    public float GridOffset
+    {
+        get
+        {
+            if (gridRect is null)
+            {
+                return 0f;
+            }
+            var p = gridRect.AnchoredPosition;
+            return isVertical ? p.Y : -p.X;
+        }
+    }
+
+    private float CellLength => isVertical ? itemSize.Y : itemSize.X;
+
+    /// <summary>The first visible line.</summary>
+    public int StartIndex => CellLength <= 0f ? 0 : Math.Clamp((int)MathF.Floor(GridOffset / CellLength), 0, lineSize);
+
+    public int EndIndex => StartIndex + oneLineCacheCount - 1;
+
+    public int GetMaxIndex(int minIndex) => minIndex + oneLineCacheCount - 1;
+
+    public bool IsInner(int index) => StartIndex <= index && index <= StartIndex + oneLineCacheCount - 1;
+
+    /// <summary>(Re)builds the list for <paramref name="count"/> items; rows beyond the count are hidden.</summary>
+    public void InitChilds(int count, SceneObject? prefab, Action<int, SceneObject>? updateAction)
+    {
+        if (count <= 0)
+        {
+            // An emptied list must not keep showing the rows of its last fill.
+            itemCount = 0;
+            lineSize = 0;
+            totleCacheCount = 0;
+            HideRowsFrom(0);
+            return;
+        }
+        if (prefab is null || gridRect is null)
+        {
+            return;
+        }
+        isVertical = axis == RectAxis.Vertical;
+        var view = scrollRect?.SceneObject.RectTransform;
+        scrollRectSize = view is null ? 0f : isVertical ? view.Rect.Height : view.Rect.Width;
+        this.prefab = prefab;
+        itemCount = count;
+        action = updateAction;
+        if (lineCount <= 0)
+        {
+            lineCount = 1;
+        }
+        lineSize = count / lineCount + (count % lineCount > 0 ? 1 : 0);
+        var template = prefab.RectTransform;
+        itemSize = (template?.SizeDelta ?? Vector2.Zero) + spacing;
+
+        var along = CellLength * lineSize - (isVertical ? spacing.Y : spacing.X);
+        var across = (isVertical ? itemSize.X : itemSize.Y) * lineCount;
+        gridRect.SetSizeWithCurrentAnchors(isVertical ? RectAxis.Vertical : RectAxis.Horizontal, along);
+        gridRect.SetSizeWithCurrentAnchors(isVertical ? RectAxis.Horizontal : RectAxis.Vertical, across);
+
+        oneLineCacheCount = CellLength <= 0f ? lineSize : (int)MathF.Ceiling(scrollRectSize / CellLength) + 1;
+        totleCacheCount = Math.Min(lineCount * oneLineCacheCount, count);
+        UpdateChilds();
+    }
+
+    /// <summary>Takes or makes the row objects and refills the whole live window.</summary>
+    public void UpdateChilds()
+    {
+        if (gridRect is null || prefab is null)
+        {
+            return;
+        }
+        _rows.Clear();
+        _shown.Clear();
+        for (var k = 0; k < totleCacheCount; k++)
+        {
+            var row = k < gridRect.ChildCount
+                ? gridRect.GetChild(k)
+                : SceneObject.Instantiate(prefab, gridRect).Transform;
+            _rows.Add(row);
+            _shown.Add(-1);
+        }
+        HideRowsFrom(totleCacheCount);
+        Refresh(force: true);
+    }
+
+    private void HideRowsFrom(int first)
+    {
+        if (gridRect is null)
+        {
+            return;
+        }
+        for (var k = first; k < gridRect.ChildCount; k++)
+        {
+            gridRect.GetChild(k).SceneObject.SetActive(false);
+        }
+        if (first == 0)
+        {
+            _rows.Clear();
+            _shown.Clear();
+        }
+    }
+
+    /// <summary>The first item of the live window: whole lines, kept inside the list.</summary>
+    private int WindowStart => Math.Clamp(StartIndex, 0, Math.Max(0, lineSize - oneLineCacheCount)) * lineCount;
+
+    /// <summary>
+    /// Row r shows the item of the window whose number leaves remainder r, so a scroll by one line
+    /// refills only the rows of the line that left, and a fling catches up in the same frame.
+    /// </summary>
+    private void Refresh(bool force)
+    {
+        var cache = _rows.Count;
+        if (cache == 0)
+        {
+            return;
+        }
+        var start = WindowStart;
+        for (var r = 0; r < cache; r++)
+        {
+            var item = start + ((r - start) % cache + cache) % cache;
+            if (!force && _shown[r] == item)
+            {
+                continue;
+            }
+            _shown[r] = item;
+            var row = _rows[r].SceneObject;
+            if (item >= itemCount)
+            {
+                row.SetActive(false);
+                continue;
+            }
+            row.SetActive(true);
+            SetItemPos(row, item);
+        }
+    }
+
+    /// <summary>Places a row object in the cell of item <paramref name="i"/>, names it and fills it.</summary>
+    public void SetItemPos(SceneObject item, int i)
+    {
+        if (i < 0 || i >= itemCount)
+        {
+            return;
+        }
+        var row = i / lineCount;
+        var col = i % lineCount;
+        var w = itemSize.X;
+        var h = itemSize.Y;
+        item.Transform.LocalPosition = isVertical
+            ? new Vector3(w * col, -h * row - h / 2f, 0f)
+            : new Vector3(w * row + w / 2f, -h * col, 0f);
+        item.Name = "item" + i.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        action?.Invoke(i, item);
+    }
+
+    /// <summary>The line of a row object, from its position.</summary>
+    public int GetChildIndex(Transform child)
+    {
+        var p = child.LocalPosition;
+        return isVertical ? (int)(-p.Y / itemSize.Y) : (int)(p.X / itemSize.X);
+    }
+
+    /// <summary>Scrolls so that the line holding item <paramref name="index"/> is centred, then refreshes.</summary>
+    public void SetIndex(int index)
+    {
+        if (gridRect is null || lineCount <= 0)
+        {
+            return;
+        }
+        var line = index / lineCount;
+        var p = gridRect.AnchoredPosition;
+        if (isVertical)
+        {
+            var h = itemSize.Y;
+            var y = h / 2f + h * line - scrollRectSize / 2f;
+            y = MathF.Min(MathF.Max(y, 0f), MathF.Max(0f, h * lineSize - scrollRectSize));
+            gridRect.AnchoredPosition = new Vector2(p.X, y);
+        }
+        else
+        {
+            var w = itemSize.X;
+            gridRect.AnchoredPosition = new Vector2(scrollRectSize / 2f - w / 2f - w * line, p.Y);
+        }
+        Refresh(force: true);
+    }
+
+    protected override void OnLateUpdate()
+    {
+        if (itemSize == Vector2.Zero)
+        {
+            return;
+        }
+        Refresh(force: false);
+    }
+}

@@ -13,11 +13,12 @@ namespace SnackShop.Engine.Events;
 public sealed class EventSystem
 {
     private const float DoubleClickWindow = 0.3f;
+    private static readonly Comparison<RaycastHit> NearestFirst = RaycastHit.CompareNearestFirst;
 
     private readonly PointerEventData _pointer = new();
     private readonly List<RaycastHit> _hits = new(32);
     private readonly List<SceneObject> _newHover = new(16);
-    private readonly List<IRaycaster> _raycasters = [WorldHits.RaycasterInstance];
+    private readonly List<IRaycaster> _raycasters = [WorldHits.RaycasterInstance, new ColliderRaycaster()];
     private readonly BaseEventData _baseData = new();
     private readonly AxisEventData _axisData = new();
     private bool _wasDown;
@@ -65,7 +66,7 @@ public sealed class EventSystem
                 Log.Exception(e);
             }
         }
-        hits.Sort(RaycastHit.CompareNearestFirst);
+        hits.Sort(NearestFirst);
     }
 
     /// <summary>Everything under the pointer of <paramref name="data"/>, nearest first.</summary>

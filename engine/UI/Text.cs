@@ -18,6 +18,9 @@ public sealed class Text : Graphic, ILayoutElement
     private List<StyledChar> _chars = [];
     private TextLayoutResult _measure = new();
     private bool _parsedDirty = true;
+    private float _preferredWidth = -1;
+    private float _preferredHeight = -1;
+    private float _preferredHeightFor = float.NaN;
     private List<int> _charStarts = [];
     private System.Text.StringBuilder _plainBuilder = new();
     private string _plain = "";
@@ -31,6 +34,7 @@ public sealed class Text : Graphic, ILayoutElement
             if (_value == value) return;
             _value = value;
             _parsedDirty = true;
+            _preferredWidth = _preferredHeight = -1;
             SetVerticesDirty();
         }
     }
@@ -82,8 +86,13 @@ public sealed class Text : Graphic, ILayoutElement
     {
         get
         {
+            if (_preferredWidth >= 0) return _preferredWidth;
             var s = CurrentSettings(float.PositiveInfinity, float.PositiveInfinity);
-            return TextLayout.Measure(_value, s, UISystem.TextMetrics, _measure).Width;
+            s.HorizontalOverflow = HorizontalWrapMode.Overflow;
+            s.VerticalOverflow = VerticalWrapMode.Overflow;
+            s.BestFit = false;
+            TextLayout.Layout(ParsedChars(), s, UISystem.TextMetrics, _measure);
+            return _preferredWidth = _measure.Width;
         }
     }
 
@@ -92,11 +101,14 @@ public sealed class Text : Graphic, ILayoutElement
     {
         get
         {
-            var s = CurrentSettings(RectTransform.Rect.Width, float.PositiveInfinity);
+            float width = RectTransform.Rect.Width;
+            if (_preferredHeight >= 0 && width == _preferredHeightFor) return _preferredHeight;
+            var s = CurrentSettings(width, float.PositiveInfinity);
             s.VerticalOverflow = VerticalWrapMode.Overflow;
             s.BestFit = false;
             TextLayout.Layout(ParsedChars(), s, UISystem.TextMetrics, _measure);
-            return _measure.Height;
+            _preferredHeightFor = width;
+            return _preferredHeight = _measure.Height;
         }
     }
 
@@ -111,6 +123,7 @@ public sealed class Text : Graphic, ILayoutElement
         if (EqualityComparer<T>.Default.Equals(field, value)) return;
         field = value;
         _parsedDirty = true;
+        _preferredWidth = _preferredHeight = -1;
         SetVerticesDirty();
     }
 

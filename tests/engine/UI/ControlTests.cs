@@ -128,4 +128,23 @@ public class ControlTests
         Assert.Empty(hits);
         _ = cam;
     }
+
+    [Fact]
+    public void A_collider_in_the_world_receives_taps_through_the_main_camera()
+    {
+        using var ui = new UIFixture();
+        new SceneObject("camera").AddComponent<Camera>();
+        var ball = new SceneObject("ball");
+        ball.Transform.Position = new Vector3(1, 0, 0);
+        ball.AddComponent<Physics.CircleCollider2D>().Radius = 0.5f;
+        ball.AddComponent<Recorder>();
+        Recorder.Log.Clear();
+        ui.Host.StepFrame();
+        var screen = Camera.Main!.WorldToScreenPoint(new Vector3(1, 0, 0));
+        ui.Host.Tap(new Vector2(screen.X, screen.Y));
+        Assert.Contains("ball:click", Recorder.Log);
+        Recorder.Log.Clear();
+        ui.Host.Tap(new Vector2(screen.X + 200, screen.Y));
+        Assert.DoesNotContain("ball:click", Recorder.Log);
+    }
 }

@@ -1,0 +1,91 @@
+using System.Numerics;
+
+using SnackShop.Engine.UI;
+
+namespace SnackShop.Engine.Tests.UI;
+
+public class CanvasDrawTests
+{
+    private static List<DrawItem> Items() => Runtime.LastDrawList.Items.ToArray().ToList();
+
+    [Fact]
+    public void Images_draw_their_sprite_at_their_screen_rect_with_masks_as_clip_rects()
+    {
+        using var ui = new UIFixture();
+        var tex = new Texture2D(64, 64);
+        var viewport = ui.Box("viewport", new(360, 640), new(200, 200));
+        viewport.SceneObject.AddComponent<RectMask>();
+        var icon = ui.Box("icon", new(50, 0), new(200, 100), viewport.Transform);
+        icon.Sprite = Sprite.Create(tex);
+        ui.Host.StepFrame();
+
+        var items = Items();
+        var sprite = Assert.Single(items, i => ReferenceEquals(i.Texture, tex));
+        Assert.True(sprite.HasClip);
+        Assert.Equal(Rect.MinMaxRect(260, 540, 460, 740), sprite.Clip);
+        var xs = Runtime.LastDrawList.Vertices.Slice(sprite.VertexStart, sprite.VertexCount).ToArray().Select(v => v.Position.X).ToArray();
+        Assert.Equal(310, xs.Min(), 3);
+        Assert.Equal(510, xs.Max(), 3);
+        var viewportItem = items.First(i => i.Kind == DrawKind.Triangles && !ReferenceEquals(i.Texture, tex));
+        Assert.False(viewportItem.HasClip);
+    }
+
+    [Fact]
+    public void Text_draws_as_runs_of_its_words_on_their_baselines()
+    {
+        using var ui = new UIFixture();
+        var obj = new SceneObject("label", rectTransform: true);
+        obj.RectTransform!.SetParent(ui.Canvas.Transform, false);
+        obj.RectTransform.SizeDelta = new Vector2(400, 100);
+        var text = obj.AddComponent<Text>();
+        text.FontSize = 30;
+        text.Value = "<b>Big</b> sale 大减价";
+        ui.Host.StepFrame();
+
+        var runs = Runtime.LastDrawList.Texts.ToArray();
+        Assert.Equal(["Big", "sale", "大减价"], runs.Select(r => r.Text.Substring(r.Start, r.Length)));
+        Assert.True(runs[0].Bold);
+        Assert.False(runs[1].Bold);
+        Assert.All(runs, r => Assert.Equal(30, r.FontSize, 3));
+        Assert.All(runs, r => Assert.Equal(runs[0].Origin.Y, r.Origin.Y, 3));
+        Assert.True(runs[1].Origin.X > runs[0].Origin.X && runs[2].Origin.X > runs[1].Origin.X);
+    }
+
+    [Fact]
+    public void Grey_material_sets_the_grey_flag_and_a_faded_group_draws_nothing()
+    {
+        using var ui = new UIFixture();
+        var grey = ui.Box("grey", new(200, 640), new(100, 100));
+        grey.Material = Material.Grey;
+        var faded = ui.Box("faded", new(500, 640), new(100, 100));
+        faded.Color = Color.Red;
+        var group = faded.SceneObject.AddComponent<CanvasGroup>();
+        ui.Host.StepFrame();
+        Assert.Contains(Items(), i => (i.Flags & DrawFlags.Grey) != 0);
+        int withFaded = Runtime.LastDrawList.VertexCount;
+
+        group.Alpha = 0;
+        ui.Host.StepFrame();
+        Assert.Equal(withFaded - 4, Runtime.LastDrawList.VertexCount);
+    }
+
+    [Fact]
+    public void A_nested_canvas_that_overrides_sorting_draws_after_a_higher_root_order()
+    {
+        using var ui = new UIFixture();
+        var low = ui.Box("low", new(360, 640), new(100, 100));
+        var popup = new SceneObject("popup", rectTransform: true);
+        popup.AddComponent<Canvas>().SortingOrder = 5;
+        var mid = ui.Box("mid", Vector2.Zero, new(100, 100), popup.Transform);
+        mid.Color = Color.Green;
+        var badge = ui.Box("badge", Vector2.Zero, new(50, 50), low.Transform);
+        badge.Color = Color.Blue;
+        var badgeCanvas = badge.SceneObject.AddComponent<Canvas>();
+        badgeCanvas.OverrideSorting = true;
+        badgeCanvas.SortingOrder = 10;
+        ui.Host.StepFrame();
+
+        var colours = Runtime.LastDrawList.Vertices.ToArray().Select(v => v.Color).Distinct().ToList();
+        Assert.Equal([(Color32)Color.White, (Color32)Color.Green, (Color32)Color.Blue], colours);
+    }
+}

@@ -93,6 +93,29 @@ public sealed class Camera : Behaviour
         return new Vector2(w.X, w.Y);
     }
 
+    /// <summary>A viewport point (0..1 across the screen, bottom-left origin) in world space; z is the distance in front of the camera.</summary>
+    public Vector3 ViewportToWorldPoint(Vector3 viewport) =>
+        ScreenToWorldPoint(new Vector3(viewport.X * Screen.Width, viewport.Y * Screen.Height, viewport.Z));
+
+    public Vector3 WorldToViewportPoint(Vector3 world)
+    {
+        Vector3 s = WorldToScreenPoint(world);
+        return new Vector3(s.X / Math.Max(1, Screen.Width), s.Y / Math.Max(1, Screen.Height), s.Z);
+    }
+
+    public Vector3 ScreenToViewportPoint(Vector3 screen) =>
+        new(screen.X / Math.Max(1, Screen.Width), screen.Y / Math.Max(1, Screen.Height), screen.Z);
+
+    public Vector3 ViewportToScreenPoint(Vector3 viewport) => new(viewport.X * Screen.Width, viewport.Y * Screen.Height, viewport.Z);
+
+    /// <summary>Does the camera's view overlap a world box (seen from the front, ignoring depth)?</summary>
+    public bool Sees(Bounds bounds)
+    {
+        Rect view = WorldView;
+        Vector3 min = bounds.Min, max = bounds.Max;
+        return max.X >= view.XMin && min.X <= view.XMax && max.Y >= view.YMin && min.Y <= view.YMax;
+    }
+
     /// <summary>The world rectangle the camera shows.</summary>
     public Rect WorldView
     {

@@ -6,7 +6,8 @@ namespace SnackShop.Engine;
 /// One frame's drawing, in painter's order. Geometry is triangles in screen pixels (origin bottom-left, y up) sharing
 /// one vertex and one index buffer; each <see cref="DrawItem"/> names a range of them with the texture, material and
 /// clip to draw it with. Text items carry a <see cref="TextRun"/> that the host rasterises. Consecutive items with the
-/// same texture, flags, material and clip can go into one batch.
+/// same texture, flags, material and clip can go into one batch. Triangles come in either winding (mirrored
+/// sprites flip it), so the host must not cull faces.
 /// </summary>
 public sealed class DrawList
 {

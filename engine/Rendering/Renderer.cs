@@ -1,9 +1,13 @@
+using System.Numerics;
+
 namespace SnackShop.Engine;
 
 /// <summary>Base of the world drawables: a behaviour that joins the render queue while enabled.</summary>
 public abstract class Renderer : Behaviour, IDrawable
 {
     private string _sortingLayerName = SortingLayers.Default;
+    private int _sortingLayerValue;
+    private int _sortingLayerVersion = -1;
 
     public string SortingLayerName
     {
@@ -11,11 +15,23 @@ public abstract class Renderer : Behaviour, IDrawable
         set
         {
             _sortingLayerName = value ?? SortingLayers.Default;
-            SortingLayerValue = SortingLayers.ValueOf(_sortingLayerName);
+            _sortingLayerVersion = -1;
         }
     }
 
-    public int SortingLayerValue { get; private set; }
+    public int SortingLayerValue
+    {
+        get
+        {
+            if (_sortingLayerVersion != SortingLayers.Version)
+            {
+                _sortingLayerValue = SortingLayers.ValueOf(_sortingLayerName);
+                _sortingLayerVersion = SortingLayers.Version;
+            }
+
+            return _sortingLayerValue;
+        }
+    }
 
     public int SortingOrder { get; set; }
 
@@ -29,6 +45,9 @@ public abstract class Renderer : Behaviour, IDrawable
 
     /// <summary>Seen by some camera? Renderers draw only while enabled on an active object.</summary>
     public bool IsVisible => IsActiveAndEnabled;
+
+    /// <summary>The world-space box of what it draws.</summary>
+    public virtual Bounds Bounds => new(Transform.Position, Vector3.Zero);
 
     public abstract void Draw(DrawList list, in RenderView view);
 

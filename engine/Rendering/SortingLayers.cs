@@ -9,6 +9,9 @@ public static class SortingLayers
 
     public static int Count => Names.Count;
 
+    /// <summary>Bumped whenever layers are defined, so cached ranks can be refreshed.</summary>
+    public static int Version { get; private set; }
+
     /// <summary>Defines the layers after "Default", in drawing order (back to front). Unknown names sort with "Default".</summary>
     public static void Define(params string[] names)
     {
@@ -17,6 +20,7 @@ public static class SortingLayers
             if (!Names.Contains(name))
             {
                 Names.Add(name);
+                Version++;
             }
         }
     }

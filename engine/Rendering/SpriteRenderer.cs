@@ -2,9 +2,11 @@ using System.Numerics;
 
 namespace SnackShop.Engine;
 
-/// <summary>Draws a sprite at its object's transform, tinted, optionally flipped.</summary>
+/// <summary>Draws a sprite at its object's transform, tinted, optionally flipped, nine-sliced or tiled to a size.</summary>
 public sealed class SpriteRenderer : Renderer
 {
+    private const int MaxTiles = 4096;
+
     public Sprite? Sprite { get; set; }
 
     public Color Color { get; set; } = Color.White;
@@ -13,7 +15,12 @@ public sealed class SpriteRenderer : Renderer
 
     public bool FlipY { get; set; }
 
-    /// <summary>The sprite's rectangle in world units around the object's origin.</summary>
+    public SpriteDrawMode DrawMode { get; set; } = SpriteDrawMode.Simple;
+
+    /// <summary>The drawn size in world units for the sliced and tiled modes; the simple mode uses the sprite's own size.</summary>
+    public Vector2 Size { get; set; } = Vector2.One;
+
+    /// <summary>The drawn rectangle in local units around the object's origin (before flipping).</summary>
     public Rect LocalBounds
     {
         get
@@ -23,8 +30,23 @@ public sealed class SpriteRenderer : Renderer
                 return default;
             }
 
-            Vector2 min = -s.Pivot / s.PixelsPerUnit;
-            return new Rect(min, s.WorldSize);
+            Vector2 size = DrawMode == SpriteDrawMode.Simple ? s.WorldSize : Size;
+            Vector2 pivot = s.Rect.Width > 0 && s.Rect.Height > 0 ? s.Pivot / s.Rect.Size : new Vector2(0.5f);
+            return new Rect(-pivot * size, size);
+        }
+    }
+
+    public override Bounds Bounds
+    {
+        get
+        {
+            Rect r = LocalBounds;
+            Matrix4x4 m = Transform.LocalToWorld;
+            var b = new Bounds(Vector3.Transform(new Vector3(r.XMin, r.YMin, 0f), m), Vector3.Zero);
+            b.Encapsulate(Vector3.Transform(new Vector3(r.XMax, r.YMin, 0f), m));
+            b.Encapsulate(Vector3.Transform(new Vector3(r.XMin, r.YMax, 0f), m));
+            b.Encapsulate(Vector3.Transform(new Vector3(r.XMax, r.YMax, 0f), m));
+            return b;
         }
     }
 
@@ -35,34 +57,88 @@ public sealed class SpriteRenderer : Renderer
             return;
         }
 
+        Matrix4x4 m = Transform.LocalToWorld * view.WorldToScreen;
+        if (FlipX || FlipY)
+        {
+            m = Matrix4x4.CreateScale(FlipX ? -1f : 1f, FlipY ? -1f : 1f, 1f) * m;
+        }
+
+        DrawState state = MaterialState();
+        Color32 color = Color;
         Rect local = LocalBounds;
-        float x0 = local.XMin, x1 = local.XMax, y0 = local.YMin, y1 = local.YMax;
-        if (FlipX)
+        switch (DrawMode)
         {
-            (x0, x1) = (-x1, -x0);
+            case SpriteDrawMode.Sliced when sprite.HasBorder:
+                DrawSliced(list, sprite, local, m, color, state);
+                break;
+            case SpriteDrawMode.Tiled:
+                DrawTiled(list, sprite, local, m, color, state);
+                break;
+            default:
+                Quad(list, sprite.Texture, local, sprite.Uv, m, color, state);
+                break;
         }
-
-        if (FlipY)
-        {
-            (y0, y1) = (-y1, -y0);
-        }
-
-        System.Numerics.Matrix4x4 m = Transform.LocalToWorld * view.WorldToScreen;
-        Vector2 c0 = Project(x0, y0, m), c1 = Project(x0, y1, m), c2 = Project(x1, y1, m), c3 = Project(x1, y0, m);
-        Rect uv = sprite.Uv;
-        if (FlipX)
-        {
-            uv = new Rect(uv.X + uv.Width, uv.Y, -uv.Width, uv.Height);
-        }
-
-        if (FlipY)
-        {
-            uv = new Rect(uv.X, uv.Y + uv.Height, uv.Width, -uv.Height);
-        }
-
-        list.AddQuad(sprite.Texture, c0, c1, c2, c3, uv, Color, MaterialState());
     }
 
-    private static Vector2 Project(float x, float y, in System.Numerics.Matrix4x4 m) =>
+    private static void DrawSliced(DrawList list, Sprite sprite, Rect local, in Matrix4x4 m, Color32 color, in DrawState state)
+    {
+        float ppu = sprite.PixelsPerUnit;
+        Vector4 b = sprite.Border;
+        float left = b.X / ppu, bottom = b.Y / ppu, right = b.Z / ppu, top = b.W / ppu;
+        float sx = local.Width < left + right ? local.Width / MathF.Max(1E-05f, left + right) : 1f;
+        float sy = local.Height < bottom + top ? local.Height / MathF.Max(1E-05f, bottom + top) : 1f;
+        Span<float> xs = [local.XMin, local.XMin + (left * sx), local.XMax - (right * sx), local.XMax];
+        Span<float> ys = [local.YMin, local.YMin + (bottom * sy), local.YMax - (top * sy), local.YMax];
+        Rect uv = sprite.Uv;
+        float tw = sprite.Texture.Width, th = sprite.Texture.Height;
+        Span<float> us = [uv.XMin, uv.XMin + (b.X / tw), uv.XMax - (b.Z / tw), uv.XMax];
+        Span<float> vs = [uv.YMin, uv.YMin + (b.Y / th), uv.YMax - (b.W / th), uv.YMax];
+        for (int j = 0; j < 3; j++)
+        {
+            for (int i = 0; i < 3; i++)
+            {
+                if (xs[i + 1] - xs[i] <= 0f || ys[j + 1] - ys[j] <= 0f)
+                {
+                    continue;
+                }
+
+                Quad(list, sprite.Texture, Rect.MinMaxRect(xs[i], ys[j], xs[i + 1], ys[j + 1]), Rect.MinMaxRect(us[i], vs[j], us[i + 1], vs[j + 1]), m, color, state);
+            }
+        }
+    }
+
+    private static void DrawTiled(DrawList list, Sprite sprite, Rect local, in Matrix4x4 m, Color32 color, in DrawState state)
+    {
+        Vector2 tile = sprite.WorldSize;
+        if (tile.X <= 0f || tile.Y <= 0f)
+        {
+            return;
+        }
+
+        int nx = (int)MathF.Ceiling(local.Width / tile.X);
+        int ny = (int)MathF.Ceiling(local.Height / tile.Y);
+        if (nx * ny > MaxTiles)
+        {
+            Quad(list, sprite.Texture, local, sprite.Uv, m, color, state);
+            return;
+        }
+
+        Rect uv = sprite.Uv;
+        for (int j = 0; j < ny; j++)
+        {
+            for (int i = 0; i < nx; i++)
+            {
+                float x0 = local.XMin + (i * tile.X), y0 = local.YMin + (j * tile.Y);
+                float x1 = MathF.Min(x0 + tile.X, local.XMax), y1 = MathF.Min(y0 + tile.Y, local.YMax);
+                var part = new Rect(uv.X, uv.Y, uv.Width * ((x1 - x0) / tile.X), uv.Height * ((y1 - y0) / tile.Y));
+                Quad(list, sprite.Texture, Rect.MinMaxRect(x0, y0, x1, y1), part, m, color, state);
+            }
+        }
+    }
+
+    private static void Quad(DrawList list, Texture texture, Rect r, Rect uv, in Matrix4x4 m, Color32 color, in DrawState state) =>
+        list.AddQuad(texture, Project(r.XMin, r.YMin, m), Project(r.XMin, r.YMax, m), Project(r.XMax, r.YMax, m), Project(r.XMax, r.YMin, m), uv, color, state);
+
+    private static Vector2 Project(float x, float y, in Matrix4x4 m) =>
         new((x * m.M11) + (y * m.M21) + m.M41, (x * m.M12) + (y * m.M22) + m.M42);
 }

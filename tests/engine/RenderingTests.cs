@@ -1,0 +1,137 @@
+using System.Numerics;
+
+using SnackShop.Engine;
+
+namespace SnackShop.Engine.Tests;
+
+public sealed class RenderingTests
+{
+    private static readonly Texture2D Atlas = Texture2D.HostOwned(512, 512, "atlas");
+
+    // 6.4 units from the centre to the top of a 1280-pixel-high screen: 100 pixels per unit.
+    private static Camera MainCamera()
+    {
+        var obj = new SceneObject("Main Camera") { Tag = Camera.MainCameraTag };
+        Camera camera = obj.AddComponent<Camera>();
+        camera.OrthographicSize = 6.4f;
+        return camera;
+    }
+
+    private static SpriteRenderer SpriteAt(string name, Vector3 position, Rect rect, int order = 0, string layer = SortingLayers.Default, Vector4 border = default)
+    {
+        var obj = new SceneObject(name);
+        obj.Transform.Position = position;
+        SpriteRenderer r = obj.AddComponent<SpriteRenderer>();
+        r.Sprite = new Sprite(Atlas, rect, new Vector2(0.5f), 100f, border, name);
+        r.SortingOrder = order;
+        r.SortingLayerName = layer;
+        return r;
+    }
+
+    [Fact]
+    public void A_sprite_lands_on_screen_where_the_camera_maps_it()
+    {
+        using var host = new HeadlessHost();
+        Camera camera = MainCamera();
+        SpriteAt("s", new Vector3(1, 2, 0), new Rect(0, 0, 100, 50));
+        host.StepFrame();
+
+        DrawList list = Runtime.LastDrawList;
+        Assert.Equal(1, list.ItemCount);
+        ReadOnlySpan<DrawVertex> v = list.Vertices;
+        Assert.Equal(new Vector2(410, 815), v[0].Position);
+        Assert.Equal(new Vector2(510, 865), v[2].Position);
+        Assert.Equal(new Vector2(0, 0), v[0].Uv);
+        Assert.Equal(new Vector2(100f / 512, 50f / 512), v[2].Uv);
+
+        Assert.Equal(new Vector2(1, 2), camera.ScreenToWorldPoint(new Vector2(460, 840)));
+        Assert.Equal(new Vector3(460, 840, 0), camera.WorldToScreenPoint(new Vector3(1, 2, 0)));
+    }
+
+    [Fact]
+    public void Drawing_order_follows_sorting_layer_then_order_then_depth()
+    {
+        using var host = new HeadlessHost();
+        SortingLayers.Define("Background", "Front");
+        MainCamera();
+        var atlas2 = Texture2D.HostOwned(64, 64, "other");
+        SpriteAt("front", Vector3.Zero, new Rect(0, 0, 10, 10), order: -5, layer: "Front");
+        SpriteAt("high", Vector3.Zero, new Rect(0, 0, 10, 10), order: 3);
+        SpriteAt("far", new Vector3(0, 0, 5), new Rect(0, 0, 10, 10), order: 0);
+        SpriteAt("near", new Vector3(0, 0, -5), new Rect(0, 0, 10, 10), order: 0).Sprite = new Sprite(atlas2, new Rect(0, 0, 10, 10), new Vector2(0.5f));
+        host.StepFrame();
+
+        // far and high share a texture but "near" sits between them, so the draw list keeps three separate runs.
+        DrawList list = Runtime.LastDrawList;
+        Assert.Equal(3, list.ItemCount);
+        Assert.Same(Atlas, list.Items[0].Texture);
+        Assert.Same(atlas2, list.Items[1].Texture);
+        Assert.Equal(8, list.Items[2].VertexCount); // high, then front: one texture, merged
+    }
+
+    [Fact]
+    public void A_sliced_sprite_keeps_its_corners_and_stretches_its_middle()
+    {
+        using var host = new HeadlessHost();
+        MainCamera();
+        SpriteRenderer r = SpriteAt("panel", Vector3.Zero, new Rect(0, 0, 40, 40), border: new Vector4(10, 10, 10, 10));
+        r.DrawMode = SpriteDrawMode.Sliced;
+        r.Size = new Vector2(3, 1);
+        host.StepFrame();
+
+        ReadOnlySpan<DrawVertex> v = Runtime.LastDrawList.Vertices;
+        Assert.Equal(36, v.Length);
+        // The lower-left corner piece is the border's size in pixels: 10 x 10 from (210, 590).
+        Assert.Equal(new Vector2(210, 590), v[0].Position);
+        Assert.Equal(new Vector2(220, 600), v[2].Position);
+        // The middle piece spans the rest: 280 x 80.
+        Assert.Equal(new Vector2(220, 600), v[16].Position);
+        Assert.Equal(new Vector2(500, 680), v[18].Position);
+    }
+
+    [Fact]
+    public void A_flipped_sprite_mirrors_its_image_about_the_pivot()
+    {
+        using var host = new HeadlessHost();
+        MainCamera();
+        SpriteRenderer r = SpriteAt("s", Vector3.Zero, new Rect(0, 0, 100, 100));
+        r.FlipX = true;
+        host.StepFrame();
+        ReadOnlySpan<DrawVertex> v = Runtime.LastDrawList.Vertices;
+        // The vertex carrying the texture's left edge is now on the right.
+        Assert.Equal(0f, v[0].Uv.X);
+        Assert.Equal(410f, v[0].Position.X);
+    }
+
+    [Fact]
+    public void Lines_and_trails_become_triangle_strips_and_trails_run_out()
+    {
+        using var host = new HeadlessHost();
+        MainCamera();
+        LineRenderer line = new SceneObject("line").AddComponent<LineRenderer>();
+        line.SetPositions([new Vector3(-1, 0, 0), new Vector3(0, 0, 0), new Vector3(0, 1, 0)]);
+        line.StartWidth = line.EndWidth = 0.2f;
+        host.StepFrame();
+        DrawList list = Runtime.LastDrawList;
+        Assert.Equal(6, list.VertexCount);
+        Assert.Equal(12, list.IndexCount);
+        Assert.Equal(new Vector2(260, 630), list.Vertices[0].Position);
+        Assert.Equal(new Vector2(260, 650), list.Vertices[1].Position);
+
+        SceneObject.DestroyNow(line.SceneObject);
+        var mover = new SceneObject("mover");
+        TrailRenderer trail = mover.AddComponent<TrailRenderer>();
+        trail.Time = 0.5f;
+        for (int i = 0; i < 10; i++)
+        {
+            mover.Transform.Position = new Vector3(i * 0.1f, 0, 0);
+            host.StepFrame();
+        }
+
+        Assert.Equal(10, trail.PositionCount);
+        trail.Emitting = false;
+        host.StepSeconds(0.6);
+        Assert.Equal(0, trail.PositionCount);
+        Assert.Equal(0, Runtime.LastDrawList.ItemCount);
+    }
+}

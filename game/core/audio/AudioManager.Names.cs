@@ -1,5 +1,8 @@
 public sealed partial class AudioManager
 {
+    public const string ClipFolder = "AudioClips/clips/";
+    public const string BgmFolder = "AudioClips/bgms/";
+
     /// <summary>Music tracks.</summary>
     public enum BGM
     {

@@ -6,9 +6,10 @@ namespace SnackShop.Engine;
 
 /// <summary>
 /// Deep copies of object trees. Each component is copied field by field; fields that hold objects or components of
-/// the template tree (directly, in arrays or in lists) are pointed at their copies, other lists and arrays are
-/// copied shallowly so the copy does not share them with the template, and delegates bound to a component of the
-/// tree are rebound to its copy. A component finishes its own copy in <see cref="Component.OnCloned"/>.
+/// the template tree (directly, or inside arrays, lists, dictionaries, sets, queues and stacks) are pointed at their
+/// copies; those collections are themselves copied so the copy does not share them with the template; delegates
+/// bound to a component of the tree are rebound to its copy (lambdas that capture one are not). Other objects are
+/// shared. A component finishes its own copy in <see cref="Component.OnCloned"/>.
 /// </summary>
 internal static class Cloner
 {
@@ -166,11 +167,74 @@ internal static class Cloner
                 return RemapDelegate(d, context);
             case Array array:
                 return RemapArray(array, context);
-            case IList list when value.GetType().IsGenericType && value.GetType().GetGenericTypeDefinition() == typeof(List<>):
+            case IList list when IsGeneric(value, typeof(List<>)):
                 return RemapList(list, context);
+            case IDictionary dictionary when IsGeneric(value, typeof(Dictionary<,>)):
+                return RemapDictionary(dictionary, context);
+            case IEnumerable set when IsGeneric(value, typeof(HashSet<>)) || IsGeneric(value, typeof(Queue<>)):
+                return CopyWithSameComparer(set, context);
+            case IEnumerable stack when IsGeneric(value, typeof(Stack<>)):
+                return RemapStack(stack, context);
             default:
                 return value;
         }
+    }
+
+    private static bool IsGeneric(object value, Type definition)
+    {
+        Type type = value.GetType();
+        return type.IsGenericType && type.GetGenericTypeDefinition() == definition;
+    }
+
+    private static object? Remap(object? item, CloneContext context) =>
+        item is EngineObject eo && context.Map.TryGetValue(eo, out EngineObject? mapped) ? mapped : item;
+
+    private static IDictionary RemapDictionary(IDictionary source, CloneContext context)
+    {
+        Type type = source.GetType();
+        object? comparer = type.GetProperty("Comparer")?.GetValue(source);
+        var copy = (IDictionary)Activator.CreateInstance(type, comparer)!;
+        foreach (DictionaryEntry entry in source)
+        {
+            copy[Remap(entry.Key, context)!] = Remap(entry.Value, context);
+        }
+
+        return copy;
+    }
+
+    /// <summary>A new set or queue with the same items (remapped) and, for a set, the same comparer.</summary>
+    private static object CopyWithSameComparer(IEnumerable source, CloneContext context)
+    {
+        Type type = source.GetType();
+        object? comparer = type.GetProperty("Comparer")?.GetValue(source);
+        object copy = comparer is null ? Activator.CreateInstance(type)! : Activator.CreateInstance(type, comparer)!;
+        MethodInfo add = type.GetMethod("Add") ?? type.GetMethod("Enqueue")!;
+        foreach (object? item in source)
+        {
+            add.Invoke(copy, [Remap(item, context)]);
+        }
+
+        return copy;
+    }
+
+    private static object RemapStack(IEnumerable source, CloneContext context)
+    {
+        Type type = source.GetType();
+        object copy = Activator.CreateInstance(type)!;
+        MethodInfo push = type.GetMethod("Push")!;
+        var items = new List<object?>();
+        foreach (object? item in source)
+        {
+            items.Add(Remap(item, context));
+        }
+
+        // A stack enumerates from the top; push from the bottom to keep the order.
+        for (int i = items.Count - 1; i >= 0; i--)
+        {
+            push.Invoke(copy, [items[i]]);
+        }
+
+        return copy;
     }
 
     private static Array RemapArray(Array source, CloneContext context)

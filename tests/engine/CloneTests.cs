@@ -14,6 +14,8 @@ public sealed class CloneTests
         public List<SceneObject> Parts = [];
         public int[] Levels = [1, 2, 3];
         public Action? Fired;
+        public Dictionary<string, SceneObject> ByName = new(StringComparer.OrdinalIgnoreCase);
+        public Stack<int> History = new([1, 2, 3]);
         public int CreatedCount;
         public int ShotsFired;
 
@@ -37,6 +39,7 @@ public sealed class CloneTests
         t.Outside = outside;
         t.Parts.Add(barrel);
         t.Fired = t.Fire;
+        t.ByName["Barrel"] = barrel;
         t.CreatedCount = 0;
 
         var holder = new SceneObject("holder").Transform;
@@ -53,12 +56,35 @@ public sealed class CloneTests
         Assert.NotSame(t.Levels, c.Levels);
         Assert.Equal([1, 2, 3], c.Levels);
         Assert.Equal(1, c.CreatedCount);
+        Assert.NotSame(t.ByName, c.ByName);
+        Assert.Same(c.Barrel!.SceneObject, c.ByName["barrel"]);
+        Assert.NotSame(t.History, c.History);
+        Assert.Equal(t.History, c.History);
 
         c.Fired!();
         Assert.Equal(1, c.ShotsFired);
         Assert.Equal(0, t.ShotsFired);
         Assert.Equal(new Vector3(5, 2, 0), c.Barrel!.Position);
         Assert.Same(holder, copy.Transform.Parent);
+    }
+
+    [Fact]
+    public void A_copy_keeps_inactive_children_inactive_and_runs_no_callbacks_on_them()
+    {
+        using var host = new HeadlessHost();
+        var template = new SceneObject("window");
+        var hidden = new SceneObject("hidden");
+        hidden.Transform.SetParent(template.Transform, false);
+        hidden.SetActive(false);
+        Recorder r = hidden.AddComponent<Recorder>();
+
+        SceneObject copy = SceneObject.Instantiate(template);
+        SceneObject hiddenCopy = copy.Transform.Find("hidden")!.SceneObject;
+        Assert.False(hiddenCopy.ActiveSelf);
+        Assert.Empty(hiddenCopy.GetComponent<Recorder>()!.Journal);
+        hiddenCopy.SetActive(true);
+        Assert.Equal(["r.create", "r.enable"], hiddenCopy.GetComponent<Recorder>()!.Journal);
+        Assert.Empty(r.Journal);
     }
 
     [Fact]

@@ -69,6 +69,13 @@ public sealed class PointerEventData : BaseEventData
     /// <summary>Camera of the current raycast; empty for overlay canvases.</summary>
     public Camera? EnterEventCamera => PointerCurrentRaycast.EventCamera;
 
+    /// <summary>
+    /// A screen point in the world space of what was pressed: through the press camera for world objects and world
+    /// canvases; the point itself for screen-space UI, whose world space is screen pixels.
+    /// </summary>
+    public Vector3 ScreenToPressWorld(Vector2 screenPoint) =>
+        PressEventCamera is { } cam ? cam.ScreenToWorldPoint(new Vector3(screenPoint, 0)) : new Vector3(screenPoint, 0);
+
     public override string ToString() =>
         $"pointer {PointerId} at {Position} press {PointerPress?.Name ?? "-"} drag {PointerDrag?.Name ?? "-"} dragging {Dragging}";
 }

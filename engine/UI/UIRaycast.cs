@@ -36,7 +36,7 @@ internal static class UIRaycast
         if (obj.TryGetComponent(out Graphic g) && g.IsActiveAndEnabled)
         {
             depth++;
-            if (g.RaycastTarget && Hits(g, group, screenPoint, out var world))
+            if (g.RaycastTarget && !GraphicRaycaster.Blocks(group.SceneObject) && Hits(g, group, screenPoint, out var world))
             {
                 hits.Add(new RaycastHit
                 {

@@ -310,30 +310,16 @@ public static class Runtime
                 continue;
             }
 
-            Type[] types;
-            try
+            foreach (StartupHook hook in HooksOf(assembly))
             {
-                types = assembly.GetTypes();
-            }
-            catch (ReflectionTypeLoadException e)
-            {
-                types = [.. e.Types.Where(t => t is not null).Cast<Type>()];
-            }
-
-            foreach (Type type in types)
-            {
-                foreach (MethodInfo m in type.GetMethods(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
+                if (hook.Attribute is TAttribute)
                 {
-                    if (m.GetCustomAttribute<TAttribute>() is { } attr && m.GetParameters().Length == 0)
-                    {
-                        int order = attr is RunBeforeFirstSceneAttribute b ? b.Order : ((RunAfterFirstSceneAttribute)(object)attr).Order;
-                        methods.Add((order, m));
-                    }
+                    methods.Add((hook.Order, hook.Method));
                 }
             }
         }
 
-        foreach ((int _, MethodInfo method) in methods.OrderBy(m => m.Order).ThenBy(m => m.Method.DeclaringType?.FullName, StringComparer.Ordinal))
+        foreach ((int _, MethodInfo method) in methods.OrderBy(m => m.Order).ThenBy(m => m.Method.DeclaringType?.FullName, StringComparer.Ordinal).ThenBy(m => m.Method.Name, StringComparer.Ordinal))
         {
             try
             {
@@ -348,6 +334,62 @@ public static class Runtime
                 Log.Exception(e);
             }
         }
+    }
+
+    private readonly record struct StartupHook(Attribute Attribute, int Order, MethodInfo Method);
+
+    private static readonly Dictionary<Assembly, StartupHook[]> HookCache = [];
+
+    /// <summary>The start-up hooks an assembly declares, found once per assembly.</summary>
+    private static StartupHook[] HooksOf(Assembly assembly)
+    {
+        lock (HookCache)
+        {
+            if (HookCache.TryGetValue(assembly, out StartupHook[]? cached))
+            {
+                return cached;
+            }
+        }
+
+        Type[] types;
+        try
+        {
+            types = assembly.GetTypes();
+        }
+        catch (ReflectionTypeLoadException e)
+        {
+            types = [.. e.Types.Where(t => t is not null).Cast<Type>()];
+        }
+
+        var hooks = new List<StartupHook>();
+        foreach (Type type in types)
+        {
+            foreach (MethodInfo m in type.GetMethods(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
+            {
+                if (m.GetParameters().Length != 0 || m.ContainsGenericParameters)
+                {
+                    continue;
+                }
+
+                if (m.GetCustomAttribute<RunBeforeFirstSceneAttribute>() is { } before)
+                {
+                    hooks.Add(new StartupHook(before, before.Order, m));
+                }
+
+                if (m.GetCustomAttribute<RunAfterFirstSceneAttribute>() is { } after)
+                {
+                    hooks.Add(new StartupHook(after, after.Order, m));
+                }
+            }
+        }
+
+        StartupHook[] result = [.. hooks];
+        lock (HookCache)
+        {
+            HookCache[assembly] = result;
+        }
+
+        return result;
     }
 
     private static bool IsFrameworkAssembly(Assembly assembly)

@@ -78,3 +78,31 @@ public sealed class HeadlessHostTests
         Assert.Equal([$"down {new Vector2(100, 200)}", $"up {new Vector2(100, 200)}", $"down {new Vector2(10, 10)}", $"up {new Vector2(50, 10)}"], seen);
     }
 }
+public static class StartupProbe
+{
+    public static List<string> Seen { get; } = [];
+
+    [RunBeforeFirstScene(Order = 5)]
+    private static void Later() => Seen.Add("before 5");
+
+    [RunBeforeFirstScene(Order = -5)]
+    private static void Early() => Seen.Add($"before -5 scene={SceneObject.Find("probe-root")?.Name ?? "none"}");
+
+    [RunAfterFirstScene]
+    private static void After() => Seen.Add($"after scene={SceneObject.Find("probe-root")?.Name ?? "none"}");
+}
+
+public sealed class StartupHookTests
+{
+    [Fact]
+    public void Start_up_hooks_run_in_order_around_the_first_scene_on_every_start()
+    {
+        SceneManager.Register("Probe", _ => new SceneObject("probe-root"));
+        for (int run = 0; run < 2; run++)
+        {
+            StartupProbe.Seen.Clear();
+            using var host = new HeadlessHost(new HeadlessOptions { FirstScene = "Probe" });
+            Assert.Equal(["before -5 scene=none", "before 5", "after scene=probe-root"], StartupProbe.Seen);
+        }
+    }
+}

@@ -1,0 +1,51 @@
+using System.Numerics;
+
+using SnackShop.Engine;
+using SnackShop.Engine.UI;
+
+namespace SnackShop.Theme;
+
+/// <summary>
+/// One row of a list window: a paper card with an icon well on the left, a title and a line of detail
+/// in the middle, and room for a button or price tag on the right (<see cref="Right"/>).
+/// </summary>
+public sealed class ThemeListRow : Behaviour
+{
+    public const float DefaultHeight = 132f;
+    private const float WellSize = 104f;
+    private const float RightWidth = 200f;
+
+    public Image Background { get; private set; } = null!;
+    public Image Icon { get; private set; } = null!;
+    public Text Title { get; private set; } = null!;
+    public Text Detail { get; private set; } = null!;
+
+    /// <summary>The slot on the right for the row's action.</summary>
+    public RectTransform Right { get; private set; } = null!;
+
+    public static ThemeListRow Create(Transform parent, string icon, string title, string detail, Vector2 size)
+    {
+        var background = ThemeUi.Image("Row", parent, ThemeArt.ListRow, size);
+        var row = background.SceneObject.AddComponent<ThemeListRow>();
+        row.Background = background;
+
+        var well = ThemeUi.Image("Well", background.Transform, ThemeArt.PanelInner, new Vector2(WellSize, WellSize));
+        well.RectTransform.AnchorMin = well.RectTransform.AnchorMax = new Vector2(0, 0.5f);
+        well.RectTransform.AnchoredPosition = new Vector2(WellSize / 2 + 14, 2);
+        well.RaycastTarget = false;
+        row.Icon = ThemeUi.Image("Icon", well.Transform, icon, new Vector2(WellSize - 16, WellSize - 16));
+        row.Icon.PreserveAspect = true;
+        row.Icon.RaycastTarget = false;
+
+        float left = WellSize + 30;
+        row.Title = ThemeUi.FillLabel("Title", background.Transform, title, TypeSize.Body, Palette.TextDark, TextAnchor.LowerLeft);
+        row.Title.RectTransform.Stretch(left, size.Y / 2, RightWidth + 16, 14);
+        row.Detail = ThemeUi.FillLabel("Detail", background.Transform, detail, TypeSize.Small, Palette.TextMuted, TextAnchor.UpperLeft);
+        row.Detail.RectTransform.Stretch(left, 14, RightWidth + 16, size.Y / 2 + 4);
+
+        row.Right = ThemeUi.Node("Right", background.Transform, new Vector2(RightWidth, size.Y - 28));
+        row.Right.AnchorMin = row.Right.AnchorMax = new Vector2(1, 0.5f);
+        row.Right.AnchoredPosition = new Vector2(-RightWidth / 2 - 14, 2);
+        return row;
+    }
+}

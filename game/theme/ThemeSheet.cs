@@ -1,0 +1,78 @@
+using System.Numerics;
+
+using SnackShop.Engine;
+using SnackShop.Engine.UI;
+
+namespace SnackShop.Theme;
+
+/// <summary>A gallery picture of every themed widget on one screen, to check the look at a glance.</summary>
+public static class ThemeSheet
+{
+    [GallerySheet("Theme", SettleSeconds = 0.6f)]
+    public static void Build(Scene scene)
+    {
+        var root = new SceneObject("Canvas", rectTransform: true);
+        root.AddComponent<Canvas>();
+        ThemeUi.Backdrop("Floor", root.Transform, "Art/Shop/floor");
+
+        var panel = ThemePanel.Create(root.Transform, "Theme", new Vector2(680, 1180));
+        var body = panel.Body;
+
+        var group = body.SceneObject.AddComponent<ToggleGroup>();
+        string[] tabs = ["Snacks", "Boxes", "Decor"];
+        for (int i = 0; i < tabs.Length; i++)
+        {
+            var tab = ThemeTab.Create(body, tabs[i], new Vector2(190, 76), group);
+            Place(tab.Background.RectTransform, -200 + (i * 200), 510);
+            if (i == 0) tab.Toggle.IsOn = true;
+        }
+
+        (string Label, ButtonStyle Style)[] buttons = [("Merge", ButtonStyle.Go), ("Open", ButtonStyle.Caramel), ("Sell", ButtonStyle.Strawberry), ("Share", ButtonStyle.Mint)];
+        for (int i = 0; i < buttons.Length; i++)
+        {
+            var b = ThemeButton.Create(body, buttons[i].Label, buttons[i].Style, new Vector2(270, 88));
+            Place(b.Background.RectTransform, i % 2 == 0 ? -145 : 145, 400 - ((i / 2) * 100));
+        }
+        var notYet = ThemeButton.Create(body, "Upgrade", ButtonStyle.Go, new Vector2(560, 88));
+        notYet.Ready = false;
+        Place(notYet.Background.RectTransform, 0, 200);
+
+        for (int level = 1; level <= 5; level++)
+        {
+            var snack = ThemeUi.Image("Snack", body, ThemeArt.Snack(level * 6 - 5), new Vector2(100, 100));
+            Place(snack.RectTransform, -240 + ((level - 1) * 120), 90);
+            ThemeBadge.Create(snack.Transform, ThemeBadge.Kind.Level, level * 6 - 5).AtBottomRight(-4);
+        }
+
+        var coins = PriceTag.Create(body, Currency.Coin, 12500);
+        Place(coins.Background.RectTransform, -190, -10);
+        var gems = PriceTag.Create(body, Currency.Diamond, 40);
+        gems.SetAffordable(false);
+        Place(gems.Background.RectTransform, 0, -10);
+        var count = ThemeBadge.Create(body, ThemeBadge.Kind.Count, 3);
+        Place(count.Background.RectTransform, 150, -10);
+        var dot = ThemeBadge.Create(body, ThemeBadge.Kind.Dot, 0);
+        Place(dot.Background.RectTransform, 230, -10);
+
+        var row = ThemeListRow.Create(body, "Art/Icons/boost_earning", "Double earnings", "All sales pay twice for 10 minutes", new Vector2(600, ThemeListRow.DefaultHeight));
+        Place(row.Background.RectTransform, 0, -130);
+        var buy = ThemeButton.Create(row.Right, "Get", ButtonStyle.Go, new Vector2(170, 80));
+        buy.Label.FontSize = TypeSize.Body;
+
+        var bar = ThemeProgressBar.Create(body, new Vector2(560, 34), 0.62f);
+        bar.Caption.Value = "62 / 100";
+        Place(bar.Track.RectTransform, 0, -250);
+
+        string[] icons = ["Art/Icons/shop", "Art/Icons/technology", "Art/Icons/handbook", "Art/Icons/lottery", "Art/Icons/settings"];
+        for (int i = 0; i < icons.Length; i++)
+        {
+            var icon = ThemeIconButton.Create(body, icons[i]);
+            Place(icon.Background.RectTransform, -240 + (i * 120), -350);
+            if (i == 3) ThemeBadge.Create(icon.Transform, ThemeBadge.Kind.Count, 2).AtTopRight(-6);
+        }
+
+        ToastMessage.Show(body, "Not enough coins yet", -460);
+    }
+
+    private static void Place(RectTransform rect, float x, float y) => rect.AnchoredPosition = new Vector2(x, y);
+}

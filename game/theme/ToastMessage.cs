@@ -1,0 +1,63 @@
+using System.Numerics;
+
+using SnackShop.Engine;
+using SnackShop.Engine.UI;
+
+namespace SnackShop.Theme;
+
+/// <summary>A short message on a dark pill: it pops in, rises a little, holds, fades out and removes itself.</summary>
+public sealed class ToastMessage : Behaviour
+{
+    public const float PopSeconds = 0.18f;
+    public const float HoldSeconds = 1.4f;
+    public const float FadeSeconds = 0.35f;
+    private const float Rise = 60f;
+
+    private float _age;
+    private Vector2 _start;
+
+    public Image Background { get; private set; } = null!;
+    public Text Message { get; private set; } = null!;
+    public CanvasGroup Group { get; private set; } = null!;
+
+    public static float Lifetime => PopSeconds + HoldSeconds + FadeSeconds;
+
+    /// <summary>Shows <paramref name="message"/> centred on <paramref name="parent"/>, <paramref name="y"/> above the middle.</summary>
+    public static ToastMessage Show(Transform parent, string message, float y = 120f)
+    {
+        var background = ThemeUi.Image("Toast", parent, ThemeArt.Toast, new Vector2(Math.Clamp(40 + (message.Length * 18), 260, 640), 76));
+        background.RaycastTarget = false;
+        var toast = background.SceneObject.AddComponent<ToastMessage>();
+        toast.Background = background;
+        toast.Group = background.SceneObject.AddComponent<CanvasGroup>();
+        toast.Group.BlocksRaycasts = false;
+        toast.Group.Interactable = false;
+        toast.Message = ThemeUi.FillLabel("Message", background.Transform, message, TypeSize.Body, Palette.TextLight);
+        toast.Message.OutlineWidth = 0;
+        toast.Message.RectTransform.Stretch(28, 6, 28, 6);
+        toast._start = new Vector2(0, y);
+        background.RectTransform.AnchoredPosition = toast._start;
+        toast.Apply();
+        return toast;
+    }
+
+    protected override void OnUpdate()
+    {
+        _age += GameTime.UnscaledDeltaTime;
+        Apply();
+        if (_age >= Lifetime) SceneObject.Destroy(SceneObject);
+    }
+
+    private void Apply()
+    {
+        float pop = Mathx.Clamp01(_age / PopSeconds);
+        // Eases out past full size and back, so the toast lands with a small bounce.
+        const float back = 1.70158f;
+        float p = pop - 1f;
+        float scale = Mathx.Lerp(0.6f, 1f, 1f + ((back + 1f) * p * p * p) + (back * p * p));
+        Transform.LocalScale = new Vector3(scale, scale, 1);
+        float fade = Mathx.Clamp01((_age - PopSeconds - HoldSeconds) / FadeSeconds);
+        Group.Alpha = 1f - fade;
+        Background.RectTransform.AnchoredPosition = _start + new Vector2(0, Rise * Mathx.Clamp01(_age / Lifetime));
+    }
+}

@@ -7,6 +7,7 @@ using SnackShop.Theme;
 namespace SnackShop.Game.Tests.Theme;
 
 /// <summary>The theme's widgets, built on a headless screen and touched through the real hit test.</summary>
+[Collection(SnackShop.Game.Tests.Core.GameState.Name)]
 public sealed class ThemeWidgetTests : IDisposable
 {
     static readonly Vector2 Middle = new(360, 640);

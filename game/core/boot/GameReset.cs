@@ -12,5 +12,6 @@ public static class GameReset
         GameTexts.Reset();
         GameSetting.openGuide = true;
         GameSetting.openStory = false;
+        SnackShop.Engine.Log.Enabled = true;
     }
 }

@@ -15,6 +15,19 @@ public abstract class BaseScriptConfig<T> where T : BaseScriptConfig<T>, new()
 
     /// <summary>Forgets the loaded asset so that the next use reads it again.</summary>
     public static void Unload() => s_instance = null;
+
+    public static void SetSprite(SnackShop.Engine.UI.Image? image, SnackShop.Engine.Sprite? sprite)
+    {
+        if (image == null)
+            return;
+        if (sprite == null)
+        {
+            image.Enabled = false;
+            return;
+        }
+        image.Sprite = sprite;
+        image.Enabled = true;
+    }
 }
 
 /// <summary>Reads settings files into their classes, refusing unknown fields.</summary>

@@ -35,9 +35,6 @@ public sealed class ShopFixtureModel : Model
     [Serialize("leftDraws")]
     public int LeftDraws { get; set; } = 3;
 
-    [Serialize("shown")]
-    public int Shown => 9;
-
     public ShopFixtureModel() { }
 
     ShopFixtureModel(SerializationInfo info) : base(info) { }

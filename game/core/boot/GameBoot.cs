@@ -1,0 +1,99 @@
+using System.Numerics;
+
+using SnackShop.Engine;
+using SnackShop.Engine.UI;
+
+/// <summary>
+/// The one entry point of the game for a host: registers the scenes and starts the runtime. The
+/// scene "Start" holds the boot object; "Main" holds the window root and the shop; with the debug
+/// start panel the run begins in "Debug" and the panel loads "Start".
+/// </summary>
+public static class GameBoot
+{
+    public const string StartScene = "Start";
+    public const string DebugScene = "Debug";
+
+    /// <summary>Builders that add their part (the shop board, the battle field ...) to the main scene, in order.</summary>
+    public static readonly List<Action<Scene, UIManager>> MainSceneParts = [];
+
+    /// <summary>Builds the debug start panel's controls; the panel logic works without them.</summary>
+    public static Action<DebugView>? BuildDebugPanel;
+
+    /// <summary>Starts the game on a host; <paramref name="debug"/> shows the debug start panel first.</summary>
+    public static void Start(IHost host, bool debug = false)
+    {
+        RegisterScenes();
+        Runtime.Start(host, debug ? DebugScene : StartScene);
+    }
+
+    public static void RegisterScenes()
+    {
+        SceneManager.Register(StartScene, BuildStart);
+        SceneManager.Register(GameManager.MainScene, BuildMain);
+        SceneManager.Register(DebugScene, BuildDebug);
+    }
+
+    static void BuildStart(Scene scene)
+    {
+        if (GameManager.Instance == null)
+        {
+            var boot = new SceneObject("GameManager");
+            boot.AddComponent<GameManager>();
+        }
+        if (AudioManager.Instance == null)
+        {
+            var audio = new SceneObject("AudioManager");
+            audio.AddComponent<AudioManager>();
+        }
+    }
+
+    static void BuildMain(Scene scene)
+    {
+        var root = new SceneObject("UIRoot", rectTransform: true);
+        var canvas = root.AddComponent<Canvas>();
+        canvas.SortingOrder = 0;
+        Stretch(root.RectTransform!);
+
+        var guide = new SceneObject("GuideRoot", rectTransform: true);
+        var guideCanvas = guide.AddComponent<Canvas>();
+        guideCanvas.SortingOrder = 5000;
+        Stretch(guide.RectTransform!);
+
+        var managerObject = new SceneObject("UIManager", rectTransform: true);
+        managerObject.Transform.SetParent(root.Transform, false);
+        Stretch(managerObject.RectTransform!);
+        var manager = managerObject.AddComponent<UIManager>();
+        manager.UIRoot = canvas;
+        manager.GuideRoot = guideCanvas;
+
+        var maskObject = new SceneObject("Mask", rectTransform: true);
+        maskObject.Transform.SetParent(managerObject.Transform, false);
+        Stretch(maskObject.RectTransform!);
+        var mask = maskObject.AddComponent<Image>();
+        mask.Color = new Color(0.12f, 0.08f, 0.05f, 0.55f);
+        mask.Enabled = false;
+        manager.mask = mask;
+
+        foreach (var part in MainSceneParts)
+            part(scene, manager);
+        manager.Setup();
+    }
+
+    static void BuildDebug(Scene scene)
+    {
+        if (DebugView.Instance != null)
+            return;
+        var panel = new SceneObject("DebugView", rectTransform: true);
+        var view = panel.AddComponent<DebugView>();
+        view.Panel = panel;
+        BuildDebugPanel?.Invoke(view);
+    }
+
+    static void Stretch(RectTransform rect)
+    {
+        rect.AnchorMin = Vector2.Zero;
+        rect.AnchorMax = Vector2.One;
+        rect.OffsetMin = Vector2.Zero;
+        rect.OffsetMax = Vector2.Zero;
+    }
+}

@@ -1,0 +1,54 @@
+using SnackShop.Engine.UI;
+
+public sealed partial class TextConfig
+{
+    public static void SetTextTerm(Text text, string name)
+    {
+        var localized = text.SceneObject.GetComponent<LocalizedText>() ?? text.SceneObject.AddComponent<LocalizedText>();
+        localized.SecondaryTerm = "Font";
+        localized.Term = name;
+    }
+
+    public static void SetTextTerm(Text text, string name, string[] param)
+    {
+        SetParam(text, param);
+        SetTextTerm(text, name);
+    }
+
+    /// <summary>Sets name/value pairs as parameters of the text's translation; an empty or odd list is ignored.</summary>
+    public static void SetParam(Text text, string[] param)
+    {
+        if (param.Length == 0 || param.Length % 2 != 0)
+            return;
+        var localized = text.SceneObject.GetComponent<LocalizedText>() ?? text.SceneObject.AddComponent<LocalizedText>();
+        for (int i = 0; i < param.Length; i += 2)
+            localized.SetParameter(param[i], param[i + 1]);
+    }
+
+    public static void SetSnacksTerm(Text text, int id)
+    {
+        var row = ConfigManager.Instance.GetConfig<GameConfig.ElemtValueCfg>()?[id];
+        if (row != null)
+            SetTextTerm(text, row.name_keys);
+    }
+
+    public static void SetLevelText(Text? text, int level)
+    {
+        if (text != null)
+            text.Value = GetLevelString(level);
+    }
+
+    public static void SetVersionText(Text text) => text.Value = "Version:" + SnackShop.Engine.Application.Version;
+
+    public static void SetRewardDes(Text text, RewardData reward)
+    {
+        if (reward.type == RewardType.Avatar)
+        {
+            var row = ConfigManager.Instance.GetConfig<GameConfig.AvatarInfoCfg>()?[(int)reward.value];
+            if (row != null)
+                SetTextTerm(text, row.name_Keys);
+            return;
+        }
+        SetTextTerm(text, Instance.rewardDesDic[reward.type], ["value", RewardValueText(reward.type, reward.value)]);
+    }
+}

@@ -88,4 +88,31 @@ public class CanvasDrawTests
         var colours = Runtime.LastDrawList.Vertices.ToArray().Select(v => v.Color).Distinct().ToList();
         Assert.Equal([(Color32)Color.White, (Color32)Color.Green, (Color32)Color.Blue], colours);
     }
+
+    [Fact]
+    public void A_world_canvas_draws_and_is_hit_where_its_camera_shows_it()
+    {
+        using var ui = new UIFixture();
+        var cam = new SceneObject("camera") { Tag = Camera.MainCameraTag }.AddComponent<Camera>();
+        var holder = new SceneObject("ballLabel", rectTransform: true);
+        var canvas = holder.AddComponent<Canvas>();
+        canvas.RenderMode = CanvasRenderMode.WorldSpace;
+        holder.RectTransform!.SizeDelta = new Vector2(2, 1);
+        holder.Transform.Position = new Vector3(1, 2, 0);
+        var text = holder.AddComponent<Text>();
+        text.FontSize = 1;
+        text.Alignment = TextAnchor.MiddleCenter;
+        text.Value = "12";
+        ui.Host.StepFrame();
+
+        var run = Assert.Single(Runtime.LastDrawList.Texts.ToArray());
+        var centre = cam.WorldToScreenPoint(new Vector3(1, 2, 0));
+        Assert.Equal(cam.PixelsPerUnit, run.FontSize, 1);
+        Assert.InRange(run.Origin.X, centre.X - cam.PixelsPerUnit, centre.X);
+        Assert.InRange(run.Origin.Y, centre.Y - cam.PixelsPerUnit, centre.Y);
+
+        var hits = new List<Events.RaycastHit>();
+        Events.EventSystem.Current.RaycastAll(new Vector2(centre.X, centre.Y), hits);
+        Assert.Equal("ballLabel", Assert.Single(hits).Object!.Name);
+    }
 }

@@ -3,10 +3,11 @@ using System.Numerics;
 using BenchmarkDotNet.Attributes;
 
 using SnackShop.Engine;
+using SnackShop.Engine.UI;
 
 namespace SnackShop.Benchmarks;
 
-/// <summary>One steady frame of the engine (no GPU): 2,000 moving sprites and 100 text runs, through update, sorting and the draw list.</summary>
+/// <summary>One steady frame of the engine (no GPU): 2,000 moving sprites and 100 texts on a canvas, through update, sorting and the draw list.</summary>
 [MemoryDiagnoser]
 [Config(typeof(ShortInProcessConfig))]
 public class EngineFrameBenchmark
@@ -38,11 +39,19 @@ public class EngineFrameBenchmark
             obj.AddComponent<Drifter>().Phase = i * 0.37f;
         }
 
+        var canvas = new SceneObject("Canvas", rectTransform: true);
+        canvas.AddComponent<Canvas>();
         for (int i = 0; i < 100; i++)
         {
-            var obj = new SceneObject("label" + i);
-            obj.Transform.Position = new Vector3(-3f + (i % 10 * 0.6f), -6f + (i / 10 * 1.2f), 0f);
-            obj.AddComponent<Label>().Value = "Coins " + (i * 137);
+            var obj = new SceneObject("label" + i, rectTransform: true);
+            RectTransform rt = obj.RectTransform!;
+            rt.SetParent(canvas.Transform, false);
+            rt.AnchorMin = rt.AnchorMax = Vector2.Zero;
+            rt.AnchoredPosition = new Vector2(60 + (i % 10 * 66), 60 + (i / 10 * 120));
+            rt.SizeDelta = new Vector2(160, 40);
+            Text text = obj.AddComponent<Text>();
+            text.FontSize = 28;
+            text.Value = "Coins " + (i * 137);
         }
 
         _host.StepFrames(5);
@@ -63,27 +72,6 @@ public class EngineFrameBenchmark
         {
             float t = GameTime.Time + Phase;
             Transform.Position = new Vector3(MathF.Cos(t) * 3f, MathF.Sin(t * 1.3f) * 5f, 0f);
-        }
-    }
-
-    /// <summary>A minimal text drawable: one run at its object's position.</summary>
-    public sealed class Label : Renderer
-    {
-        public string Value { get; set; } = "";
-
-        public override void Draw(DrawList list, in RenderView view)
-        {
-            var run = new TextRun
-            {
-                Text = Value,
-                Length = Value.Length,
-                Origin = view.ToScreen(Transform.Position),
-                Right = Vector2.UnitX,
-                FontSize = 28f,
-                Bold = true,
-                Color = Color32.White,
-            };
-            list.AddText(run, DrawState.Default);
         }
     }
 }

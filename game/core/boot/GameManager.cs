@@ -162,7 +162,17 @@ public sealed class GameManager : GameBehaviour
         if (generation != saveGeneration)
             return;
         SerializeManager.StoreText(SaveKey, text);
-        Preferences.Save();
+        // Writing the store to disk waits for the device; it runs on a worker so that no frame waits.
+        _ = Task.Run(Flush);
+    }
+
+    static readonly object flushGate = new();
+
+    /// <summary>Writes the preference store to storage; saves are serialised so that an older snapshot never lands last.</summary>
+    static void Flush()
+    {
+        lock (flushGate)
+            Preferences.Save();
     }
 
     /// <summary>The synchronous save of pause and quit.</summary>
@@ -170,7 +180,7 @@ public sealed class GameManager : GameBehaviour
     {
         saveGeneration++;
         if (SerializeManager.Instance.SaveToPreferences(ModelManager.Instance, SaveKey))
-            Preferences.Save();
+            Flush();
     }
 
     void OnApplicationPause(bool isPause)

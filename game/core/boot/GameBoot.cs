@@ -17,7 +17,7 @@ public static class GameBoot
     public static readonly List<Action<Scene, UIManager>> MainSceneParts = [];
 
     /// <summary>Builds the debug start panel's controls; the panel logic works without them.</summary>
-    public static Action<DebugView>? BuildDebugPanel;
+    public static Action<DebugView>? BuildDebugPanel = DebugPanelLayout.Build;
 
     /// <summary>Starts the game on a host; <paramref name="debug"/> shows the debug start panel first.</summary>
     public static void Start(IHost host, bool debug = false)

@@ -54,6 +54,12 @@ public sealed class DebugView : GameBehaviour
     public LogRecorder? logRecorder;
 
     public string avg_earning { get; private set; } = "0";
+
+    /// <summary>The text that shows <see cref="avg_earning"/>, when the panel has controls.</summary>
+    public SnackShop.Engine.UI.Text? EarningText { get; set; }
+
+    /// <summary>The cheat controls, shown once the game has started.</summary>
+    public SceneObject? CheatControls { get; set; }
     float startTime;
     double totleEarning;
 
@@ -101,11 +107,14 @@ public sealed class DebugView : GameBehaviour
         startTime = 0;
         totleEarning = 0;
         avg_earning = "0";
+        if (EarningText != null)
+            EarningText.Value = "0 /s";
     }
 
     [ListenEventType("OnGameInitFinshed")]
     public void OnGameInitFinshed()
     {
+        CheatControls?.SetActive(true);
         if (abGroupEntry <= 0)
             return;
         SetAbGroup?.Invoke(abGroupEntry - 1);
@@ -124,6 +133,8 @@ public sealed class DebugView : GameBehaviour
         float span = GameTime.Time - startTime;
         if (span > 0)
             avg_earning = Extend.NumberToString(totleEarning / span, false);
+        if (EarningText != null)
+            EarningText.Value = avg_earning + " /s";
     }
 
     /// <summary>Applies the chosen cheat to the typed value; false when nothing changed.</summary>

@@ -45,11 +45,21 @@ public sealed class BootTests
         GameBoot.RegisterScenes();
         var watch = Stopwatch.StartNew();
         var host = new HeadlessHost(new HeadlessOptions { FirstScene = GameBoot.StartScene, Preferences = preferences });
-        int start = GameTime.FrameCount;
-        host.WaitUntil(() => GameManager.Instance is { isInitialized: true } && UIManager.CurrentWindowType == WindowType.Main, 10);
-        seconds = watch.Elapsed.TotalSeconds;
-        frames = GameTime.FrameCount - start;
-        return host;
+        try
+        {
+            int start = GameTime.FrameCount;
+            // Reading a save runs on a worker, so the boot is awaited in real time as well as in frames.
+            Settle(host, () => GameManager.Instance is { isInitialized: true } && UIManager.CurrentWindowType == WindowType.Main);
+            Assert.True(GameManager.Instance is { isInitialized: true }, "the game did not finish booting");
+            seconds = watch.Elapsed.TotalSeconds;
+            frames = GameTime.FrameCount - start;
+            return host;
+        }
+        catch
+        {
+            host.Dispose();
+            throw;
+        }
     }
 
     static ShopFixtureModel? Stored(MemoryPreferences preferences)
@@ -61,7 +71,7 @@ public sealed class BootTests
         return root.modelList.OfType<ShopFixtureModel>().Single();
     }
 
-    static void Settle(HeadlessHost host, Func<bool> condition)
+    internal static void Settle(HeadlessHost host, Func<bool> condition)
     {
         var watch = Stopwatch.StartNew();
         while (!condition() && watch.Elapsed < TimeSpan.FromSeconds(10))

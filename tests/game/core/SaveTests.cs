@@ -236,7 +236,7 @@ public sealed class SaveTests
         const string garbage = "bm90IGEgc2F2ZQ==";
         Preferences.SetString(GameManager.SaveKey, garbage);
         var load = SerializeManager.Instance.LoadFromPreferences(GameManager.SaveKey);
-        host.WaitUntil(() => load.IsCompleted);
+        BootTests.Settle(host, () => load.IsCompleted);
         Assert.Null(await load);
         string? kept = SerializeManager.Instance.LastKeptUnreadablePath;
         Assert.NotNull(kept);
@@ -251,7 +251,7 @@ public sealed class SaveTests
         SingletonManager.ResetAll();
         Preferences.SetString(GameManager.SaveKey, "");
         var load = SerializeManager.Instance.LoadFromPreferences(GameManager.SaveKey);
-        host.WaitUntil(() => load.IsCompleted);
+        BootTests.Settle(host, () => load.IsCompleted);
         Assert.Null(await load);
         Assert.Null(SerializeManager.Instance.LastKeptUnreadablePath);
     }

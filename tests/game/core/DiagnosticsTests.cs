@@ -1,0 +1,53 @@
+using SnackShop.Engine;
+
+namespace SnackShop.Game.Tests.Core;
+
+[Collection(GameState.Name)]
+public sealed class DiagnosticsTests
+{
+    [Theory]
+    [InlineData("1.2.3", "1.2", 1)]
+    [InlineData("1.2", "1.2.0", 0)]
+    [InlineData("1.10", "1.9", 1)]
+    [InlineData("", "0.1", -1)]
+    [InlineData("2.0.1", "2.1", -1)]
+    public void Versions_compare_part_by_part(string a, string b, int expected)
+    {
+        Assert.Equal(expected, new Version(a).CompareTo(new Version(b)));
+        Assert.Equal(expected == 0, new Version(a) == new Version(b));
+        Assert.Equal("1.2.3", new Version("1.2.3").ToString());
+    }
+
+    [Fact]
+    public void The_debug_start_panel_sets_the_switches_and_loads_the_game_with_the_log_on()
+    {
+        GameBoot.RegisterScenes();
+        using var host = new HeadlessHost(new HeadlessOptions { FirstScene = GameBoot.DebugScene });
+        var panel = DebugView.Instance!;
+        Assert.NotNull(panel);
+        panel.loadData = false;
+        panel.guideToggle = false;
+        panel.LoadScene();
+        BootTests.Settle(host, () => GameManager.Instance is { isInitialized: true });
+        Assert.False(SerializeManager.Instance.Enable);
+        Assert.False(GameSetting.openGuide);
+        Assert.True(SnackShop.Engine.Log.Enabled);
+        Assert.Same(panel, DebugView.Instance);
+
+        Assert.True(DebugView.ApplyCheat(DebugView.ValueType.时间倍数, "2"));
+        Assert.Equal(2, GameTime.TimeScale);
+        Assert.False(DebugView.ApplyCheat(DebugView.ValueType.时间倍数, "fast"));
+        Assert.Equal(2, GameTime.TimeScale);
+        GameTime.TimeScale = 1;
+    }
+
+    [Fact]
+    public void A_normal_start_switches_the_log_off()
+    {
+        GameBoot.RegisterScenes();
+        using var host = new HeadlessHost(new HeadlessOptions { FirstScene = GameBoot.StartScene });
+        BootTests.Settle(host, () => GameManager.Instance is { isInitialized: true });
+        Assert.False(SnackShop.Engine.Log.Enabled);
+        Assert.Null(DebugView.Instance);
+    }
+}

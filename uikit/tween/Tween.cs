@@ -217,6 +217,18 @@ public static class Tween
     public static TweenSlider Slider(TweenSlider tween, Slider slider, float from, float to, float duration, AnimationCurve? curve = null) =>
         Do<TweenSlider, float, Slider>(tween, slider, from, to, duration, curve);
 
+    public static TweenVolume Volume(AudioSource source, float to, float duration, AnimationCurve? curve = null) =>
+        Do<TweenVolume, float, AudioSource>(source, source.Volume, to, duration, curve);
+
+    public static TweenVolume Volume(AudioSource source, float from, float to, float duration, AnimationCurve? curve = null) =>
+        Do<TweenVolume, float, AudioSource>(source, from, to, duration, curve);
+
+    public static TweenVolume Volume(TweenVolume tween, AudioSource source, float to, float duration, AnimationCurve? curve = null) =>
+        Do<TweenVolume, float, AudioSource>(tween, source, source.Volume, to, duration, curve);
+
+    public static TweenVolume Volume(TweenVolume tween, AudioSource source, float from, float to, float duration, AnimationCurve? curve = null) =>
+        Do<TweenVolume, float, AudioSource>(tween, source, from, to, duration, curve);
+
     public static TweenText Text(Text text, float from, float to, float duration, AnimationCurve? curve = null) =>
         Do<TweenText, float, Text>(text, from, to, duration, curve);
 

@@ -272,11 +272,39 @@ public static class SceneManager
         {
             foreach (SceneObject root in scene.Roots)
             {
-                T? found = root.GetComponentInChildren<T>(includeInactive);
-                if (found is not null && (includeInactive || found is not Behaviour b || b.Enabled))
+                T? found = FindComponentIn<T>(root, includeInactive);
+                if (found is not null)
                 {
                     return found;
                 }
+            }
+        }
+
+        return null;
+    }
+
+    private static T? FindComponentIn<T>(SceneObject so, bool includeInactive)
+        where T : class
+    {
+        if (!includeInactive && !so.ActiveInHierarchy)
+        {
+            return null;
+        }
+
+        foreach (Component c in so.ComponentList)
+        {
+            if (c is T t && !c.IsDestroyed && (includeInactive || c is not Behaviour b || b.Enabled))
+            {
+                return t;
+            }
+        }
+
+        for (int i = 0; i < so.Transform.ChildCount; i++)
+        {
+            T? found = FindComponentIn<T>(so.Transform.GetChild(i).SceneObject, includeInactive);
+            if (found is not null)
+            {
+                return found;
             }
         }
 

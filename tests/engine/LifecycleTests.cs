@@ -215,6 +215,26 @@ public sealed class LifecycleTests
         Assert.NotNull(SceneObject.Find("held-root"));
     }
 
+    [Fact]
+    public void Finding_a_component_skips_disabled_ones_and_inactive_objects_but_looks_on_below_them()
+    {
+        using HeadlessHost host = Host();
+        var root = new SceneObject("root");
+        root.AddComponent<Quiet>().Enabled = false;
+        var hidden = new SceneObject("hidden");
+        hidden.Transform.SetParent(root.Transform);
+        hidden.AddComponent<Quiet>();
+        hidden.SetActive(false);
+        var child = new SceneObject("child");
+        child.Transform.SetParent(root.Transform);
+        Quiet wanted = child.AddComponent<Quiet>();
+
+        Assert.Same(wanted, SceneObject.FindObjectOfType<Quiet>());
+        Assert.Same(root.GetComponent<Quiet>(), SceneObject.FindObjectOfType<Quiet>(includeInactive: true));
+        Assert.Null(SceneObject.Find("hidden"));
+        Assert.Same(child, SceneObject.Find("child"));
+    }
+
     private sealed class Thrower : Behaviour
     {
         protected override void OnUpdate() => throw new InvalidOperationException("boom");

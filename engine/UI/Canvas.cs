@@ -104,7 +104,8 @@ public sealed class Canvas : Behaviour, IDrawable
 
     int IDrawable.Layer => SceneObject.Layer;
 
-    float IDrawable.Depth => RenderMode == CanvasRenderMode.WorldSpace ? Transform.Position.Z : 0;
+    // Screen UI is nearest of all: at an equal layer and order it draws over the world.
+    float IDrawable.Depth => RootCanvas.RenderMode == CanvasRenderMode.WorldSpace ? Transform.Position.Z : float.NegativeInfinity;
 
     void IDrawable.Draw(DrawList list, in RenderView view)
     {

@@ -44,6 +44,16 @@ public sealed class ValueAndComponentTests
     }
 
     [Fact]
+    public void Curve_extremes_come_from_the_keys()
+    {
+        var curve = new AnimationCurve(new Keyframe(0, 2), new Keyframe(1, -1), new Keyframe(2, 5));
+        Assert.Equal(5, curve.GetMaxValue());
+        Assert.Equal(-1, curve.GetMinValue());
+        Assert.Equal(float.MinValue, new AnimationCurve().GetMaxValue());
+        Assert.Equal(float.MaxValue, new AnimationCurve().GetMinValue());
+    }
+
+    [Fact]
     public void Grey_switches_a_graphic_and_restores_its_material()
     {
         using var host = new HeadlessHost();

@@ -30,6 +30,12 @@ public class ADInterface : GameBehaviour
 
     public static ADInterface Instance { get; private set; } = null!;
 
+    protected override void OnDestroy()
+    {
+        if (Instance == this) Instance = null!;
+        base.OnDestroy();
+    }
+
     protected override void OnCreate()
     {
         base.OnCreate();

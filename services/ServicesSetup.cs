@@ -1,4 +1,5 @@
 using Orvo.Analysis;
+
 using SnackShop.Engine;
 
 /// <summary>Connects the boot to the ad and analytics layers: the boot's hooks, and the scene object that carries their components.</summary>

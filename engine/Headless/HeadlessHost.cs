@@ -21,6 +21,7 @@ public sealed class HeadlessHost : IHost, IDisposable
     private readonly List<string> _expected = [];
     private readonly List<string> _errors = [];
     private readonly Action<LogLevel, string, string> _observer;
+    private readonly string? _tempFolder;
     private bool _disposed;
 
     public HeadlessHost(HeadlessOptions? options = null)
@@ -43,7 +44,17 @@ public sealed class HeadlessHost : IHost, IDisposable
             _phone = new HeadlessPhoneServices(Options.VideoOutcome);
             Random = new SeededRandom(Options.Seed);
             Preferences = Options.Preferences ?? new MemoryPreferences();
-            Files = Options.Files ?? new MemoryFileStore();
+            if (Options.Files is { } files)
+            {
+                Files = files;
+            }
+            else
+            {
+                // A real folder, so that code writing under the persistent data path never touches the machine's own folders.
+                _tempFolder = Directory.CreateTempSubdirectory("snackshop-headless-").FullName;
+                Files = new DirectoryFileStore(_tempFolder);
+            }
+
             _observer = Observe;
             Log.Observed += _observer;
             if (Options.LoadArt)
@@ -232,9 +243,27 @@ public sealed class HeadlessHost : IHost, IDisposable
         {
             Log.Observed -= _observer;
             OneAtATime.Release();
+            DeleteTempFolder();
         }
 
         AssertNoErrors();
+    }
+
+    private void DeleteTempFolder()
+    {
+        if (_tempFolder is null)
+        {
+            return;
+        }
+
+        try
+        {
+            Directory.Delete(_tempFolder, recursive: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // A file still open somewhere keeps the folder; it lives in the temporary area and does no harm.
+        }
     }
 
     private void Observe(LogLevel level, string message, string stackTrace)

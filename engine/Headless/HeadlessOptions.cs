@@ -21,7 +21,7 @@ public sealed record HeadlessOptions
     /// <summary>Preferences to start with (a saved game), or null for empty ones.</summary>
     public IPreferences? Preferences { get; init; }
 
-    /// <summary>Files to start with, or null for an empty in-memory store.</summary>
+    /// <summary>Files to start with, or null for a fresh temporary folder that is deleted with the host.</summary>
     public IFileStore? Files { get; init; }
 
     /// <summary>Give the game blank sprites of the art manifest's sizes (on by default).</summary>

@@ -164,7 +164,9 @@ public abstract class Behaviour : Component
     {
         while (_routines.Count > 0)
         {
-            _routines[^1].Stop();
+            Routine last = _routines[^1];
+            _routines.RemoveAt(_routines.Count - 1);
+            last.Stop();
         }
     }
 

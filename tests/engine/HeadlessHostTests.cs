@@ -106,3 +106,20 @@ public sealed class StartupHookTests
         }
     }
 }
+public sealed class HeadlessFilesTests
+{
+    [Fact]
+    public void A_headless_run_gets_a_private_data_folder_that_goes_away_with_it()
+    {
+        string folder;
+        using (var host = new HeadlessHost())
+        {
+            folder = Application.PersistentDataPath;
+            Assert.StartsWith(Path.GetTempPath(), folder + "/", StringComparison.Ordinal);
+            File.WriteAllText(Path.Combine(folder, "Screenshot.png"), "x");
+            Assert.True(host.Files.Exists("Screenshot.png"));
+        }
+
+        Assert.False(Directory.Exists(folder));
+    }
+}

@@ -76,6 +76,43 @@ public sealed partial class ArtManifestTests
         Assert.Empty(bad);
     }
 
+    [Fact]
+    public void Every_picture_named_by_a_content_table_is_drawn()
+    {
+        var listed = ReadManifest().Select(e => e.Path).ToHashSet();
+        var contentDir = Path.GetDirectoryName(ArtDir)!;
+        var missing = new List<string>();
+        foreach (var file in Directory.EnumerateFiles(contentDir, "*.json", SearchOption.AllDirectories))
+        {
+            if (file.StartsWith(ArtDir, StringComparison.Ordinal)) continue;
+            using var doc = JsonDocument.Parse(File.ReadAllText(file));
+            foreach (var value in Strings(doc.RootElement))
+            {
+                if (value.StartsWith("Art/", StringComparison.Ordinal) && !listed.Contains(value))
+                    missing.Add($"{Path.GetRelativePath(contentDir, file)}: {value}");
+            }
+        }
+        Assert.Empty(missing.Distinct());
+    }
+
+    static IEnumerable<string> Strings(JsonElement element)
+    {
+        switch (element.ValueKind)
+        {
+            case JsonValueKind.String:
+                yield return element.GetString()!;
+                break;
+            case JsonValueKind.Array:
+                foreach (var item in element.EnumerateArray())
+                    foreach (var s in Strings(item)) yield return s;
+                break;
+            case JsonValueKind.Object:
+                foreach (var property in element.EnumerateObject())
+                    foreach (var s in Strings(property.Value)) yield return s;
+                break;
+        }
+    }
+
     [Theory]
     [InlineData("Art/Snacks/snack_", 32)]
     public void Every_numbered_sprite_of_a_series_exists(string prefix, int count)

@@ -88,7 +88,8 @@ public sealed partial class ArtManifestTests
             using var doc = JsonDocument.Parse(File.ReadAllText(file));
             foreach (var value in Strings(doc.RootElement))
             {
-                if (value.StartsWith("Art/", StringComparison.Ordinal) && !listed.Contains(value))
+                // A value ending in "/" names a folder that other names are looked up in.
+                if (value.StartsWith("Art/", StringComparison.Ordinal) && !value.EndsWith('/') && !listed.Contains(value))
                     missing.Add($"{Path.GetRelativePath(contentDir, file)}: {value}");
             }
         }

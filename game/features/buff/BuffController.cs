@@ -1,0 +1,169 @@
+using GameConfig;
+
+/// <summary>The kind of a buff, the <c>BuffKind</c> column of the buff table.</summary>
+public enum BuffType
+{
+    EarningsMultiplied = 1,
+    SpeedMultiplied = 2,
+    AutoMerge = 3,
+    Heart = 4,
+    FireRateUp = 5,
+}
+
+/// <summary>One running buff: its table row and the time it has left.</summary>
+public class BuffData : Base, ISerializable
+{
+    public void GetObjectData(SerializationInfo info) => this.Serialize(info);
+
+    [Serialize("id")] public int id;
+    [Serialize("timer")] public float timer;
+    [Serialize("startTime")] public int startTime;
+    [Serialize("endTime")] public int endTime;
+    BuffVaule? vo;
+
+    public BuffVaule Vo
+    {
+        get
+        {
+            if (vo == null || vo.id != id)
+                vo = ConfigManager.Instance.GetConfig<BuffVauleCfg>()![id]!;
+            return vo;
+        }
+    }
+
+    public BuffType BuffType => (BuffType)Vo.BuffKind;
+}
+
+/// <summary>The saved running buffs by table id.</summary>
+public class BuffModel : Model
+{
+    public BuffModel() { }
+
+    protected BuffModel(SerializationInfo info) : base(info) { }
+
+    [Serialize("buffs")] public Dictionary<int, BuffData> buffs = [];
+}
+
+/// <summary>Keeps the timed buffs of the main game; at most one of each kind runs.</summary>
+public class BuffController : Controller<BuffController>
+{
+    /// <summary>The member perk on customer speed, applied whether or not a speed buff runs.</summary>
+    const float MemberSpeedBonus = 0.5f;
+
+    BuffModel buffModel = null!;
+    readonly List<BuffData> removeList = [];
+
+    public override void Init(IContext context, IConfigData configData)
+    {
+        base.Init(context, configData);
+        buffModel = GetModel<BuffModel>();
+    }
+
+    public void AddBuff(int id)
+    {
+        var buff = new BuffData { id = id };
+        if (buff.Vo.IsOffLine)
+        {
+            buff.startTime = (int)TimeManager.GetNowTimeSecond();
+            buff.endTime = buff.startTime + buff.Vo.BuffTime;
+        }
+        buff.timer = buff.Vo.BuffTime;
+        AddBuff(buff);
+    }
+
+    public void AddBuff(BuffData buff)
+    {
+        BuffData? running = null;
+        foreach (var b in buffModel.buffs.Values)
+            if (b.BuffType == buff.BuffType)
+            {
+                running = b;
+                break;
+            }
+        if (running == null && buffModel.buffs.TryGetValue(buff.id, out var same))
+            running = same;
+        if (running == null)
+        {
+            buffModel.buffs[buff.id] = buff;
+            Dispatch(BuffEvent.OnAddBuff, buff);
+            return;
+        }
+        if (running.Vo.IsOffLine)
+        {
+            running.endTime += (int)buff.timer;
+            if (running.endTime - running.startTime > running.Vo.BuffMaxTime)
+                running.startTime = running.endTime - running.Vo.BuffMaxTime;
+        }
+        else
+        {
+            running.timer = Math.Min(running.timer + buff.timer, buff.Vo.BuffMaxTime);
+        }
+        Dispatch(BuffEvent.OnBuffUpdate, running);
+    }
+
+    public BuffData? GetBuff(int id) => buffModel.buffs.GetValueOrDefault(id);
+
+    public bool HasBuff(int id) => buffModel.buffs.ContainsKey(id);
+
+    public bool HasBuff(BuffType type)
+    {
+        foreach (var b in buffModel.buffs.Values)
+            if (b.BuffType == type)
+                return true;
+        return false;
+    }
+
+    public List<BuffData> GetBuffsByType(BuffType type)
+    {
+        var list = new List<BuffData>();
+        foreach (var b in buffModel.buffs.Values)
+            if (b.BuffType == type)
+                list.Add(b);
+        return list;
+    }
+
+    public float GetValueByType(BuffType type)
+    {
+        float value = 0;
+        foreach (var b in buffModel.buffs.Values)
+            if (b.BuffType == type)
+                value += b.Vo.Vaule;
+        if (type == BuffType.SpeedMultiplied)
+            value += MemberSpeedBonus;
+        if (type == BuffType.EarningsMultiplied && ShopController.Ins.CurrentInfo.EarningRate > 0)
+            value += ShopController.Ins.CurrentInfo.EarningRate;
+        return value;
+    }
+
+    public float GetBuffTimeByType(BuffType type)
+    {
+        float best = -1;
+        foreach (var b in buffModel.buffs.Values)
+            if (b.BuffType == type && b.timer > best)
+                best = b.timer;
+        return best;
+    }
+
+    public void RemoveBuff(int id)
+    {
+        if (buffModel.buffs.Remove(id, out var buff))
+            Dispatch(BuffEvent.OnRemoveBuff, buff);
+    }
+
+    public override void Update(float deltaTime)
+    {
+        long now = TimeManager.GetNowTimeSecond();
+        foreach (var b in buffModel.buffs.Values)
+        {
+            if (b.Vo.IsOffLine)
+                b.timer = b.endTime - now;
+            else
+                b.timer -= deltaTime;
+            if (b.timer <= 0)
+                removeList.Add(b);
+        }
+        foreach (var b in removeList)
+            RemoveBuff(b.id);
+        removeList.Clear();
+    }
+}

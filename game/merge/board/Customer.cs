@@ -1,0 +1,57 @@
+using System.Numerics;
+
+using GameConfig;
+
+/// <summary>One customer walking through the shop with his basket and bill.</summary>
+public class Customer : Entity
+{
+    [Serialize("moveSpeed")] public float moveSpeed = 1;
+    // The bill is kept as a whole number of gold so that it stays exact however large the snacks get.
+    [Serialize("cost")] public BigInteger cost;
+    [Serialize("goods")] public List<int> goods = [];
+    [Serialize("posX")] public float x;
+    [Serialize("posY")] public float y;
+    [Serialize("posZ")] public float z;
+    [Serialize("posIndex")] public int nextIndex;
+    [Serialize("actorId")] public int actorId = 1;
+    [Serialize("blasketId")] public int blasketId;
+    public float animSpeed = 1;
+    GuestVaule? vo;
+
+    public Customer() { }
+
+    protected Customer(SerializationInfo info) : base(info) { }
+
+    public Vector3 Pos
+    {
+        get => new(x, y, z);
+        set => (x, y, z) = (value.X, value.Y, value.Z);
+    }
+
+    public GuestVaule? Vo
+    {
+        get
+        {
+            if (vo == null || vo.id != actorId)
+                vo = ConfigManager.Instance.GetConfig<GuestVauleCfg>()?[actorId];
+            return vo;
+        }
+    }
+
+    /// <summary>Adds every snack on sale on the shelf at <paramref name="pos"/> to the basket and the bill; the snacks stay.</summary>
+    public bool TakeGoodsFromShelf(GameModel model, int pos)
+    {
+        if (model.GetShelfByPos(pos) is not { } shelf)
+            return false;
+        bool taken = false;
+        foreach (var slot in shelf.shelfSlots)
+        {
+            if (slot.isLock || slot.element is not { } e)
+                continue;
+            cost += Money.FromDouble(e.Vo.sanckEarning);
+            goods.Add(e.Level);
+            taken = true;
+        }
+        return taken;
+    }
+}

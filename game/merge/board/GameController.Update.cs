@@ -1,0 +1,113 @@
+/// <summary>The board's per-frame work: free boxes, the queue, box timers, customers, idle money and the free offer.</summary>
+public partial class GameController
+{
+    float timer;
+    float speedFactor;
+    float buffFactor;
+    float leftTime = 1;
+    int linkGameState;
+    float linkGameTimer;
+
+    public float CustomerTimer => timer;
+    public float SpeedFactor => speedFactor;
+
+    public override void Update(float deltaTime)
+    {
+        UpdateBoxReward(deltaTime);
+        UpdateTableSlot(deltaTime);
+        UpdatElement(deltaTime);
+        UpdateCustomer(deltaTime);
+        UpdateCoin(deltaTime);
+        UpdateShop(deltaTime);
+    }
+
+    void UpdateBoxReward(float deltaTime)
+    {
+        if (!GuideController.Ins.IsFinished(GuideStep.MergeGuide))
+            return;
+        stateModel.BoxTimer -= deltaTime;
+        if (stateModel.BoxTimer > 0 || gameModel.FindEmptyTableSlot() == null)
+            return;
+        stateModel.BoxTimer = BasicCfg.GetBoxSpacng;
+        var row = GetConfig<GameConfig.BoxValueCfg>()?[gameModel.MaxElementLevel];
+        int level = Math.Max(1, row?.PaperBoxReward ?? 1);
+        gameModel.AddElementToQueue(new Element(level) { state = Element.State.Boxing, sourceType = Element.SourceType.Normal });
+    }
+
+    void UpdateTableSlot(float deltaTime)
+    {
+        if (gameModel.queue.Count == 0 || gameModel.FindEmptyNormalTableSlot() is not { } slot)
+            return;
+        gameModel.AddElementOnTable(gameModel.queue.Dequeue(), slot);
+    }
+
+    void UpdatElement(float deltaTime)
+    {
+        if (UIManager.CurrentWindowType != WindowType.Main)
+            return;
+        foreach (var slot in gameModel.tableSlots)
+        {
+            if (slot.element is not { } e)
+                continue;
+            switch (e.state)
+            {
+                case Element.State.Idle:
+                    e.Timer += deltaTime;
+                    break;
+                case Element.State.Boxing:
+                    if (!GuideView.IsGuiding)
+                        e.Timer -= deltaTime;
+                    if (e.Timer <= 0)
+                        e.state = Element.State.Idle;
+                    break;
+            }
+        }
+    }
+
+    void UpdateCustomer(float deltaTime)
+    {
+        if (speedFactor <= 0)
+            return;
+        timer += (speedFactor + (buffFactor + 1)) * deltaTime * (ShopController.Ins.CurrentInfo.CharmRate + 1);
+        if (timer >= BasicCfg.DefaultCustomerSpeed)
+        {
+            timer = 0;
+            Dispatch(GameEvent.OnAddCustomer);
+        }
+        if (linkGameState != 0)
+            return;
+        linkGameTimer += deltaTime;
+        if (linkGameTimer >= BasicCfg.GameCustomerTime)
+            CheckLinkGameOpen();
+    }
+
+    void UpdateCoin(float deltaTime)
+    {
+        // Engine frame time, not controller time: a tutorial freeze does not stop the idle money.
+        leftTime -= SnackShop.Engine.GameTime.DeltaTime;
+        if (leftTime > 0)
+            return;
+        StateController.Ins.AddMoney(gameModel.GetRealAutoProfitPreSecond());
+        leftTime = 1;
+    }
+
+    void UpdateShop(float deltaTime) =>
+        Dispatch(ShopController.Ins.CanBuyElementByFree() ? ShopEvent.OnShopFreeOpen : ShopEvent.OnShopFreeClose);
+
+    /// <summary>Sum of the customer-attraction values of everything on sale.</summary>
+    public void UpdateCustomSpeed()
+    {
+        float sum = 0;
+        foreach (var e in gameModel.GetSellingElements())
+            sum += e.Vo.GuestReflash;
+        speedFactor = sum;
+    }
+
+    [ListenAllEvent(typeof(BuffEvent))]
+    [ListenEventType(ShopEvent.OnShopLevelUp)]
+    public void UpdateCustomTimeSpeed() => buffFactor = BuffController.Ins.GetValueByType(BuffType.SpeedMultiplied);
+
+    public bool CheckLinkGameOpen() => !BuffController.Ins.HasBuff(4) && gameModel.MaxElementLevel > 5;
+
+    public void OpenLinkGame() { }
+}

@@ -1,0 +1,72 @@
+using GameConfig;
+
+using SnackShop.Engine;
+
+/// <summary>Sends customers into the shop: one figure per due customer, along the nine path points.</summary>
+public class ActorFactory : GameBehaviour
+{
+    public static ActorFactory? Instance { get; private set; }
+
+    /// <summary>How many pixels of the shop make one world unit of walking speed.</summary>
+    public const float PixelsPerUnit = 100;
+
+    public List<Transform> posTrans = [];
+    public Transform spwnPos = null!;
+    public Transform actorRoot = null!;
+    public readonly List<Actor> actors = [];
+    public int[] posID = CustomerPath.posID;
+    GuestVauleCfg? guestCfg;
+    float maxRate;
+
+    public List<Actor> Actors => actors;
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        Instance = this;
+        guestCfg = GetConfig<GuestVauleCfg>();
+        maxRate = guestCfg == null ? 0 : CustomerPath.MaxRate(guestCfg);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (Instance == this)
+            Instance = null;
+        base.OnDestroy();
+    }
+
+    [ListenEventType(GameEvent.OnAddCustomer)]
+    public CustomerActor AddActor(Customer? customer)
+    {
+        if (customer == null)
+        {
+            customer = CreatCustomer();
+            GetModel<GameModel>().AddCustomer(customer);
+        }
+        var actor = CustomerActor.Create(actorRoot);
+        actors.Add(actor);
+        actor.SetData(customer, this);
+        return actor;
+    }
+
+    public Customer CreatCustomer()
+    {
+        var customer = new Customer();
+        InitCustomer(customer);
+        return customer;
+    }
+
+    public void InitCustomer(Customer customer)
+    {
+        customer.Pos = spwnPos.LocalPosition;
+        customer.blasketId = EngineRandom.Range(0, CustomerLook.BasketCount);
+        if (GetRandomGuest() is { } row)
+        {
+            customer.actorId = row.id;
+            customer.moveSpeed = EngineRandom.Range(row.MinSpeed, row.MaxSpeed);
+        }
+    }
+
+    public GuestVaule? GetRandomGuest() =>
+        guestCfg == null ? null : CustomerPath.Pick(guestCfg, EngineRandom.Range(0f, maxRate));
+}

@@ -1,0 +1,108 @@
+using System.Collections;
+using System.Numerics;
+
+using SnackShop.Engine;
+using SnackShop.Engine.UI;
+
+/// <summary>The drawn figure of a customer: legs that swing, a body that bobs, a head, the basket and the bill bubble.</summary>
+public class CustomerLook : Behaviour
+{
+    public const float Width = 88;
+    public const float Height = 200;
+    public const int BasketCount = 4;
+    const int Kinds = 5;
+
+    Image head = null!, body = null!, backLeg = null!, frontLeg = null!, basket = null!, goods = null!, bill = null!;
+    SceneObject figure = null!;
+    float phase;
+    float speed = 1;
+    bool walking;
+
+    public static CustomerLook Build(Transform root)
+    {
+        var figure = Ui.Node(root, "Figure", Width / 2, 0, Width, Height);
+        figure.RectTransform!.AnchorMin = figure.RectTransform.AnchorMax = new Vector2(0.5f, 0);
+        figure.RectTransform.Pivot = new Vector2(0.5f, 0);
+        figure.RectTransform.AnchoredPosition = Vector2.Zero;
+        var look = root.SceneObject.AddComponent<CustomerLook>();
+        look.figure = figure;
+        var f = figure.Transform;
+        look.backLeg = Ui.Image(f, "BackLeg", null, 16 + 14, 148 + 24, 28, 48);
+        look.frontLeg = Ui.Image(f, "FrontLeg", null, 28 + 14, 152 + 24, 28, 48);
+        look.body = Ui.Image(f, "Body", null, 6 + 40, 80 + 38, 80, 76);
+        look.head = Ui.Image(f, "Head", null, 44, 44, 88, 88);
+        look.basket = Ui.Image(f, "Basket", null, 58, 138, 56, 44);
+        look.goods = Ui.Image(f, "Goods", "Art/Shop/basket_goods", 58, 128, 44, 30);
+        look.bill = Ui.Image(f, "Bill", "Art/Shop/bill_bubble", 44, -30, 64, 56);
+        foreach (var leg in new[] { look.backLeg, look.frontLeg })
+            leg.RectTransform.Pivot = new Vector2(13f / 28, 1 - 4f / 48);
+        look.backLeg.Color = new Color(0.8f, 0.8f, 0.8f, 1);
+        return look;
+    }
+
+    public void Show(int kind, int basketId, float moveSpeed)
+    {
+        int k = (kind - 1) % Kinds + 1;
+        head.Sprite = Ui.Sprite($"Art/Customers/customer_{k}_head");
+        body.Sprite = Ui.Sprite($"Art/Customers/customer_{k}_body");
+        backLeg.Sprite = frontLeg.Sprite = Ui.Sprite($"Art/Customers/customer_{k}_leg");
+        basket.Sprite = Ui.Sprite($"Art/Shop/basket_{Math.Clamp(basketId, 0, BasketCount - 1)}");
+        speed = moveSpeed;
+        Ui.SetVisible(goods, false);
+        Ui.SetVisible(bill, false);
+        StartRoutine(FadeIn(0.3f / moveSpeed, 0.5f / moveSpeed));
+    }
+
+    IEnumerator FadeIn(float delay, float seconds)
+    {
+        var parts = new Graphic[] { head, body, backLeg, frontLeg, basket };
+        SetAlpha(parts, 0);
+        yield return Anim.Wait(delay);
+        yield return Anim.Tween(seconds, k => SetAlpha(parts, k));
+    }
+
+    static void SetAlpha(Graphic[] parts, float a)
+    {
+        foreach (var p in parts)
+        {
+            var c = p.Color;
+            c.A = a;
+            p.Color = c;
+        }
+    }
+
+    public void Walk(bool on) => walking = on;
+
+    public void Face(bool left) => figure.Transform.LocalScale = new Vector3(left ? -1 : 1, 1, 1);
+
+    public void ShowGoods(bool any) => Ui.SetVisible(goods, any);
+
+    public void ShowBill() => StartRoutine(BillPop());
+
+    IEnumerator BillPop()
+    {
+        Ui.SetVisible(bill, true);
+        yield return Anim.Pulse(bill.Transform, 1.3f, 0.15f);
+        yield return Anim.Wait(0.6f);
+        Ui.SetVisible(bill, false);
+    }
+
+    protected override void OnUpdate()
+    {
+        base.OnUpdate();
+        if (walking)
+            phase += GameTime.DeltaTime * speed * MathF.PI * 4;
+        else
+            phase = 0;
+        float swing = walking ? MathF.Sin(phase) * 20 : 0;
+        frontLeg.Transform.LocalEulerAngles = new Vector3(0, 0, swing);
+        backLeg.Transform.LocalEulerAngles = new Vector3(0, 0, -swing);
+        bodyHome ??= body.Transform.LocalPosition;
+        headHome ??= head.Transform.LocalPosition;
+        float bob = walking ? MathF.Abs(MathF.Sin(phase)) * 3 : MathF.Sin(GameTime.Time * 2);
+        body.Transform.LocalPosition = bodyHome.Value + new Vector3(0, bob, 0);
+        head.Transform.LocalPosition = headHome.Value + new Vector3(0, bob, 0);
+    }
+
+    Vector3? bodyHome, headHome;
+}

@@ -1,0 +1,19 @@
+using SnackShop.Engine;
+using SnackShop.Engine.Events;
+
+/// <summary>The shop floor: an element dropped there goes on sale on the first free shelf slot.</summary>
+public class FloorActor : GameBehaviour, IDropable
+{
+    public bool OnDrop(SceneObject obj, PointerEventData eventData)
+    {
+        if (obj.GetComponent<ElementItemView>() is { } view && GetModel<GameModel>().FindEmptyShelfSlot() is { } slot)
+            view.MoveToShelfSlot(slot);
+        return false;
+    }
+}
+
+/// <summary>Swallows a drop, so that targets beneath it receive nothing.</summary>
+public class DropMask : GameBehaviour, IDropable
+{
+    public bool OnDrop(SceneObject obj, PointerEventData eventData) => false;
+}

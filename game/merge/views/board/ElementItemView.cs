@@ -1,0 +1,257 @@
+using System.Numerics;
+using SnackShop.Engine;
+using System.Collections;
+using SnackShop.Engine.Events;
+using SnackShop.Engine.UI;
+
+/// <summary>The picture of the element in one table slot: snack, level badge, box, highlights and their animations.</summary>
+public class ElementItemView : GameBehaviour, IPointerClickHandler
+{
+    public Text levelText = null!;
+    public Image snacksImage = null!;
+    public Image backImage = null!;
+    public Image leftAnim = null!;
+    public Image rightAnim = null!;
+    public Image boxImage = null!;
+    public SceneObject boxingObj = null!;
+    public SceneObject dragItem = null!;
+    public SceneObject? warningObj;
+    public DragableComponent drag = null!;
+    public SceneObject snackGroup = null!;
+    public SceneObject halvesGroup = null!;
+
+    Routine? sequence;
+    Routine? sequence2;
+
+    public Element? element { get; private set; }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        drag.onBeginDrag += OnBeginDragItem;
+        drag.onEndDrag += OnEndDragItem;
+    }
+
+    void OnBeginDragItem()
+    {
+        Ui.SetVisible(backImage, true);
+        if (element != null)
+            Dispatch(InputEvent.OnBeginDrag, element);
+    }
+
+    void OnEndDragItem()
+    {
+        dragItem.Transform.LocalPosition = Vector3.Zero;
+        Ui.SetVisible(backImage, false);
+        if (element != null)
+            Dispatch(InputEvent.OnEndDrag, element);
+    }
+
+    protected override void OnDisable()
+    {
+        drag.Cancel();
+        drag.Reset();
+        base.OnDisable();
+    }
+
+    public void SetData(Element data, TableSlot slot)
+    {
+        Reset();
+        element = data;
+        data.stateTrigger.OnValueChange += OnStateChange;
+        data.levelTrigger.OnValueChange += OnLevelChange;
+        UpdateLevel();
+        UpdateState();
+    }
+
+    public void Reset()
+    {
+        if (element != null)
+        {
+            element.stateTrigger.OnValueChange -= OnStateChange;
+            element.levelTrigger.OnValueChange -= OnLevelChange;
+        }
+        if (sequence != null)
+        {
+            StopRoutine(sequence);
+            sequence = null;
+            FinishMerge();
+        }
+        Ui.SetVisible(snackGroup, true);
+        element = null;
+        Ui.SetVisible(halvesGroup, false);
+    }
+
+    public void UpdateLevel()
+    {
+        if (element == null)
+            return;
+        levelText.Value = element.Level.ToString();
+        var icon = Ui.SnackIcon(element.Level);
+        snacksImage.Sprite = icon;
+        backImage.Sprite = icon;
+    }
+
+    public void UpdateState()
+    {
+        if (element == null)
+            return;
+        Ui.SetVisible(warningObj, false);
+        if (element.state == Element.State.Boxing)
+        {
+            boxImage.Sprite = Ui.Sprite(BoxSprite(element.sourceType));
+            Ui.SetVisible(boxingObj, true);
+            Ui.SetVisible(dragItem, false);
+            AudioManager.PlayClip(AudioManager.Clip.箱子出现);
+            return;
+        }
+        Dispatch(GameEvent.OnShelfSlotUpdate);
+        Ui.SetVisible(dragItem, true);
+        dragItem.Transform.LocalPosition = Vector3.Zero;
+        Ui.SetVisible(boxingObj, false);
+        float alpha = element.state is Element.State.Selling or Element.State.Launching ? 0.5f : 1f;
+        snacksImage.CrossFadeAlpha(alpha, 0.1f);
+    }
+
+    /// <summary>The three kinds of box: the free paper box, a bought crate and a reward gift.</summary>
+    public static string BoxSprite(Element.SourceType source) => source switch
+    {
+        Element.SourceType.Buy => "Art/Shop/box_timed",
+        Element.SourceType.Reward => "Art/Shop/box_gift",
+        _ => "Art/Shop/box_normal",
+    };
+
+    void OnLevelChange(int old, int now)
+    {
+        if (element == null)
+            return;
+        if (sequence2 != null)
+        {
+            StopRoutine(sequence2);
+            sequence2 = null;
+            UpdateState();
+        }
+        if (sequence != null)
+            StopRoutine(sequence);
+        sequence = StartRoutine(MergeAnimation());
+    }
+
+    /// <summary>The two halves of the old level knock together, then the new snack pops.</summary>
+    IEnumerator MergeAnimation()
+    {
+        var half = Ui.SnackIcon((element?.Level ?? 2) - 1);
+        leftAnim.Sprite = half;
+        rightAnim.Sprite = half;
+        leftAnim.Transform.LocalPosition = Vector3.Zero;
+        rightAnim.Transform.LocalPosition = Vector3.Zero;
+        Ui.SetVisible(halvesGroup, true);
+        Ui.SetVisible(snackGroup, false);
+        for (int i = 0; i < 2; i++)
+        {
+            yield return Anim.Tween(0.2f, k =>
+            {
+                leftAnim.Transform.LocalPosition = new Vector3(-80 * k, 0, 0);
+                rightAnim.Transform.LocalPosition = new Vector3(80 * k, 0, 0);
+            }, Anim.OutQuad);
+            yield return Anim.Tween(0.2f, k =>
+            {
+                leftAnim.Transform.LocalPosition = new Vector3(-80 * (1 - k), 0, 0);
+                rightAnim.Transform.LocalPosition = new Vector3(80 * (1 - k), 0, 0);
+            }, Anim.OutQuad);
+        }
+        FinishMerge();
+        yield return Anim.Pulse(snackGroup.Transform, 1.2f, 0.2f);
+        sequence = null;
+    }
+
+    void FinishMerge()
+    {
+        Ui.SetVisible(halvesGroup, false);
+        UpdateLevel();
+        UpdateState();
+        Effects.Play(Effects.Merge, Transform);
+        Dispatch(ViewEvent.OnMerge, this);
+        snackGroup.Transform.LocalScale = Vector3.One;
+        Ui.SetVisible(snackGroup, true);
+        AudioManager.PlayClip(AudioManager.Clip.合成);
+    }
+
+    void OnStateChange(Element.State old, Element.State now)
+    {
+        if (old != Element.State.Boxing)
+        {
+            UpdateState();
+            return;
+        }
+        if (sequence2 != null)
+            StopRoutine(sequence2);
+        sequence2 = StartRoutine(BoxOpening());
+    }
+
+    IEnumerator BoxOpening()
+    {
+        Ui.SetVisible(boxingObj, true);
+        Ui.SetVisible(dragItem, false);
+        Ui.SetVisible(backImage, false);
+        AudioManager.PlayClip(AudioManager.Clip.开箱子);
+        yield return Anim.Punch(boxingObj.Transform, new Vector3(50, 0, 0), 0.25f, 50);
+        boxingObj.Transform.LocalPosition = Vector3.Zero;
+        sequence2 = null;
+        UpdateState();
+        Effects.Play(Effects.Sparkle, Transform);
+    }
+
+    public void MoveToTableSlot(TableSlot slot)
+    {
+        if (element != null)
+            Dispatch(InputEvent.DropElementToTableSlot, element, slot);
+    }
+
+    public void MoveToShelfSlot(ShelfSlot slot)
+    {
+        if (element != null)
+            Dispatch(InputEvent.DropElementToShelf, element, slot);
+    }
+
+    public void DeleteElement()
+    {
+        if (element != null)
+            Dispatch(InputEvent.DeleteElement, element);
+    }
+
+    public void RemoveElement()
+    {
+        if (element != null)
+            Dispatch(InputEvent.RemoveElement, element);
+    }
+
+    public void ShowExchangeAnim(Vector3 pos)
+    {
+        dragItem.Transform.Position = pos;
+        StartRoutine(Anim.LocalMove(dragItem.Transform, Vector3.Zero, 0.3f, Anim.OutQuad));
+    }
+
+    public void OnPointerClick(PointerEventData eventData)
+    {
+        if (element != null && !eventData.Dragging)
+            Dispatch(InputEvent.OnClickTableElement, element);
+    }
+
+    [ListenEventType(InputEvent.OnBeginDrag)]
+    public void OnAnyBeginDrag(Element dragged)
+    {
+        bool same = element != null && dragged != null && !ReferenceEquals(element, dragged)
+            && element.Level == dragged.Level && element.state == Element.State.Idle;
+        Ui.SetVisible(warningObj, same);
+    }
+
+    [ListenEventType(InputEvent.OnEndDrag)]
+    public void OnAnyEndDrag() => Ui.SetVisible(warningObj, false);
+
+    [ListenEventType(GameEvent.OnAutoSoldElement)]
+    public void AutoSoldElement(Element sold)
+    {
+        if (element != null && sold != null && element.Level == sold.Level)
+            DeleteElement();
+    }
+}

@@ -1,0 +1,77 @@
+using SnackShop.Engine;
+
+/// <summary>Binds the grid of slot views to the table slots: normal slots first, then the member slots; replays swaps.</summary>
+public class TableSlotItemController : GameBehaviour
+{
+    public TableSlotItem[] slotItems = [];
+    GameModel gameModel = null!;
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        gameModel = GetModel<GameModel>();
+    }
+
+    protected override void OnFirstFrame()
+    {
+        base.OnFirstFrame();
+        UpdateView();
+    }
+
+    public void UpdateView()
+    {
+        int normal = gameModel.normaltableSlots.Count;
+        for (int i = 0; i < slotItems.Length; i++)
+        {
+            bool shown = i < normal;
+            if (shown)
+                slotItems[i].SetData(gameModel.normaltableSlots[i]);
+            Ui.SetVisible(slotItems[i], shown);
+        }
+        UpdateAddButtonPos();
+    }
+
+    [ListenEventType(GameEvent.UpdateTableSlot)]
+    public void UpdateAddButtonPos()
+    {
+        int normal = gameModel.normaltableSlots.Count;
+        for (int k = 0; k < GameModel.VipSlotCount; k++)
+        {
+            int i = normal + k;
+            if (i >= slotItems.Length || gameModel.viptableSlots[k] is not { } vip)
+                continue;
+            slotItems[i].SetData(vip);
+            Ui.SetVisible(slotItems[i], true);
+        }
+    }
+
+    [ListenEventType(GameEvent.OnAddTableSlot)]
+    public void UpdateItem(TableSlot slot)
+    {
+        if (slot == null || slot.pos >= slotItems.Length)
+            return;
+        // A new normal slot takes the view of a member slot, which moves one view on.
+        UpdateView();
+    }
+
+    [ListenEventType(GameEvent.OnExchangeElement)]
+    public void OnElementMoved(TableSlot first, TableSlot second)
+    {
+        if (first == null || second == null || first.pos >= slotItems.Length || second.pos >= slotItems.Length)
+            return;
+        var a = slotItems[first.pos];
+        var b = slotItems[second.pos];
+        a.OnExchangeElement(b);
+        b.OnExchangeElement(a);
+    }
+
+    public TableSlotItem? FindTableSlotByElement(Element? element)
+    {
+        if (element == null)
+            return null;
+        foreach (var item in slotItems)
+            if (ReferenceEquals(item.curElement.element, element))
+                return item;
+        return null;
+    }
+}

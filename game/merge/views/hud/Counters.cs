@@ -1,0 +1,147 @@
+using System.Collections;
+using System.Numerics;
+
+using SnackShop.Engine;
+using SnackShop.Engine.UI;
+
+/// <summary>The gold counter of the head-up display; it squashes when gold arrives.</summary>
+public class MoneyView : GameBehaviour
+{
+    public Text text = null!;
+
+    protected override void OnFirstFrame()
+    {
+        base.OnFirstFrame();
+        Refresh();
+    }
+
+    [ListenEventType(GameStateEvent.OnMoneyUpdate)]
+    public void Refresh() => text.Value = Extend.NumberToString(GetModel<StateModel>().CurrentMoney.Value, false);
+
+    [ListenEventType(GameStateEvent.OnAddMoney)]
+    [ListenEventType(GameStateEvent.OnEarnMoney)]
+    public void Bump() => StartRoutine(Anim.Pulse(text.Transform, 1.15f, 0.08f));
+}
+
+/// <summary>The diamond counter of the head-up display.</summary>
+public class DiamondView : GameBehaviour
+{
+    public Text text = null!;
+
+    protected override void OnFirstFrame()
+    {
+        base.OnFirstFrame();
+        Refresh();
+    }
+
+    [ListenEventType(GameStateEvent.OnDiamondUpdate)]
+    public void Refresh() => text.Value = GetModel<StateModel>().Diamond.Value.ToString();
+
+    [ListenEventType(GameStateEvent.OnAddDiamond)]
+    public void Bump() => StartRoutine(Anim.Pulse(text.Transform, 1.15f, 0.08f));
+}
+
+/// <summary>The player level badge; it changes when the experience star reaches the bar.</summary>
+public class LevelView : GameBehaviour
+{
+    public Text text = null!;
+
+    protected override void OnFirstFrame()
+    {
+        base.OnFirstFrame();
+        Refresh();
+    }
+
+    [ListenEventType(GameStateEvent.OnMainExp)]
+    public void Refresh() => text.Value = GetModel<StateModel>().Level.Value.ToString();
+}
+
+/// <summary>The experience bar; a star flies from each merge to the bar before it fills.</summary>
+public class ExpView : GameBehaviour
+{
+    public Image slider = null!;
+    public Text? text;
+    public Transform head = null!;
+
+    protected override void OnFirstFrame()
+    {
+        base.OnFirstFrame();
+        Refresh();
+    }
+
+    [ListenEventType(ViewEvent.OnMerge)]
+    public void OnMerge(ElementItemView view)
+    {
+        if (view != null && view.IsAlive)
+            StartRoutine(Fly(view.Transform.Position));
+    }
+
+    IEnumerator Fly(Vector3 from)
+    {
+        if (Effects.Layer == null)
+        {
+            Arrive();
+            yield break;
+        }
+        var star = Ui.Image(Effects.Layer.Transform, "ExpStar", "Art/Icons/exp_star", 0, 0, 48, 48);
+        star.Transform.Position = from;
+        yield return Anim.Move(star.Transform, head.Position, 1f, Anim.OutQuad);
+        SceneObject.Destroy(star.SceneObject);
+        Arrive();
+    }
+
+    void Arrive()
+    {
+        Refresh();
+        Effects.Play(Effects.Sparkle, head, 90);
+        Dispatch(GameStateEvent.OnMainExp);
+    }
+
+    [ListenEventType(GameStateEvent.OnLevelUpdate)]
+    public void Refresh()
+    {
+        var state = GetModel<StateModel>();
+        double need = GetConfig<GameConfig.LevelValueCfg>()?[state.Level.Value]?.exp ?? 1;
+        if (text != null)
+            text.Value = $"{(long)state.Exp.Value}/{(long)need}";
+        slider.FillAmount = (float)Math.Clamp(state.Exp.Value / Math.Max(1, need), 0, 1);
+    }
+}
+
+/// <summary>Gold per second from idle elements while the speed buff runs; empty otherwise.</summary>
+public class EarningView : GameBehaviour
+{
+    public Text text = null!;
+    public Color color1 = Palette.Gold;
+    public Color color2 = Palette.Cream;
+
+    protected override void OnFirstFrame()
+    {
+        base.OnFirstFrame();
+        Refresh();
+    }
+
+    [ListenEventType(GameEvent.OnShelfSlotUpdate)]
+    [ListenEventType(ShopEvent.OnShopLevelUp)]
+    [ListenAllEvent(typeof(BuffEvent))]
+    public void Refresh()
+    {
+        float p = GetModel<GameModel>().GetRealAutoProfitPreSecond();
+        text.Value = p == 0 ? "" : Extend.NumberToString(p, false).ToHtmlColorStr(color1) + "/s".ToHtmlColorStr(color2);
+    }
+}
+
+/// <summary>The shop's earnings rate, 100 % at the first level.</summary>
+public class EarningsRateView : GameBehaviour
+{
+    public Text text = null!;
+
+    protected override void OnFirstFrame()
+    {
+        base.OnFirstFrame();
+        Refresh();
+    }
+
+    [ListenEventType(ShopEvent.OnShopLevelUp)]
+    public void Refresh() => text.Value = Extend.RateToString(1 + ShopController.Ins.CurrentInfo.EarningRate);
+}

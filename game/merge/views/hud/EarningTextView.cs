@@ -1,0 +1,42 @@
+using System.Collections;
+using System.Numerics;
+
+using SnackShop.Engine;
+using SnackShop.Engine.UI;
+
+/// <summary>Floats "+gold" over the shop each time money is earned.</summary>
+public class EarningTextView : GameBehaviour
+{
+    public Transform startPos = null!;
+    public Transform endPos = null!;
+    public Color add = Palette.Gold;
+    public Color minus = Palette.Strawberry;
+
+    [ListenEventType(GameStateEvent.OnEarnMoney)]
+    public void OnEarnMoney(object amount)
+    {
+        string text = amount switch
+        {
+            System.Numerics.BigInteger b => Extend.NumberToString(b, true),
+            double d => Extend.NumberToString(d, true),
+            _ => "",
+        };
+        bool negative = amount is System.Numerics.BigInteger bi ? bi.Sign < 0 : amount is double dd && dd < 0;
+        if (text.Length > 0)
+            StartRoutine(Show(text, negative ? minus : add));
+    }
+
+    IEnumerator Show(string value, Color color)
+    {
+        Effects.Play(Effects.Coins, startPos, 60, 0.5f);
+        yield return Anim.Wait(0.9f);
+        if (Transform.Parent == null || !SceneObject.ActiveInHierarchy)
+            yield break;
+        var label = Ui.Label(Transform, "Earning", value, 0, 0, 320, 48, 34, color);
+        label.OutlineWidth = 3;
+        label.OutlineColor = Palette.Ink;
+        label.Transform.Position = startPos.Position;
+        yield return Anim.Move(label.Transform, endPos.Position, 1f, Anim.OutQuad);
+        SceneObject.Destroy(label.SceneObject);
+    }
+}

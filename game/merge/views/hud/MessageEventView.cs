@@ -1,0 +1,72 @@
+using System.Collections;
+using System.Numerics;
+
+using SnackShop.Engine;
+using SnackShop.Engine.UI;
+
+/// <summary>The pop-up that shows a refusal or notice for two seconds.</summary>
+public class MessageEventView : GameBehaviour
+{
+    public Text text = null!;
+    public Image item = null!;
+    Routine? sequence;
+
+    protected override void OnFirstFrame()
+    {
+        base.OnFirstFrame();
+        Ui.SetVisible(item, false);
+    }
+
+    [ListenEventType(GameEvent.GameMessage)]
+    public void OnGetMessage(object[] args)
+    {
+        if (args == null || args.Length == 0 || args[0] == null)
+            return;
+        string? message = args[0] switch
+        {
+            string s => s,
+            MessageType type => Translate(type, args),
+            _ => null,
+        };
+        if (message == null)
+            return;
+        text.Value = message;
+        item.Transform.LocalScale = Vector3.Zero;
+        if (sequence != null)
+            StopRoutine(sequence);
+        sequence = StartRoutine(Pop());
+    }
+
+    static string Translate(MessageType type, object[] args)
+    {
+        string term = "Message/" + type;
+        string? translated = TextConfig.GetTranslation(term);
+        if (translated == null)
+            return type.ToString();
+        return args.Length > 1 ? string.Format(translated, args[1..]) : translated;
+    }
+
+    IEnumerator Pop()
+    {
+        Ui.SetVisible(item, true);
+        SetAlpha(1);
+        yield return Anim.Scale(item.Transform, Vector3.One, 0.5f, Anim.OutBounce);
+        yield return Anim.Wait(2f);
+        yield return Anim.Tween(0.5f, k => SetAlpha(1 - k));
+        Ui.SetVisible(item, false);
+        sequence = null;
+    }
+
+    void SetAlpha(float a)
+    {
+        var c = item.Color;
+        c.A = a;
+        item.Color = c;
+        var t = text.Color;
+        t.A = a;
+        text.Color = t;
+    }
+
+    [ListenEventType(GameEvent.GameMessageClose)]
+    public void Close() => Ui.SetVisible(item, false);
+}

@@ -1,0 +1,144 @@
+using System.Collections;
+using System.Numerics;
+
+using SnackShop.Engine;
+using SnackShop.Engine.UI;
+
+/// <summary>The loading screen that covers the boot: a progress bar that climbs a percent per step, then the opening story.</summary>
+public class LoadingView : GameBehaviour, ILoadingScreen
+{
+    public static LoadingView? Instance { get; private set; }
+
+    public Canvas canvas = null!;
+    public Image loadingSlider = null!;
+    public SceneObject loading_obj = null!;
+    public SceneObject story_obj = null!;
+    public List<Image> storyPanels = [];
+    public TermText storyText = null!;
+    int displayProgress;
+    int toProgress;
+    bool isLoading;
+
+    static readonly string[] StoryTerms = ["story/1", "story/2", "story/3"];
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        Instance = this;
+        GameHooks.Loading = this;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (Instance == this)
+            Instance = null;
+        if (ReferenceEquals(GameHooks.Loading, this))
+            GameHooks.Loading = null;
+        base.OnDestroy();
+    }
+
+    public void SetProgress(float value) => toProgress = (int)(value * 100);
+
+    public void StartLoading()
+    {
+        isLoading = true;
+        loadingSlider.FillAmount = 0;
+        Ui.SetVisible(loading_obj, true);
+    }
+
+    protected override void OnFixedStep()
+    {
+        base.OnFixedStep();
+        if (!isLoading)
+            return;
+        displayProgress = displayProgress < toProgress ? displayProgress + 1 : toProgress;
+        loadingSlider.FillAmount = displayProgress / 100f;
+    }
+
+    public void StopLoading()
+    {
+        isLoading = false;
+        loadingSlider.FillAmount = 1;
+        DoAction(() => Ui.SetVisible(loading_obj, false), 0.1f);
+    }
+
+    public void StartStory()
+    {
+        Ui.SetVisible(story_obj, true);
+        StartRoutine(Story());
+    }
+
+    IEnumerator Story()
+    {
+        for (int i = 0; i < storyPanels.Count; i++)
+        {
+            storyText.Set(StoryTerms[i]);
+            var panel = storyPanels[i];
+            Ui.SetVisible(panel, true);
+            panel.Transform.LocalScale = Vector3.One * 0.8f;
+            yield return Anim.Scale(panel.Transform, Vector3.One, 0.4f, Anim.OutBack);
+            yield return Anim.Wait(2.2f);
+        }
+        OnStoryFinished();
+    }
+
+    public void OnStoryFinished()
+    {
+        Ui.SetVisible(story_obj, false);
+        PlayBGM();
+    }
+
+    public void PlayBGM() =>
+        AudioManager.PlayBGM(BuffController.Ins.GetBuffsByType(BuffType.SpeedMultiplied).Count > 0 ? AudioManager.BGM.Charm : AudioManager.BGM.Normal);
+
+    /// <summary>Makes the loading screen on its own canvas above everything; it lives across scenes.</summary>
+    public static LoadingView Install()
+    {
+        var root = new SceneObject("LoadingScreen", true);
+        var canvas = root.AddComponent<Canvas>();
+        canvas.OverrideSorting = true;
+        canvas.SortingOrder = 30000;
+        var view = root.AddComponent<LoadingView>();
+        view.canvas = canvas;
+        var r = root.Transform;
+        var loading = Ui.Fill(r, "Loading");
+        view.loading_obj = loading;
+        var bg = Ui.Fill(loading.Transform, "Back").AddComponent<Image>();
+        bg.Sprite = Ui.Sprite("Art/Features/loading_bg");
+        bg.RaycastTarget = true;
+        var barBack = Ui.Image(loading.Transform, "Bar", "Art/UI/progress_bg", 360, 1080, 520, 44);
+        view.loadingSlider = Ui.Image(barBack.Transform, "Fill", "Art/UI/progress_fill", 260, 22, 512, 36);
+        view.loadingSlider.Type = ImageType.Filled;
+        view.loadingSlider.FillMethod = FillMethod.Horizontal;
+        TermText.Label(loading.Transform, "ui/loading", 360, 1020, 400, 40, 28, Palette.Ink);
+        var story = Ui.Fill(r, "Story");
+        Ui.Fill(story.Transform, "Dim").AddComponent<Image>().Color = Palette.Cream;
+        for (int i = 0; i < 3; i++)
+        {
+            var panel = Ui.Image(story.Transform, "Panel" + i, $"Art/Features/story_{i + 1}", 360, 250 + i * 330, 640, 300);
+            panel.SceneObject.SetActive(false);
+            view.storyPanels.Add(panel);
+        }
+        view.storyText = TermText.Label(story.Transform, "", 360, 1230, 660, 60, 26, Palette.Ink);
+        var skip = Ui.Image(story.Transform, "Skip", "Art/UI/btn_caramel", 640, 60, 140, 64, raycast: true);
+        TermText.Label(skip.Transform, "ui/skip", 70, 32, 130, 50, 24, Palette.White);
+        skip.SceneObject.AddComponent<StorySkip>();
+        story.SetActive(false);
+        view.story_obj = story;
+        SceneObject.KeepAcrossScenes(root);
+        return view;
+    }
+}
+
+/// <summary>Ends the opening story early.</summary>
+public class StorySkip : Behaviour, SnackShop.Engine.Events.IPointerClickHandler
+{
+    public void OnPointerClick(SnackShop.Engine.Events.PointerEventData eventData)
+    {
+        var view = SceneObject.GetComponentInParent<LoadingView>();
+        if (view == null)
+            return;
+        view.StopAllRoutines();
+        view.OnStoryFinished();
+    }
+}

@@ -1,0 +1,275 @@
+using System.Numerics;
+
+using SnackShop.Engine;
+using SnackShop.Engine.UI;
+
+/// <summary>Builds the main screen of the snack shop: head-up display, the shop with its shelves and customers, the table and the shop bar.</summary>
+public static class MainScreenLayout
+{
+    public const float Width = 720;
+    public const float Height = 1280;
+    const int Columns = 4;
+    const int Rows = 5;
+    const float PitchX = 118, PitchY = 106, GridLeft = 95, GridTop = 612;
+
+    /// <summary>Shelf centres by position: 0-2 along the back wall, 3-5 in front, 5 next to the checkout.</summary>
+    static readonly Vector2[] ShelfCentres = [new(215, 205), new(375, 205), new(535, 205), new(560, 345), new(400, 345), new(240, 345)];
+
+    /// <summary>The nine path points (feet positions): entrance, under shelves 0-2, the turn, in front of shelves 3-5 (the last is the checkout), exit.</summary>
+    static readonly Vector2[] PathPoints =
+    [
+        new(70, 470), new(215, 300), new(375, 300), new(535, 300), new(660, 400),
+        new(560, 470), new(400, 470), new(240, 470), new(-60, 470),
+    ];
+
+    public const string TemplatePath = "Prefabs/UI/Main/MainView";
+
+    /// <summary>The template of the main window: the whole main screen under one <see cref="MainView"/>.</summary>
+    public static SceneObject BuildTemplate()
+    {
+        var root = new SceneObject("MainView", true);
+        root.RectTransform!.AnchorMin = Vector2.Zero;
+        root.RectTransform.AnchorMax = Vector2.One;
+        root.RectTransform.OffsetMin = Vector2.Zero;
+        root.RectTransform.OffsetMax = Vector2.Zero;
+        var view = root.AddComponent<MainView>();
+        view.isShowTopBar = false;
+        var r = root.Transform;
+        Ui.Box(r, "Backdrop", Palette.Wall, Width / 2, Height / 2, Width, Height);
+        BuildShop(r);
+        BuildTable(r);
+        BuildRightColumn(r);
+        BuildShopBar(r);
+        BuildHud(r);
+        var effects = Ui.Fill(r, "Effects");
+        effects.AddComponent<Effects>();
+        view.dragLayer = Ui.Fill(r, "DragLayer").Transform;
+        view.coinTarget = r.Find("Money");
+        BuildMessage(r);
+        return root;
+    }
+
+    static void BuildHud(Transform r)
+    {
+        Ui.Box(r, "HudBar", new Color(0.48f, 0.29f, 0.16f, 0.92f), Width / 2, 48, Width, 96);
+        var money = Ui.Image(r, "Money", "Art/UI/price_tag", 150, 48, 250, 64);
+        Ui.Image(money.Transform, "Coin", "Art/Icons/hud_money", 28, 32, 52, 52);
+        var moneyText = Ui.Label(money.Transform, "Value", "0", 142, 32, 180, 56, 32, Palette.Ink);
+        var mv = money.SceneObject.AddComponent<MoneyView>();
+        mv.text = moneyText;
+
+        var diamond = Ui.Image(r, "Diamond", "Art/UI/price_tag", 380, 48, 180, 64);
+        Ui.Image(diamond.Transform, "Gem", "Art/Icons/hud_diamond", 28, 32, 50, 50);
+        var dv = diamond.SceneObject.AddComponent<DiamondView>();
+        dv.text = Ui.Label(diamond.Transform, "Value", "0", 108, 32, 120, 56, 32, Palette.Ink);
+
+        var bar = Ui.Image(r, "ExpBar", "Art/UI/progress_bg", 565, 62, 150, 30);
+        var fill = Ui.Image(bar.Transform, "Fill", "Art/UI/progress_fill", 75, 15, 146, 26);
+        fill.Type = ImageType.Filled;
+        fill.FillMethod = FillMethod.Horizontal;
+        var ev = bar.SceneObject.AddComponent<ExpView>();
+        ev.slider = fill;
+        ev.text = Ui.Label(bar.Transform, "Exp", "", 75, 15, 146, 26, 18, Palette.Ink);
+        var badge = Ui.Image(r, "Level", "Art/Icons/hud_level", 492, 44, 70, 70);
+        ev.head = badge.Transform;
+        var lv = badge.SceneObject.AddComponent<LevelView>();
+        lv.text = Ui.Label(badge.Transform, "Value", "1", 35, 38, 60, 40, 28, Palette.White);
+        lv.text.OutlineWidth = 2;
+        lv.text.OutlineColor = Palette.Ink;
+
+        Ui.Button(r, "Settings", "Art/Icons/settings", 678, 48, 64, 64, () => UIManager.Instance?.ShowView(WindowType.Setting));
+        Ui.Button(r, "Rank", "Art/Icons/ranking", 678, 136, 64, 64, () => UIManager.Instance?.ShowView(WindowType.Rank));
+        var rate = Ui.Label(r, "EarningsRate", "100%", 676, 186, 90, 30, 20, Palette.Ink);
+        rate.SceneObject.AddComponent<EarningsRateView>().text = rate;
+        var perSecond = Ui.Label(r, "PerSecond", "", 360, 118, 300, 30, 22, Palette.Ink);
+        perSecond.RichText = true;
+        perSecond.SceneObject.AddComponent<EarningView>().text = perSecond;
+    }
+
+    static void BuildShop(Transform r)
+    {
+        var shop = Ui.Node(r, "Shop", Width / 2, 320, Width, 440);
+        var s = shop.Transform;
+        Ui.Image(s, "BackWall", "Art/Shop/back_wall", Width / 2, 130, Width, 260);
+        var floor = Ui.Image(s, "Floor", "Art/Shop/floor", Width / 2, 340, Width, 200, raycast: true);
+        floor.SceneObject.AddComponent<FloorActor>();
+        Ui.Image(s, "Door", "Art/Shop/door", 62, 170, 110, 210);
+
+        var shelves = new List<ShelfItemView>();
+        for (int pos = 0; pos < ShelfCentres.Length; pos++)
+            shelves.Add(BuildShelf(s, pos, ShelfCentres[pos]));
+
+        Ui.Image(s, "Counter", "Art/Shop/counter", 100, 360, 170, 110);
+        Ui.Image(s, "Cashier", "Art/Shop/cashier", 92, 300, 90, 120);
+
+        var actors = Ui.Fill(s, "Customers");
+        var factory = actors.AddComponent<ActorFactory>();
+        factory.actorRoot = actors.Transform;
+        for (int i = 0; i < PathPoints.Length; i++)
+        {
+            var point = Ui.Node(actors.Transform, "Point" + i, PathPoints[i].X, PathPoints[i].Y - 100, 4, 4);
+            factory.posTrans.Add(point.Transform);
+        }
+        factory.spwnPos = factory.posTrans[0];
+
+        var earning = Ui.Node(s, "EarningText", Width / 2, 200, 10, 10);
+        var etv = earning.AddComponent<EarningTextView>();
+        etv.startPos = Ui.Node(s, "EarnFrom", 120, 330, 4, 4).Transform;
+        etv.endPos = Ui.Node(s, "EarnTo", 120, 230, 4, 4).Transform;
+    }
+
+    static ShelfItemView BuildShelf(Transform s, int pos, Vector2 c)
+    {
+        var root = Ui.Node(s, "Shelf" + pos, c.X, c.Y, 150, 120);
+        var view = root.AddComponent<ShelfItemView>();
+        view.Pos = pos;
+        view.board = Ui.Image(root.Transform, "Board", "Art/Shop/shelf", 75, 60, 150, 120).SceneObject;
+        var obstacle = Ui.Image(root.Transform, "Obstacle", "Art/Shop/shelf_obstacle", 75, 60, 150, 120);
+        view.obstacle = obstacle.SceneObject;
+        view.unlockLab = Ui.Label(obstacle.Transform, "Unlock", "", 75, 60, 140, 40, 24, Palette.White);
+        view.unlockLab.OutlineWidth = 2;
+        view.unlockLab.OutlineColor = Palette.Ink;
+        for (int i = 0; i < 2; i++)
+        {
+            var slotObj = Ui.Image(view.board.Transform, "Slot" + i, "Art/UI/white", 40 + i * 70, 52, 66, 70, raycast: true);
+            slotObj.Color = new Color(1, 1, 1, 0.01f);
+            var slot = slotObj.SceneObject.AddComponent<ShelfSlotItem>();
+            slot.lockObj = Ui.Image(slotObj.Transform, "Lock", "Art/UI/lock", 33, 35, 40, 40).SceneObject;
+            slot.effectPos = slotObj.Transform;
+            var stackRoot = Ui.Node(slotObj.Transform, "Stack", 33, 35, 66, 70);
+            var stack = stackRoot.AddComponent<ShelElementItem>();
+            stack.spriteRoot = Ui.Node(stackRoot.Transform, "Pictures", 33, 35, 66, 70);
+            for (int k = 0; k < 3; k++)
+            {
+                var pic = Ui.Image(stack.spriteRoot.Transform, "Snack" + k, null, 18 + k * 15, 42 - k * 8, 44, 44);
+                stack.spriteRenderers.Add(pic);
+            }
+            stack.text = Ui.Label(stackRoot.Transform, "Level", "", 56, 62, 30, 22, 16, Palette.White);
+            stack.text.OutlineWidth = 2;
+            stack.text.OutlineColor = Palette.Ink;
+            slot.curElement = stack;
+            view.slotItems.Add(slot);
+        }
+        return view;
+    }
+
+    static void BuildTable(Transform r)
+    {
+        Ui.Box(r, "TableTop", Palette.Wood, 285, 826, 500, 560);
+        var grid = Ui.Node(r, "Table", 0, 0, 1, 1);
+        var controller = grid.AddComponent<TableSlotItemController>();
+        var items = new List<TableSlotItem>();
+        for (int i = 0; i < Columns * Rows; i++)
+        {
+            float x = GridLeft + (i % Columns) * PitchX;
+            float y = GridTop + (i / Columns) * PitchY;
+            items.Add(BuildSlot(r, i, x, y));
+        }
+        controller.slotItems = [.. items];
+    }
+
+    static TableSlotItem BuildSlot(Transform r, int index, float x, float y)
+    {
+        var tile = Ui.Image(r, "Slot" + index, "Art/Shop/table_slot", x, y, 108, 100, raycast: true);
+        var item = tile.SceneObject.AddComponent<TableSlotItem>();
+        item.PosX = index % Columns;
+        item.PosY = index / Columns;
+        item.flag_Image = Ui.Image(tile.Transform, "Highlight", "Art/Shop/slot_highlight", 54, 50, 112, 104);
+        item.flag_Image.Enabled = false;
+        item.pos = Ui.Node(tile.Transform, "Pos", 54, 50, 100, 100).Transform;
+        item.curElement = BuildElementView(item.pos);
+        item.tile = tile;
+        return item;
+    }
+
+    static ElementItemView BuildElementView(Transform pos)
+    {
+        var root = Ui.Node(pos, "Element", 50, 50, 100, 100);
+        var view = root.AddComponent<ElementItemView>();
+        view.backImage = Ui.Image(root.Transform, "Ghost", null, 50, 50, 88, 88);
+        view.backImage.Color = new Color(1, 1, 1, 0.35f);
+        view.backImage.SceneObject.SetActive(false);
+        view.warningObj = Ui.Image(root.Transform, "SameLevel", "Art/Effects/ring", 50, 50, 104, 104).SceneObject;
+        view.warningObj.SetActive(false);
+        var drag = Ui.Image(root.Transform, "Drag", "Art/UI/white", 50, 50, 100, 100, raycast: true);
+        drag.Color = new Color(1, 1, 1, 0.01f);
+        view.dragItem = drag.SceneObject;
+        view.drag = drag.SceneObject.AddComponent<DragableComponent>();
+        view.drag.owner = root;
+        view.snackGroup = Ui.Node(drag.Transform, "Snack", 50, 50, 100, 100);
+        Ui.Image(view.snackGroup.Transform, "Shadow", "Art/Shop/snack_shadow", 50, 86, 80, 20);
+        view.snacksImage = Ui.Image(view.snackGroup.Transform, "Picture", null, 50, 46, 88, 88);
+        view.halvesGroup = Ui.Node(drag.Transform, "Halves", 50, 50, 100, 100);
+        view.leftAnim = Ui.Image(view.halvesGroup.Transform, "Left", null, 50, 46, 80, 80);
+        view.rightAnim = Ui.Image(view.halvesGroup.Transform, "Right", null, 50, 46, 80, 80);
+        view.halvesGroup.SetActive(false);
+        var badge = Ui.Image(drag.Transform, "Badge", "Art/UI/badge_level", 18, 18, 36, 36);
+        view.levelText = Ui.Label(badge.Transform, "Level", "1", 18, 18, 36, 30, 20, Palette.White);
+        view.boxingObj = Ui.Node(root.Transform, "Box", 50, 50, 100, 100);
+        view.boxImage = Ui.Image(view.boxingObj.Transform, "Picture", "Art/Shop/box_normal", 50, 48, 90, 90, raycast: true);
+        view.boxingObj.SetActive(false);
+        return view;
+    }
+
+    static void BuildRightColumn(Transform r)
+    {
+        var bin = Ui.Node(r, "Bin", 625, 640, 120, 130);
+        var binBody = Ui.Image(bin.Transform, "Body", "Art/Shop/bin_body", 60, 75, 96, 100, raycast: true);
+        var lid = Ui.Image(bin.Transform, "Lid", "Art/Shop/bin_lid", 60, 24, 104, 36);
+        var del = binBody.SceneObject.AddComponent<DeleteSlotItem>();
+        del.lid = lid;
+        del.rectTransform = binBody.RectTransform;
+
+        var quick = Ui.Image(r, "QuickBuy", "Art/UI/btn_green", 625, 800, 124, 150, raycast: true);
+        var q = quick.SceneObject.AddComponent<QuickBuyItem>();
+        q.background = quick;
+        q.sncakImage = Ui.Image(quick.Transform, "Snack", null, 62, 58, 76, 76);
+        q.level = Ui.Label(quick.Transform, "Level", "", 62, 14, 110, 26, 20, Palette.White);
+        q.price = Ui.Label(quick.Transform, "Price", "", 62, 124, 118, 30, 22, Palette.White);
+        q.VFXCanBuy = Ui.Image(quick.Transform, "Glow", "Art/Effects/glow", 62, 75, 150, 170).SceneObject;
+        q.VFXCanBuy.Transform.SetAsFirstSibling();
+
+        var levelUp = Ui.Button(r, "ShopLevelUp", "Art/UI/icon_button", 625, 950, 104, 104, () => UIManager.Instance?.ShowView(WindowType.ShopLevelUp));
+        Ui.Image(levelUp.Transform, "Icon", "Art/Icons/arrow_up", 52, 46, 64, 64);
+        var tag = Ui.Image(levelUp.Transform, "New", "Art/UI/badge_dot", 92, 12, 26, 26);
+        levelUp.SceneObject.AddComponent<ShopLevelTag>().tag = tag.SceneObject;
+        levelUp.SceneObject.AddComponent<UnlockStateCtrl>().unlockType = UnlockType.ShopLevelUp;
+
+        var tech = Ui.Button(r, "Technology", "Art/UI/icon_button", 625, 1066, 104, 104, () => UIManager.Instance?.ShowView(WindowType.Store, "TechnologyView"));
+        Ui.Image(tech.Transform, "Icon", "Art/Icons/technology", 52, 46, 64, 64);
+    }
+
+    static void BuildShopBar(Transform r)
+    {
+        Ui.Box(r, "ShopBarBack", Palette.DarkWood, Width / 2, 1206, Width, 148);
+        var barObj = Ui.Node(r, "ShopBar", 0, 0, 1, 1);
+        var bar = barObj.AddComponent<ShopBarView>();
+        bar.effectObj = Ui.Node(r, "BarEffect", 360, 1190, 4, 4);
+        for (int i = 0; i < 5; i++)
+        {
+            float x = 76 + i * 142;
+            var item = Ui.Node(r, "Goods" + i, x, 1206, 130, 132);
+            var b = item.AddComponent<ShopBarItem>();
+            b.contentObj = Ui.Node(item.Transform, "Content", 65, 66, 130, 132);
+            var c = b.contentObj.Transform;
+            b.bg_img = Ui.Image(c, "Back", "Art/UI/btn_green", 65, 66, 130, 132, raycast: true);
+            b.elementSprite = Ui.Image(c, "Snack", null, 65, 52, 76, 76);
+            b.level = Ui.Label(c, "Level", "", 65, 12, 110, 24, 18, Palette.White);
+            var cost = Ui.Label(c, "Cost", "", 78, 108, 90, 30, 22, Palette.White);
+            b.cost = cost.SceneObject.AddComponent<PriceTextCtr>();
+            b.buyType_image = Ui.Image(c, "Pay", "Art/Icons/coin", 24, 108, 30, 30);
+            b.freeCost_lab = Ui.Label(c, "Free", "FREE", 78, 108, 90, 30, 24, Palette.White);
+            b.discountTag = Ui.Label(c, "Discount", "", 104, 32, 60, 22, 16, Palette.Strawberry);
+            bar.items.Add(b);
+        }
+    }
+
+    static void BuildMessage(Transform r)
+    {
+        // The pop-up's behaviour lives on a holder that is never hidden, so it hears messages while the toast is away.
+        var holder = Ui.Node(r, "Message", Width / 2, 560, 560, 84);
+        var view = holder.AddComponent<MessageEventView>();
+        view.item = Ui.Image(holder.Transform, "Toast", "Art/UI/toast", 280, 42, 560, 84);
+        view.text = Ui.Label(view.item.Transform, "Text", "", 280, 42, 530, 70, 28, Palette.White);
+    }
+}

@@ -1,0 +1,65 @@
+using SnackShop.Engine;
+using SnackShop.Engine.UI;
+
+/// <summary>The main window of the merge game: the shop, the table, the head-up display and the shop bar.</summary>
+public class MainView : UIWindow
+{
+    public Transform dragLayer = null!;
+    public Transform? coinTarget;
+    readonly List<GameBehaviour> behaviours = [];
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        DragableComponent.DragLayer = dragLayer;
+        Actor.CoinTarget = coinTarget;
+        Ui.RootCanvas = SceneObject.GetComponentInParent<Canvas>()?.RootCanvas;
+        var state = GetModel<StateModel>();
+        state.bgmState.OnValueChange += OnSoundSwitch;
+        state.clipState.OnValueChange += OnSoundSwitch;
+        // Components of panels that were never active still hear their events.
+        SceneObject.GetComponentsInChildren(behaviours, includeInactive: true);
+        foreach (var b in behaviours)
+            if (b != this && !b.ListenEventOnlyActive)
+                b.RegisterEvent();
+        behaviours.Clear();
+    }
+
+    protected override void OnFirstFrame()
+    {
+        base.OnFirstFrame();
+        UpdateAudio();
+    }
+
+    protected override void OnDestroy()
+    {
+        var state = GetModel<StateModel>();
+        state.bgmState.OnValueChange -= OnSoundSwitch;
+        state.clipState.OnValueChange -= OnSoundSwitch;
+        base.OnDestroy();
+    }
+
+    void OnSoundSwitch(bool old, bool now) => UpdateAudio();
+
+    [ListenEventType(ADInterface.Event.OnRewardClose)]
+    public void UpdateAudio()
+    {
+        var state = GetModel<StateModel>();
+        SetVolumes(state.bgmState.Value ? 1 : 0, state.clipState.Value ? 1 : 0);
+    }
+
+    static void SetVolumes(float music, float effects)
+    {
+        if (AudioManager.Instance is not { } audio)
+            return;
+        audio.bgmVolume = music;
+        audio.clipVolume = effects;
+    }
+
+    [ListenEventType(ADInterface.Event.OnRewardOpen)]
+    public void PauseAudio() => SetVolumes(0, 0);
+
+    [ListenEventType(GameEvent.OnLinkGameClose)]
+    [ListenAllEvent(typeof(BuffEvent))]
+    public void PlayBgm() => AudioManager.PlayBGM(BuffController.Ins.GetBuffsByType(BuffType.SpeedMultiplied).Count > 0 ? AudioManager.BGM.Charm : AudioManager.BGM.Normal);
+}

@@ -1,0 +1,131 @@
+using System.Numerics;
+
+using SnackShop.Engine;
+using SnackShop.Engine.UI;
+
+/// <summary>The merge game's screens and windows for the screen gallery, each on a shop in mid-game.</summary>
+public static class MergeGallery
+{
+    [GallerySheet("Merge_Main", SettleSeconds = 1.5f)]
+    static void Main(Scene scene) => Show(WindowType.Main, null, setUp: null);
+
+    [GallerySheet("Merge_Store", SettleSeconds = 0.8f)]
+    static void Store(Scene scene) => Show(WindowType.Store, "StoreView", null);
+
+    [GallerySheet("Merge_Technology", SettleSeconds = 0.8f)]
+    static void Technology(Scene scene) => Show(WindowType.Store, "TechnologyView", null);
+
+    [GallerySheet("Merge_ShopLevelUp", SettleSeconds = 0.8f)]
+    static void ShopLevelUp(Scene scene) => Show(WindowType.ShopLevelUp, null, null);
+
+    [GallerySheet("Merge_ShopLevelUpConfirm", SettleSeconds = 1.2f)]
+    static void ShopLevelUpConfirm(Scene scene) => Show(WindowType.ShopLevelUpConfirm, null, () =>
+    {
+        var board = ModelManager.Instance.GetModel<GameModel>();
+        board.MaxElementLevel = ShopController.Ins.CurrentInfo.MaxSnackLv;
+        ModelManager.Instance.GetModel<StateModel>().CurrentMoney.Value = Money.FromDouble(ShopController.Ins.CurrentInfo.Cost);
+        ShopController.Ins.LevelUp();
+    });
+
+    [GallerySheet("Merge_Setting", SettleSeconds = 0.8f)]
+    static void Setting(Scene scene) => Show(WindowType.Setting, null, null);
+
+    [GallerySheet("Merge_Rank", SettleSeconds = 0.8f)]
+    static void Rank(Scene scene) => Show(WindowType.Rank, null, null);
+
+    [GallerySheet("Merge_Confirm", SettleSeconds = 0.8f)]
+    static void Confirm(Scene scene) => Show(WindowType.Confirm, null, null, window =>
+        ((ConfirmView)window).ShowConfirmInfo("ui/confirm", null, null));
+
+    [GallerySheet("Merge_ElementConfirm", SettleSeconds = 0.8f)]
+    static void ElementConfirm(Scene scene) => Show(WindowType.ElementConfirm, null, null, window =>
+        ((ElementConfirmView)window).UpdateView(9));
+
+    [GallerySheet("Merge_UnLockElement", SettleSeconds = 1.2f)]
+    static void UnLockElement(Scene scene) => Show(WindowType.UnLockElement, null, null);
+
+    [GallerySheet("Merge_Loading", SettleSeconds = 0.5f)]
+    static void Loading(Scene scene)
+    {
+        Language();
+        var view = LoadingView.Install();
+        view.StartLoading();
+        view.SetProgress(0.6f);
+    }
+
+    [GallerySheet("Merge_Story", SettleSeconds = 3f)]
+    static void Story(Scene scene)
+    {
+        Language();
+        var view = LoadingView.Install();
+        Ui.SetVisible(view.loading_obj, false);
+        view.StartStory();
+    }
+
+    static void Language() => GameTexts.CurrentLanguage = Gallery.Language.StartsWith("zh", StringComparison.Ordinal) ? GameTexts.ChineseSimplified : GameTexts.English;
+
+    /// <summary>Boots the game's state, lays out the window root and opens one window over the main screen.</summary>
+    static void Show(WindowType type, string? child, Action? setUp, Action<UIWindow>? fill = null)
+    {
+        Language();
+        SingletonManager.ResetAll();
+        MergeWindows.Register();
+        ControllerManager.Instance.Init(ModelManager.Instance, ConfigManager.Instance);
+        ControllerManager.Instance.Start();
+        MidGame();
+        setUp?.Invoke();
+        var manager = WindowRoot();
+        manager.Setup();
+        manager.ShowView(WindowType.Main);
+        if (type != WindowType.Main && manager.ShowView(type, child) is { } window)
+            fill?.Invoke(window);
+    }
+
+    static UIManager WindowRoot()
+    {
+        var root = new SceneObject("UIRoot", rectTransform: true);
+        var canvas = root.AddComponent<Canvas>();
+        Stretch(root.RectTransform!);
+        var holder = new SceneObject("UIManager", rectTransform: true);
+        holder.Transform.SetParent(root.Transform, false);
+        Stretch(holder.RectTransform!);
+        var manager = holder.AddComponent<UIManager>();
+        manager.UIRoot = canvas;
+        var maskObject = new SceneObject("Mask", rectTransform: true);
+        maskObject.Transform.SetParent(holder.Transform, false);
+        Stretch(maskObject.RectTransform!);
+        var mask = maskObject.AddComponent<Image>();
+        mask.Color = new Color(0.12f, 0.08f, 0.05f, 0.55f);
+        mask.Enabled = false;
+        manager.mask = mask;
+        return manager;
+    }
+
+    static void Stretch(RectTransform rect)
+    {
+        rect.AnchorMin = Vector2.Zero;
+        rect.AnchorMax = Vector2.One;
+        rect.OffsetMin = Vector2.Zero;
+        rect.OffsetMax = Vector2.Zero;
+    }
+
+    /// <summary>A shop some way into the game: a few merges made, snacks on sale, gold in the till.</summary>
+    static void MidGame()
+    {
+        var board = ModelManager.Instance.GetModel<GameModel>();
+        var state = ModelManager.Instance.GetModel<StateModel>();
+        board.queue.Clear();
+        int[] levels = [1, 2, 2, 3, 4, 5, 3, 1, 6, 2];
+        for (int i = 0; i < levels.Length; i++)
+            board.AddElementOnTable(new Element(levels[i]) { state = Element.State.Idle }, board.GetTableSlotByPos(i)!);
+        board.AddElementOnTable(new Element(1) { state = Element.State.Boxing }, board.GetTableSlotByPos(levels.Length)!);
+        foreach (var e in board.tableElements.Values.Where(e => e.Level >= 4).ToList())
+            if (board.FindEmptyShelfSlot() is { } slot)
+                GameController.Ins.DropElementToShelf(e, slot);
+        state.CurrentMoney.Value = new BigInteger(123456789);
+        state.TotleMoney.Value = new BigInteger(987654321);
+        state.Diamond.Value = 86;
+        state.Level.Value = 5;
+        state.Exp.Value = 40;
+    }
+}

@@ -1,0 +1,96 @@
+using SnackShop.Engine;
+using SnackShop.Engine.Events;
+using SnackShop.Engine.UI;
+
+/// <summary>One buy button of the shop bar: the snack, its level and its price in gold, diamonds or free.</summary>
+public class ShopBarItem : GameBehaviour, IPointerClickHandler
+{
+    public SceneObject contentObj = null!;
+    public Text level = null!;
+    public PriceTextCtr cost = null!;
+    public Text freeCost_lab = null!;
+    public Image elementSprite = null!;
+    public Image buyType_image = null!;
+    public Image bg_img = null!;
+    public Text? discountTag;
+    Goods? elemt;
+    BuyType buyType;
+
+    public void SetData(Goods data)
+    {
+        elemt = data;
+        UpdateView();
+    }
+
+    [ListenEventType(GuideEvent.OnGuideStart)]
+    [ListenEventType(GuideEvent.OnGuideEnd)]
+    public void UpdateView()
+    {
+        if (elemt == null)
+            return;
+        var shop = ShopController.Ins;
+        int lv = elemt.level;
+        if (lv > shop.MaxDimondCanBuyLevel)
+        {
+            Ui.SetVisible(contentObj, false);
+            return;
+        }
+        elementSprite.Sprite = Ui.SnackIcon(lv);
+        level.Value = "LV." + lv;
+        Ui.SetVisible(freeCost_lab, false);
+        Ui.SetVisible(cost, true);
+        buyType_image.Enabled = true;
+        bg_img.Sprite = Ui.Sprite("Art/UI/btn_caramel");
+        if (discountTag != null)
+            Ui.SetVisible(discountTag, false);
+        var guide = Controller<GuideController>.Ins;
+        if (guide.IsGuiding && guide.CurrentGuide == GuideStep.StartGuide && lv == 2)
+        {
+            ShowFree();
+            buyType_image.Enabled = false;
+            buyType = BuyType.Guide;
+        }
+        else if (lv == shop.MaxGlodCanBuyLevel && shop.CanBuyElementByFree())
+        {
+            ShowFree();
+            buyType_image.Sprite = Ui.Sprite("Art/Icons/video");
+            buyType = BuyType.AdReward;
+        }
+        else if (lv > shop.MaxGlodCanBuyLevel)
+        {
+            cost.SetValue(BuyType.Dimond, new System.Numerics.BigInteger(elemt.Vo.sanckDemond), true);
+            buyType_image.Sprite = Ui.Sprite("Art/Icons/diamond");
+            bg_img.Sprite = Ui.Sprite("Art/UI/btn_mint");
+            buyType = BuyType.Dimond;
+        }
+        else
+        {
+            if (discountTag != null && shop.CurrentInfo.DiscountVo is { } d)
+            {
+                discountTag.Value = "-" + Extend.RateToString(d.BuffEffect);
+                Ui.SetVisible(discountTag, true);
+            }
+            cost.SetValue(BuyType.Glod, elemt.currentPrice, true);
+            buyType_image.Sprite = Ui.Sprite("Art/Icons/coin");
+            bg_img.Sprite = Ui.Sprite("Art/UI/btn_green");
+            buyType = BuyType.Glod;
+        }
+        Ui.SetVisible(contentObj, true);
+    }
+
+    void ShowFree()
+    {
+        Ui.SetVisible(freeCost_lab, true);
+        Ui.SetVisible(cost, false);
+        bg_img.Sprite = Ui.Sprite("Art/UI/btn_strawberry");
+    }
+
+    public void OnPointerClick(PointerEventData eventData)
+    {
+        if (elemt == null || elemt.level > ShopController.Ins.MaxDimondCanBuyLevel)
+            return;
+        StartRoutine(Anim.Pulse(Transform, 0.9f, 0.06f));
+        ShopController.Ins.BuyElement(elemt.level, buyType, BuyOut.Shop);
+        UpdateView();
+    }
+}

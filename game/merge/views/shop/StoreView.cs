@@ -1,0 +1,187 @@
+using Orvo.Analysis;
+
+using SnackShop.Engine;
+using SnackShop.Engine.Events;
+using SnackShop.Engine.UI;
+
+/// <summary>The element store panel: one row per snack level with its payment kind, price and bars.</summary>
+public class StoreView : View
+{
+    public const float RowHeight = 118;
+    public DragScroll scroll = null!;
+    public List<StoreItemView> rows = [];
+    Goods? currentItem;
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        UpdateView();
+        if (ShopController.Ins.CanBuyElementByFree())
+        {
+            SelectCurElement(ShopController.Ins.MaxGlodCanBuyLevel);
+            AnalysisManager.Instance.Event("RewardVideo", "Type", "Shop", "State", "Ready");
+        }
+    }
+
+    [ListenEventType(ShopEvent.OnLastFreeTimeChange)]
+    [ListenEventType(GameEvent.OnElementMaxLevelUpdate)]
+    [ListenEventType(ShopEvent.OnShopLevelUp)]
+    [ListenEventType(TechnologyEvent.OnCurLevelUpdate)]
+    public void UpdateView()
+    {
+        int count = GameModel.ElementLevelCount;
+        for (int i = 0; i < rows.Count; i++)
+        {
+            bool shown = i < count;
+            Ui.SetVisible(rows[i], shown);
+            if (shown)
+                rows[i].SetData(ShopController.Ins.GetGoodsByLevel(i + 1)!, this);
+        }
+        scroll.contentHeight = count * RowHeight;
+        if (currentItem == null)
+            SelectCurElement(ShopController.Ins.MaxGlodCanBuyLevel);
+    }
+
+    public void SelectCurElement(int level)
+    {
+        if (currentItem?.level == level)
+            return;
+        currentItem = ShopController.Ins.GetGoodsByLevel(level);
+        scroll.ScrollTo(level - 1, RowHeight);
+    }
+
+    public void SelectCurElement(Goods goods) => currentItem = goods;
+
+    public static StoreView Build(Transform parent, float w, float h)
+    {
+        var root = Ui.Node(parent, "StoreView", w / 2, h / 2, w, h);
+        var view = root.AddComponent<StoreView>();
+        view.scroll = DragScroll.Build(root.Transform, w / 2, h / 2, w, h);
+        for (int i = 0; i < 32; i++)
+            view.rows.Add(StoreItemView.Build(view.scroll.content, w / 2, i * RowHeight + RowHeight / 2, w - 20, RowHeight - 8));
+        return view;
+    }
+}
+
+/// <summary>One row of the element store.</summary>
+public class StoreItemView : View, IPointerClickHandler
+{
+    public Image bg = null!, elementSprite = null!, icon = null!, buy = null!, lockImage = null!, power = null!, rate = null!;
+    public Text level = null!, nameLab = null!, tag = null!;
+    public PriceTextCtr cost = null!;
+    Goods? elemt;
+    StoreView? storeView;
+    BuyType buyType;
+
+    public void SetData(Goods data, StoreView owner)
+    {
+        elemt = data;
+        storeView = owner;
+        UpdateView();
+    }
+
+    public void UpdateView()
+    {
+        if (elemt == null)
+            return;
+        var shop = ShopController.Ins;
+        int lv = elemt.level;
+        var row = elemt.Vo;
+        level.Value = lv.ToString();
+        nameLab.Value = row.SanckName;
+        power.FillAmount = row.PowerPrecent;
+        rate.FillAmount = row.RatePrecent;
+        Ui.SetVisible(tag, false);
+        elementSprite.Sprite = Ui.SnackIcon(lv);
+        bool reached = lv <= GetModel<GameModel>().MaxElementLevel;
+        bg.Color = reached ? Palette.White : new Color(0.85f, 0.82f, 0.78f, 1);
+        elementSprite.Color = reached ? Palette.White : new Color(0.2f, 0.2f, 0.2f, 0.9f);
+        if (lv > shop.MaxDimondCanBuyLevel)
+        {
+            icon.Sprite = Ui.Sprite("Art/UI/lock");
+            cost.SetText("");
+            Ui.SetVisible(buy, false);
+            Ui.SetVisible(lockImage, true);
+            return;
+        }
+        Ui.SetVisible(lockImage, false);
+        Ui.SetVisible(buy, true);
+        if (lv == shop.MaxGlodCanBuyLevel && shop.CanBuyElementByFree())
+        {
+            cost.SetText("FREE");
+            icon.Sprite = Ui.Sprite("Art/Icons/video");
+            buy.Sprite = Ui.Sprite("Art/UI/btn_strawberry");
+            buyType = BuyType.AdReward;
+            return;
+        }
+        if (lv > shop.MaxGlodCanBuyLevel)
+        {
+            cost.SetValue(BuyType.Dimond, new System.Numerics.BigInteger(row.sanckDemond), true);
+            buyType = BuyType.Dimond;
+            buy.Sprite = Ui.Sprite("Art/UI/btn_mint");
+            icon.Sprite = Ui.Sprite("Art/Icons/diamond");
+            return;
+        }
+        if (GetModel<TechnologyModel>().GetCurTechnologyVo(TechnologyType.Discount) is { } discount)
+        {
+            tag.Value = (discount.BuffEffect * 100).ToString("0.#") + "% OFF";
+            Ui.SetVisible(tag, true);
+        }
+        cost.SetValue(BuyType.Glod, elemt.currentPrice, true);
+        buyType = BuyType.Glod;
+        buy.Sprite = Ui.Sprite("Art/UI/btn_green");
+        icon.Sprite = Ui.Sprite("Art/Icons/coin");
+    }
+
+    public void OnClickBuy()
+    {
+        if (elemt == null)
+            return;
+        ShopController.Ins.BuyElement(elemt.level, buyType, BuyOut.Shop);
+        UpdateView();
+    }
+
+    public void OnPointerClick(PointerEventData eventData)
+    {
+        if (elemt != null && elemt.level <= ShopController.Ins.MaxDimondCanBuyLevel)
+            storeView?.SelectCurElement(elemt);
+    }
+
+    public static StoreItemView Build(Transform parent, float x, float y, float w, float h)
+    {
+        var bg = Ui.Image(parent, "Row", "Art/UI/list_row", x, y, w, h, raycast: true);
+        var item = bg.SceneObject.AddComponent<StoreItemView>();
+        item.bg = bg;
+        var t = bg.Transform;
+        item.elementSprite = Ui.Image(t, "Snack", null, 70, h / 2, 92, 92);
+        var badge = Ui.Image(t, "Badge", "Art/UI/badge_level", 28, 24, 40, 40);
+        item.level = Ui.Label(badge.Transform, "Level", "", 20, 20, 40, 30, 20, Palette.White);
+        item.nameLab = Ui.Label(t, "Name", "", 250, 28, 250, 34, 24, Palette.Ink, TextAnchor.MiddleLeft);
+        Ui.Image(t, "PowerIcon", "Art/Icons/plus", 140, 66, 22, 22);
+        var powerBack = Ui.Image(t, "Power", "Art/UI/progress_bg", 235, 66, 160, 18);
+        item.power = Ui.Image(powerBack.Transform, "Fill", "Art/UI/progress_fill", 80, 9, 156, 14);
+        item.power.Type = ImageType.Filled;
+        Ui.Image(t, "RateIcon", "Art/Icons/arrow_up", 140, 90, 22, 22);
+        var rateBack = Ui.Image(t, "Rate", "Art/UI/progress_bg", 235, 90, 160, 18);
+        item.rate = Ui.Image(rateBack.Transform, "Fill", "Art/UI/progress_fill_caramel", 80, 9, 156, 14);
+        item.rate.Type = ImageType.Filled;
+        item.tag = Ui.Label(t, "Tag", "", 370, 28, 110, 28, 18, Palette.Strawberry);
+        item.buy = Ui.Image(t, "Buy", "Art/UI/btn_green", w - 100, h / 2, 170, 76, raycast: true);
+        item.buy.SceneObject.AddComponent<StoreBuyButton>();
+        item.icon = Ui.Image(item.buy.Transform, "Pay", "Art/Icons/coin", 30, 38, 36, 36);
+        var cost = Ui.Label(item.buy.Transform, "Cost", "", 100, 38, 120, 40, 24, Palette.White);
+        item.cost = cost.SceneObject.AddComponent<PriceTextCtr>();
+        item.lockImage = Ui.Image(t, "Lock", "Art/UI/lock", w - 100, h / 2, 56, 56);
+        return item;
+    }
+}
+
+/// <summary>The buy button of a store row.</summary>
+public class StoreBuyButton : Behaviour, IPointerClickHandler
+{
+    public void OnPointerClick(PointerEventData eventData)
+    {
+        StartRoutine(Anim.Pulse(Transform, 0.9f, 0.06f));
+        SceneObject.GetComponentInParent<StoreItemView>()?.OnClickBuy();
+    }
+}

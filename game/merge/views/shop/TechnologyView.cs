@@ -1,0 +1,127 @@
+using GameConfig;
+
+using SnackShop.Engine;
+using SnackShop.Engine.Events;
+using SnackShop.Engine.UI;
+
+/// <summary>The technology panel: both tracks, the next levels first, then owned, then locked.</summary>
+public class TechnologyView : View
+{
+    public const float RowHeight = 118;
+    public DragScroll scroll = null!;
+    public List<TechnologyItemView> rows = [];
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        UpdateView();
+    }
+
+    [ListenEventType(TechnologyEvent.OnCurLevelUpdate)]
+    public void UpdateView()
+    {
+        var list = GetModel<TechnologyModel>().GetDisplayList();
+        for (int i = 0; i < rows.Count; i++)
+        {
+            bool shown = i < list.Count;
+            Ui.SetVisible(rows[i], shown);
+            if (shown)
+                rows[i].SetData(list[i]);
+        }
+        scroll.contentHeight = list.Count * RowHeight;
+    }
+
+    public static TechnologyView Build(Transform parent, float w, float h)
+    {
+        var root = Ui.Node(parent, "TechnologyView", w / 2, h / 2, w, h);
+        var view = root.AddComponent<TechnologyView>();
+        view.scroll = DragScroll.Build(root.Transform, w / 2, h / 2, w, h);
+        for (int i = 0; i < 20; i++)
+            view.rows.Add(TechnologyItemView.Build(view.scroll.content, w / 2, i * RowHeight + RowHeight / 2, w - 20, RowHeight - 8));
+        return view;
+    }
+}
+
+/// <summary>One technology level: owned, buyable (with its price) or locked.</summary>
+public class TechnologyItemView : View
+{
+    public Text level = null!, precent = null!, desc = null!, owner = null!;
+    public PriceTextCtr cost = null!;
+    public Image iconImage = null!, state = null!, lockImage = null!, buy = null!;
+    TechnologyValue? data;
+
+    public void SetData(TechnologyValue cfg)
+    {
+        data = cfg;
+        UpdateView();
+    }
+
+    public void UpdateView()
+    {
+        if (data == null)
+            return;
+        var model = GetModel<TechnologyModel>();
+        bool earnings = data.BuffName1 == (int)TechnologyType.Earnings;
+        level.Value = "LV." + data.Level + " " + data.Name;
+        precent.Value = (earnings ? "+" : "-") + (data.BuffEffect * 100).ToString("0.#") + "%";
+        desc.Value = data.Buffdesc;
+        iconImage.Sprite = Ui.Sprite(earnings ? "Art/Icons/boost_earning" : "Art/Icons/shop");
+        Ui.SetVisible(lockImage, false);
+        Ui.SetVisible(owner, false);
+        Ui.SetVisible(buy, false);
+        if (model.IsLock(data))
+        {
+            state.Color = Palette.CantYet;
+            Ui.SetVisible(lockImage, true);
+            return;
+        }
+        if (model.IsOwned(data))
+        {
+            state.Color = Palette.Mint;
+            Ui.SetVisible(owner, true);
+            return;
+        }
+        state.Color = Palette.Cream;
+        Ui.SetVisible(buy, true);
+        cost.SetValue(BuyType.Glod, data.BuffPrice, true);
+    }
+
+    public void OnClickBuyBtn()
+    {
+        if (data == null)
+            return;
+        var model = GetModel<TechnologyModel>();
+        if (model.IsCanBuy(data) && !model.IsOwned(data))
+            Dispatch(InputEvent.BuyTechnology, data);
+    }
+
+    public static TechnologyItemView Build(Transform parent, float x, float y, float w, float h)
+    {
+        var bg = Ui.Image(parent, "Row", "Art/UI/list_row", x, y, w, h);
+        var item = bg.SceneObject.AddComponent<TechnologyItemView>();
+        item.state = bg;
+        var t = bg.Transform;
+        item.iconImage = Ui.Image(t, "Icon", null, 64, h / 2, 80, 80);
+        item.level = Ui.Label(t, "Name", "", 260, 26, 280, 34, 24, Palette.Ink, TextAnchor.MiddleLeft);
+        item.precent = Ui.Label(t, "Rate", "", 160, 70, 90, 34, 28, Palette.Go);
+        item.desc = Ui.Label(t, "Desc", "", 310, 70, 220, 60, 18, Palette.Ink, TextAnchor.MiddleLeft, bold: false);
+        item.buy = Ui.Image(t, "Buy", "Art/UI/btn_green", w - 100, h / 2, 170, 76, raycast: true);
+        item.buy.SceneObject.AddComponent<TechnologyBuyButton>();
+        Ui.Image(item.buy.Transform, "Coin", "Art/Icons/coin", 30, 38, 36, 36);
+        var cost = Ui.Label(item.buy.Transform, "Cost", "", 100, 38, 120, 40, 24, Palette.White);
+        item.cost = cost.SceneObject.AddComponent<PriceTextCtr>();
+        item.owner = TermText.Label(t, "ui/owned", w - 100, h / 2, 170, 40, 26, Palette.Go).SceneObject.GetComponent<Text>()!;
+        item.lockImage = Ui.Image(t, "Lock", "Art/UI/lock", w - 100, h / 2, 56, 56);
+        return item;
+    }
+}
+
+/// <summary>The buy button of a technology row.</summary>
+public class TechnologyBuyButton : Behaviour, IPointerClickHandler
+{
+    public void OnPointerClick(PointerEventData eventData)
+    {
+        StartRoutine(Anim.Pulse(Transform, 0.9f, 0.06f));
+        SceneObject.GetComponentInParent<TechnologyItemView>()?.OnClickBuyBtn();
+    }
+}

@@ -1,0 +1,82 @@
+using System.Numerics;
+
+using SnackShop.Engine;
+using SnackShop.Engine.UI;
+
+namespace SnackShop.Play.Tests.Merge;
+
+/// <summary>The whole game booted on the headless host, with helpers that find views and their screen positions.</summary>
+public sealed class ShopRun : IDisposable
+{
+    public const string Collection = "Whole game";
+
+    public readonly HeadlessHost Host;
+    static Exception? loadFailure;
+
+    public ShopRun(IPreferences prefs, DateTime? startUtc = null)
+    {
+        SingletonManager.ResetAll();
+        GameBoot.RegisterScenes();
+        GameManager.LoadFailed += e => loadFailure = e;
+        Host = new HeadlessHost(new HeadlessOptions
+        {
+            FirstScene = GameBoot.StartScene,
+            Preferences = prefs,
+            StartUtc = startUtc ?? new DateTime(2025, 6, 1, 9, 0, 0, DateTimeKind.Utc),
+        });
+        try
+        {
+            // Reading a save runs on a worker, so the boot is waited for in real time as well as in frames.
+            var deadline = DateTime.UtcNow.AddSeconds(20);
+            while (!(UIManager.CurrentWindowType == WindowType.Main && SceneObject.FindObjectOfType<TableSlotItemController>() != null))
+            {
+                if (DateTime.UtcNow > deadline)
+                    throw new TimeoutException();
+                Host.StepFrame();
+                Thread.Sleep(1);
+            }
+        }
+        catch (TimeoutException)
+        {
+            throw new TimeoutException("the main screen did not come up: " + loadFailure + string.Join(" | ", Host.UnexpectedErrors));
+        }
+    }
+
+    public GameModel Board => ModelManager.Instance.GetModel<GameModel>();
+    public StateModel State => ModelManager.Instance.GetModel<StateModel>();
+
+    public Vector2 ScreenOf(Component c)
+    {
+        var canvas = c.SceneObject.GetComponentInParent<Canvas>()!.RootCanvas;
+        return UISpace.CanvasWorldToScreen(canvas, c.Transform.Position);
+    }
+
+    public Vector2 ScreenOfElement(Element e)
+    {
+        var controller = SceneObject.FindObjectOfType<TableSlotItemController>()!;
+        var item = controller.FindTableSlotByElement(e) ?? throw new InvalidOperationException("no view shows the element");
+        return ScreenOf(item);
+    }
+
+    public ShopBarItem FirstShopBarItem()
+    {
+        var items = new List<ShopBarItem>();
+        SceneObject.FindObjectsOfType(items);
+        return items.Where(i => i.SceneObject.ActiveInHierarchy).OrderBy(i => i.Transform.Position.X).First();
+    }
+
+    public ShelfSlotItem FirstOpenShelfSlotView()
+    {
+        var items = new List<ShelfSlotItem>();
+        SceneObject.FindObjectsOfType(items);
+        return items.First(i => i.shelfSlot is { isLock: false } s && s.element == null);
+    }
+
+    public DeleteSlotItem Bin() => SceneObject.FindObjectOfType<DeleteSlotItem>()!;
+
+    public void Dispose()
+    {
+        Host.AssertNoErrors();
+        Host.Dispose();
+    }
+}

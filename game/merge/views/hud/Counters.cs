@@ -112,8 +112,8 @@ public class ExpView : GameBehaviour
 public class EarningView : GameBehaviour
 {
     public Text text = null!;
-    public Color color1 = Palette.Gold;
-    public Color color2 = Palette.Cream;
+    public Color color1 = ShopColors.Gold;
+    public Color color2 = ShopColors.Cream;
 
     protected override void OnFirstFrame()
     {

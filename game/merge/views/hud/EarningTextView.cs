@@ -9,8 +9,8 @@ public class EarningTextView : GameBehaviour
 {
     public Transform startPos = null!;
     public Transform endPos = null!;
-    public Color add = Palette.Gold;
-    public Color minus = Palette.Strawberry;
+    public Color add = ShopColors.Gold;
+    public Color minus = ShopColors.Strawberry;
 
     [ListenEventType(GameStateEvent.OnEarnMoney)]
     public void OnEarnMoney(object amount)
@@ -34,7 +34,7 @@ public class EarningTextView : GameBehaviour
             yield break;
         var label = Ui.Label(Transform, "Earning", value, 0, 0, 320, 48, 34, color);
         label.OutlineWidth = 3;
-        label.OutlineColor = Palette.Ink;
+        label.OutlineColor = ShopColors.Ink;
         label.Transform.Position = startPos.Position;
         yield return Anim.Move(label.Transform, endPos.Position, 1f, Anim.OutQuad);
         SceneObject.Destroy(label.SceneObject);

@@ -110,18 +110,18 @@ public class LoadingView : GameBehaviour, ILoadingScreen
         view.loadingSlider = Ui.Image(barBack.Transform, "Fill", "Art/UI/progress_fill", 260, 22, 512, 36);
         view.loadingSlider.Type = ImageType.Filled;
         view.loadingSlider.FillMethod = FillMethod.Horizontal;
-        TermText.Label(loading.Transform, "ui/loading", 360, 1020, 400, 40, 28, Palette.Ink);
+        TermText.Label(loading.Transform, "ui/loading", 360, 1020, 400, 40, 28, ShopColors.Ink);
         var story = Ui.Fill(r, "Story");
-        Ui.Fill(story.Transform, "Dim").AddComponent<Image>().Color = Palette.Cream;
+        Ui.Fill(story.Transform, "Dim").AddComponent<Image>().Color = ShopColors.Cream;
         for (int i = 0; i < 3; i++)
         {
             var panel = Ui.Image(story.Transform, "Panel" + i, $"Art/Features/story_{i + 1}", 360, 250 + i * 330, 640, 300);
             panel.SceneObject.SetActive(false);
             view.storyPanels.Add(panel);
         }
-        view.storyText = TermText.Label(story.Transform, "", 360, 1230, 660, 60, 26, Palette.Ink);
+        view.storyText = TermText.Label(story.Transform, "", 360, 1230, 660, 60, 26, ShopColors.Ink);
         var skip = Ui.Image(story.Transform, "Skip", "Art/UI/btn_caramel", 640, 60, 140, 64, raycast: true);
-        TermText.Label(skip.Transform, "ui/skip", 70, 32, 130, 50, 24, Palette.White);
+        TermText.Label(skip.Transform, "ui/skip", 70, 32, 130, 50, 24, ShopColors.White);
         skip.SceneObject.AddComponent<StorySkip>();
         story.SetActive(false);
         view.story_obj = story;

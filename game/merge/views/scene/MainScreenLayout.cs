@@ -35,7 +35,7 @@ public static class MainScreenLayout
         var view = root.AddComponent<MainView>();
         view.isShowTopBar = false;
         var r = root.Transform;
-        Ui.Box(r, "Backdrop", Palette.Wall, Width / 2, Height / 2, Width, Height);
+        Ui.Box(r, "Backdrop", ShopColors.Wall, Width / 2, Height / 2, Width, Height);
         BuildShop(r);
         BuildTable(r);
         BuildRightColumn(r);
@@ -54,14 +54,14 @@ public static class MainScreenLayout
         Ui.Box(r, "HudBar", new Color(0.48f, 0.29f, 0.16f, 0.92f), Width / 2, 48, Width, 96);
         var money = Ui.Image(r, "Money", "Art/UI/price_tag", 150, 48, 250, 64);
         Ui.Image(money.Transform, "Coin", "Art/Icons/hud_money", 28, 32, 52, 52);
-        var moneyText = Ui.Label(money.Transform, "Value", "0", 142, 32, 180, 56, 32, Palette.Ink);
+        var moneyText = Ui.Label(money.Transform, "Value", "0", 142, 32, 180, 56, 32, ShopColors.Ink);
         var mv = money.SceneObject.AddComponent<MoneyView>();
         mv.text = moneyText;
 
         var diamond = Ui.Image(r, "Diamond", "Art/UI/price_tag", 380, 48, 180, 64);
         Ui.Image(diamond.Transform, "Gem", "Art/Icons/hud_diamond", 28, 32, 50, 50);
         var dv = diamond.SceneObject.AddComponent<DiamondView>();
-        dv.text = Ui.Label(diamond.Transform, "Value", "0", 108, 32, 120, 56, 32, Palette.Ink);
+        dv.text = Ui.Label(diamond.Transform, "Value", "0", 108, 32, 120, 56, 32, ShopColors.Ink);
 
         var bar = Ui.Image(r, "ExpBar", "Art/UI/progress_bg", 565, 62, 150, 30);
         var fill = Ui.Image(bar.Transform, "Fill", "Art/UI/progress_fill", 75, 15, 146, 26);
@@ -69,19 +69,19 @@ public static class MainScreenLayout
         fill.FillMethod = FillMethod.Horizontal;
         var ev = bar.SceneObject.AddComponent<ExpView>();
         ev.slider = fill;
-        ev.text = Ui.Label(bar.Transform, "Exp", "", 75, 15, 146, 26, 18, Palette.Ink);
+        ev.text = Ui.Label(bar.Transform, "Exp", "", 75, 15, 146, 26, 18, ShopColors.Ink);
         var badge = Ui.Image(r, "Level", "Art/Icons/hud_level", 492, 44, 70, 70);
         ev.head = badge.Transform;
         var lv = badge.SceneObject.AddComponent<LevelView>();
-        lv.text = Ui.Label(badge.Transform, "Value", "1", 35, 38, 60, 40, 28, Palette.White);
+        lv.text = Ui.Label(badge.Transform, "Value", "1", 35, 38, 60, 40, 28, ShopColors.White);
         lv.text.OutlineWidth = 2;
-        lv.text.OutlineColor = Palette.Ink;
+        lv.text.OutlineColor = ShopColors.Ink;
 
         Ui.Button(r, "Settings", "Art/Icons/settings", 678, 48, 64, 64, () => UIManager.Instance?.ShowView(WindowType.Setting));
         Ui.Button(r, "Rank", "Art/Icons/ranking", 678, 136, 64, 64, () => UIManager.Instance?.ShowView(WindowType.Rank));
-        var rate = Ui.Label(r, "EarningsRate", "100%", 676, 186, 90, 30, 20, Palette.Ink);
+        var rate = Ui.Label(r, "EarningsRate", "100%", 676, 186, 90, 30, 20, ShopColors.Ink);
         rate.SceneObject.AddComponent<EarningsRateView>().text = rate;
-        var perSecond = Ui.Label(r, "PerSecond", "", 360, 118, 300, 30, 22, Palette.Ink);
+        var perSecond = Ui.Label(r, "PerSecond", "", 360, 118, 300, 30, 22, ShopColors.Ink);
         perSecond.RichText = true;
         perSecond.SceneObject.AddComponent<EarningView>().text = perSecond;
     }
@@ -126,9 +126,9 @@ public static class MainScreenLayout
         view.board = Ui.Image(root.Transform, "Board", "Art/Shop/shelf", 75, 60, 150, 120).SceneObject;
         var obstacle = Ui.Image(root.Transform, "Obstacle", "Art/Shop/shelf_obstacle", 75, 60, 150, 120);
         view.obstacle = obstacle.SceneObject;
-        view.unlockLab = Ui.Label(obstacle.Transform, "Unlock", "", 75, 60, 140, 40, 24, Palette.White);
+        view.unlockLab = Ui.Label(obstacle.Transform, "Unlock", "", 75, 60, 140, 40, 24, ShopColors.White);
         view.unlockLab.OutlineWidth = 2;
-        view.unlockLab.OutlineColor = Palette.Ink;
+        view.unlockLab.OutlineColor = ShopColors.Ink;
         for (int i = 0; i < 2; i++)
         {
             var slotObj = Ui.Image(view.board.Transform, "Slot" + i, "Art/UI/white", 40 + i * 70, 52, 66, 70, raycast: true);
@@ -144,9 +144,9 @@ public static class MainScreenLayout
                 var pic = Ui.Image(stack.spriteRoot.Transform, "Snack" + k, null, 18 + k * 15, 42 - k * 8, 44, 44);
                 stack.spriteRenderers.Add(pic);
             }
-            stack.text = Ui.Label(stackRoot.Transform, "Level", "", 56, 62, 30, 22, 16, Palette.White);
+            stack.text = Ui.Label(stackRoot.Transform, "Level", "", 56, 62, 30, 22, 16, ShopColors.White);
             stack.text.OutlineWidth = 2;
-            stack.text.OutlineColor = Palette.Ink;
+            stack.text.OutlineColor = ShopColors.Ink;
             slot.curElement = stack;
             view.slotItems.Add(slot);
         }
@@ -155,7 +155,7 @@ public static class MainScreenLayout
 
     static void BuildTable(Transform r)
     {
-        Ui.Box(r, "TableTop", Palette.Wood, 285, 826, 500, 560);
+        Ui.Box(r, "TableTop", ShopColors.Wood, 285, 826, 500, 560);
         var grid = Ui.Node(r, "Table", 0, 0, 1, 1);
         var controller = grid.AddComponent<TableSlotItemController>();
         var items = new List<TableSlotItem>();
@@ -204,7 +204,7 @@ public static class MainScreenLayout
         view.rightAnim = Ui.Image(view.halvesGroup.Transform, "Right", null, 50, 46, 80, 80);
         view.halvesGroup.SetActive(false);
         var badge = Ui.Image(drag.Transform, "Badge", "Art/UI/badge_level", 18, 18, 36, 36);
-        view.levelText = Ui.Label(badge.Transform, "Level", "1", 18, 18, 36, 30, 20, Palette.White);
+        view.levelText = Ui.Label(badge.Transform, "Level", "1", 18, 18, 36, 30, 20, ShopColors.White);
         view.boxingObj = Ui.Node(root.Transform, "Box", 50, 50, 100, 100);
         view.boxImage = Ui.Image(view.boxingObj.Transform, "Picture", "Art/Shop/box_normal", 50, 48, 90, 90, raycast: true);
         view.boxingObj.SetActive(false);
@@ -224,8 +224,8 @@ public static class MainScreenLayout
         var q = quick.SceneObject.AddComponent<QuickBuyItem>();
         q.background = quick;
         q.sncakImage = Ui.Image(quick.Transform, "Snack", null, 62, 58, 76, 76);
-        q.level = Ui.Label(quick.Transform, "Level", "", 62, 14, 110, 26, 20, Palette.White);
-        q.price = Ui.Label(quick.Transform, "Price", "", 62, 124, 118, 30, 22, Palette.White);
+        q.level = Ui.Label(quick.Transform, "Level", "", 62, 14, 110, 26, 20, ShopColors.White);
+        q.price = Ui.Label(quick.Transform, "Price", "", 62, 124, 118, 30, 22, ShopColors.White);
         q.VFXCanBuy = Ui.Image(quick.Transform, "Glow", "Art/Effects/glow", 62, 75, 150, 170).SceneObject;
         q.VFXCanBuy.Transform.SetAsFirstSibling();
 
@@ -241,7 +241,7 @@ public static class MainScreenLayout
 
     static void BuildShopBar(Transform r)
     {
-        Ui.Box(r, "ShopBarBack", Palette.DarkWood, Width / 2, 1206, Width, 148);
+        Ui.Box(r, "ShopBarBack", ShopColors.DarkWood, Width / 2, 1206, Width, 148);
         var barObj = Ui.Node(r, "ShopBar", 0, 0, 1, 1);
         var bar = barObj.AddComponent<ShopBarView>();
         bar.effectObj = Ui.Node(r, "BarEffect", 360, 1190, 4, 4);
@@ -254,12 +254,12 @@ public static class MainScreenLayout
             var c = b.contentObj.Transform;
             b.bg_img = Ui.Image(c, "Back", "Art/UI/btn_green", 65, 66, 130, 132, raycast: true);
             b.elementSprite = Ui.Image(c, "Snack", null, 65, 52, 76, 76);
-            b.level = Ui.Label(c, "Level", "", 65, 12, 110, 24, 18, Palette.White);
-            var cost = Ui.Label(c, "Cost", "", 78, 108, 90, 30, 22, Palette.White);
+            b.level = Ui.Label(c, "Level", "", 65, 12, 110, 24, 18, ShopColors.White);
+            var cost = Ui.Label(c, "Cost", "", 78, 108, 90, 30, 22, ShopColors.White);
             b.cost = cost.SceneObject.AddComponent<PriceTextCtr>();
             b.buyType_image = Ui.Image(c, "Pay", "Art/Icons/coin", 24, 108, 30, 30);
-            b.freeCost_lab = Ui.Label(c, "Free", "FREE", 78, 108, 90, 30, 24, Palette.White);
-            b.discountTag = Ui.Label(c, "Discount", "", 104, 32, 60, 22, 16, Palette.Strawberry);
+            b.freeCost_lab = Ui.Label(c, "Free", "FREE", 78, 108, 90, 30, 24, ShopColors.White);
+            b.discountTag = Ui.Label(c, "Discount", "", 104, 32, 60, 22, 16, ShopColors.Strawberry);
             bar.items.Add(b);
         }
     }
@@ -270,6 +270,6 @@ public static class MainScreenLayout
         var holder = Ui.Node(r, "Message", Width / 2, 560, 560, 84);
         var view = holder.AddComponent<MessageEventView>();
         view.item = Ui.Image(holder.Transform, "Toast", "Art/UI/toast", 280, 42, 560, 84);
-        view.text = Ui.Label(view.item.Transform, "Text", "", 280, 42, 530, 70, 28, Palette.White);
+        view.text = Ui.Label(view.item.Transform, "Text", "", 280, 42, 530, 70, 28, ShopColors.White);
     }
 }

@@ -20,7 +20,7 @@ public class PriceTextCtr : GameBehaviour
         if (text != null)
             return;
         text = SceneObject.GetComponent<Text>();
-        color = text?.Color ?? Palette.Ink;
+        color = text?.Color ?? ShopColors.Ink;
     }
 
     public void SetValue(BuyType type, BigInteger value, bool setColor)
@@ -60,8 +60,8 @@ public class PriceTextCtr : GameBehaviour
         var state = GetModel<StateModel>();
         text.Color = type switch
         {
-            BuyType.Glod => state.CurrentMoney.Value >= value ? color : Palette.Red,
-            BuyType.Dimond => value <= state.Diamond.Value ? color : Palette.Red,
+            BuyType.Glod => state.CurrentMoney.Value >= value ? color : ShopColors.Red,
+            BuyType.Dimond => value <= state.Diamond.Value ? color : ShopColors.Red,
             _ => text.Color,
         };
     }

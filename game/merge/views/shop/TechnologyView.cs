@@ -71,17 +71,17 @@ public class TechnologyItemView : View
         Ui.SetVisible(buy, false);
         if (model.IsLock(data))
         {
-            state.Color = Palette.CantYet;
+            state.Color = ShopColors.CantYet;
             Ui.SetVisible(lockImage, true);
             return;
         }
         if (model.IsOwned(data))
         {
-            state.Color = Palette.Mint;
+            state.Color = ShopColors.Mint;
             Ui.SetVisible(owner, true);
             return;
         }
-        state.Color = Palette.Cream;
+        state.Color = ShopColors.Cream;
         Ui.SetVisible(buy, true);
         cost.SetValue(BuyType.Glod, data.BuffPrice, true);
     }
@@ -102,15 +102,15 @@ public class TechnologyItemView : View
         item.state = bg;
         var t = bg.Transform;
         item.iconImage = Ui.Image(t, "Icon", null, 64, h / 2, 80, 80);
-        item.level = Ui.Label(t, "Name", "", 260, 26, 280, 34, 24, Palette.Ink, TextAnchor.MiddleLeft);
-        item.precent = Ui.Label(t, "Rate", "", 160, 70, 90, 34, 28, Palette.Go);
-        item.desc = Ui.Label(t, "Desc", "", 310, 70, 220, 60, 18, Palette.Ink, TextAnchor.MiddleLeft, bold: false);
+        item.level = Ui.Label(t, "Name", "", 260, 26, 280, 34, 24, ShopColors.Ink, TextAnchor.MiddleLeft);
+        item.precent = Ui.Label(t, "Rate", "", 160, 70, 90, 34, 28, ShopColors.Go);
+        item.desc = Ui.Label(t, "Desc", "", 310, 70, 220, 60, 18, ShopColors.Ink, TextAnchor.MiddleLeft, bold: false);
         item.buy = Ui.Image(t, "Buy", "Art/UI/btn_green", w - 100, h / 2, 170, 76, raycast: true);
         item.buy.SceneObject.AddComponent<TechnologyBuyButton>();
         Ui.Image(item.buy.Transform, "Coin", "Art/Icons/coin", 30, 38, 36, 36);
-        var cost = Ui.Label(item.buy.Transform, "Cost", "", 100, 38, 120, 40, 24, Palette.White);
+        var cost = Ui.Label(item.buy.Transform, "Cost", "", 100, 38, 120, 40, 24, ShopColors.White);
         item.cost = cost.SceneObject.AddComponent<PriceTextCtr>();
-        item.owner = TermText.Label(t, "ui/owned", w - 100, h / 2, 170, 40, 26, Palette.Go).SceneObject.GetComponent<Text>()!;
+        item.owner = TermText.Label(t, "ui/owned", w - 100, h / 2, 170, 40, 26, ShopColors.Go).SceneObject.GetComponent<Text>()!;
         item.lockImage = Ui.Image(t, "Lock", "Art/UI/lock", w - 100, h / 2, 56, 56);
         return item;
     }

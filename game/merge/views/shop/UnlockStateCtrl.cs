@@ -19,7 +19,7 @@ public class UnlockStateCtrl : GameBehaviour
         if (SceneObject.GetComponent<Image>() is { } image)
         {
             image.RaycastTarget = open;
-            image.Color = open ? Palette.White : Palette.CantYet;
+            image.Color = open ? ShopColors.White : ShopColors.CantYet;
         }
     }
 }

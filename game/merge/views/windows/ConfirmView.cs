@@ -56,12 +56,12 @@ public class ConfirmView : UIWindow
     {
         var (view, parts) = WindowFrame.Build<ConfirmView>("ConfirmView", "ui/confirm", 560, 420);
         view.mask = true;
-        view.Localize = TermText.Label(parts.Panel, "", 280, 190, 480, 160, 28, Palette.Ink);
+        view.Localize = TermText.Label(parts.Panel, "", 280, 190, 480, 160, 28, ShopColors.Ink);
         var yes = Ui.Image(parts.Panel, "Confirm", "Art/UI/btn_green", 400, 350, 180, 80, raycast: true);
-        TermText.Label(yes.Transform, "ui/ok", 90, 40, 160, 60, 28, Palette.White);
+        TermText.Label(yes.Transform, "ui/ok", 90, 40, 160, 60, 28, ShopColors.White);
         yes.SceneObject.AddComponent<ClickRelay>().target = ClickRelay.Target.Confirm;
         var no = Ui.Image(parts.Panel, "Cancel", "Art/UI/btn_grey", 160, 350, 180, 80, raycast: true);
-        TermText.Label(no.Transform, "ui/cancel", 90, 40, 160, 60, 28, Palette.White);
+        TermText.Label(no.Transform, "ui/cancel", 90, 40, 160, 60, 28, ShopColors.White);
         no.SceneObject.AddComponent<ClickRelay>().target = ClickRelay.Target.Cancel;
         return parts.Root;
     }

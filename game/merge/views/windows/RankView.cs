@@ -92,14 +92,14 @@ public class RankItemView : Behaviour
         else if (ranknum <= 3)
         {
             rankImage.Enabled = true;
-            rankImage.Color = ranknum switch { 1 => Palette.Gold, 2 => new Color(0.78f, 0.8f, 0.84f, 1), _ => Palette.Caramel };
+            rankImage.Color = ranknum switch { 1 => ShopColors.Gold, 2 => new Color(0.78f, 0.8f, 0.84f, 1), _ => ShopColors.Caramel };
             rank.Value = ranknum.ToString();
         }
         else
             rank.Value = ranknum.ToString();
         nameText.Value = isSelf ? TextConfig.GetTranslation("You") ?? "You" : "ID:" + name;
         numText.Value = Extend.NumberToString(num, false);
-        bg.Color = isSelf ? Palette.Mint : ranknum == 1 ? Palette.Gold : Palette.White;
+        bg.Color = isSelf ? ShopColors.Mint : ranknum == 1 ? ShopColors.Gold : ShopColors.White;
     }
 
     public static RankItemView Build(Transform parent, float x, float y, float w, float h)
@@ -108,10 +108,10 @@ public class RankItemView : Behaviour
         var row = bg.SceneObject.AddComponent<RankItemView>();
         row.bg = bg;
         row.rankImage = Ui.Image(bg.Transform, "Medal", "Art/UI/badge_level", 56, h / 2, 64, 64);
-        row.rank = Ui.Label(bg.Transform, "Place", "", 56, h / 2, 90, 50, 28, Palette.Ink);
-        row.nameText = Ui.Label(bg.Transform, "Name", "", 230, h / 2, 220, 50, 26, Palette.Ink, TextAnchor.MiddleLeft);
+        row.rank = Ui.Label(bg.Transform, "Place", "", 56, h / 2, 90, 50, 28, ShopColors.Ink);
+        row.nameText = Ui.Label(bg.Transform, "Name", "", 230, h / 2, 220, 50, 26, ShopColors.Ink, TextAnchor.MiddleLeft);
         Ui.Image(bg.Transform, "Coin", "Art/Icons/coin", w - 200, h / 2, 36, 36);
-        row.numText = Ui.Label(bg.Transform, "Total", "", w - 100, h / 2, 170, 50, 26, Palette.Ink, TextAnchor.MiddleRight);
+        row.numText = Ui.Label(bg.Transform, "Total", "", w - 100, h / 2, 170, 50, 26, ShopColors.Ink, TextAnchor.MiddleRight);
         return row;
     }
 }

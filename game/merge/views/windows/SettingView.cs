@@ -57,15 +57,15 @@ public class SettingView : UIWindow
         var p = parts.Panel;
         view.sound = Ui.Image(p, "Sound", "Art/Icons/sound_on", 190, 170, 110, 110, raycast: true);
         view.sound.SceneObject.AddComponent<SettingSwitch>().kind = SettingSwitch.Kind.Sound;
-        TermText.Label(p, "ui/sound", 190, 250, 200, 36, 26, Palette.Ink);
+        TermText.Label(p, "ui/sound", 190, 250, 200, 36, 26, ShopColors.Ink);
         view.music = Ui.Image(p, "Music", "Art/Icons/music_on", 410, 170, 110, 110, raycast: true);
         view.music.SceneObject.AddComponent<SettingSwitch>().kind = SettingSwitch.Kind.Music;
-        TermText.Label(p, "ui/music", 410, 250, 200, 36, 26, Palette.Ink);
+        TermText.Label(p, "ui/music", 410, 250, 200, 36, 26, ShopColors.Ink);
         LanguageView.Build(p, 300, 380);
         var feedback = Ui.Image(p, "Feedback", "Art/UI/btn_caramel", 300, 560, 300, 80, raycast: true);
-        TermText.Label(feedback.Transform, "ui/feedback", 150, 40, 280, 60, 26, Palette.White);
+        TermText.Label(feedback.Transform, "ui/feedback", 150, 40, 280, 60, 26, ShopColors.White);
         feedback.SceneObject.AddComponent<SettingSwitch>().kind = SettingSwitch.Kind.Feedback;
-        view.version = Ui.Label(p, "Version", "", 300, 700, 400, 30, 20, Palette.CantYet);
+        view.version = Ui.Label(p, "Version", "", 300, 700, 400, 30, 20, ShopColors.CantYet);
         return parts.Root;
     }
 }
@@ -135,12 +135,12 @@ public class LanguageView : Behaviour
     {
         var root = Ui.Node(parent, "Language", x, y, 520, 150);
         var view = root.AddComponent<LanguageView>();
-        TermText.Label(root.Transform, "ui/language", 260, 20, 300, 36, 26, Palette.Ink);
+        TermText.Label(root.Transform, "ui/language", 260, 20, 300, 36, 26, ShopColors.Ink);
         (string lang, string label)[] langs = [(GameTexts.English, "English"), (GameTexts.ChineseSimplified, "简体中文")];
         for (int i = 0; i < langs.Length; i++)
         {
             var b = Ui.Image(root.Transform, langs[i].lang, "Art/UI/tab_off", 140 + i * 240, 95, 220, 80, raycast: true);
-            Ui.Label(b.Transform, "Name", langs[i].label, 110, 40, 200, 60, 28, Palette.Ink);
+            Ui.Label(b.Transform, "Name", langs[i].label, 110, 40, 200, 60, 28, ShopColors.Ink);
             var button = b.SceneObject.AddComponent<LanguageButton>();
             button.Language = langs[i].lang;
             view.items.Add(button);

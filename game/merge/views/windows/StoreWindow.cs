@@ -19,7 +19,7 @@ public class StoreWindow : UIPanel
         {
             var off = Ui.Image(tabs.Transform, "Tab" + i, "Art/UI/tab_off", 150 + i * 300, 35, 280, 66, raycast: true);
             var on = Ui.Image(off.Transform, "On", "Art/UI/tab_on", 140, 33, 280, 66);
-            TermText.Label(off.Transform, terms[i], 140, 33, 260, 50, 26, Palette.Ink);
+            TermText.Label(off.Transform, terms[i], 140, 33, 260, 50, 26, ShopColors.Ink);
             var toggle = off.SceneObject.AddComponent<Toggle>();
             toggle.Graphic = on;
             toggle.Group = group;

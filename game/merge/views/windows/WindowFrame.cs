@@ -20,7 +20,7 @@ public static class WindowFrame
         rt.OffsetMax = Vector2.Zero;
         var dim = Ui.Fill(root.Transform, "Dim").AddComponent<Image>();
         dim.Sprite = Ui.Sprite("Art/UI/dim");
-        dim.Color = Palette.Shade;
+        dim.Color = ShopColors.Shade;
         // The window manager's own mask sits under the panel and closes the window on a tap outside it.
         dim.RaycastTarget = false;
         var window = root.AddComponent<T>();
@@ -32,7 +32,7 @@ public static class WindowFrame
         panel.Sprite = Ui.Sprite("Art/UI/panel");
         panel.Type = ImageType.Sliced;
         var ribbon = Ui.Image(panelObj.Transform, "Ribbon", "Art/UI/ribbon", w / 2, 8, Math.Min(w - 40, 460), 86);
-        var title = TermText.Label(ribbon.Transform, titleTerm, Math.Min(w - 40, 460) / 2, 38, 400, 60, 34, Palette.White);
+        var title = TermText.Label(ribbon.Transform, titleTerm, Math.Min(w - 40, 460) / 2, 38, 400, 60, 34, ShopColors.White);
         var close = Ui.Button(panelObj.Transform, "Close", "Art/UI/btn_close", w - 26, 26, 64, 64, () => { });
         window.close = close;
         return (window, new Parts(root, panelObj.Transform, title, close));

@@ -1,7 +1,7 @@
 using SnackShop.Engine;
 
 /// <summary>The merge game's colours: cream and wood with strawberry, mint and caramel, one green for "do it" and one grey for "can't yet".</summary>
-public static class Palette
+public static class ShopColors
 {
     public static readonly Color Cream = Color.FromHex("#fff4dc");
     public static readonly Color Wood = Color.FromHex("#b9794a");

@@ -90,6 +90,22 @@ public class ConversionAndDigestTests
         Assert.Throws<InvalidOperationException>(() => Error.Run<ArgumentException>(() => throw new InvalidOperationException(), _ => { }));
     }
 
+    [Theory]
+    [InlineData(0L)]
+    [InlineData(1_700_000_000L)]
+    [InlineData(-86_400L)]
+    public void Timestamps_round_trip_and_follow_the_wall_clock(long stamp)
+    {
+        Assert.Equal(stamp, TimeUtil.DateTime2TimeStamp(TimeUtil.TimeStamp2DateTime(stamp)));
+        using var host = new SnackShop.Engine.HeadlessHost();
+        SnackShop.Engine.WallClock.Set(DateTime.UnixEpoch.AddSeconds(1_700_000_000.9));
+        Assert.Equal(1_700_000_000L, TimeUtil.NowTimeStamp);
+        Assert.Equal(DateTimeKind.Utc, TimeUtil.Now.Kind);
+        Assert.Equal(TimeUtil.GetSecondsToNextHour(0), TimeUtil.GetSecondsToNextDay());
+        Assert.Equal(TimeUtil.GetSecondsToNextHour(0), TimeUtil.GetSecondsToNextHour(-5));
+        Assert.Equal(TimeUtil.GetSecondsToNextHour(23), TimeUtil.GetSecondsToNextHour(30));
+    }
+
     public class Box
     {
         public int Value;

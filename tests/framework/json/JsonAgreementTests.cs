@@ -108,6 +108,32 @@ public class JsonAgreementTests
     }
 
     [Fact]
+    public void Damaged_text_gives_the_readers_error_and_nothing_else()
+    {
+        var damage = Gen.Select(Documents, Gen.Int[0, 1000], Gen.Int[0, 3], Gen.Char);
+        damage.Sample((node, at, kind, c) =>
+        {
+            var text = node.ToJsonString();
+            var i = at % (text.Length + 1);
+            var broken = kind switch
+            {
+                0 => text[..i],
+                1 => text.Insert(i, c.ToString()),
+                2 => i < text.Length ? text.Remove(i, 1) : text + "]",
+                _ => text.Insert(i, "{\"x\":"),
+            };
+            try
+            {
+                JToken.Parse(broken);
+                JsonMapper.ToObject<object>(broken);
+            }
+            catch (Orvo.Data.Json.JsonException)
+            {
+            }
+        }, iter: 3000);
+    }
+
+    [Fact]
     public void Written_text_reads_back_through_the_platform_unchanged()
     {
         Documents.Sample(node =>

@@ -141,6 +141,7 @@ public sealed class Text : Graphic, ILayoutElement
         {
             Typography.RichText.Parse(_value, _settings.RichText, new TextStyle(_settings.Bold, _settings.Italic, null, null), _chars);
             _parsedDirty = false;
+            BuildPlainText();
         }
         return _chars;
     }
@@ -156,20 +157,26 @@ public sealed class Text : Graphic, ILayoutElement
         _parsedDirty = true;
     }
 
+    // The laid-out characters are the parsed ones in order (truncation only drops the tail), so the string the drawn
+    // runs point into is made once per parse, not per rebuild.
+    private void BuildPlainText()
+    {
+        _plainBuilder.Clear();
+        _charStarts.Clear();
+        foreach (var c in _chars)
+        {
+            _charStarts.Add(_plainBuilder.Length);
+            if (c.CodePoint > 0xFFFF) _plainBuilder.Append(char.ConvertFromUtf32(c.CodePoint));
+            else _plainBuilder.Append((char)c.CodePoint);
+        }
+        _plain = _plainBuilder.ToString();
+    }
+
     protected override void OnPopulateMesh(UIMesh mesh)
     {
         var rect = RectTransform.Rect;
         TextLayout.Layout(ParsedChars(), CurrentSettings(rect.Width, rect.Height), UISystem.TextMetrics, _layout);
         var glyphs = _layout.Glyphs;
-        _plainBuilder.Clear();
-        _charStarts.Clear();
-        foreach (var g in glyphs)
-        {
-            _charStarts.Add(_plainBuilder.Length);
-            if (g.CodePoint > 0xFFFF) _plainBuilder.Append(char.ConvertFromUtf32(g.CodePoint));
-            else _plainBuilder.Append((char)g.CodePoint);
-        }
-        _plain = _plainBuilder.ToString();
         for (int i = 0; i < glyphs.Count; i++)
         {
             var g = glyphs[i];

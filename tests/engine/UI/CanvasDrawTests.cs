@@ -132,4 +132,43 @@ public class CanvasDrawTests
         Assert.True(sprite >= 0 && hud > sprite, $"sprite at {sprite}, hud at {hud}");
         _ = cam;
     }
+
+    private sealed class FirstChars : Behaviour, IMeshModifier
+    {
+        public int Count;
+        private readonly List<UIVertex> _stream = [];
+
+        public void ModifyMesh(UIMesh mesh)
+        {
+            mesh.GetTriangleStream(_stream);
+            _stream.RemoveRange(Math.Min(_stream.Count, Count * 6), _stream.Count - Math.Min(_stream.Count, Count * 6));
+            mesh.SetTriangleStream(_stream);
+        }
+    }
+
+    [Fact]
+    public void Mesh_effects_on_text_reveal_and_copy_its_glyphs()
+    {
+        using var ui = new UIFixture();
+        var obj = new SceneObject("talk", rectTransform: true);
+        obj.RectTransform!.SetParent(ui.Canvas.Transform, false);
+        obj.RectTransform.SizeDelta = new Vector2(600, 100);
+        var text = obj.AddComponent<Text>();
+        text.Value = "Hello there";
+        var reveal = obj.AddComponent<FirstChars>();
+        reveal.Count = 8;
+        ui.Host.StepFrame();
+        string Shown() => string.Concat(Runtime.LastDrawList.Texts.ToArray().Select(r => r.Text.Substring(r.Start, r.Length)));
+        Assert.Equal("Helloth", Shown());
+
+        reveal.Enabled = false;
+        var shadow = obj.AddComponent<Shadow>();
+        shadow.EffectDistance = new Vector2(2, -2);
+        text.SetVerticesDirty();
+        ui.Host.StepFrame();
+        var runs = Runtime.LastDrawList.Texts.ToArray();
+        Assert.Equal("HellothereHellothere", Shown());
+        Assert.Equal(runs[2].Origin + new Vector2(2, -2), runs[0].Origin);
+        Assert.InRange(runs[0].Color.A, 127, 128);
+    }
 }

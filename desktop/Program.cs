@@ -24,6 +24,8 @@ public static class Program
             return 3;
         }
 
+        if (options.Bench) return Desktop.Bench.FrameBenchmark.Run(options);
+
         var dataFolder = DataFolderStandIn();
         Directory.CreateDirectory(dataFolder);
         var preferences = new MemoryPreferences();

@@ -130,14 +130,32 @@ public sealed class DrawListRenderer : IDisposable
             var map = Bind(item.Texture ?? item.Material?.MainTexture);
             batch.SetTexture(map.TextureId);
             int end = item.IndexStart + item.IndexCount;
-            for (int i = item.IndexStart; i + 2 < end; i += 3)
+            int i = item.IndexStart;
+            while (i + 2 < end)
             {
-                ref readonly var a = ref vertices[indices[i]];
+                int i0 = indices[i];
+                // Quads come as (v, v+1, v+2, v, v+2, v+3): send them as one quad of four corners.
+                if (i + 5 < end && indices[i + 1] == i0 + 1 && indices[i + 2] == i0 + 2 && indices[i + 3] == i0 && indices[i + 4] == i0 + 2 && indices[i + 5] == i0 + 3)
+                {
+                    ref readonly var q0 = ref vertices[i0];
+                    ref readonly var q1 = ref vertices[i0 + 1];
+                    ref readonly var q2 = ref vertices[i0 + 2];
+                    ref readonly var q3 = ref vertices[i0 + 3];
+                    if (q0.Color.Equals(q1.Color) && q0.Color.Equals(q2.Color) && q0.Color.Equals(q3.Color))
+                    {
+                        batch.Quad(ToWindow(q0.Position), ToWindow(q1.Position), ToWindow(q2.Position), ToWindow(q3.Position),
+                            map.Map(q0.Uv), map.Map(q1.Uv), map.Map(q2.Uv), map.Map(q3.Uv), Premul(q0.Color, additive));
+                        i += 6;
+                        continue;
+                    }
+                }
+                ref readonly var a = ref vertices[i0];
                 ref readonly var b = ref vertices[indices[i + 1]];
                 ref readonly var c = ref vertices[indices[i + 2]];
                 batch.Triangle(ToWindow(a.Position), ToWindow(b.Position), ToWindow(c.Position),
                     map.Map(a.Uv), map.Map(b.Uv), map.Map(c.Uv),
                     Premul(a.Color, additive), Premul(b.Color, additive), Premul(c.Color, additive));
+                i += 3;
             }
         }
         if (masking) _stencil.EndWrite(0);

@@ -18,9 +18,6 @@ namespace SnackShop.Desktop;
 /// </summary>
 public sealed class DesktopApp
 {
-    /// <summary>The scene the game starts in, when the game has registered it.</summary>
-    public const string GameFirstScene = "Main";
-
     /// <summary>Printed once the first frame a player can interact with is on screen; scripts wait for it.</summary>
     public const string ReadyLine = "ready";
 
@@ -43,10 +40,15 @@ public sealed class DesktopApp
             Console.WriteLine($"art: {renderer.Art.Count} pieces on {renderer.Art.Pages.Count} pages in {session.ArtMilliseconds} ms; font {session.Fonts.FamilyName}; sound {(audio.IsAvailable ? "on" : "off")}");
 
         DesktopSession.LoadGameAssemblies();
-        WindowCheckScene.Register();
-        Runtime.Start(host);
-        if (SceneManager.SceneCount <= 1 && SceneManager.ActiveScene.RootCount == 0)
-            SceneManager.LoadScene(SceneManager.IsRegistered(GameFirstScene) ? GameFirstScene : WindowCheckScene.Name);
+        if (_options.Check)
+        {
+            WindowCheckScene.Register();
+            Runtime.Start(host, WindowCheckScene.Name);
+        }
+        else
+        {
+            GameBoot.Start(host, _options.Debug);
+        }
 
         bool paused = false, ready = false;
         long frames = 0;

@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace SnackShop.Desktop;
 
-/// <summary>The executable's command line: <c>--data-dir DIR</c>, <c>--size WxH</c>, <c>--debug</c>, <c>--bench</c>, <c>--frames N</c>.</summary>
+/// <summary>The executable's command line: <c>--data-dir DIR</c>, <c>--size WxH</c>, <c>--debug</c>, <c>--check</c>, <c>--bench</c>, <c>--frames N</c>.</summary>
 public sealed record DesktopOptions
 {
     public string? DataDir { get; init; }
@@ -10,13 +10,16 @@ public sealed record DesktopOptions
     public int? Height { get; init; }
     public bool Debug { get; init; }
 
+    /// <summary>Starts the window check scene instead of the game: one button that answers a click.</summary>
+    public bool Check { get; init; }
+
     /// <summary>Runs the frame benchmark and prints its figures instead of playing.</summary>
     public bool Bench { get; init; }
 
     /// <summary>Quits by itself after this many frames (0: never); for scripted runs.</summary>
     public int QuitAfterFrames { get; init; }
 
-    public const string Usage = "usage: SnackShop [--data-dir DIR] [--size WxH] [--debug] [--bench] [--frames N]";
+    public const string Usage = "usage: SnackShop [--data-dir DIR] [--size WxH] [--debug] [--check] [--bench] [--frames N]";
 
     /// <summary>Reads <paramref name="args"/>; on a bad argument returns null and the reason in <paramref name="error"/>.</summary>
     public static DesktopOptions? Parse(IReadOnlyList<string> args, out string? error)
@@ -48,6 +51,9 @@ public sealed record DesktopOptions
                     break;
                 case "--debug":
                     options = options with { Debug = true };
+                    break;
+                case "--check":
+                    options = options with { Check = true };
                     break;
                 case "--bench":
                     options = options with { Bench = true };

@@ -26,13 +26,24 @@ public static class Program
 
         if (options.Bench) return Desktop.Bench.FrameBenchmark.Run(options);
 
-        var dataFolder = DataFolderStandIn();
-        Directory.CreateDirectory(dataFolder);
-        var preferences = new MemoryPreferences();
-        var files = new MemoryFileStore();
+        string dataFolder;
+        try
+        {
+            dataFolder = DataFolder.Ensure();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"Snack Shop: the data folder can't be made: {e.Message}");
+            return 5;
+        }
+        using var instance = SingleInstanceLock.TryAcquire(dataFolder);
+        if (instance is null)
+        {
+            Console.Error.WriteLine($"Snack Shop is already running on the data folder {dataFolder}");
+            return 4;
+        }
+        var preferences = new FilePreferences(Path.Combine(dataFolder, FilePreferences.DefaultFileName));
+        var files = new DirectoryFileStore(dataFolder);
         return new DesktopApp(options).Run(preferences, files, dataFolder);
     }
-
-    private static string DataFolderStandIn() =>
-        Environment.GetEnvironmentVariable("SNACKSHOP_DATA_DIR") ?? Path.Combine(Path.GetTempPath(), "snackshop-dev");
 }

@@ -1,11 +1,14 @@
 using System.Diagnostics;
 using System.Globalization;
 using System.Numerics;
+
 using Raylib_cs;
+
 using SnackShop.Desktop.Platform;
 using SnackShop.Desktop.Rendering;
 using SnackShop.Engine;
 using SnackShop.Engine.UI;
+
 using EngineColor = SnackShop.Engine.Color;
 using Transform = SnackShop.Engine.Transform;
 

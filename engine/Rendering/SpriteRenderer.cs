@@ -75,7 +75,15 @@ public sealed class SpriteRenderer : Renderer
                 DrawTiled(list, sprite, local, m, color, state);
                 break;
             default:
-                Quad(list, sprite.Texture, local, sprite.Uv, m, color, state);
+                if (Material is { } mat && (mat.MainTextureScale != Vector2.One || mat.MainTextureOffset != Vector2.Zero))
+                {
+                    DrawScrolled(list, sprite, local, mat.MainTextureScale, mat.MainTextureOffset, m, color, state);
+                }
+                else
+                {
+                    Quad(list, sprite.Texture, local, sprite.Uv, m, color, state);
+                }
+
                 break;
         }
     }
@@ -105,6 +113,62 @@ public sealed class SpriteRenderer : Renderer
                 Quad(list, sprite.Texture, Rect.MinMaxRect(xs[i], ys[j], xs[i + 1], ys[j + 1]), Rect.MinMaxRect(us[i], vs[j], us[i + 1], vs[j + 1]), m, color, state);
             }
         }
+    }
+
+    /// <summary>
+    /// Draws the sprite with its material's texture scale and offset applied within the sprite's own rectangle
+    /// (sheets and scrolling textures), wrapping around its edges: the quad is cut where the texture repeats.
+    /// </summary>
+    private static void DrawScrolled(DrawList list, Sprite sprite, Rect local, Vector2 scale, Vector2 offset, in Matrix4x4 m, Color32 color, in DrawState state)
+    {
+        Span<float> us = stackalloc float[MaxWrapCuts + 2];
+        Span<float> vs = stackalloc float[MaxWrapCuts + 2];
+        int nu = Cuts(offset.X, scale.X, us);
+        int nv = Cuts(offset.Y, scale.Y, vs);
+        Rect uv = sprite.Uv;
+        for (int j = 0; j + 1 < nv; j++)
+        {
+            for (int i = 0; i + 1 < nu; i++)
+            {
+                // Texture coordinates of this piece, and where it lies across the quad (0..1).
+                float t0 = us[i], t1 = us[i + 1], s0 = vs[j], s1 = vs[j + 1];
+                float wrapU = MathF.Floor(MathF.Min(t0, t1) + 1E-05f), wrapV = MathF.Floor(MathF.Min(s0, s1) + 1E-05f);
+                float fx0 = (t0 - offset.X) / scale.X, fx1 = (t1 - offset.X) / scale.X;
+                float fy0 = (s0 - offset.Y) / scale.Y, fy1 = (s1 - offset.Y) / scale.Y;
+                Rect piece = Rect.MinMaxRect(
+                    local.XMin + (fx0 * local.Width), local.YMin + (fy0 * local.Height),
+                    local.XMin + (fx1 * local.Width), local.YMin + (fy1 * local.Height));
+                var pieceUv = new Rect(
+                    uv.X + ((t0 - wrapU) * uv.Width), uv.Y + ((s0 - wrapV) * uv.Height),
+                    (t1 - t0) * uv.Width, (s1 - s0) * uv.Height);
+                Quad(list, sprite.Texture, piece, pieceUv, m, color, state);
+            }
+        }
+    }
+
+    private const int MaxWrapCuts = 32;
+
+    /// <summary>The texture coordinates from offset to offset + scale, cut at each whole number; returns how many.</summary>
+    private static int Cuts(float offset, float scale, Span<float> into)
+    {
+        if (MathF.Abs(scale) < 1E-06f)
+        {
+            into[0] = offset;
+            into[1] = offset;
+            return 2;
+        }
+
+        float a = offset, b = offset + scale;
+        int n = 0;
+        into[n++] = a;
+        float step = MathF.Sign(scale);
+        for (float k = step > 0 ? MathF.Floor(a) + 1f : MathF.Ceiling(a) - 1f; (step > 0 ? k < b : k > b) && n < MaxWrapCuts + 1; k += step)
+        {
+            into[n++] = k;
+        }
+
+        into[n++] = b;
+        return n;
     }
 
     private static void DrawTiled(DrawList list, Sprite sprite, Rect local, in Matrix4x4 m, Color32 color, in DrawState state)

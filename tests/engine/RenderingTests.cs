@@ -104,6 +104,34 @@ public sealed class RenderingTests
     }
 
     [Fact]
+    public void A_material_texture_offset_picks_a_sheet_frame_and_a_scroll_wraps_within_the_sprite()
+    {
+        using var host = new HeadlessHost();
+        MainCamera();
+        // The sprite covers u 0.25..0.5 and v 0..0.25 of the atlas.
+        SpriteRenderer r = SpriteAt("sheet", Vector3.Zero, new Rect(128, 0, 128, 128));
+        r.Material = new Material("Sprites/Default") { MainTextureScale = new Vector2(0.25f, 0.25f), MainTextureOffset = new Vector2(0.5f, 0.75f) };
+        host.StepFrame();
+        ReadOnlySpan<DrawVertex> v = Runtime.LastDrawList.Vertices;
+        Assert.Equal(4, v.Length);
+        Assert.Equal(0.25f + (0.5f * 0.25f), v[0].Uv.X, 5);
+        Assert.Equal(0.75f * 0.25f, v[0].Uv.Y, 5);
+        Assert.Equal(0.25f + (0.75f * 0.25f), v[2].Uv.X, 5);
+
+        r.Material = new Material("Sprites/Default") { MainTextureOffset = new Vector2(0.5f, 0f) };
+        host.StepFrame();
+        v = Runtime.LastDrawList.Vertices;
+        Assert.Equal(8, v.Length);
+        // Left half of the quad shows the sprite's right half, right half its left half.
+        Assert.Equal(new Vector2(296, 576), v[0].Position);
+        Assert.Equal(new Vector2(360, 704), v[2].Position);
+        Assert.Equal(0.375f, v[0].Uv.X, 5);
+        Assert.Equal(0.5f, v[2].Uv.X, 5);
+        Assert.Equal(0.25f, v[4].Uv.X, 5);
+        Assert.Equal(0.375f, v[6].Uv.X, 5);
+    }
+
+    [Fact]
     public void Lines_and_trails_become_triangle_strips_and_trails_run_out()
     {
         using var host = new HeadlessHost();

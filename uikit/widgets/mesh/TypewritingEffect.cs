@@ -4,8 +4,6 @@ using SnackShop.Engine.UI;
 /// <summary>Reveals the text on its object one character at a time.</summary>
 public class TypewritingEffect : Behaviour, IMeshModifier
 {
-    private const int VerticesPerCharacter = 6;
-
     public float m_TimeSpace = 0.25f;
     public bool beginOnStart = true;
     private int m_Num;
@@ -63,11 +61,23 @@ public class TypewritingEffect : Behaviour, IMeshModifier
         m_Text?.SetVerticesDirty();
     }
 
+    /// <summary>Keeps the triangles of the first <see cref="CurrentNum"/> laid-out characters (spaces count, as they take a place).</summary>
     public void ModifyMesh(UIMesh mesh)
     {
         mesh.GetTriangleStream(vertexList);
-        var keep = Math.Min(vertexList.Count, m_Num * VerticesPerCharacter);
-        vertexList.RemoveRange(keep, vertexList.Count - keep);
+        var write = 0;
+        for (var i = 0; i + 2 < vertexList.Count; i += 3)
+        {
+            var glyph = vertexList[i].Glyph;
+            if (glyph >= m_Num)
+            {
+                continue;
+            }
+            vertexList[write++] = vertexList[i];
+            vertexList[write++] = vertexList[i + 1];
+            vertexList[write++] = vertexList[i + 2];
+        }
+        vertexList.RemoveRange(write, vertexList.Count - write);
         mesh.SetTriangleStream(vertexList);
     }
 }

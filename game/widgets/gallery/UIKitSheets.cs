@@ -95,7 +95,7 @@ public static class UIKitSheets
     public static void Effects(Scene scene)
     {
         var root = Canvas();
-        Label(root, "Mesh effects, grey-out, numbers, bars, drawing", new(360, 1220), 30);
+        Label(root, "Effects, grey-out, numbers, bars, drawing", new(360, 1220), 30);
 
         var typed = Box<Text>(root, "Typewriter", new(360, 1110), new(640, 90));
         typed.Value = "Fresh snacks, hot from the oven!";

@@ -30,33 +30,3 @@ public sealed class RequireComponents(params Type[] requiredComponents) : Attrib
         return true;
     }
 }
-
-/// <summary>Lists component types of which a component needs at least one, in order of preference.</summary>
-[AttributeUsage(AttributeTargets.Class)]
-public sealed class RequireOneOfComponents(params Type[] requiredComponents) : Attribute
-{
-    public Type[] Types { get; } = requiredComponents;
-
-    /// <summary>The first listed component present on the object; none for a class without the mark.</summary>
-    public static Component? Find(Type type, SceneObject target)
-    {
-        var attribute = type.GetCustomAttribute<RequireOneOfComponents>();
-        if (attribute is null)
-        {
-            return null;
-        }
-
-        foreach (var candidate in attribute.Types)
-        {
-            var component = target.GetComponent(candidate);
-            if (EngineObject.Alive(component))
-            {
-                return component;
-            }
-        }
-
-        return null;
-    }
-
-    public static bool Check(Type type, SceneObject target) => Find(type, target) is not null;
-}

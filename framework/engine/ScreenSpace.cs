@@ -135,8 +135,3 @@ public sealed class ScreenSpace : Behaviour
         return edge;
     }
 }
-
-/// <summary>A marker component with no fields and no behaviour.</summary>
-public sealed class ScreenSpaceHelper : Behaviour
-{
-}

@@ -2,14 +2,6 @@ using Orvo.Util;
 
 namespace Orvo.Data.Persistent;
 
-/// <summary>The store key of a persistent variable.</summary>
-public abstract class SaveParamBase
-{
-    protected SaveParamBase(string key) => Key = key;
-
-    public string Key { get; }
-}
-
 /// <summary>A variable that stands for one stored value: read once and cached, written through with a flush, with a change listener per key.</summary>
 public class SaveParam<T> : SaveParamBase
 {

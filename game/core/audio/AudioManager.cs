@@ -114,7 +114,7 @@ public sealed partial class AudioManager : GameBehaviour
 
     void SwitchMusic(AudioClip clip)
     {
-        if (ReferenceEquals(bgm_audio.Clip, clip))
+        if (bgm_audio.Clip?.Path == clip.Path)
             return;
         bgm_audio.Clip = clip;
         bgm_audio.Play();

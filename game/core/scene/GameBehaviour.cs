@@ -25,6 +25,14 @@ public abstract class GameBehaviour : Behaviour, IDespawnHandler
 
     protected override void OnCreate() => RegisterEvent();
 
+    /// <summary>A copy made from a template gets its own listener and no running routines.</summary>
+    protected override void OnCloned(Component source, CloneContext context)
+    {
+        base.OnCloned(source, context);
+        _evnetListener = null;
+        corDic.Clear();
+    }
+
     protected override void OnEnable() => evnetListener.Register();
 
     protected override void OnDisable()

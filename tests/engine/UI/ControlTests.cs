@@ -147,4 +147,48 @@ public class ControlTests
         ui.Host.Tap(new Vector2(screen.X + 200, screen.Y));
         Assert.DoesNotContain("ball:click", Recorder.Log);
     }
+
+    [Fact]
+    public void A_drop_down_opens_its_list_and_a_tap_on_an_entry_chooses_it()
+    {
+        using var ui = new UIFixture();
+        var box = ui.Box("choose", new(360, 900), new(300, 60));
+        var caption = new SceneObject("caption", rectTransform: true);
+        caption.RectTransform!.SetParent(box.Transform, false);
+        var captionText = caption.AddComponent<Text>();
+        var template = ui.Box("template", new(0, -130), new(300, 200), box.Transform);
+        var item = ui.Box("item", new(0, 0), new(300, 50), template.Transform);
+        item.RectTransform.AnchorMin = new Vector2(0, 1);
+        item.RectTransform.AnchorMax = new Vector2(1, 1);
+        item.RectTransform.Pivot = new Vector2(0.5f, 1);
+        item.RectTransform.SizeDelta = new Vector2(0, 50);
+        item.SceneObject.AddComponent<Toggle>();
+        var label = new SceneObject("label", rectTransform: true);
+        label.RectTransform!.SetParent(item.Transform, false);
+        label.AddComponent<Text>();
+        var dropdown = box.SceneObject.AddComponent<Dropdown>();
+        dropdown.Template = template.RectTransform;
+        dropdown.CaptionText = captionText;
+        dropdown.AddOptions(["Earn", "Gold", "Gems"]);
+        int chosen = -1;
+        dropdown.OnValueChanged.AddListener(v => chosen = v);
+        template.SceneObject.SetActive(false);
+        ui.Host.StepFrame();
+        Assert.Equal("Earn", captionText.Value);
+
+        ui.Host.Tap(new Vector2(360, 900));
+        Assert.True(dropdown.IsExpanded);
+        // Rows hang from the top of the list (900 - 30 - 200 + 200 = 870 at its top), 50 high each: the third is centred at 745.
+        ui.Host.Tap(new Vector2(360, 745));
+        Assert.Equal(2, chosen);
+        Assert.Equal("Gems", captionText.Value);
+        ui.Host.StepFrame();
+        Assert.False(dropdown.IsExpanded);
+
+        ui.Host.Tap(new Vector2(360, 900));
+        ui.Host.Tap(new Vector2(50, 50));
+        ui.Host.StepFrame();
+        Assert.False(dropdown.IsExpanded);
+        Assert.Equal(2, dropdown.Value);
+    }
 }

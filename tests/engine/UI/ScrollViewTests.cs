@@ -91,4 +91,28 @@ public class ScrollViewTests
         ui.Host.Wheel(new Vector2(360, 640), new Vector2(0, -2));
         Assert.Equal(2 * view.ScrollSensitivity, content.AnchoredPosition.Y, 0.5f);
     }
+
+    [Fact]
+    public void A_scrollbar_follows_the_content_and_moves_it_when_set()
+    {
+        var (ui, view, content) = Column();
+        using var _ = ui;
+        var track = ui.Box("bar", new(600, 640), new(20, 400));
+        var handle = ui.Box("handle", Vector2.Zero, new(20, 20), track.Transform);
+        var bar = track.SceneObject.AddComponent<Scrollbar>();
+        bar.HandleRect = handle.RectTransform;
+        bar.Direction = SlideDirection.BottomToTop;
+        view.VerticalScrollbar = bar;
+        ui.Host.StepFrame();
+        Assert.Equal(0.2f, bar.Size, 3);
+        Assert.Equal(1, bar.Value, 3);
+
+        ui.Host.Wheel(new Vector2(360, 640), new Vector2(0, -10));
+        ui.Host.StepFrame();
+        Assert.Equal(600, content.AnchoredPosition.Y, 0.5f);
+        Assert.Equal(1 - (600 / 1600f), bar.Value, 3);
+
+        bar.Value = 0;
+        Assert.Equal(1600, content.AnchoredPosition.Y, 0.5f);
+    }
 }

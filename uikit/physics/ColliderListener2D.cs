@@ -6,6 +6,7 @@ namespace Orvo.Physical;
 /// <summary>
 /// Turns the contact callbacks of the collider on its object into public actions, so another
 /// component can follow the contacts of a child's or sibling's collider with += and -=.
+/// The stay actions are raised each physics step while a contact lasts.
 /// </summary>
 public class ColliderListener2D : Behaviour, IContactHandler2D
 {
@@ -19,6 +20,9 @@ public class ColliderListener2D : Behaviour, IContactHandler2D
     public Action<Collision2D> onCollisionStay2D = NoCollision;
     public Action<Collision2D> onCollisionExit2D = NoCollision;
 
+    private readonly List<Collider2D> _inside = [];
+    private readonly List<Collision2D> _touching = [];
+
     /// <summary>Drops every subscriber.</summary>
     public virtual void Claer()
     {
@@ -30,15 +34,44 @@ public class ColliderListener2D : Behaviour, IContactHandler2D
         onCollisionExit2D = NoCollision;
     }
 
-    public void OnTriggerEnter2D(Collider2D other) => onTriggerEnter2D(other);
+    public void OnTriggerEnter2D(Collider2D other)
+    {
+        _inside.Add(other);
+        onTriggerEnter2D(other);
+    }
 
-    public void OnTriggerStay2D(Collider2D other) => onTriggerStay2D(other);
+    public void OnTriggerExit2D(Collider2D other)
+    {
+        _inside.Remove(other);
+        onTriggerExit2D(other);
+    }
 
-    public void OnTriggerExit2D(Collider2D other) => onTriggerExit2D(other);
+    public void OnCollisionEnter2D(Collision2D collision)
+    {
+        _touching.Add(collision);
+        onCollisionEnter2D(collision);
+    }
 
-    public void OnCollisionEnter2D(Collision2D collision) => onCollisionEnter2D(collision);
+    public void OnCollisionExit2D(Collision2D collision)
+    {
+        _touching.RemoveAll(c => c.Collider == collision.Collider);
+        onCollisionExit2D(collision);
+    }
 
-    public void OnCollisionStay2D(Collision2D collision) => onCollisionStay2D(collision);
-
-    public void OnCollisionExit2D(Collision2D collision) => onCollisionExit2D(collision);
+    protected override void OnFixedStep()
+    {
+        for (var i = _inside.Count - 1; i >= 0; i--)
+        {
+            if (!_inside[i].IsAlive)
+            {
+                _inside.RemoveAt(i);
+                continue;
+            }
+            onTriggerStay2D(_inside[i]);
+        }
+        for (var i = 0; i < _touching.Count; i++)
+        {
+            onCollisionStay2D(_touching[i]);
+        }
+    }
 }

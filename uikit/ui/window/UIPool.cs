@@ -55,6 +55,7 @@ public class UIPool : Behaviour
             return;
         }
         var instance = Pool.Spawn(template, Transform);
+        instance.SetActive(true);
         var window = instance.GetComponent<UIBehaviour>() ?? instance.AddComponent<UIBehaviour>();
         HideList.Remove(window);
         ShowList.Add(window);

@@ -75,6 +75,16 @@ public class ShopDayTests
         again.Host.StepFrames(30);
         var board = again.Board.tableElements.Values.Select(e => (e.guid, e.Level, e.state)).OrderBy(x => x.guid).ToList();
         Assert.Equal(snapshot, board);
-        Assert.True(again.State.OffLineReward.Value > 0);
+        double offline = again.State.OffLineReward.Value;
+        Assert.True(offline > 0);
+
+        // The offline tip collects them with a tap, at most the configured hours' worth.
+        var goldBefore = again.State.CurrentMoney.Value;
+        again.Host.Tap(again.ScreenOf(SceneObject.FindObjectOfType<MainViewTips>()!));
+        again.Host.StepFrames(5);
+        Assert.Equal(0, again.State.OffLineReward.Value);
+        Assert.Equal(goldBefore + Money.FromDouble(offline), again.State.CurrentMoney.Value);
+        double cap = ConfigManager.Instance.BasicConfic!.OfflineMax * 3600f * again.Board.GetOffLineEarningSpeed() * 1.2f;
+        Assert.True(offline <= cap + 1e-6);
     }
 }

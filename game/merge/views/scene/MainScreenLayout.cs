@@ -81,6 +81,13 @@ public static class MainScreenLayout
         Ui.Button(r, "Rank", "Art/Icons/ranking", 678, 136, 64, 64, () => UIManager.Instance?.ShowView(WindowType.Rank));
         var rate = Ui.Label(r, "EarningsRate", "100%", 676, 186, 90, 30, 20, ShopColors.Ink);
         rate.SceneObject.AddComponent<EarningsRateView>().text = rate;
+        var tipRoot = Ui.Node(r, "OfflineTip", 150, 190, 230, 96);
+        var tips = tipRoot.AddComponent<MainViewTips>();
+        var bubble = Ui.Image(tipRoot.Transform, "Bubble", "Art/UI/bubble", 115, 48, 230, 96, raycast: true);
+        tips.offLine_obj = bubble.SceneObject;
+        Ui.Image(bubble.Transform, "Icon", "Art/Icons/offline_reward", 40, 42, 56, 56);
+        TermText.Label(bubble.Transform, "ui/offline_tip", 140, 26, 170, 28, 18, ShopColors.Ink);
+        tips.amount = Ui.Label(bubble.Transform, "Amount", "", 140, 56, 170, 34, 26, ShopColors.Caramel);
         var perSecond = Ui.Label(r, "PerSecond", "", 360, 118, 300, 30, 22, ShopColors.Ink);
         perSecond.RichText = true;
         perSecond.SceneObject.AddComponent<EarningView>().text = perSecond;
@@ -205,6 +212,8 @@ public static class MainScreenLayout
         view.halvesGroup.SetActive(false);
         var badge = Ui.Image(drag.Transform, "Badge", "Art/UI/badge_level", 18, 18, 36, 36);
         view.levelText = Ui.Label(badge.Transform, "Level", "1", 18, 18, 36, 30, 20, ShopColors.White);
+        view.levelText.OutlineWidth = 2;
+        view.levelText.OutlineColor = ShopColors.Ink;
         view.boxingObj = Ui.Node(root.Transform, "Box", 50, 50, 100, 100);
         view.boxImage = Ui.Image(view.boxingObj.Transform, "Picture", "Art/Shop/box_normal", 50, 48, 90, 90, raycast: true);
         view.boxingObj.SetActive(false);

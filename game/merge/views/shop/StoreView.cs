@@ -156,6 +156,8 @@ public class StoreItemView : View, IPointerClickHandler
         item.elementSprite = Ui.Image(t, "Snack", null, 70, h / 2, 92, 92);
         var badge = Ui.Image(t, "Badge", "Art/UI/badge_level", 28, 24, 40, 40);
         item.level = Ui.Label(badge.Transform, "Level", "", 20, 20, 40, 30, 20, ShopColors.White);
+        item.level.OutlineWidth = 2;
+        item.level.OutlineColor = ShopColors.Ink;
         item.nameLab = Ui.Label(t, "Name", "", 250, 28, 250, 34, 24, ShopColors.Ink, TextAnchor.MiddleLeft);
         Ui.Image(t, "PowerIcon", "Art/Icons/plus", 140, 66, 22, 22);
         var powerBack = Ui.Image(t, "Power", "Art/UI/progress_bg", 235, 66, 160, 18);

@@ -1,0 +1,92 @@
+using SnackShop.Engine;
+using SnackShop.Engine.UI;
+
+/// <summary>
+/// Sits on the root of a pooled effect: puts its renderers in the right sorting layer and order
+/// (inside a canvas, above it) and returns the effect to the game's pool after its duration.
+/// </summary>
+public class EffectController : Behaviour
+{
+    /// <summary>Life of one play; 0 or less keeps the effect out until someone returns it.</summary>
+    public float Duration = 1f;
+    public string sortingLayer = SortingLayers.Default;
+    public int sortingOrder = 1;
+    public bool isAutoPlay;
+    public Action? OnFinish;
+    private Routine? _despawn;
+
+    /// <summary>Lets the game's effect settings start the controller of each effect they spawn.</summary>
+    [RunBeforeFirstScene]
+    internal static void Hook() => EffectConfig.PlayOnSpawn = static go => go.GetComponent<EffectController>()?.Play();
+
+    public void Play()
+    {
+        if (_despawn is not null)
+        {
+            StopRoutine(_despawn);
+            _despawn = null;
+        }
+        if (Duration > 0f && SceneObject.ActiveInHierarchy)
+        {
+            _despawn = StartRoutine(DespawnLater());
+        }
+    }
+
+    private System.Collections.IEnumerator DespawnLater()
+    {
+        yield return new WaitSeconds(Duration);
+        _despawn = null;
+        DeSpawn();
+    }
+
+    public void SortOrder()
+    {
+        var parent = Transform.Parent;
+        var canvas = parent is RectTransform ? SceneObject.GetComponentInParent<Canvas>() : null;
+        if (canvas is not null)
+        {
+            SetLayerRecursive(Transform, canvas.SceneObject.Layer);
+            SetLayer(canvas.SortingLayerName, sortingOrder + canvas.SortingOrder);
+            return;
+        }
+        SetLayer(sortingLayer, sortingOrder);
+    }
+
+    public void SetLayer(string layer, int order)
+    {
+        var renderers = new List<Renderer>();
+        SceneObject.GetComponentsInChildren(renderers, includeInactive: true);
+        foreach (var renderer in renderers)
+        {
+            renderer.SortingLayerName = layer;
+            renderer.SortingOrder = order;
+        }
+    }
+
+    /// <summary>Calls the finish callback once and hands the effect back to the game's pool.</summary>
+    public void DeSpawn()
+    {
+        var finish = OnFinish;
+        OnFinish = null;
+        finish?.Invoke();
+        PoolSpawnManager.Instance.DeSpawn(SceneObject);
+    }
+
+    protected override void OnEnable()
+    {
+        SortOrder();
+        if (isAutoPlay)
+        {
+            Play();
+        }
+    }
+
+    private static void SetLayerRecursive(Transform t, int layer)
+    {
+        t.SceneObject.Layer = layer;
+        for (var i = 0; i < t.ChildCount; i++)
+        {
+            SetLayerRecursive(t.GetChild(i), layer);
+        }
+    }
+}

@@ -191,4 +191,36 @@ public class ControlTests
         Assert.False(dropdown.IsExpanded);
         Assert.Equal(2, dropdown.Value);
     }
+
+    private sealed class Counter : Behaviour
+    {
+        public int Clicks;
+        public void Count() => Clicks++;
+    }
+
+    [Fact]
+    public void A_copied_button_calls_the_copy_of_its_listener_and_draws_its_own_mesh()
+    {
+        using var ui = new UIFixture();
+        var image = ui.Box("row", new(200, 640), new(100, 100));
+        var counter = image.SceneObject.AddComponent<Counter>();
+        var button = image.SceneObject.AddComponent<Button>();
+        button.OnClick.AddListener(counter.Count);
+        var copy = SceneObject.Instantiate(image.SceneObject, ui.Canvas.Transform);
+        copy.RectTransform!.AnchoredPosition = new Vector2(500, 640);
+        copy.GetComponent<Image>()!.Color = Color.Red;
+        ui.Host.StepFrame();
+
+        ui.Host.Tap(new Vector2(500, 640));
+        Assert.Equal(0, counter.Clicks);
+        Assert.Equal(1, copy.GetComponent<Counter>()!.Clicks);
+        copy.GetComponent<Button>()!.OnClick.AddListener(() => { });
+        Assert.Equal(1, button.OnClick.ListenerCount);
+
+        ui.Host.MovePointer(new Vector2(10, 10));
+        ui.Host.StepSeconds(0.3);
+        var colours = Runtime.LastDrawList.Vertices.ToArray().Select(v => v.Color).Distinct().ToList();
+        Assert.Contains((Color32)Color.White, colours);
+        Assert.Contains((Color32)Color.Red, colours);
+    }
 }

@@ -8,11 +8,16 @@ public static class LogReciver
     public static Action<string, string> OnLogWarning = static (_, _) => { };
     public static Action<string, string> OnLogException = static (_, _) => { };
 
-    static LogReciver() => Log.MessageLogged += OnLogCallbackHandler;
+    private static readonly Action<LogLevel, string, string> handler = OnLogCallbackHandler;
 
-    /// <summary>Subscribes to the engine's log; the first use of any member does the same.</summary>
+    static LogReciver() => Listen();
+
+    /// <summary>Subscribes to the engine's log once; run again at every start, since a runtime reset drops the engine's listeners.</summary>
+    [RunBeforeFirstScene]
     public static void Listen()
     {
+        Log.MessageLogged -= handler;
+        Log.MessageLogged += handler;
     }
 
     public static void OnLogCallbackHandler(LogLevel type, string condition, string stackTrace)

@@ -11,7 +11,8 @@ public class TweenColor : TweenColorBase<Component>
 {
     private Component? _targetComponent;
 
-    internal Component? TargetComponent
+    /// <summary>The graphic written: the first of image, raw image, text and sprite renderer on the tween's own object.</summary>
+    public Component? TargetComponent
     {
         get
         {

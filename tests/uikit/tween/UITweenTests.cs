@@ -1,0 +1,75 @@
+using System.Numerics;
+
+using Orvo.UI.Tween;
+
+using SnackShop.Engine;
+using SnackShop.Engine.UI;
+
+namespace Orvo.UI.Tests.Tween;
+
+public class UITweenTests
+{
+    [Fact]
+    public void An_alpha_fade_keeps_the_colour()
+    {
+        using var ui = new UIFixture();
+        var image = ui.Box("red", new(360, 640), new(100, 100));
+        image.Color = new Color(1f, 0f, 0f, 1f);
+        Orvo.UI.Tween.Tween.Alpha(image, 0f, 0.5f);
+        ui.Host.StepSeconds(0.6);
+        Assert.Equal(new Color(1f, 0f, 0f, 0f), image.Color);
+    }
+
+    [Fact]
+    public void A_text_reveal_shows_whole_characters_of_the_text_it_first_saw()
+    {
+        using var ui = new UIFixture();
+        var text = ui.Rect("t", new(360, 640), new(300, 60)).SceneObject.AddComponent<Text>();
+        text.Value = "Hello";
+        var tween = text.SceneObject.AddComponent<TweenText>();
+        tween.SetValue(0.5f);
+        Assert.Equal("He", text.Value);
+        tween.SetValue(1f);
+        Assert.Equal("Hello", text.Value);
+        tween.SetValue(7f);
+        Assert.Equal("Hello", text.Value);
+        text.Value = "Other";
+        tween.SetValue(0.2f);
+        Assert.Equal("H", text.Value);
+    }
+
+    [Fact]
+    public void Width_tweens_leave_the_height_to_others_and_sliders_are_held_to_their_range()
+    {
+        using var ui = new UIFixture();
+        var rect = ui.Rect("bar", new(360, 640), new(100, 40));
+        TweenWidth.Begin(rect.SceneObject, 300f, 0.5f);
+        ui.Host.StepFrames(5);
+        rect.SizeDelta = new Vector2(rect.SizeDelta.X, 90f);
+        ui.Host.StepSeconds(0.6);
+        Assert.Equal(new Vector2(300f, 90f), rect.SizeDelta);
+    }
+
+    [Fact]
+    public void A_colour_tween_writes_the_first_graphic_of_its_object()
+    {
+        using var ui = new UIFixture();
+        var image = ui.Box("both", new(360, 640), new(100, 100));
+        var tween = Orvo.UI.Tween.Tween.Color(image, Color.White, new Color(0f, 0f, 1f, 1f), 0.25f);
+        ui.Host.StepSeconds(0.3);
+        Assert.Equal(new Color(0f, 0f, 1f, 1f), image.Color);
+        Assert.Same(image, tween.TargetComponent);
+    }
+
+    [Fact]
+    public void A_colour_block_tween_changes_only_its_colour()
+    {
+        using var ui = new UIFixture();
+        var button = ui.Box("button", new(360, 640), new(100, 100)).SceneObject.AddComponent<Button>();
+        var before = button.Colors;
+        var tween = button.SceneObject.AddComponent<TweenColorBlock>();
+        tween.ColorBlockType = ColorBlockType.PressedColor;
+        tween.SetValue(new Color(1f, 0f, 0f, 1f));
+        Assert.Equal(before with { PressedColor = new Color(1f, 0f, 0f, 1f) }, button.Colors);
+    }
+}

@@ -16,5 +16,5 @@ public sealed class EventManager : Singleton<EventManager>
     public EventDispatcher GetDispatcher<T>() => GetDispatcher(typeof(T));
 
     public void Dispatch<T>(T type, params object[] args) where T : notnull =>
-        GetDispatcher(typeof(T)).Dispatch(type, args);
+        GetDispatcher(typeof(T)).Dispatch(BoxedKey<T>.Of(type), args);
 }

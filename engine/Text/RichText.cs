@@ -4,12 +4,16 @@ namespace SnackShop.Engine.Typography;
 
 /// <summary>
 /// Turns text with inline markup into styled characters. Understood tags: &lt;b&gt;, &lt;i&gt;,
-/// &lt;color=#rrggbb[aa]&gt; or a colour name, &lt;size=N&gt;, each closed by its own end tag.
+/// &lt;color=#rrggbb[aa]&gt; or a colour name, &lt;size=N&gt;, each closed by its own end tag; &lt;material=N&gt; is accepted and
+/// changes nothing, and &lt;quad size=N ...&gt; leaves an empty square of that size (a place for an inline picture).
 /// Anything that is not a well-formed tag, or an end tag that closes nothing open, stays visible as typed.
 /// </summary>
 public static class RichText
 {
-    private enum TagKind { Bold, Italic, Color, Size }
+    private enum TagKind { Bold, Italic, Color, Size, Material }
+
+    /// <summary>The character that stands for the empty square of a quad tag.</summary>
+    public const int QuadPlaceholder = 0xFFFC;
 
     private readonly record struct OpenTag(TagKind Kind, Color Color, float Size);
 
@@ -22,6 +26,11 @@ public static class RichText
         for (int i = 0; i < text.Length; i++)
         {
             char c = text[i];
+            if (rich && c == '<' && TryQuad(text, i, style, output, out int quadEnd))
+            {
+                i = quadEnd;
+                continue;
+            }
             if (rich && c == '<' && TryTag(text, i, stack, out int end))
             {
                 style = Compose(baseStyle, stack);
@@ -50,6 +59,25 @@ public static class RichText
         return sb.ToString();
     }
 
+    // A quad tag becomes one placeholder character; its closing tag, when written, is dropped.
+    private static bool TryQuad(string text, int start, TextStyle style, List<StyledChar> output, out int end)
+    {
+        end = text.IndexOf('>', start + 1);
+        if (end < 0) return false;
+        var body = text.AsSpan(start + 1, end - start - 1);
+        if (body.SequenceEqual("/quad")) return true;
+        if (!body.StartsWith("quad ")) return false;
+        float? size = null;
+        foreach (var part in body[5..].ToString().Split(' ', StringSplitOptions.RemoveEmptyEntries))
+        {
+            if (part.StartsWith("size=", StringComparison.Ordinal)
+                && float.TryParse(part.AsSpan(5), NumberStyles.Float, CultureInfo.InvariantCulture, out float s) && s > 0)
+                size = s;
+        }
+        output.Add(new StyledChar(QuadPlaceholder, start, size is null ? style : style with { Size = size }));
+        return true;
+    }
+
     private static TextStyle Compose(TextStyle baseStyle, List<OpenTag> stack)
     {
         var s = baseStyle;
@@ -60,7 +88,8 @@ public static class RichText
                 TagKind.Bold => s with { Bold = true },
                 TagKind.Italic => s with { Italic = true },
                 TagKind.Color => s with { Color = tag.Color },
-                _ => s with { Size = tag.Size },
+                TagKind.Size => s with { Size = tag.Size },
+                _ => s,
             };
         }
         return s;
@@ -88,6 +117,9 @@ public static class RichText
             case "color" when eq >= 0 && TryColor(value, out var color):
                 stack.Add(new OpenTag(TagKind.Color, color, 0));
                 return true;
+            case "material" when eq >= 0 && int.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out _):
+                stack.Add(new OpenTag(TagKind.Material, default, 0));
+                return true;
             case "size" when eq >= 0 && float.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out float size) && size > 0:
                 stack.Add(new OpenTag(TagKind.Size, default, size));
                 return true;
@@ -105,6 +137,7 @@ public static class RichText
             case "i": kind = TagKind.Italic; break;
             case "color": kind = TagKind.Color; break;
             case "size": kind = TagKind.Size; break;
+            case "material": kind = TagKind.Material; break;
             default: return false;
         }
         for (int k = stack.Count - 1; k >= 0; k--)

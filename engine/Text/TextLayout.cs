@@ -84,11 +84,14 @@ public static class TextLayout
                 Bold = ch.Style.Bold,
                 Italic = ch.Style.Italic,
                 Color = ch.Style.Color,
-                Advance = newline || ch.CodePoint == '\r' ? 0 : metrics.Advance(ch.CodePoint, size, ch.Style.Bold),
+                Advance = newline || ch.CodePoint == '\r' ? 0
+                    : ch.CodePoint == RichText.QuadPlaceholder ? size
+                    : metrics.Advance(ch.CodePoint, size, ch.Style.Bold),
                 Ascent = Math.Abs(fm.Ascent),
                 Descent = Math.Abs(fm.Descent),
                 LineHeight = Math.Max(fm.LineHeight, Math.Abs(fm.Ascent) + Math.Abs(fm.Descent)),
-                Visible = !newline && !LineBreaking.IsSpace(ch.CodePoint) && !char.IsControl((char)Math.Min(ch.CodePoint, 0xFFFF)),
+                Visible = !newline && ch.CodePoint != RichText.QuadPlaceholder && !LineBreaking.IsSpace(ch.CodePoint)
+                    && !char.IsControl((char)Math.Min(ch.CodePoint, 0xFFFF)),
             });
         }
         BreakLines(result, s.HorizontalOverflow == HorizontalWrapMode.Wrap ? s.Width : float.PositiveInfinity);

@@ -105,6 +105,15 @@ public class TextLayoutTests
     }
 
     [Fact]
+    public void Material_tags_change_nothing_and_a_quad_leaves_an_empty_square()
+    {
+        var r = Lay("<material=1>a</material><quad material=0 size=20 x=0 y=0 width=1 height=1></quad>b", 500);
+        Assert.Equal(3, r.Glyphs.Count);
+        Assert.Equal(new[] { true, false, true }, r.Glyphs.Select(g => g.Visible));
+        Assert.Equal(25, r.Glyphs[2].X, 3);
+    }
+
+    [Fact]
     public void Rich_text_off_keeps_tags_as_typed()
     {
         var chars = new List<StyledChar>();

@@ -92,7 +92,7 @@ public class LoadingView : GameBehaviour, ILoadingScreen
         AudioManager.PlayBGM(BuffController.Ins.GetBuffsByType(BuffType.SpeedMultiplied).Count > 0 ? AudioManager.BGM.Charm : AudioManager.BGM.Normal);
 
     /// <summary>Makes the loading screen on its own canvas above everything; it lives across scenes.</summary>
-    public static LoadingView Install()
+    public static LoadingView Install(bool keepAcrossScenes = true)
     {
         var root = new SceneObject("LoadingScreen", true);
         var canvas = root.AddComponent<Canvas>();
@@ -125,7 +125,8 @@ public class LoadingView : GameBehaviour, ILoadingScreen
         skip.SceneObject.AddComponent<StorySkip>();
         story.SetActive(false);
         view.story_obj = story;
-        SceneObject.KeepAcrossScenes(root);
+        if (keepAcrossScenes)
+            SceneObject.KeepAcrossScenes(root);
         return view;
     }
 }

@@ -48,7 +48,7 @@ public static class MergeGallery
     static void Loading(Scene scene)
     {
         Language();
-        var view = LoadingView.Install();
+        var view = LoadingView.Install(keepAcrossScenes: false);
         view.StartLoading();
         view.SetProgress(0.6f);
     }
@@ -57,7 +57,7 @@ public static class MergeGallery
     static void Story(Scene scene)
     {
         Language();
-        var view = LoadingView.Install();
+        var view = LoadingView.Install(keepAcrossScenes: false);
         Ui.SetVisible(view.loading_obj, false);
         view.StartStory();
     }
@@ -76,9 +76,34 @@ public static class MergeGallery
         setUp?.Invoke();
         var manager = WindowRoot();
         manager.Setup();
-        manager.ShowView(WindowType.Main);
-        if (type != WindowType.Main && manager.ShowView(type, child) is { } window)
-            fill?.Invoke(window);
+        if (type == WindowType.Main)
+            return;
+        // The window manager opens the main screen on its first frame; the window goes on top after that.
+        var opener = new SceneObject("GalleryOpener").AddComponent<GalleryOpener>();
+        opener.Open = () =>
+        {
+            if (manager.ShowView(type, child) is { } window)
+                fill?.Invoke(window);
+        };
+    }
+
+    /// <summary>Opens the pictured window a few frames in, once the main screen stands.</summary>
+    sealed class GalleryOpener : Behaviour
+    {
+        public Action? Open;
+
+        protected override void OnFirstFrame()
+        {
+            base.OnFirstFrame();
+            StartRoutine(Later());
+        }
+
+        System.Collections.IEnumerator Later()
+        {
+            yield return null;
+            yield return null;
+            Open?.Invoke();
+        }
     }
 
     static UIManager WindowRoot()

@@ -18,7 +18,8 @@ public sealed class ThemePanel : Behaviour
     public Image Backdrop { get; private set; } = null!;
     public Image Frame { get; private set; } = null!;
     public Text Title { get; private set; } = null!;
-    public Button Close { get; private set; } = null!;
+    /// <summary>The close button, or null for a window that must be answered.</summary>
+    public Button? Close { get; private set; }
 
     /// <summary>The area inside the frame, below the ribbon.</summary>
     public RectTransform Body { get; private set; } = null!;
@@ -35,6 +36,7 @@ public sealed class ThemePanel : Behaviour
 
         panel.Frame = ThemeUi.Image("Frame", root, ThemeArt.Panel, size);
         var frame = panel.Frame.RectTransform;
+        panel.Frame.SceneObject.AddComponent<PopIn>();
 
         var ribbon = ThemeUi.Image("Ribbon", frame, ThemeArt.Ribbon, new Vector2(Math.Min(size.X - 40, 480), RibbonHeight));
         ribbon.RectTransform.AnchorMin = ribbon.RectTransform.AnchorMax = new Vector2(0.5f, 1f);
@@ -54,11 +56,6 @@ public sealed class ThemePanel : Behaviour
             panel.Close.TargetGraphic = close;
             panel.Close.Transition = SelectionTransition.None;
             close.SceneObject.AddComponent<PressSquash>();
-        }
-        else
-        {
-            panel.Close = root.SceneObject.AddComponent<Button>();
-            panel.Close.Interactable = false;
         }
         return panel;
     }

@@ -118,20 +118,23 @@ public sealed class ThemeWidgetTests : IDisposable
     }
 
     [Fact]
-    public void A_window_closes_from_its_close_button_and_its_backdrop_keeps_taps_from_the_shop()
+    public void A_window_pops_in_closes_from_its_close_button_and_keeps_taps_from_the_shop()
     {
         int shopTaps = 0;
         var shop = ThemeButton.Create(_canvas.Transform, "Shop", ButtonStyle.Go, new Vector2(720, 1280));
         shop.Button.OnClick.AddListener(() => shopTaps++);
         var panel = ThemePanel.Create(_canvas.Transform, "Settings", new Vector2(600, 700));
         int closes = 0;
-        panel.Close.OnClick.AddListener(() => closes++);
+        panel.Close!.OnClick.AddListener(() => closes++);
 
+        Assert.True(panel.Frame.Transform.LocalScale.X < 1f);
+        _host.StepSeconds(PopIn.Seconds * 2);
         _host.Tap(new Vector2(40, 40));
         var corners = new Vector3[4];
         panel.Close.RectTransform.GetWorldCorners(corners);
         _host.Tap(new Vector2((corners[0].X + corners[2].X) / 2, (corners[0].Y + corners[2].Y) / 2));
 
+        Assert.Equal(Vector3.One, panel.Frame.Transform.LocalScale);
         Assert.Equal(0, shopTaps);
         Assert.Equal(1, closes);
         Assert.True(panel.Body.Size.X > 400 && panel.Body.Size.Y > 400);

@@ -1,7 +1,5 @@
 using System.Numerics;
 
-using SnackShop.Engine.Events;
-
 namespace SnackShop.Engine.UI;
 
 /// <summary>

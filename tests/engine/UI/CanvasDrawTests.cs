@@ -120,7 +120,7 @@ public class CanvasDrawTests
     public void Screen_ui_draws_over_sprites_of_the_same_order_whatever_was_made_first()
     {
         using var ui = new UIFixture();
-        var cam = new SceneObject("camera") { Tag = Camera.MainCameraTag }.AddComponent<Camera>();
+        new SceneObject("camera") { Tag = Camera.MainCameraTag }.AddComponent<Camera>();
         ui.Box("hud", new(360, 640), new(100, 100)).Color = Color.Green;
         var tex = new Texture2D(8, 8);
         var customer = new SceneObject("customer").AddComponent<SpriteRenderer>();
@@ -130,7 +130,6 @@ public class CanvasDrawTests
         int sprite = Array.FindIndex(items, i => ReferenceEquals(i.Texture, tex));
         int hud = Array.FindIndex(items, i => i.Kind == DrawKind.Triangles && i.Texture is null);
         Assert.True(sprite >= 0 && hud > sprite, $"sprite at {sprite}, hud at {hud}");
-        _ = cam;
     }
 
     private sealed class FirstChars : Behaviour, IMeshModifier

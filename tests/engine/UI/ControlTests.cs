@@ -113,7 +113,7 @@ public class ControlTests
     public void A_world_sprite_with_a_hit_area_is_hit_behind_the_ui()
     {
         using var ui = new UIFixture();
-        var cam = new SceneObject("camera").AddComponent<Camera>();
+        new SceneObject("camera").AddComponent<Camera>();
         var sprite = new SceneObject("crate");
         var tex = new Texture2D(100, 100);
         sprite.AddComponent<SpriteRenderer>().Sprite = Sprite.Create(tex);
@@ -126,7 +126,6 @@ public class ControlTests
         Assert.Equal(["over", "crate"], hits.Select(h => h.Object!.Name));
         EventSystem.Current.RaycastAll(new Vector2(600, 640), hits);
         Assert.Empty(hits);
-        _ = cam;
     }
 
     [Fact]

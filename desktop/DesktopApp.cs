@@ -39,15 +39,15 @@ public sealed class DesktopApp
         if (_options.Debug)
             Console.WriteLine($"art: {renderer.Art.Count} pieces on {renderer.Art.Pages.Count} pages in {session.ArtMilliseconds} ms; font {session.Fonts.FamilyName}; sound {(audio.IsAvailable ? "on" : "off")}");
 
-        DesktopSession.LoadGameAssemblies();
         if (_options.Check)
         {
+            // The game's assemblies stay unloaded, so none of its start-up hooks run over the check scene.
             WindowCheckScene.Register();
             Runtime.Start(host, WindowCheckScene.Name);
         }
         else
         {
-            GameBoot.Start(host, _options.Debug);
+            StartGame(host, _options.Debug);
         }
 
         bool paused = false, ready = false;
@@ -84,7 +84,7 @@ public sealed class DesktopApp
             audio.Update();
 
             frames++;
-            if (!ready && host.FramesSubmitted >= 2)
+            if (!ready && host.FramesSubmitted >= 2 && (_options.Check || GameIsInteractive()))
             {
                 ready = true;
                 Console.WriteLine(ReadyLine);
@@ -95,6 +95,19 @@ public sealed class DesktopApp
         Runtime.Quit();
         preferences.Save();
         return 0;
+    }
+
+    /// <summary>The shop is on screen, and neither the loading bar nor the opening story covers it.</summary>
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private static bool GameIsInteractive() =>
+        SceneManager.ActiveScene.Name == GameManager.MainScene && GameManager.Instance != null
+        && (LoadingView.Instance is not { } cover || (!cover.loading_obj.ActiveInHierarchy && !cover.story_obj.ActiveInHierarchy));
+
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private static void StartGame(IHost host, bool debug)
+    {
+        DesktopSession.LoadGameAssemblies();
+        GameBoot.Start(host, debug);
     }
 
     private void OnSignal(PosixSignalContext context)

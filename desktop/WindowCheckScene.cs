@@ -7,7 +7,8 @@ namespace SnackShop.Desktop;
 
 /// <summary>
 /// A small scene of the desktop's own, started when the game registers no first scene: a shop-coloured backdrop and
-/// one button that swaps colour and plays a click when pressed. It proves the window, drawing, input and sound work.
+/// one button that swaps colour and plays a click when pressed, and one that shows the rewarded-video card.
+/// It proves the window, drawing, input, sound and the local phone services work.
 /// </summary>
 public static class WindowCheckScene
 {
@@ -50,6 +51,20 @@ public static class WindowCheckScene
         hint.FontSize = 32;
         hint.Color = Color.FromHex("#5A3420");
         hint.Alignment = TextAnchor.MiddleCenter;
+
+        var video = AddUI<Image>(canvas, "Video", new Vector2(360, 80), new Vector2(300, 96));
+        video.Sprite = Resources.Load<Sprite>("Art/UI/btn_caramel");
+        video.Type = ImageType.Sliced;
+        var label = AddUI<Text>(canvas, "VideoLabel", new Vector2(360, 84), new Vector2(280, 80));
+        label.Value = Gallery.Language == "zh" ? "看视频" : "Watch video";
+        label.FontSize = 34;
+        label.Bold = true;
+        label.Color = Color.White;
+        label.Alignment = TextAnchor.MiddleCenter;
+        label.RaycastTarget = false;
+        var watch = video.SceneObject.AddComponent<Button>();
+        watch.OnClick.AddListener(() => Runtime.Host?.Phone.ShowVideo("window_check", result =>
+            hint.Value = result == VideoResult.Finished ? "Reward granted." : $"Video {result.ToString().ToLowerInvariant()}."));
     }
 
     private static T AddUI<T>(SceneObject canvas, string name, Vector2 centre, Vector2 size)

@@ -26,6 +26,7 @@ public sealed class ArtAtlas : IDisposable
     private const int WhiteSize = 8;
     private readonly Dictionary<string, AtlasEntry> _entries = new(StringComparer.Ordinal);
     private readonly List<SKBitmap> _pages = [];
+    private readonly List<(int Width, int Height)> _pageSizes = [];
 
     private ArtAtlas(float scale, int pageSize)
     {
@@ -36,8 +37,14 @@ public sealed class ArtAtlas : IDisposable
     /// <summary>Pixels per design unit that the art was rasterised at.</summary>
     public float Scale { get; }
 
-    /// <summary>The side of a page in design units; its bitmap is this times <see cref="Scale"/> pixels.</summary>
+    /// <summary>The side of a shared page in design units; its bitmap is this times <see cref="Scale"/> pixels.</summary>
     public int PageSize { get; }
+
+    /// <summary>
+    /// A page's size in design units. Shared pages are <see cref="PageSize"/> square; a piece larger than half of that
+    /// (a full-screen backdrop) gets a page of its own size, so that it is neither shrunk nor wasting a shared page.
+    /// </summary>
+    public (int Width, int Height) PageDimensions(int page) => _pageSizes[page];
 
     public IReadOnlyList<SKBitmap> Pages => _pages;
     public int Count => _entries.Count;
@@ -56,11 +63,15 @@ public sealed class ArtAtlas : IDisposable
         var pieces = new List<Piece>();
         try
         {
-            foreach (var source in sources)
+            // Parsing is most of the start-up cost and each document is independent.
+            var list = sources.ToList();
+            var read = new Piece?[list.Count];
+            var errors = new string?[list.Count];
+            Parallel.For(0, list.Count, i => read[i] = Piece.Read(list[i], out errors[i]));
+            for (int i = 0; i < list.Count; i++)
             {
-                var piece = Piece.Read(source, out var error);
-                if (piece is null) atlas.Problems.Add($"{source.Path}: {error}");
-                else pieces.Add(piece);
+                if (read[i] is { } piece) pieces.Add(piece);
+                else atlas.Problems.Add($"{list[i].Path}: {errors[i]}");
             }
             atlas.Pack(pieces);
         }
@@ -75,6 +86,7 @@ public sealed class ArtAtlas : IDisposable
     {
         var packers = new List<AtlasPacker>();
         var canvases = new List<SKCanvas>();
+        var placed = new List<(Piece Piece, AtlasEntry Entry)>();
         try
         {
             // The white block goes first so that it always lands on page 0.
@@ -85,13 +97,25 @@ public sealed class ArtAtlas : IDisposable
                 page.DrawRect(new SKRect(white.X * Scale, white.Y * Scale, (white.X + white.Width) * Scale, (white.Y + white.Height) * Scale), paint);
             foreach (var piece in pieces.OrderByDescending(p => p.Height).ThenByDescending(p => p.Width))
             {
-                float shrink = Math.Min(1f, (PageSize - 2f * Padding) / Math.Max(piece.Width, piece.Height));
-                float w = piece.Width * shrink, h = piece.Height * shrink;
-                var cell = Place(packers, canvases, (int)MathF.Ceiling(w), (int)MathF.Ceiling(h));
-                var entry = cell with { Width = w, Height = h };
+                AtlasEntry entry;
+                if (Math.Max(piece.Width, piece.Height) > PageSize / 2f)
+                {
+                    entry = OwnPage(packers, canvases, piece.Width, piece.Height);
+                }
+                else
+                {
+                    var cell = Place(packers, canvases, (int)MathF.Ceiling(piece.Width), (int)MathF.Ceiling(piece.Height));
+                    entry = cell with { Width = piece.Width, Height = piece.Height };
+                }
                 _entries[piece.Path] = entry;
-                Draw(canvases[entry.Page], piece, entry);
+                placed.Add((piece, entry));
             }
+            // Pages are independent: draw them side by side.
+            Parallel.For(0, canvases.Count, page =>
+            {
+                foreach (var (piece, entry) in placed)
+                    if (entry.Page == page) Draw(canvases[page], piece, entry);
+            });
         }
         finally
         {
@@ -99,17 +123,33 @@ public sealed class ArtAtlas : IDisposable
         }
     }
 
+    private AtlasEntry OwnPage(List<AtlasPacker> packers, List<SKCanvas> canvases, float w, float h)
+    {
+        int pw = (int)MathF.Ceiling(w) + 2 * Padding, ph = (int)MathF.Ceiling(h) + 2 * Padding;
+        // A full packer keeps shared pieces off this page.
+        var full = new AtlasPacker(pw, ph, padding: 0);
+        full.TryPack(pw, ph, out _);
+        AddPage(packers, canvases, full);
+        return new AtlasEntry(packers.Count - 1, Padding, Padding, w, h);
+    }
+
+    private void AddPage(List<AtlasPacker> packers, List<SKCanvas> canvases, AtlasPacker packer)
+    {
+        packers.Add(packer);
+        int pw = Math.Max(1, (int)MathF.Ceiling(packer.Width * Scale)), ph = Math.Max(1, (int)MathF.Ceiling(packer.Height * Scale));
+        var bitmap = new SKBitmap(new SKImageInfo(pw, ph, SKColorType.Rgba8888, SKAlphaType.Premul));
+        bitmap.Erase(SKColors.Transparent);
+        _pages.Add(bitmap);
+        _pageSizes.Add((packer.Width, packer.Height));
+        canvases.Add(new SKCanvas(bitmap));
+    }
+
     private AtlasEntry Place(List<AtlasPacker> packers, List<SKCanvas> canvases, int w, int h)
     {
         for (int i = 0; i < packers.Count; i++)
-            if (packers[i].TryPack(w, h, out var r)) return new AtlasEntry(i, r.X + Padding, r.Y + Padding, r.Width - 2 * Padding, r.Height - 2 * Padding);
+            if (packers[i].TryPack(w + 2 * Padding, h + 2 * Padding, out var r)) return new AtlasEntry(i, r.X + Padding, r.Y + Padding, r.Width - 2 * Padding, r.Height - 2 * Padding);
         var packer = new AtlasPacker(PageSize, PageSize, padding: 0);
-        packers.Add(packer);
-        int px = Math.Max(1, (int)MathF.Ceiling(PageSize * Scale));
-        var bitmap = new SKBitmap(new SKImageInfo(px, px, SKColorType.Rgba8888, SKAlphaType.Premul));
-        bitmap.Erase(SKColors.Transparent);
-        _pages.Add(bitmap);
-        canvases.Add(new SKCanvas(bitmap));
+        AddPage(packers, canvases, packer);
         if (!packer.TryPack(w + 2 * Padding, h + 2 * Padding, out var fresh))
             throw new InvalidOperationException($"art of {w}x{h} does not fit an empty page of {PageSize}");
         return new AtlasEntry(packers.Count - 1, fresh.X + Padding, fresh.Y + Padding, fresh.Width - 2 * Padding, fresh.Height - 2 * Padding);
@@ -131,6 +171,7 @@ public sealed class ArtAtlas : IDisposable
     {
         foreach (var page in _pages) page.Dispose();
         _pages.Clear();
+        _pageSizes.Clear();
     }
 
     private sealed class Piece : IDisposable

@@ -19,11 +19,14 @@ public sealed class ArtProvider : IResourceProvider
     {
         int pageCount = atlas.Pages.Count;
         for (int i = 0; i < pageCount; i++)
-            _pages.Add(Texture2D.HostOwned(atlas.PageSize, atlas.PageSize, $"{PagePrefix}{i}"));
+        {
+            var (w, h) = atlas.PageDimensions(i);
+            _pages.Add(Texture2D.HostOwned(w, h, $"{PagePrefix}{i}"));
+        }
         foreach (var path in atlas.Paths)
         {
             if (path == ArtAtlas.White || !atlas.TryGet(path, out var e)) continue;
-            var rect = new Rect(e.X, atlas.PageSize - e.Y - e.Height, e.Width, e.Height);
+            var rect = new Rect(e.X, atlas.PageDimensions(e.Page).Height - e.Y - e.Height, e.Width, e.Height);
             var border = borders.TryGetValue(path, out var b) ? b : Vector4.Zero;
             _sprites[path] = new Sprite(_pages[e.Page], rect, new Vector2(0.5f), 100f, border, path);
         }

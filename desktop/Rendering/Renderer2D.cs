@@ -125,8 +125,8 @@ public sealed class Renderer2D : IDisposable
             return false;
         }
         texture = _artPages[entry.Page].Id;
-        float k = 1f / Art.PageSize;
-        uv = new Vector4(entry.X * k, entry.Y * k, (entry.X + entry.Width) * k, (entry.Y + entry.Height) * k);
+        var (pw, ph) = Art.PageDimensions(entry.Page);
+        uv = new Vector4(entry.X / pw, entry.Y / ph, (entry.X + entry.Width) / pw, (entry.Y + entry.Height) / ph);
         return true;
     }
 

@@ -74,6 +74,25 @@ public class AtlasPackingTests
     }
 
     [Fact]
+    public void A_full_screen_backdrop_gets_a_page_of_its_own_at_full_size()
+    {
+        var sources = new List<ArtSource>
+        {
+            new("Art/T/backdrop", Svg(720, 1280, "#00FF00")),
+            new("Art/T/small", Svg(64, 64, "#FF0000")),
+        };
+        using var atlas = ArtAtlas.Build(sources, scale: 0.5f, pageSize: 512);
+        Assert.True(atlas.TryGet("Art/T/backdrop", out var big));
+        Assert.True(atlas.TryGet("Art/T/small", out var small));
+        Assert.Equal((720f, 1280f), (big.Width, big.Height));
+        Assert.NotEqual(big.Page, small.Page);
+        var (w, h) = atlas.PageDimensions(big.Page);
+        Assert.Equal((720 + 2 * ArtAtlas.Padding, 1280 + 2 * ArtAtlas.Padding), (w, h));
+        Assert.Equal((int)MathF.Ceiling(h * 0.5f), atlas.Pages[big.Page].Height);
+        Assert.Equal(512, atlas.PageDimensions(small.Page).Width);
+    }
+
+    [Fact]
     public void Art_layout_is_the_same_at_every_scale_so_only_pixels_are_redrawn_on_resize()
     {
         var sources = Enumerable.Range(0, 12).Select(i => new ArtSource($"Art/T/s{i}", Svg(40 + i * 9, 90 - i * 3, "#00FF00"))).ToList();

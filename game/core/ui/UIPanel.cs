@@ -21,10 +21,17 @@ public abstract class UIPanel : UIWindow
         BuildTabs();
     }
 
-    /// <summary>Collects the tab panels and toggles; call again after the layout has added them.</summary>
+    public override void Init()
+    {
+        BuildTabs();
+        base.Init();
+    }
+
+    /// <summary>Collects the tab panels and toggles, once, on the live window.</summary>
     public void BuildTabs()
     {
-        if (panelRoot == null || toggleRoot == null || group == null || panels.Count > 0)
+        group ??= SceneObject.GetComponent<ToggleGroup>() ?? SceneObject.AddComponent<ToggleGroup>();
+        if (panelRoot == null || toggleRoot == null || panels.Count > 0)
             return;
         for (int i = 0; i < panelRoot.ChildCount; i++)
         {

@@ -59,6 +59,16 @@ public sealed class DesktopSession : IDisposable
     {
         var seen = new HashSet<string>(StringComparer.Ordinal);
         var queue = new Queue<Assembly>([Assembly.GetExecutingAssembly()]);
+        // The compiler keeps a reference only to assemblies whose types are used, so the game's own ones
+        // are also taken from beside the executable.
+        foreach (var file in Directory.GetFiles(AppContext.BaseDirectory, "*.dll"))
+        {
+            var n = Path.GetFileNameWithoutExtension(file);
+            if ((n.StartsWith("SnackShop", StringComparison.Ordinal) || n.StartsWith("Orvo", StringComparison.Ordinal)) && !n.EndsWith("Tests", StringComparison.Ordinal) && seen.Add(n))
+            {
+                queue.Enqueue(Assembly.Load(new AssemblyName(n)));
+            }
+        }
         while (queue.Count > 0)
         {
             foreach (var name in queue.Dequeue().GetReferencedAssemblies())

@@ -37,6 +37,9 @@ public static class Clips
         new(25, "photo_share", () => Mix(Noise(0.05, _ => 8000, t => Pluck(t, 0.012), 25), Clank(0.12, 1800), 0.06, 0.5)),
         new(26, "comic_page", () => Mix(Whoosh(0.3, 600, 3500, 26), Sweep(0.35, 180, 420, Triangle, t => Pluck(t, 0.12)), 0.2, 0.6)),
 
+        // Played by file name only: the link game's tile tap.
+        new(-1, "按钮2", () => Mix(Pop(0.06, 1200), Bell(0.2, 2349, 0.04, 0.6), 0.01, 0.35)),
+
         // The battle.
         new(1001, "battle_start", () => Mix(DrumRoll(0.8), Fanfare([67, 72, 79], [0.12, 0.12, 0.55], saw: true), 0.7)),
         new(1002, "battle_win", () => Mix(Fanfare([72, 76, 79, 84, 79, 84], [0.1, 0.1, 0.1, 0.2, 0.1, 0.7], saw: true), Shimmer(1.4, 2500, 6000, 1002), 0.5, 0.25)),

@@ -57,7 +57,7 @@ public static class LinkGameTemplate
 
         var panel = ThemePanel.Create(root.Transform, "", new Vector2(660, 900));
         TextConfig.SetTextTerm(panel.Title, "LinkGame/title");
-        panel.Close.OnClick.AddListener(() => controller.Close());
+        panel.Close!.OnClick.AddListener(() => controller.Close());
         var body = panel.Body;
 
         var hint = ThemeUi.Label("Hint", body, "", TypeSize.Small, Palette.TextMuted, new Vector2(580, 60));

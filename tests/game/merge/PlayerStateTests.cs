@@ -100,4 +100,20 @@ public class PlayerStateTests
         w.StateCtl.CheckOffLineReward();
         Assert.Equal(0, w.State.OffLineReward.Value);
     }
+
+    [Fact]
+    public void A_new_player_level_hands_out_its_slots_gold_and_diamonds()
+    {
+        using var w = new MergeWorld();
+        var row = w.Config<GameConfig.LevelValueCfg>()[2]!;
+        int shelves = w.Board.UnlockedShelfSlotCount();
+        int table = w.Board.normaltableSlots.Count;
+        var gold = w.State.CurrentMoney.Value;
+        w.State.Level.Value = 2;
+        w.Game.SetRewards();
+        Assert.Equal(shelves + Math.Max(0, row.ShelfField), w.Board.UnlockedShelfSlotCount());
+        Assert.Equal(table + Math.Max(0, row.SyntheticField), w.Board.normaltableSlots.Count);
+        Assert.Equal(gold + Money.FromDouble(row.GoldRewards), w.State.CurrentMoney.Value);
+        Assert.Contains(2, ModelManager.Instance.GetModel<RewardModel>().levelDiamonds);
+    }
 }

@@ -51,6 +51,18 @@ public sealed class ShopRun : IDisposable
         return UISpace.CanvasWorldToScreen(canvas, c.Transform.Position);
     }
 
+    /// <summary>Closes whatever windows stand over the main screen with taps outside their panels.</summary>
+    public void CloseWindowsByTappingOutside()
+    {
+        for (int i = 0; i < 5 && UIManager.CurrentWindowType != WindowType.Main; i++)
+        {
+            Host.StepSeconds(0.3);
+            Host.Tap(new Vector2(360, 20));
+        }
+        Host.WaitUntil(() => UIManager.CurrentWindowType == WindowType.Main);
+        Host.StepSeconds(0.3);
+    }
+
     public Vector2 ScreenOfElement(Element e)
     {
         var controller = SceneObject.FindObjectOfType<TableSlotItemController>()!;

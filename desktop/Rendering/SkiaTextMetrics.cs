@@ -14,6 +14,7 @@ public sealed class SkiaTextMetrics : ITextMetrics
 
     private readonly FontSet _fonts;
     private readonly Dictionary<(int CodePoint, bool Bold), float> _advances = [];
+    private readonly Dictionary<int, bool> _hasGlyph = [];
     private readonly Dictionary<(SKTypeface, bool), SKFont> _fonts64 = [];
     private readonly float _ascent, _descent, _leading;
 
@@ -52,9 +53,11 @@ public sealed class SkiaTextMetrics : ITextMetrics
 
     public bool HasGlyph(int codePoint)
     {
-        var face = _fonts.For(codePoint, false);
-        using var font = new SKFont(face);
-        return font.ContainsGlyph(codePoint);
+        if (_hasGlyph.TryGetValue(codePoint, out bool has)) return has;
+        using var font = new SKFont(_fonts.For(codePoint, false));
+        has = font.ContainsGlyph(codePoint);
+        _hasGlyph[codePoint] = has;
+        return has;
     }
 
     private SKFont Font(SKTypeface face, bool bold)

@@ -1,4 +1,5 @@
 using SnackShop.Desktop.Services;
+using SnackShop.Engine;
 
 namespace SnackShop.Desktop.Tests;
 
@@ -58,6 +59,42 @@ public class LocalServicesTests
             var reopened = new BoundedLogFile(log.FilePath, 1000);
             for (int i = 0; i < 50; i++) reopened.Append("after restart");
             Assert.InRange(new FileInfo(log.FilePath).Length, 1, 1000);
+        }
+        finally
+        {
+            dir.Delete(true);
+        }
+    }
+
+    [Fact]
+    public void Phone_services_answer_videos_once_and_keep_their_records_in_the_data_folder()
+    {
+        var dir = Directory.CreateTempSubdirectory("snackshop-phone-");
+        try
+        {
+            var phone = new LocalPhoneServices(dir.FullName, () => new DateTime(2026, 1, 2, 3, 4, 5, DateTimeKind.Utc));
+            var results = new List<VideoResult>();
+            Assert.True(phone.IsVideoReady("coins"));
+            phone.ShowVideo("coins", results.Add);
+            Assert.False(phone.IsVideoReady("coins"));
+            phone.ShowVideo("gems", results.Add);
+            Assert.Equal([VideoResult.Failed], results);
+            phone.Card.Update(6);
+            phone.Card.Close();
+            Assert.Equal([VideoResult.Failed, VideoResult.Finished], results);
+
+            phone.TrackEvent("GameLaunch", new Dictionary<string, string> { ["UserID"] = "u\"1\"" });
+            phone.ReportCrash("boom", "at Shop.Sell()\n  at Main");
+            phone.ScheduleNotification("Come back", "Your snacks sold out", "Snack Shop", TimeSpan.FromHours(2));
+            var analytics = File.ReadAllText(Path.Combine(dir.FullName, "Services", "analytics.log"));
+            Assert.Contains("\"GameLaunch\" {\"UserID\":\"u\\u00221\\u0022\"}", analytics);
+            var crashes = File.ReadAllLines(Path.Combine(dir.FullName, "Services", "crashes.log"));
+            Assert.Single(crashes);
+            Assert.Contains("Shop.Sell", crashes[0]);
+            Assert.Contains("due=2026-01-02T05:04:05", File.ReadAllText(Path.Combine(dir.FullName, "Services", "notifications.log")));
+            Assert.Equal(1, phone.PendingNotifications);
+            phone.CancelAllNotifications();
+            Assert.Equal(0, phone.PendingNotifications);
         }
         finally
         {

@@ -32,10 +32,16 @@ public class Effects : Behaviour
 
     public static void Play(string sprite, Transform at, float size = 140, float seconds = 0.45f)
     {
-        if (Layer == null || !Layer.IsAlive || at == null || !at.IsAlive)
+        if (at != null && at.IsAlive)
+            PlayAt(sprite, at.Position, size, seconds);
+    }
+
+    public static void PlayAt(string sprite, Vector3 position, float size = 140, float seconds = 0.45f)
+    {
+        if (Layer == null || !Layer.IsAlive)
             return;
         var image = Ui.Image(Layer.Transform, "Effect", sprite, 0, 0, size, size);
-        image.Transform.Position = at.Position;
+        image.Transform.Position = position;
         Layer.StartRoutine(PopAndFade(image, seconds));
     }
 

@@ -43,6 +43,9 @@ public static class MainScreenLayout
         BuildHud(r);
         var effects = Ui.Fill(r, "Effects");
         effects.AddComponent<Effects>();
+        var touch = effects.AddComponent<InputEffectController>();
+        touch.drag = Ui.Image(effects.Transform, "DragGlow", "Art/Effects/drag_glow", 0, 0, 120, 120);
+        touch.drag.SceneObject.SetActive(false);
         view.dragLayer = Ui.Fill(r, "DragLayer").Transform;
         view.coinTarget = r.Find("Money");
         BuildMessage(r);

@@ -15,11 +15,13 @@ public static class ThemeSheet
         root.AddComponent<Canvas>();
         ThemeUi.Backdrop("Floor", root.Transform, "Art/Shop/floor");
 
-        var panel = ThemePanel.Create(root.Transform, "Theme", new Vector2(680, 1180));
+        bool zh = Gallery.Language == "zh";
+        string T(string en, string cn) => zh ? cn : en;
+        var panel = ThemePanel.Create(root.Transform, T("Theme", "主题"), new Vector2(680, 1180));
         var body = panel.Body;
 
         var group = body.SceneObject.AddComponent<ToggleGroup>();
-        string[] tabs = ["Snacks", "Boxes", "Decor"];
+        string[] tabs = [T("Snacks", "零食"), T("Boxes", "箱子"), T("Decor", "装饰")];
         for (int i = 0; i < tabs.Length; i++)
         {
             var tab = ThemeTab.Create(body, tabs[i], new Vector2(190, 76), group);
@@ -27,13 +29,13 @@ public static class ThemeSheet
             if (i == 0) tab.Toggle.IsOn = true;
         }
 
-        (string Label, ButtonStyle Style)[] buttons = [("Merge", ButtonStyle.Go), ("Open", ButtonStyle.Caramel), ("Sell", ButtonStyle.Strawberry), ("Share", ButtonStyle.Mint)];
+        (string Label, ButtonStyle Style)[] buttons = [(T("Merge", "合成"), ButtonStyle.Go), (T("Open", "打开"), ButtonStyle.Caramel), (T("Sell", "出售"), ButtonStyle.Strawberry), (T("Share", "分享"), ButtonStyle.Mint)];
         for (int i = 0; i < buttons.Length; i++)
         {
             var b = ThemeButton.Create(body, buttons[i].Label, buttons[i].Style, new Vector2(270, 88));
             Place(b.Background.RectTransform, i % 2 == 0 ? -145 : 145, 400 - ((i / 2) * 100));
         }
-        var notYet = ThemeButton.Create(body, "Upgrade", ButtonStyle.Go, new Vector2(560, 88));
+        var notYet = ThemeButton.Create(body, T("Upgrade", "升级"), ButtonStyle.Go, new Vector2(560, 88));
         notYet.Ready = false;
         Place(notYet.Background.RectTransform, 0, 200);
 
@@ -54,9 +56,9 @@ public static class ThemeSheet
         var dot = ThemeBadge.Create(body, ThemeBadge.Kind.Dot, 0);
         Place(dot.Background.RectTransform, 230, -10);
 
-        var row = ThemeListRow.Create(body, "Art/Icons/boost_earning", "Double earnings", "All sales pay twice for 10 minutes", new Vector2(600, ThemeListRow.DefaultHeight));
+        var row = ThemeListRow.Create(body, "Art/Icons/boost_earning", T("Double earnings", "双倍收益"), T("All sales pay twice for 10 minutes", "10 分钟内所有售出收入翻倍"), new Vector2(600, ThemeListRow.DefaultHeight));
         Place(row.Background.RectTransform, 0, -130);
-        var buy = ThemeButton.Create(row.Right, "Get", ButtonStyle.Go, new Vector2(170, 80));
+        var buy = ThemeButton.Create(row.Right, T("Get", "领取"), ButtonStyle.Go, new Vector2(170, 80));
         buy.Label.FontSize = TypeSize.Body;
 
         var bar = ThemeProgressBar.Create(body, new Vector2(560, 34), 0.62f);
@@ -71,7 +73,7 @@ public static class ThemeSheet
             if (i == 3) ThemeBadge.Create(icon.Transform, ThemeBadge.Kind.Count, 2).AtTopRight(-6);
         }
 
-        ToastMessage.Show(body, "Not enough coins yet", -460);
+        ToastMessage.Show(body, T("Not enough coins yet", "金币还不够"), -460);
     }
 
     private static void Place(RectTransform rect, float x, float y) => rect.AnchoredPosition = new Vector2(x, y);

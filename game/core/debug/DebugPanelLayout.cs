@@ -20,7 +20,7 @@ public static class DebugPanelLayout
         rect.OffsetMin = Vector2.Zero;
         rect.OffsetMax = Vector2.Zero;
 
-        var panel = ThemePanel.Create(root.Transform, "Debug start", new Vector2(640, 1080), withClose: false);
+        var panel = ThemePanel.Create(root.Transform, "Debug start", new Vector2(640, 820), withClose: false);
         var body = panel.Body;
         var list = body.SceneObject.AddComponent<VerticalLayoutGroup>();
         list.Spacing = 14;
@@ -55,9 +55,14 @@ public static class DebugPanelLayout
 
     static void Switch(Transform parent, string label, bool initial, Action<bool> changed)
     {
-        var tab = ThemeTab.Create(parent, label, RowSize);
+        static string Caption(string label, bool on) => label + (on ? ": on" : ": off");
+        var tab = ThemeTab.Create(parent, Caption(label, initial), RowSize);
         tab.Toggle.IsOn = initial;
-        tab.Toggle.OnValueChanged.AddListener(on => changed(on));
+        tab.Toggle.OnValueChanged.AddListener(on =>
+        {
+            tab.Label.Value = Caption(label, on);
+            changed(on);
+        });
     }
 
     static void Cycle(Transform parent, Func<int, string> caption, int count, Action<int> chosen, int initial, Vector2? position = null)

@@ -246,6 +246,11 @@ public static class MainScreenLayout
         var tag = Ui.Image(levelUp.Transform, "New", "Art/UI/badge_dot", 92, 12, 26, 26);
         levelUp.SceneObject.AddComponent<ShopLevelTag>().tag = tag.SceneObject;
         levelUp.SceneObject.AddComponent<UnlockStateCtrl>().unlockType = UnlockType.ShopLevelUp;
+        var condition = levelUp.SceneObject.AddComponent<UnlockText>();
+        condition.unlockType = UnlockType.ShopLevelUp;
+        condition.label = TermText.Label(levelUp.Transform, "", 52, 96, 150, 30, 18, ShopColors.Strawberry);
+        condition.label.SceneObject.GetComponent<Text>()!.OutlineWidth = 2;
+        condition.label.SceneObject.GetComponent<Text>()!.OutlineColor = ShopColors.White;
 
         var tech = Ui.Button(r, "Technology", "Art/UI/icon_button", 625, 1066, 104, 104, () => UIManager.Instance?.ShowView(WindowType.Store, "TechnologyView"));
         Ui.Image(tech.Transform, "Icon", "Art/Icons/technology", 52, 46, 64, 64);

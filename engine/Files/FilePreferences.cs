@@ -13,6 +13,7 @@ public sealed class FilePreferences : MemoryPreferences
     public const string DefaultFileName = "preferences.json";
     private const int FormatVersion = 1;
 
+    private readonly Lock _saveLock = new();
     private int _savedChangeCount;
 
     public FilePreferences(string path)
@@ -27,22 +28,26 @@ public sealed class FilePreferences : MemoryPreferences
     /// <summary>Where an unreadable file was moved at start, if that happened.</summary>
     public string? SetAsidePath { get; private set; }
 
+    /// <summary>Safe from any thread: saves run one at a time, each writing a snapshot at least as new as the one before.</summary>
     public override bool Save()
     {
-        int changes = ChangeCount;
-        if (changes == _savedChangeCount && File.Exists(FilePath))
+        lock (_saveLock)
         {
+            int changes = ChangeCount;
+            if (changes == _savedChangeCount && File.Exists(FilePath))
+            {
+                return true;
+            }
+
+            byte[] json = Serialize(Snapshot());
+            if (!AtomicFile.Write(FilePath, json))
+            {
+                return false;
+            }
+
+            _savedChangeCount = changes;
             return true;
         }
-
-        byte[] json = Serialize(Snapshot());
-        if (!AtomicFile.Write(FilePath, json))
-        {
-            return false;
-        }
-
-        _savedChangeCount = changes;
-        return true;
     }
 
     private void Load()

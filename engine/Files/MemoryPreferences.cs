@@ -7,7 +7,9 @@ public class MemoryPreferences : IPreferences
     private readonly Lock _lock = new();
 
     /// <summary>Bumped on every change; a file store uses it to skip saves with nothing new.</summary>
-    protected int ChangeCount { get; private set; }
+    protected int ChangeCount => Volatile.Read(ref _changeCount);
+
+    private int _changeCount;
 
     public bool TryGetString(string key, out string value)
     {
@@ -74,7 +76,7 @@ public class MemoryPreferences : IPreferences
         {
             if (_values.Remove(key))
             {
-                ChangeCount++;
+                _changeCount++;
             }
         }
     }
@@ -84,7 +86,7 @@ public class MemoryPreferences : IPreferences
         lock (_lock)
         {
             _values.Clear();
-            ChangeCount++;
+            _changeCount++;
         }
     }
 
@@ -118,7 +120,7 @@ public class MemoryPreferences : IPreferences
         lock (_lock)
         {
             _values[key] = value;
-            ChangeCount++;
+            _changeCount++;
         }
     }
 }

@@ -88,6 +88,41 @@ public sealed class FilesTests : IDisposable
     }
 
     [Fact]
+    public void Saves_from_several_threads_leave_the_newest_values_on_disk()
+    {
+        var prefs = new FilePreferences(PrefsPath);
+        var writers = new Thread[4];
+        for (int w = 0; w < writers.Length; w++)
+        {
+            int id = w;
+            writers[w] = new Thread(() =>
+            {
+                for (int i = 0; i < 50; i++)
+                {
+                    prefs.SetInt($"writer{id}", i);
+                    Assert.True(prefs.Save());
+                }
+            });
+            writers[w].Start();
+        }
+
+        foreach (Thread t in writers)
+        {
+            t.Join();
+        }
+
+        // Each thread saved after its last change, so the last save to run holds every thread's last value.
+        var reread = new FilePreferences(PrefsPath);
+        for (int w = 0; w < writers.Length; w++)
+        {
+            Assert.True(reread.TryGetInt($"writer{w}", out int last));
+            Assert.Equal(49, last);
+        }
+
+        Assert.Empty(Directory.GetFiles(_dir, "*.tmp"));
+    }
+
+    [Fact]
     public void A_second_lock_on_the_same_folder_is_refused_until_the_first_is_released()
     {
         using (SingleInstanceLock? first = SingleInstanceLock.TryAcquire(_dir))

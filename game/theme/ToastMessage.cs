@@ -12,6 +12,10 @@ public sealed class ToastMessage : Behaviour
     public const float HoldSeconds = 1.4f;
     public const float FadeSeconds = 0.35f;
     private const float Rise = 60f;
+    private const float Margin = 32f;
+    private const float MinWidth = 240f;
+    private const float MaxWidth = 640f;
+    private const float Height = 76f;
 
     private float _age;
     private Vector2 _start;
@@ -25,7 +29,7 @@ public sealed class ToastMessage : Behaviour
     /// <summary>Shows <paramref name="message"/> centred on <paramref name="parent"/>, <paramref name="y"/> above the middle.</summary>
     public static ToastMessage Show(Transform parent, string message, float y = 120f)
     {
-        var background = ThemeUi.Image("Toast", parent, ThemeArt.Toast, new Vector2(Math.Clamp(40 + (message.Length * 18), 260, 640), 76));
+        var background = ThemeUi.Image("Toast", parent, ThemeArt.Toast, new Vector2(MaxWidth, Height));
         background.RaycastTarget = false;
         var toast = background.SceneObject.AddComponent<ToastMessage>();
         toast.Background = background;
@@ -34,7 +38,10 @@ public sealed class ToastMessage : Behaviour
         toast.Group.Interactable = false;
         toast.Message = ThemeUi.FillLabel("Message", background.Transform, message, TypeSize.Body, Palette.TextLight);
         toast.Message.OutlineWidth = 0;
-        toast.Message.RectTransform.Stretch(28, 6, 28, 6);
+        toast.Message.RectTransform.Stretch(Margin, 6, Margin, 6);
+        // The pill fits the message, within bounds; a longer one shrinks its type to fit.
+        float width = Math.Clamp(toast.Message.PreferredWidth + (2 * Margin), MinWidth, MaxWidth);
+        background.RectTransform.SizeDelta = new Vector2(width, Height);
         toast._start = new Vector2(0, y);
         background.RectTransform.AnchoredPosition = toast._start;
         toast.Apply();

@@ -111,6 +111,8 @@ public sealed class ThemeWidgetTests : IDisposable
     public void A_toast_fades_and_removes_itself()
     {
         var toast = ToastMessage.Show(_canvas.Transform, "Not enough coins");
+        var shortOne = ToastMessage.Show(_canvas.Transform, "Hi");
+        Assert.True(toast.Background.RectTransform.SizeDelta.X > shortOne.Background.RectTransform.SizeDelta.X);
         _host.StepSeconds(ToastMessage.PopSeconds + (ToastMessage.HoldSeconds / 2));
         Assert.Equal(1f, toast.Group.Alpha, 3);
         _host.StepSeconds(ToastMessage.Lifetime);

@@ -31,6 +31,12 @@ public sealed class DrawListRenderer : IDisposable
 
     public DrawListRenderer(Renderer2D renderer) => _r = renderer;
 
+    /// <summary>
+    /// The off-screen target the whole frame is being drawn into, when it is not the window (the gallery's pictures).
+    /// Drawing into a render texture ends in the window; this brings drawing back to the frame's own target.
+    /// </summary>
+    public RenderTexture2D? FrameTarget { get; set; }
+
     /// <summary>Items drawn and GPU batch breaks in the last frame.</summary>
     public int LastItems { get; private set; }
 
@@ -59,12 +65,15 @@ public sealed class DrawListRenderer : IDisposable
             Raylib.ClearBackground(new Raylib_cs.Color((byte)(clear.R * 255), (byte)(clear.G * 255), (byte)(clear.B * 255), (byte)(clear.A * 255)));
             _stencil.Clear();
             var saved = _target;
-            _target = new Target(0, 0, 1, target.Height);
+            // The frame is laid out on the screen; fit it to the target's height.
+            float screenHeight = Math.Max(1, Engine.Screen.Height);
+            _target = new Target(0, 0, screenHeight / target.Height, screenHeight);
             _r.Batch.BeginFrame();
             DrawItems(frame);
             _r.Batch.EndFrame();
             _target = saved;
             Raylib.EndTextureMode();
+            if (FrameTarget is { } frameTarget) Raylib.BeginTextureMode(frameTarget);
             var image = Raylib.LoadImageFromTexture(rt.Texture);
             try
             {

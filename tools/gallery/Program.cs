@@ -128,6 +128,7 @@ public static class Program
         var target = Raylib.LoadRenderTexture(w, h);
         try
         {
+            session.Draw.FrameTarget = target;
             Runtime.Start(session.Host);
             SceneManager.LoadScene(scene);
             int frames = Math.Max(2, (int)MathF.Ceiling(entry.SettleSeconds * 60) + 2);
@@ -157,6 +158,7 @@ public static class Program
         }
         finally
         {
+            session.Draw.FrameTarget = null;
             Log.MessageLogged -= OnLog;
             Raylib.UnloadRenderTexture(target);
         }

@@ -45,22 +45,28 @@ public partial class GameController
     {
         if (UIManager.CurrentWindowType != WindowType.Main)
             return;
-        foreach (var slot in gameModel.tableSlots)
+        foreach (var slot in gameModel.normaltableSlots)
+            TickElement(slot, deltaTime);
+        foreach (var slot in gameModel.viptableSlots)
+            if (slot != null)
+                TickElement(slot, deltaTime);
+    }
+
+    static void TickElement(TableSlot slot, float deltaTime)
+    {
+        if (slot.element is not { } e)
+            return;
+        switch (e.state)
         {
-            if (slot.element is not { } e)
-                continue;
-            switch (e.state)
-            {
-                case Element.State.Idle:
-                    e.Timer += deltaTime;
-                    break;
-                case Element.State.Boxing:
-                    if (!GuideView.IsGuiding)
-                        e.Timer -= deltaTime;
-                    if (e.Timer <= 0)
-                        e.state = Element.State.Idle;
-                    break;
-            }
+            case Element.State.Idle:
+                e.Timer += deltaTime;
+                break;
+            case Element.State.Boxing:
+                if (!GuideView.IsGuiding)
+                    e.Timer -= deltaTime;
+                if (e.Timer <= 0)
+                    e.state = Element.State.Idle;
+                break;
         }
     }
 

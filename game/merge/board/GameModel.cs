@@ -55,7 +55,17 @@ public class GameModel : Model
 
     public TableSlot? FindEmptyNormalTableSlot() => normaltableSlots.Find(s => s.element == null);
 
-    public TableSlot? FindEmptyTableSlot() => tableSlots.Find(s => s.element == null);
+    public TableSlot? FindEmptyTableSlot()
+    {
+        // Walks the slots in table order without building the list: the board asks this every frame.
+        foreach (var slot in normaltableSlots)
+            if (slot.element == null)
+                return slot;
+        foreach (var vip in viptableSlots)
+            if (vip != null && vip.element == null)
+                return vip;
+        return null;
+    }
 
     public TableSlot? FindTableSlotByElement(Element? element) =>
         element == null ? null : tableSlots.Find(s => ReferenceEquals(s.element, element));

@@ -3,6 +3,7 @@ namespace SnackShop.Engine;
 /// <summary>Plays clips through the host's audio output: one looping or single voice, and overlapping one-shots.</summary>
 public sealed class AudioSource : Behaviour
 {
+    [NotCloned]
     private int _voice;
     private float _volume = 1f;
     private bool _mute;

@@ -1,6 +1,6 @@
 namespace SnackShop.Engine;
 
-/// <summary>A set of the 32 object layers as a bit mask, with the process-wide table of layer names.</summary>
+/// <summary>A set of the 32 object layers as a bit mask, with the process-wide table of layer names (configuration: it outlives a runtime reset).</summary>
 public struct LayerMask : IEquatable<LayerMask>
 {
     public const int LayerCount = 32;
@@ -48,8 +48,6 @@ public struct LayerMask : IEquatable<LayerMask>
 
         return new LayerMask(mask);
     }
-
-    internal static void ResetNames() => DefaultNames().CopyTo(Names, 0);
 
     private static string[] DefaultNames()
     {

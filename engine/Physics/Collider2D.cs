@@ -8,6 +8,7 @@ public abstract class Collider2D : Behaviour
     bool _isTrigger;
     Vector2 _offset;
 
+    [field: NotCloned]
     internal PhysicsShape? Shape { get; set; }
 
     public bool IsTrigger

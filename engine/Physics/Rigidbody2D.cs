@@ -12,6 +12,7 @@ public sealed class Rigidbody2D : Behaviour
     RigidbodyConstraints2D _constraints;
     float _mass = 1f;
 
+    [field: NotCloned]
     internal PhysicsBody? Body { get; set; }
 
     public RigidbodyType2D BodyType

@@ -203,7 +203,6 @@ public static class Runtime
         WallClock.Reset();
         Input.Reset();
         EngineRandom.Reset();
-        LayerMask.ResetNames();
         Screen.Reset();
         Log.Reset();
         foreach (List<Action> list in Hooks)

@@ -14,6 +14,7 @@ namespace SnackShop.Engine;
 internal static class Cloner
 {
     private static readonly ConcurrentDictionary<Type, FieldInfo[]> FieldCache = new();
+    private static readonly ConcurrentDictionary<Type, FieldInfo[]> NotClonedCache = new();
     private static readonly MethodInfo MemberwiseCloneMethod = typeof(object).GetMethod("MemberwiseClone", BindingFlags.Instance | BindingFlags.NonPublic)!;
 
     public static SceneObject Clone(SceneObject template, Transform? parent, bool worldPositionStays) =>
@@ -141,6 +142,11 @@ internal static class Cloner
 
     private static void RemapFields(Component copy, CloneContext context)
     {
+        foreach (FieldInfo field in NotClonedOf(copy.GetType()))
+        {
+            field.SetValue(copy, field.FieldType.IsValueType ? Activator.CreateInstance(field.FieldType) : null);
+        }
+
         foreach (FieldInfo field in FieldsOf(copy.GetType()))
         {
             object? value = field.GetValue(copy);
@@ -292,6 +298,23 @@ internal static class Cloner
 
         return changed ? result : d;
     }
+
+    private static FieldInfo[] NotClonedOf(Type type) => NotClonedCache.GetOrAdd(type, static t =>
+    {
+        var fields = new List<FieldInfo>();
+        for (Type? k = t; k is not null && k != typeof(Component); k = k.BaseType)
+        {
+            foreach (FieldInfo f in k.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
+            {
+                if (f.IsDefined(typeof(NotClonedAttribute), inherit: false))
+                {
+                    fields.Add(f);
+                }
+            }
+        }
+
+        return [.. fields];
+    });
 
     private static FieldInfo[] FieldsOf(Type type) => FieldCache.GetOrAdd(type, static t =>
     {

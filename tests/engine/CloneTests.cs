@@ -88,6 +88,29 @@ public sealed class CloneTests
     }
 
     [Fact]
+    public void A_copy_of_a_live_physics_object_gets_a_body_of_its_own()
+    {
+        using var host = new HeadlessHost(new HeadlessOptions { FrameRate = 50 });
+        var ball = new SceneObject("ball");
+        var body = ball.AddComponent<SnackShop.Engine.Physics.Rigidbody2D>();
+        body.GravityScale = 0f;
+        ball.AddComponent<SnackShop.Engine.Physics.CircleCollider2D>().Radius = 0.5f;
+        host.StepFrame();
+
+        SceneObject twin = SceneObject.Instantiate(ball);
+        twin.Transform.Position = new Vector3(10, 0, 0);
+        var twinBody = twin.GetComponent<SnackShop.Engine.Physics.Rigidbody2D>()!;
+        body.Velocity = new Vector2(1, 0);
+        twinBody.Velocity = new Vector2(0, 2);
+        host.StepSeconds(1);
+
+        Assert.Equal(1f, ball.Transform.Position.X, 1);
+        Assert.Equal(0f, ball.Transform.Position.Y, 1);
+        Assert.Equal(10f, twin.Transform.Position.X, 1);
+        Assert.Equal(2f, twin.Transform.Position.Y, 1);
+    }
+
+    [Fact]
     public void A_registered_template_stays_inactive_and_its_copies_come_alive()
     {
         Resources.Register("Prefabs/Test/Crate", () =>

@@ -3,7 +3,7 @@ using SnackShop.Engine.UI;
 
 /// <summary>
 /// Sits on the root of a pooled effect: puts its renderers in the right sorting layer and order
-/// (inside a canvas, above it) and returns the effect to the game's pool after its duration.
+/// (inside a canvas, above it), plays its particles and returns the effect to the game's pool after its duration.
 /// </summary>
 public class EffectController : Behaviour
 {
@@ -29,6 +29,12 @@ public class EffectController : Behaviour
         if (Duration > 0f && SceneObject.ActiveInHierarchy)
         {
             _despawn = StartRoutine(DespawnLater());
+        }
+        var systems = new List<ParticleSystem>();
+        SceneObject.GetComponentsInChildren(systems, includeInactive: true);
+        foreach (var system in systems)
+        {
+            system.Play(withChildren: false);
         }
     }
 

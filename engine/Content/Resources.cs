@@ -2,13 +2,6 @@ using System.Collections.Concurrent;
 
 namespace SnackShop.Engine;
 
-/// <summary>Supplies assets of some kind by resource path (art, sound), for paths no factory is registered for.</summary>
-public interface IResourceProvider
-{
-    /// <summary>The asset at the path as an instance of <paramref name="type"/>, or null when this provider has none.</summary>
-    object? Load(string path, Type type);
-}
-
 /// <summary>
 /// Assets by resource path. Templates and layouts are C# builders registered with <see cref="Register"/>; a builder
 /// runs once, on first load, and what it builds is kept as the template (inactive, outside every scene) that
@@ -179,26 +172,5 @@ public static class Resources
         {
             Cache.Clear();
         }
-    }
-}
-
-/// <summary>An asset load that finishes on a later frame.</summary>
-public sealed class ResourceRequest : IWait
-{
-    public object? Asset { get; private set; }
-
-    public bool IsDone { get; private set; }
-
-    public float Progress => IsDone ? 1f : 0f;
-
-    public event Action<ResourceRequest>? Completed;
-
-    bool IWait.KeepWaiting => !IsDone;
-
-    internal void Complete(object? asset)
-    {
-        Asset = asset;
-        IsDone = true;
-        Completed?.Invoke(this);
     }
 }

@@ -47,24 +47,46 @@ public abstract class TweenBase<TValue, TComponent> : TweenBase<TValue>
 
     public abstract TValue Evaluate(float factor);
 
+    /// <summary>Whether this tween can read its component's current value; tweens that can't keep the capture operations empty.</summary>
+    protected virtual bool HasCurrentValue => false;
+
+    /// <summary>The component's current value, as <see cref="TweenBase{TValue}.SetValue"/> writes it.</summary>
+    protected virtual TValue CurrentValue => default!;
+
     /// <summary>Stores the component's current value into <see cref="TweenBase{TValue}.From"/>.</summary>
     public virtual void SetNowFrom()
     {
+        if (HasCurrentValue)
+        {
+            From = CurrentValue;
+        }
     }
 
     /// <summary>Stores the component's current value into <see cref="TweenBase{TValue}.To"/>.</summary>
     public virtual void SetNowTo()
     {
+        if (HasCurrentValue)
+        {
+            To = CurrentValue;
+        }
     }
 
     /// <summary>Writes <see cref="TweenBase{TValue}.From"/> into the component.</summary>
     public virtual void SetFromNow()
     {
+        if (HasCurrentValue)
+        {
+            SetValue(From);
+        }
     }
 
     /// <summary>Writes <see cref="TweenBase{TValue}.To"/> into the component.</summary>
     public virtual void SetToNow()
     {
+        if (HasCurrentValue)
+        {
+            SetValue(To);
+        }
     }
 
     protected override void OnCreate()

@@ -39,13 +39,9 @@ public class TweenColor : TweenColorBase<Component>
 
     public override void SetValue(Color value) => GraphicColor.Write(TargetComponent, value);
 
-    public override void SetNowFrom() => From = GraphicColor.Read(TargetComponent);
+    protected override bool HasCurrentValue => true;
 
-    public override void SetNowTo() => To = GraphicColor.Read(TargetComponent);
-
-    public override void SetFromNow() => SetValue(From);
-
-    public override void SetToNow() => SetValue(To);
+    protected override Color CurrentValue => GraphicColor.Read(TargetComponent);
 }
 
 /// <summary>Finds, reads and writes the colour of an object's graphic.</summary>

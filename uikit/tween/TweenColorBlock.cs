@@ -67,11 +67,7 @@ public class TweenColorBlock : TweenColorBase<Component>
         };
     }
 
-    public override void SetNowFrom() => From = Read();
+    protected override bool HasCurrentValue => true;
 
-    public override void SetNowTo() => To = Read();
-
-    public override void SetFromNow() => SetValue(From);
-
-    public override void SetToNow() => SetValue(To);
+    protected override Color CurrentValue => Read();
 }

@@ -21,15 +21,9 @@ public class TweenPosition : TweenVector3Base<Transform>
         }
     }
 
-    private Vector3 Current => WorldSpace ? Target.Transform.Position : Target.Transform.LocalPosition;
+    protected override Vector3 CurrentValue => WorldSpace ? Target.Transform.Position : Target.Transform.LocalPosition;
 
-    public override void SetNowFrom() => From = Current;
-
-    public override void SetNowTo() => To = Current;
-
-    public override void SetFromNow() => SetValue(From);
-
-    public override void SetToNow() => SetValue(To);
+    protected override bool HasCurrentValue => true;
 
     /// <summary>Sets up the given tween from the object's current position and plays it; the tween stays.</summary>
     public static TweenPosition Begin(TweenPosition tween, SceneObject go, Vector3 to, float duration, AnimationCurve? curve = null, bool isWorldSpace = true)
@@ -101,15 +95,9 @@ public class TweenRotation : TweenVector3Base<Transform>
         }
     }
 
-    private Vector3 Current => WorldSpace ? Target.Transform.EulerAngles : Target.Transform.LocalEulerAngles;
+    protected override Vector3 CurrentValue => WorldSpace ? Target.Transform.EulerAngles : Target.Transform.LocalEulerAngles;
 
-    public override void SetNowFrom() => From = Current;
-
-    public override void SetNowTo() => To = Current;
-
-    public override void SetFromNow() => SetValue(From);
-
-    public override void SetToNow() => SetValue(To);
+    protected override bool HasCurrentValue => true;
 
     /// <summary>Reuses the object's rotation tween or adds one, plays it, and removes it after its duration.</summary>
     public static TweenRotation Begin(SceneObject go, Vector3 to, float duration, AnimationCurve? curve = null, bool isWorldSpace = true)
@@ -136,13 +124,9 @@ public class TweenScale : TweenVector3Base<Transform>
 {
     public override void SetValue(Vector3 value) => Target.Transform.LocalScale = value;
 
-    public override void SetNowFrom() => From = Target.Transform.LocalScale;
+    protected override bool HasCurrentValue => true;
 
-    public override void SetNowTo() => To = Target.Transform.LocalScale;
-
-    public override void SetFromNow() => SetValue(From);
-
-    public override void SetToNow() => SetValue(To);
+    protected override Vector3 CurrentValue => Target.Transform.LocalScale;
 
     public static TweenScale Begin(TweenScale tween, SceneObject go, Vector3 to, float duration, AnimationCurve? curve = null)
     {

@@ -16,15 +16,9 @@ public class TweenAlpha : TweenFloatBase<Image>
         }
     }
 
-    private float Current => Component?.Color.A ?? 0f;
+    protected override float CurrentValue => Component?.Color.A ?? 0f;
 
-    public override void SetNowFrom() => From = Current;
-
-    public override void SetNowTo() => To = Current;
-
-    public override void SetFromNow() => SetValue(From);
-
-    public override void SetToNow() => SetValue(To);
+    protected override bool HasCurrentValue => true;
 
     /// <summary>Fades the object's image from its alpha to <paramref name="to"/>; reuses the object's alpha tween.</summary>
     public static TweenAlpha Begin(SceneObject go, float to, float duration)
@@ -32,7 +26,7 @@ public class TweenAlpha : TweenFloatBase<Image>
         var tween = go.GetComponent<TweenAlpha>() ?? go.AddComponent<TweenAlpha>();
         tween.Target = go;
         tween.Component = go.GetComponent<Image>();
-        tween.From = tween.Current;
+        tween.From = tween.CurrentValue;
         tween.To = Math.Clamp(to, 0f, 1f);
         tween.Duration = duration;
         tween.Play();
@@ -51,21 +45,15 @@ public class TweenCanvasGroupAlpha : TweenFloatBase<CanvasGroup>
         }
     }
 
-    private float Current => Component?.Alpha ?? 0f;
+    protected override float CurrentValue => Component?.Alpha ?? 0f;
 
-    public override void SetNowFrom() => From = Current;
-
-    public override void SetNowTo() => To = Current;
-
-    public override void SetFromNow() => SetValue(From);
-
-    public override void SetToNow() => SetValue(To);
+    protected override bool HasCurrentValue => true;
 
     public static TweenCanvasGroupAlpha Begin(TweenCanvasGroupAlpha tween, SceneObject go, float to, float duration, AnimationCurve? curve = null)
     {
         tween.Target = go;
         tween.Component = go.GetComponent<CanvasGroup>();
-        tween.From = tween.Current;
+        tween.From = tween.CurrentValue;
         tween.To = Math.Clamp(to, 0f, 1f);
         tween.Duration = duration;
         if (curve is not null)
@@ -95,22 +83,16 @@ public class TweenWidth : TweenFloatBase<RectTransform>
         }
     }
 
-    private float Current => Component?.SizeDelta.X ?? 0f;
+    protected override float CurrentValue => Component?.SizeDelta.X ?? 0f;
 
-    public override void SetNowFrom() => From = Current;
-
-    public override void SetNowTo() => To = Current;
-
-    public override void SetFromNow() => SetValue(From);
-
-    public override void SetToNow() => SetValue(To);
+    protected override bool HasCurrentValue => true;
 
     public static TweenWidth Begin(SceneObject go, float to, float duration)
     {
         var tween = go.GetComponent<TweenWidth>() ?? go.AddComponent<TweenWidth>();
         tween.Reset();
         tween.Target = go;
-        tween.From = tween.Current;
+        tween.From = tween.CurrentValue;
         tween.To = to;
         tween.Duration = duration;
         tween.Play();
@@ -129,22 +111,16 @@ public class TweenHeight : TweenFloatBase<RectTransform>
         }
     }
 
-    private float Current => Component?.SizeDelta.Y ?? 0f;
+    protected override float CurrentValue => Component?.SizeDelta.Y ?? 0f;
 
-    public override void SetNowFrom() => From = Current;
-
-    public override void SetNowTo() => To = Current;
-
-    public override void SetFromNow() => SetValue(From);
-
-    public override void SetToNow() => SetValue(To);
+    protected override bool HasCurrentValue => true;
 
     public static TweenHeight Begin(SceneObject go, float to, float duration)
     {
         var tween = go.GetComponent<TweenHeight>() ?? go.AddComponent<TweenHeight>();
         tween.Reset();
         tween.Target = go;
-        tween.From = tween.Current;
+        tween.From = tween.CurrentValue;
         tween.To = to;
         tween.Duration = duration;
         tween.Play();
@@ -163,22 +139,16 @@ public class TweenSize : TweenVector2Base<RectTransform>
         }
     }
 
-    private Vector2 Current => Component?.SizeDelta ?? Vector2.Zero;
+    protected override Vector2 CurrentValue => Component?.SizeDelta ?? Vector2.Zero;
 
-    public override void SetNowFrom() => From = Current;
-
-    public override void SetNowTo() => To = Current;
-
-    public override void SetFromNow() => SetValue(From);
-
-    public override void SetToNow() => SetValue(To);
+    protected override bool HasCurrentValue => true;
 
     public static TweenSize Begin(SceneObject go, Vector2 to, float duration)
     {
         var tween = go.GetComponent<TweenSize>() ?? go.AddComponent<TweenSize>();
         tween.Reset();
         tween.Target = go;
-        tween.From = tween.Current;
+        tween.From = tween.CurrentValue;
         tween.To = to;
         tween.Duration = duration;
         tween.Play();
@@ -197,22 +167,16 @@ public class TweenScrollbar : TweenFloatBase<Scrollbar>
         }
     }
 
-    private float Current => Component?.Value ?? 0f;
+    protected override float CurrentValue => Component?.Value ?? 0f;
 
-    public override void SetNowFrom() => From = Current;
-
-    public override void SetNowTo() => To = Current;
-
-    public override void SetFromNow() => SetValue(From);
-
-    public override void SetToNow() => SetValue(To);
+    protected override bool HasCurrentValue => true;
 
     public static TweenScrollbar Begin(SceneObject go, float to, float duration)
     {
         var tween = go.GetComponent<TweenScrollbar>() ?? go.AddComponent<TweenScrollbar>();
         tween.Target = go;
         tween.Component = go.GetComponent<Scrollbar>();
-        tween.From = tween.Current;
+        tween.From = tween.CurrentValue;
         tween.To = Math.Clamp(to, 0f, 1f);
         tween.Duration = duration;
         tween.Play();
@@ -231,22 +195,16 @@ public class TweenSlider : TweenFloatBase<Slider>
         }
     }
 
-    private float Current => Component?.Value ?? 0f;
+    protected override float CurrentValue => Component?.Value ?? 0f;
 
-    public override void SetNowFrom() => From = Current;
-
-    public override void SetNowTo() => To = Current;
-
-    public override void SetFromNow() => SetValue(From);
-
-    public override void SetToNow() => SetValue(To);
+    protected override bool HasCurrentValue => true;
 
     public static TweenSlider Begin(SceneObject go, float to, float duration)
     {
         var tween = go.GetComponent<TweenSlider>() ?? go.AddComponent<TweenSlider>();
         tween.Target = go;
         tween.Component = go.GetComponent<Slider>();
-        tween.From = tween.Current;
+        tween.From = tween.CurrentValue;
         var slider = tween.Component;
         tween.To = slider is null ? to : Math.Clamp(to, slider.MinValue, slider.MaxValue);
         tween.Duration = duration;

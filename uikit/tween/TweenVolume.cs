@@ -13,22 +13,16 @@ public class TweenVolume : TweenFloatBase<AudioSource>
         }
     }
 
-    private float Current => Component?.Volume ?? 0f;
+    protected override float CurrentValue => Component?.Volume ?? 0f;
 
-    public override void SetNowFrom() => From = Current;
-
-    public override void SetNowTo() => To = Current;
-
-    public override void SetFromNow() => SetValue(From);
-
-    public override void SetToNow() => SetValue(To);
+    protected override bool HasCurrentValue => true;
 
     public static TweenVolume Begin(SceneObject go, float to, float duration)
     {
         var tween = go.GetComponent<TweenVolume>() ?? go.AddComponent<TweenVolume>();
         tween.Target = go;
         tween.Component = go.GetComponent<AudioSource>();
-        tween.From = tween.Current;
+        tween.From = tween.CurrentValue;
         tween.To = Math.Clamp(to, 0f, 1f);
         tween.Duration = duration;
         tween.Play();

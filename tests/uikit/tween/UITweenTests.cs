@@ -72,4 +72,21 @@ public class UITweenTests
         tween.SetValue(new Color(1f, 0f, 0f, 1f));
         Assert.Equal(before with { PressedColor = new Color(1f, 0f, 0f, 1f) }, button.Colors);
     }
+
+    [Fact]
+    public void Capture_and_apply_read_and_write_the_tweened_value()
+    {
+        using var ui = new UIFixture();
+        var rect = ui.Rect("r", new(360, 640), new(100, 40));
+        var tween = rect.SceneObject.AddComponent<TweenSize>();
+        tween.SetNowFrom();
+        Assert.Equal(new Vector2(100, 40), tween.From);
+        tween.To = new Vector2(10, 20);
+        tween.SetToNow();
+        Assert.Equal(new Vector2(10, 20), rect.SizeDelta);
+        tween.SetNowTo();
+        tween.SetFromNow();
+        Assert.Equal(new Vector2(100, 40), rect.SizeDelta);
+        Assert.Equal(new Vector2(10, 20), tween.To);
+    }
 }

@@ -1,0 +1,130 @@
+using System.Globalization;
+
+using SnackShop.Engine;
+
+namespace Dunevolt.Game;
+
+/// <summary>A data record of a battle object: its id and skin name give the template it is spawned from.</summary>
+public abstract class ObjectData<T> where T : Component
+{
+    public int ID;
+
+    public virtual bool EquipAvatar { get; set; }
+
+    public virtual string SkinName { get; set; } = "Default";
+
+    /// <summary>The template family word: "Enemy", "Boss", "Tank" or "Bullet".</summary>
+    public abstract string Type { get; }
+
+    public virtual string PrefabPath => Type + "/" + Type + "_" + ID.ToString("D2", CultureInfo.InvariantCulture) + "_" + SkinName;
+
+    public virtual SceneObject? PrefabObj => Resources.Load<SceneObject>(PrefabPath);
+
+    public virtual T? Prefab => PrefabObj?.GetComponent<T>();
+}
+
+/// <summary>A ball of the queue, a split child or a burst piece.</summary>
+public class EnemyData : ObjectData<EnemyBase>
+{
+    public int Level;
+    public int Hp;
+    public int SplitTimes;
+    public int SplitNum;
+    public float HealthAttenuation;
+    public int ParticleNum;
+    public float Speed;
+
+    public EnemyData() { }
+
+    /// <summary>Copies everything but the id.</summary>
+    public EnemyData(EnemyData other)
+    {
+        SkinName = other.SkinName;
+        Level = other.Level;
+        Hp = other.Hp;
+        SplitTimes = other.SplitTimes;
+        SplitNum = other.SplitNum;
+        HealthAttenuation = other.HealthAttenuation;
+        ParticleNum = other.ParticleNum;
+        Speed = other.Speed;
+    }
+
+    public override string Type => "Enemy";
+
+    public virtual EnemyData Clone() => new(this);
+}
+
+/// <summary>A boss of the queue or one of its split children.</summary>
+public class BossData : EnemyData
+{
+    public int PrefabID;
+
+    /// <summary>How many splits lie between this boss and the one that came from the queue.</summary>
+    public int Generation;
+
+    public BossData() { }
+
+    public BossData(BossData other) : base(other)
+    {
+        PrefabID = other.PrefabID;
+        Generation = other.Generation;
+    }
+
+    public override string Type => "Boss";
+
+    public override string PrefabPath => Type + "/" + Type + "_" + PrefabID.ToString("D2", CultureInfo.InvariantCulture) + "_" + SkinName;
+
+    public override EnemyData Clone() => new BossData(this) { ID = ID };
+}
+
+/// <summary>A minion called by a boss.</summary>
+public class SpawnedEnemyData : EnemyData
+{
+    public override string Type => "Spawned";
+}
+
+/// <summary>One cannon of a run: the snack level it stands for, its power and firing rate.</summary>
+public class TankData : ObjectData<TankBase>
+{
+    public bool IsPreview;
+    public int Power;
+    public int FiringRate;
+    public int Hp = 1;
+    public SkillType SkillType = SkillType.None;
+    public BulletType BulletType = BulletType.Line;
+    public string EnemySkinName = "Default";
+    public List<int> Props = [];
+
+    public override string Type => "Tank";
+
+    public override string PrefabPath => "Tank/Tank_Default";
+
+    /// <summary>The cannon of a snack level, from the element table.</summary>
+    public static TankData FromLevel(int level)
+    {
+        var row = GameModel.GetElementByCfg(level);
+        return new TankData { ID = row.id, IsPreview = false, Power = row.Power, FiringRate = row.FiringRate, Hp = 1 };
+    }
+}
+
+public enum BulletType
+{
+    Line = 0,
+    Spread = 1,
+    Track = 2,
+}
+
+/// <summary>What a weapon fires.</summary>
+public class BulletData : ObjectData<BulletBase>
+{
+    public BulletType BulletType;
+    public int Power;
+    public int FiringRate;
+    public int Level = 1;
+
+    public override string Type => "Bullet";
+
+    public string Name => BulletType.ToString();
+
+    public override string PrefabPath => Type + "/" + Type + "_" + Name + "_" + SkinName;
+}

@@ -1,0 +1,269 @@
+using System.Numerics;
+
+using Orvo.Util;
+
+using SnackShop.Engine;
+using SnackShop.Engine.Physics;
+
+namespace Dunevolt.Game;
+
+/// <summary>
+/// The battle field: walls, ceiling and ground, the five battle slots, the area balls appear in, and
+/// the pool everything on the field comes from. It places the cannons of a run and feeds balls from
+/// the run's queue onto the field at a paced rate.
+/// </summary>
+public sealed class DunevoltScene : Behaviour
+{
+    public const int SlotCount = 5;
+
+    /// <summary>Top edge of the ground line, in world units.</summary>
+    public const float DeadLineTop = -3.7f;
+
+    /// <summary>World height of the cannons' wheels row.</summary>
+    public const float TankRow = -4.75f;
+
+    public static DunevoltScene? Ins { get; private set; }
+
+    public static int TankZIndex = -99;
+    public static int EnemyZIndex = -1;
+
+    public Transform GameTrans = null!;
+    public Transform BorderLeft = null!, BorderRight = null!, BorderTop = null!, BorderDown = null!;
+    public Transform DeadLine = null!;
+    public Transform HiddenTankPos = null!;
+    public readonly List<TankSlot> TankSlotList = [];
+
+    /// <summary>Bounds of the area in which ordinary balls appear.</summary>
+    public Rect EnemySpawnArea = new(-2.6f, 6.9f, 5.2f, 1.0f);
+
+    public BattlePool Pool = null!;
+    public readonly List<EnemyBase> EnemyList = [];
+    public int BossCount;
+    public int EnemySpawnCount;
+    public float EnmeySpawnTiemr;
+    public float HalfHeight;
+
+    /// <summary>Builds the field under a new scene object; the battle window does this once.</summary>
+    public static DunevoltScene Create()
+    {
+        var root = new SceneObject("DunevoltScene");
+        return root.AddComponent<DunevoltScene>();
+    }
+
+    protected override void OnCreate()
+    {
+        Ins = this;
+        LayerSetting.Apply();
+        var game = new SceneObject("GameTrans");
+        game.Transform.SetParent(Transform, false);
+        GameTrans = game.Transform;
+        var pooled = new SceneObject("Pooled");
+        pooled.Transform.SetParent(Transform, false);
+        Pool = new BattlePool(pooled.Transform);
+
+        float left = -FieldView.HalfWidth, right = FieldView.HalfWidth, top = FieldView.HalfHeight, bottom = -FieldView.HalfHeight;
+        BorderLeft = Wall("BorderLeft", new Vector2(left - 0.5f, 0), new Vector2(1, 40), LayerSetting.Wall);
+        BorderRight = Wall("BorderRight", new Vector2(right + 0.5f, 0), new Vector2(1, 40), LayerSetting.Wall);
+        BorderTop = Wall("BorderTop", new Vector2(0, top + 2.5f + 0.5f), new Vector2(20, 1), LayerSetting.Top);
+        BorderDown = Wall("BorderDown", new Vector2(0, bottom - 2.5f), new Vector2(20, 1), LayerSetting.Ground);
+        DeadLine = Wall("DeadLine", new Vector2(0, DeadLineTop - 0.5f), new Vector2(20, 1), LayerSetting.Ground);
+        HalfHeight = (top + DeadLineTop) * 0.5f;
+
+        var hidden = new SceneObject("HiddenTankPos");
+        hidden.Transform.SetParent(Transform, false);
+        hidden.Transform.Position = new Vector3(0, TankRow, 0);
+        HiddenTankPos = hidden.Transform;
+        for (int i = 0; i < SlotCount; i++)
+        {
+            var slot = new SceneObject("TankSlot" + i).AddComponent<TankSlot>();
+            slot.Transform.SetParent(Transform, false);
+            slot.Transform.Position = new Vector3(SlotX(i), TankRow, 0);
+            slot.Index = i;
+            TankSlotList.Add(slot);
+        }
+    }
+
+    public static float SlotX(int index) => -2.88f + index * 1.44f;
+
+    Transform Wall(string name, Vector2 centre, Vector2 size, int layer)
+    {
+        var wall = new SceneObject(name) { Layer = layer };
+        wall.Transform.SetParent(Transform, false);
+        wall.Transform.Position = new Vector3(centre, 0);
+        var body = wall.AddComponent<Rigidbody2D>();
+        body.BodyType = RigidbodyType2D.Static;
+        var box = wall.AddComponent<BoxCollider2D>();
+        box.Size = size;
+        box.SharedMaterial = new PhysicsMaterial2D { Bounciness = 0.6f, Friction = 0 };
+        return wall.Transform;
+    }
+
+    protected override void OnDisable()
+    {
+        Pool.DespawnAll();
+        EnemyList.Clear();
+        BossCount = 0;
+        foreach (var slot in TankSlotList)
+            slot.Tank = null;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (Ins == this)
+            Ins = null;
+    }
+
+    /// <summary>Places the cannons of a run; slot keys outside the slot list are skipped.</summary>
+    public void Init(LevelData level, Dictionary<int, TankData> tankDict)
+    {
+        TankZIndex = -99;
+        EnemyZIndex = -1;
+        EnemyList.Clear();
+        BossCount = 0;
+        EnemySpawnCount = 0;
+        var mode = GameModeBase.Ins;
+        if (mode != null)
+            mode.TankDict = [];
+        foreach (var (key, data) in tankDict)
+        {
+            if (key < 0 || key >= TankSlotList.Count)
+                continue;
+            var slot = TankSlotList[key];
+            var tank = SpawnTank(data, GameTrans, true);
+            tank.Index = key;
+            tank.Transform.Position = slot.Transform.Position;
+            mode?.TankDict.Add(key, tank);
+            slot.Tank = tank;
+        }
+    }
+
+    public TankBase SpawnTank(TankData data, Transform parent, bool isMaster)
+    {
+        var tank = Pool.Spawn<TankBase>(data.PrefabPath, parent);
+        tank.Transform.Position = parent.Position;
+        tank.Transform.LocalScale = Vector3.One;
+        tank.InitAll(data);
+        tank.IsMaster = isMaster;
+        TankZIndex = TankZIndex + 1 >= -1 ? -99 : TankZIndex + 1;
+        return tank;
+    }
+
+    public void DespawnTank(TankBase? tank)
+    {
+        if (tank == null)
+            return;
+        tank.Attack.AttackEnd();
+        Pool.Despawn(tank.SceneObject);
+    }
+
+    protected override void OnUpdate()
+    {
+        if (GameModeBase.Ins is not { GamePhase: GamePhase.Gaming } mode)
+            return;
+        var general = GeneralSetting.Ins;
+        EnmeySpawnTiemr += GameTime.DeltaTime;
+        if (EnemySpawnCount < 4 && EnmeySpawnTiemr < 1f)
+            return;
+        if (EnemyList.Count >= general.EnmeyExistNumLimited)
+            return;
+        if (EnmeySpawnTiemr > general.SpwanEnemyIntervalTime && SpawnEnemy() is { } ball)
+            GameModeBase.OnEnemySpawn(EnemySpawnCount, ball);
+        _ = mode;
+    }
+
+    /// <summary>Spawns the next entry of the run's queue.</summary>
+    public EnemyBase? SpawnEnemy()
+    {
+        var mode = GameModeBase.Ins;
+        var queue = mode?.Status.EnemyDataList;
+        if (mode == null || queue == null || queue.Count == 0)
+            return null;
+        var data = queue[0];
+        queue.RemoveAt(0);
+        if (data is BossData boss)
+            return SpawnBoss(boss);
+        EnmeySpawnTiemr = 0;
+        EnemyBase ball;
+        if (mode.LevelData.LevelIndex == 1)
+            ball = SpawnEnemy(data, new Vector3(RandUtil.RandFloat(-1, 1), RandUtil.RandFloat(-1, 1) + 7.5f, 0));
+        else
+            ball = SpawnEnemy(data);
+        if (mode.Mode == GameMode.Level && queue.Count == 0)
+            mode.Wait(() => GameModeBase.OnLastEnemySpawn(EnemySpawnCount, ball), () => !ball.IsActiveAndEnabled || ball.Move.IsInGameView);
+        return ball;
+    }
+
+    public EnemyBase SpawnEnemy(EnemyData data) => SpawnEnemy(data, RandomSpawnPoint());
+
+    public Vector3 RandomSpawnPoint() =>
+        new(RandUtil.RandFloat(EnemySpawnArea.XMin, EnemySpawnArea.XMax), RandUtil.RandFloat(EnemySpawnArea.YMin, EnemySpawnArea.YMax), 0);
+
+    public EnemyBase SpawnEnemy(EnemyData data, Vector3 position)
+    {
+        var ball = Pool.Spawn<EnemyBase>(data.PrefabPath, GameTrans);
+        ball.Transform.Position = position;
+        ball.InitAll(data);
+        if (GameModeBase.Ins is { } mode)
+            mode.Status.EnemyHealthCount += data.Hp;
+        Register(ball);
+        return ball;
+    }
+
+    public EnemyBase SpawnBoss(BossData data) => SpawnBoss(data, RandomSpawnPoint());
+
+    public EnemyBase SpawnBoss(BossData data, Vector3 position)
+    {
+        var boss = Pool.Spawn<EnemyBase>(data.PrefabPath, GameTrans);
+        boss.Transform.Position = position;
+        boss.InitAll(data);
+        BossCount++;
+        if (GameModeBase.Ins is { } mode)
+            mode.Status.BossHealthCount += boss.Health.HpMax;
+        Register(boss);
+        return boss;
+    }
+
+    void Register(EnemyBase ball)
+    {
+        var p = ball.Transform.Position;
+        ball.Transform.Position = new Vector3(p.X, p.Y, EnemyZIndex);
+        ball.Transform.LocalScale = Vector3.Zero;
+        EnemyZIndex = EnemyZIndex - 1 < -98 ? -1 : EnemyZIndex - 1;
+        EnemySpawnCount++;
+        EnemyList.Add(ball);
+    }
+
+    public void RemoveEnemy(EnemyBase ball) => EnemyList.Remove(ball);
+
+    public void DespawnAllEnemy()
+    {
+        for (int i = EnemyList.Count - 1; i >= 0; i--)
+            Pool.Despawn(EnemyList[i].SceneObject);
+        EnemyList.Clear();
+        BossCount = 0;
+    }
+
+    /// <summary>Returns every object of the field to the pool: balls, bullets, coins and effects.</summary>
+    public void DespawnAllFieldObjects()
+    {
+        DespawnAllEnemy();
+        for (int i = Pool.Live.Count - 1; i >= 0; i--)
+            if (Pool.Live[i].GetComponent<TankBase>() == null)
+                Pool.Despawn(Pool.Live[i]);
+    }
+
+    public void SpawnGold(Vector3 position)
+    {
+        var gold = Pool.Spawn<ItemGold>(ItemGold.Path, GameTrans);
+        gold.Transform.Position = position;
+        gold.Launch();
+        if (GameModeBase.Ins is { } mode)
+            mode.Status.DropGold++;
+    }
+
+    public TankSlot? GetEmptySlot() => TankSlotList.Find(s => s.Tank == null);
+
+    public TankSlot? GetSlotByTank(TankBase tank) => TankSlotList.Find(s => s.Tank == tank);
+
+    public Transform? GetSlotTrans(int index) => index >= 0 && index < TankSlotList.Count ? TankSlotList[index].Transform : null;
+}

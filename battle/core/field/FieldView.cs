@@ -1,0 +1,81 @@
+using System.Numerics;
+
+using SnackShop.Engine;
+using SnackShop.Engine.UI;
+
+namespace Dunevolt.Game;
+
+/// <summary>
+/// Draws the world objects of the battle field on the battle window: the field is 7.2 by 12.8 world
+/// units, shown at 100 pixels a unit with the world origin at the middle of the window.
+/// </summary>
+public static class FieldView
+{
+    public const float PixelsPerUnit = 100;
+    public const float HalfWidth = 3.6f;
+    public const float HalfHeight = 6.4f;
+
+    /// <summary>The rectangle the field's views live in; the battle window sets it.</summary>
+    public static Transform? Root;
+
+    public static Vector2 ToUi(Vector3 world) => new(world.X * PixelsPerUnit + HalfWidth * PixelsPerUnit, world.Y * PixelsPerUnit - HalfHeight * PixelsPerUnit);
+
+    /// <summary>The world point under a window point (x right, y down from the top-left).</summary>
+    public static Vector2 ToWorld(Vector2 ui) => new(ui.X / PixelsPerUnit - HalfWidth, HalfHeight - ui.Y / PixelsPerUnit);
+
+    /// <summary>A view of the given world size under the field root; hidden until placed.</summary>
+    public static RectTransform Create(string name, string? sprite, float worldWidth, float worldHeight)
+    {
+        var obj = new SceneObject(name, true);
+        var rt = obj.RectTransform!;
+        if (Root != null)
+            rt.SetParent(Root, false);
+        rt.AnchorMin = rt.AnchorMax = new Vector2(0, 1);
+        rt.Pivot = new Vector2(0.5f, 0.5f);
+        rt.SizeDelta = new Vector2(worldWidth * PixelsPerUnit, worldHeight * PixelsPerUnit);
+        if (sprite != null)
+        {
+            var image = obj.AddComponent<Image>();
+            image.Sprite = Ui.Sprite(sprite);
+            image.RaycastTarget = false;
+        }
+        return rt;
+    }
+
+    public static Text AddLabel(RectTransform view, int fontSize, Color color)
+    {
+        var obj = new SceneObject("Number", true);
+        var rt = obj.RectTransform!;
+        rt.SetParent(view, false);
+        rt.AnchorMin = Vector2.Zero;
+        rt.AnchorMax = Vector2.One;
+        rt.OffsetMin = rt.OffsetMax = Vector2.Zero;
+        var text = obj.AddComponent<Text>();
+        text.FontSize = fontSize;
+        text.Bold = true;
+        text.Color = color;
+        text.Alignment = TextAnchor.MiddleCenter;
+        text.OutlineWidth = 2;
+        text.OutlineColor = new Color(0.16f, 0.08f, 0.25f, 1);
+        text.RaycastTarget = false;
+        return text;
+    }
+
+    /// <summary>Moves a view onto the world object's position, rotation and scale.</summary>
+    public static void Sync(RectTransform view, Transform world)
+    {
+        if (view.Parent != Root && Root != null)
+            view.SetParent(Root, false);
+        var p = world.Position;
+        view.AnchoredPosition = ToUi(p);
+        view.LocalEulerAngles = new Vector3(0, 0, world.EulerAngles.Z);
+        var s = world.LocalScale;
+        view.LocalScale = new Vector3(s.X, s.Y, 1);
+    }
+
+    public static void Show(RectTransform? view, bool visible)
+    {
+        if (view != null && view.SceneObject.IsAlive && view.SceneObject.ActiveSelf != visible)
+            view.SceneObject.SetActive(visible);
+    }
+}

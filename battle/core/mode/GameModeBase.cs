@@ -1,0 +1,288 @@
+using System.Collections;
+
+using Orvo.Security;
+
+using SnackShop.Engine;
+
+namespace Dunevolt.Game;
+
+public enum GameMode
+{
+    Level = 0,
+    Endless = 1,
+}
+
+public enum GamePhase
+{
+    Init = 0,
+    Ready = 1,
+    Gaming = 2,
+    Pause = 3,
+    Complete = 4,
+}
+
+/// <summary>
+/// What both kinds of battle share: the phase machine, the run status, the cannons of the run, the
+/// ready count-down, pause and resume, completion and revive, and the events the battle screens follow.
+/// </summary>
+public abstract class GameModeBase : Behaviour
+{
+    static GameModeBase? _ins;
+
+    public static GameModeBase? Ins => _ins != null && _ins.IsAlive ? _ins : null;
+
+    public static Action OnGameInit = static () => { };
+    public static Action OnGameReadyStart = static () => { };
+    public static Action OnGameReadyComplete = static () => { };
+    public static Action OnRevive = static () => { };
+    public static Action<int, EnemyBase> OnEnemySpawn = static (_, _) => { };
+    public static Action<int, EnemyBase> OnLastEnemySpawn = static (_, _) => { };
+    public static Action OnGameEnd = static () => { };
+
+    public virtual bool IsGameWin => false;
+    public virtual bool IsGameFail => false;
+
+    public GamePhase GamePhase;
+    public UIWindow? OpenedWindow;
+    public GameMode Mode;
+    public LevelData LevelData = null!;
+    public Dictionary<int, TankData> TankDataDict = [];
+    public Dictionary<int, TankBase> TankDict = [];
+    public cInt TouchGroundTimes;
+    public GameStatus Status = new();
+    public float PhaseTimer;
+    public int ReadyCountDown;
+
+    /// <summary>Destroys the running mode and adds a new one of the given kind on the object "Game".</summary>
+    public static GameModeBase GetGameModeBase(GameMode mode)
+    {
+        if (Ins is { } old)
+            SceneObject.DestroyNow(old);
+        var game = SceneObject.Find("Game") ?? new SceneObject("Game");
+        GameModeBase added = mode == GameMode.Endless ? game.AddComponent<GameModeEndless>() : game.AddComponent<GameModeLevel>();
+        _ins = added;
+        added.Mode = mode;
+        return added;
+    }
+
+    protected override void OnCreate() => _ins = this;
+
+    protected override void OnDestroy()
+    {
+        if (_ins == this)
+            _ins = null;
+    }
+
+    public virtual void GameInit(LevelData level, Dictionary<int, TankData>? tankDict, Action? onDone)
+    {
+        LevelData = level;
+        GamePhase = GamePhase.Init;
+        if (tankDict != null)
+            TankDataDict = tankDict;
+        TouchGroundTimes = 0;
+        Status = new GameStatus();
+        Status.Init(LevelData, TankDataDict);
+        DunevoltScene.Ins?.Init(LevelData, TankDataDict);
+        OnGameInit();
+        onDone?.Invoke();
+        GameHooks.AnalyticsEvent("Level", LevelEvent("Start"));
+    }
+
+    protected object[] LevelEvent(string state)
+    {
+        bool start = state == "Start";
+        return
+        [
+            "Level", (int)LevelData.LevelIndex, "State", state, "MergeLv", GetHighLvTank()?.Data.ID ?? 0, "MergeCount", TankDict.Count,
+            "Time", start ? 0f : Status.Time, "Coin", start ? 0 : (int)Status.CollectGold,
+            "Slider", start ? 0f : state == "Finish" ? 1f : Status.Progress, "Count", start ? 0 : (int)Status.EnemyHealthCount,
+            "ShootCount", start ? 0 : Status.FocusSkillCount, "BossCount", start ? 0 : Status.BossHealthCount,
+            "FinishCount", start ? 0 : (int)Status.WaveDamageCount,
+        ];
+    }
+
+    public virtual void GameStart()
+    {
+        EventManager.Instance.Dispatch("MergeGuideEvent");
+        LevelData.PlayCount.Value += 1;
+        GameReady();
+    }
+
+    public virtual void GameReady()
+    {
+        ReadyCountDown = 3;
+        OnGameReadyStart();
+        GamePhase = GamePhase.Ready;
+        StartRoutine(ReadyRoutine());
+    }
+
+    IEnumerator ReadyRoutine()
+    {
+        yield return new WaitRealSeconds(3);
+        if (!GameHooks.IsGuiding())
+        {
+            GamePhase = GamePhase.Gaming;
+            GameTime.TimeScale = 1;
+        }
+        foreach (var tank in TankDict.Values)
+            tank.Attack.AttackStart();
+        OnGameReadyComplete();
+    }
+
+    protected override void OnUpdate()
+    {
+        if (GamePhase == GamePhase.Gaming)
+            GameUpdate();
+    }
+
+    public virtual void GameUpdate()
+    {
+        PhaseTimer += GameTime.DeltaTime;
+        Status.Time += GameTime.DeltaTime;
+    }
+
+    public virtual void GamePause()
+    {
+        GamePhase = GamePhase.Pause;
+        GameTime.TimeScale = 0;
+    }
+
+    public virtual void GameResume()
+    {
+        GamePhase = GamePhase.Gaming;
+        GameTime.TimeScale = 1;
+    }
+
+    public virtual void GameComplete()
+    {
+        if (GamePhase == GamePhase.Complete)
+            return;
+        GamePhase = GamePhase.Complete;
+        foreach (var tank in TankDict.Values)
+            tank.Attack.AttackEnd();
+    }
+
+    public virtual void GameWin() => OnGameEnd();
+
+    public virtual void GameFail() => OnGameEnd();
+
+    /// <summary>After a paid revive: the balls are pushed up and the run goes on next frame.</summary>
+    public virtual void GameRevive()
+    {
+        if (DunevoltScene.Ins is { } scene)
+            foreach (var ball in scene.EnemyList)
+            {
+                var v = ball.Rigidbody.Velocity;
+                ball.Rigidbody.Velocity = new System.Numerics.Vector2(v.X, 6f);
+                var p = ball.Transform.Position;
+                ball.Transform.Position = new System.Numerics.Vector3(p.X, Math.Max(p.Y, DunevoltScene.DeadLineTop + 3f), p.Z);
+            }
+        StartRoutine(ReviveRoutine());
+    }
+
+    IEnumerator ReviveRoutine()
+    {
+        yield return null;
+        TouchGroundTimes = 0;
+        GamePhase = GamePhase.Gaming;
+        foreach (var tank in TankDict.Values)
+            tank.Attack.AttackStart();
+        OnRevive();
+    }
+
+    public virtual void Save() { }
+
+    public void Delay(Action? action, float delayTime)
+    {
+        if (action == null)
+            return;
+        if (delayTime > 0.000001f)
+            StartRoutine(DelayRoutine(action, delayTime));
+        else
+            action();
+    }
+
+    static IEnumerator DelayRoutine(Action action, float delay)
+    {
+        yield return new WaitSeconds(delay);
+        action();
+    }
+
+    public void Wait(Action action, Func<bool> condition) => StartRoutine(WaitRoutine(action, condition));
+
+    static IEnumerator WaitRoutine(Action action, Func<bool> condition)
+    {
+        yield return new WaitUntil(condition);
+        action();
+    }
+
+    public TankBase? GetHighLvTank()
+    {
+        TankBase? best = null;
+        foreach (var t in TankDict.Values)
+            if (best == null || t.Data.ID > best.Data.ID)
+                best = t;
+        return best;
+    }
+
+    public TankBase? GetLowLvTank()
+    {
+        TankBase? best = null;
+        foreach (var t in TankDict.Values)
+            if (best == null || t.Data.ID < best.Data.ID)
+                best = t;
+        return best;
+    }
+
+    public void SetAllTankTarget(EnemyBase? enemy) => TankTracker.TargetEnemy = enemy;
+
+    public void OnOpenWindow(UIWindow window)
+    {
+        if (GamePhase != GamePhase.Gaming)
+            return;
+        GamePhase = GamePhase.Pause;
+        OpenedWindow = window;
+    }
+
+    public void OnCloseWindow(UIWindow window)
+    {
+        if (GamePhase != GamePhase.Pause || OpenedWindow != window)
+            return;
+        GamePhase = GamePhase.Gaming;
+        OpenedWindow = null;
+    }
+
+    /// <summary>The cannon data of the saved battle slots.</summary>
+    public static Dictionary<int, TankData> TanksFromSlots()
+    {
+        var dict = new Dictionary<int, TankData>();
+        foreach (var (key, saved) in ModelManager.Instance.GetModel<GameModel>().TankSlots)
+        {
+            var data = TankData.FromLevel(saved.TankLevel);
+            data.SkillType = saved.TankSkill;
+            dict[key] = data;
+        }
+        return dict;
+    }
+}
+
+/// <summary>The base of a concrete mode, reachable through its own typed instance.</summary>
+public abstract class GameModeBase<T> : GameModeBase where T : GameModeBase<T>
+{
+    static T? _instance;
+
+    public static new T? Ins => _instance != null && _instance.IsAlive ? _instance : null;
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        _instance = (T)this;
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        if (_instance == this)
+            _instance = null;
+    }
+}

@@ -1,0 +1,103 @@
+using System.Collections;
+
+using SnackShop.Engine;
+
+namespace Dunevolt.Game;
+
+/// <summary>One numbered level at a time: won when the queue is used up and the field is clear, lost when a ball touches the ground.</summary>
+public sealed class GameModeLevel : GameModeBase<GameModeLevel>
+{
+    public bool isFinish;
+
+    public override bool IsGameWin
+    {
+        get
+        {
+            var scene = DunevoltScene.Ins;
+            if (scene == null)
+                return false;
+            bool queueEmpty = Status.EnemyDataList.Count == 0;
+            if (LevelData.IsBossLevel && queueEmpty)
+                return scene.BossCount == 0;
+            return queueEmpty && scene.EnemyList.Count == 0;
+        }
+    }
+
+    public override bool IsGameFail => TouchGroundTimes > 0;
+
+    /// <summary>A step has one outcome: a fail ends the step before the win test runs.</summary>
+    public override void GameUpdate()
+    {
+        base.GameUpdate();
+        if (IsGameFail)
+        {
+            GameComplete();
+            GameFail();
+            return;
+        }
+        if (IsGameWin)
+            GameWin();
+    }
+
+    public override void GameWin()
+    {
+        if (isFinish)
+            return;
+        isFinish = true;
+        base.GameWin();
+        EventManager.Instance.Dispatch(GameEvent.DamageCount, true);
+        EventManager.Instance.Dispatch(GameEvent.OnLevelFinish, (int)LevelData.LevelIndex);
+        GameHooks.AnalyticsEvent("Level", LevelEvent("Finish"));
+        DunevoltScene.Ins?.DespawnAllEnemy();
+        AudioManager.PlayClip(AudioManager.Clip.战斗胜利);
+        StartRoutine(WinRoutine());
+    }
+
+    IEnumerator WinRoutine()
+    {
+        yield return new WaitSeconds(2);
+        WonLevel = LevelData.LevelIndex;
+        Status.ToNextLevel();
+        isFinish = false;
+        GamePhase = GamePhase.Pause;
+        foreach (var tank in TankDict.Values)
+            tank.Attack.AttackEnd();
+        UIManager.Instance?.ShowView(WindowType.UIDunevoltLevelWin);
+        int n = LevelData.LevelIndex;
+        if ((n >= 6 && n <= 21 && n % 2 == 1) || n >= 22)
+            ADInterface.Instance?.ShowInterstitial("LevelFinish", null);
+    }
+
+    /// <summary>The level the last win was taken on.</summary>
+    public int WonLevel;
+
+    public override void GameFail()
+    {
+        base.GameFail();
+        GameHooks.AnalyticsEvent("Level", LevelEvent("Fail"));
+        AudioManager.PlayClip(AudioManager.Clip.战斗失败);
+        UIManager.Instance?.ShowView(Status.ReviveCount > 0 ? WindowType.UIDunevoltRestart : WindowType.UIDunevoltLevelFail);
+    }
+
+    /// <summary>Sets up and starts a run of the level from the saved battle slots.</summary>
+    public void LoadLevel(int levelIndex)
+    {
+        StopAllRoutines();
+        isFinish = false;
+        var scene = DunevoltScene.Ins;
+        foreach (var tank in TankDict.Values)
+            scene?.DespawnTank(tank);
+        TankDict.Clear();
+        scene?.DespawnAllFieldObjects();
+        var level = new LevelData(levelIndex);
+        var board = ModelManager.Instance.GetModel<GameModel>();
+        Log.Info("Turns:" + board.Turns);
+        board.Turns++;
+        GameInit(level, TanksFromSlots(), GameStart);
+        EventManager.Instance.Dispatch(GameEvent.InitLevel, level);
+    }
+
+    public void StartLevel() => LoadLevel(ModelManager.Instance.GetModel<LevelModel>().GetLevel());
+
+    public void RestartLevel() => LoadLevel(ModelManager.Instance.GetModel<LevelModel>().GetLevel());
+}

@@ -1,0 +1,178 @@
+using System.Numerics;
+
+using SnackShop.Engine;
+using SnackShop.Engine.Physics;
+using SnackShop.Engine.UI;
+
+namespace Dunevolt.Game;
+
+/// <summary>A pooled bullet: flies for a limited time of battle time and deals its power to the first ball it touches.</summary>
+public abstract class BulletBase : Behaviour, IContactHandler2D
+{
+    public CircleCollider2D Collider = null!;
+    public int Power;
+    public bool AutoDespawn = true;
+    public float DespawnTime = 1.5f;
+    public float MoveSpeed = 16;
+    public BulletData Data = new();
+    public TankBase? Tank;
+    public WeaponBase? Weapon;
+    public Vector2 ShootingAxis;
+    public float OffsetAxis;
+    public Vector3 SpawnPosition;
+    public int RowIndex, ColumnIndex;
+    public float Timer;
+    public string Art = "Art/Battle/bullet_pellet";
+    public float Size = 0.22f;
+
+    protected Vector2 Velocity;
+    bool spent;
+    RectTransform? view;
+
+    public virtual void Init(BulletData data)
+    {
+        Data = data;
+        Timer = 0;
+        spent = false;
+        ShootingAxis = Weapon?.Axis ?? Vector2.UnitY;
+        Velocity = ShootingAxis * MoveSpeed;
+        if (view == null || !view.SceneObject.IsAlive)
+            view = FieldView.Create("Bullet", Art, Size, Size * 1.6f);
+        FieldView.Show(view, true);
+    }
+
+    /// <summary>Places the bullet as one column of a row and aims it.</summary>
+    public virtual void SetIndex(int row, int column, int columnNum)
+    {
+        RowIndex = row;
+        ColumnIndex = column;
+        OffsetAxis = (column - (columnNum - 1) * 0.5f) * WeaponBase.BulletSpacing;
+        var muzzle = Tank?.Muzzle ?? Transform.Position;
+        var side = new Vector2(ShootingAxis.Y, -ShootingAxis.X);
+        SpawnPosition = muzzle + new Vector3(side * OffsetAxis, 0);
+        Transform.Position = SpawnPosition;
+        Transform.LocalEulerAngles = new Vector3(0, 0, MathF.Atan2(-ShootingAxis.X, ShootingAxis.Y) * Mathx.Rad2Deg);
+    }
+
+    protected override void OnDisable() => FieldView.Show(view, false);
+
+    protected override void OnDestroy()
+    {
+        if (view != null && view.SceneObject.IsAlive)
+            SceneObject.Destroy(view.SceneObject);
+    }
+
+    protected override void OnUpdate()
+    {
+        if (GameModeBase.Ins is not { GamePhase: GamePhase.Gaming })
+            return;
+        float dt = GameTime.DeltaTime;
+        Timer += dt;
+        if (AutoDespawn && Timer > DespawnTime)
+        {
+            Despawn();
+            return;
+        }
+        Steer(dt);
+        Transform.Position += new Vector3(Velocity * dt, 0);
+        var p = Transform.Position;
+        if (p.Y > FieldView.HalfHeight + 1 || MathF.Abs(p.X) > FieldView.HalfWidth + 1)
+            Despawn();
+    }
+
+    /// <summary>Turns the flight; straight bullets keep their course.</summary>
+    protected virtual void Steer(float dt) { }
+
+    protected override void OnLateUpdate()
+    {
+        if (view != null)
+            FieldView.Sync(view, Transform);
+    }
+
+    void IContactHandler2D.OnTriggerEnter2D(Collider2D other)
+    {
+        if (spent || !LayerSetting.IsBall(other.SceneObject.Layer))
+            return;
+        var ball = other.GetComponent<EnemyBase>();
+        if (ball == null || !ball.Health.IsAlive)
+            return;
+        spent = true;
+        ball.Health.Hit(Power);
+        FxBoard.SpawnHit(Transform.Position);
+        Despawn();
+    }
+
+    public void Despawn()
+    {
+        spent = true;
+        DunevoltScene.Ins?.Pool.Despawn(SceneObject);
+    }
+}
+
+/// <summary>A row of parallel bullets across the barrel.</summary>
+public sealed class BulletLine : BulletBase;
+
+/// <summary>A fan of bullets from the muzzle.</summary>
+public sealed class BulletSpread : BulletBase
+{
+    public static readonly float[] SpreadAngles = [10, 15, 20];
+
+    public override void SetIndex(int row, int column, int columnNum)
+    {
+        base.SetIndex(row, column, 1);
+        float spread = SpreadAngles[Math.Clamp(Data.Level - 1, 0, SpreadAngles.Length - 1)];
+        float angle = (column - (columnNum - 1) * 0.5f) * spread * Mathx.Deg2Rad;
+        float c = MathF.Cos(angle), s = MathF.Sin(angle);
+        ShootingAxis = new Vector2(ShootingAxis.X * c - ShootingAxis.Y * s, ShootingAxis.X * s + ShootingAxis.Y * c);
+        Velocity = ShootingAxis * MoveSpeed;
+        Transform.LocalEulerAngles = new Vector3(0, 0, MathF.Atan2(-ShootingAxis.X, ShootingAxis.Y) * Mathx.Rad2Deg);
+    }
+}
+
+/// <summary>A homing bullet: takes the nearest ball within its radius and turns toward it.</summary>
+public sealed class BulletTrack : BulletBase
+{
+    public float TrackRadius = 10;
+    public EnemyBase? Target;
+    public bool HasTrackTarget;
+
+    public override void Init(BulletData data)
+    {
+        base.Init(data);
+        Target = null;
+        HasTrackTarget = false;
+    }
+
+    protected override void Steer(float dt)
+    {
+        if (Target != null && (!Target.IsActiveAndEnabled || !Target.Health.IsAlive))
+            Target = null;
+        if (Target == null && !HasTrackTarget)
+            FindTarget();
+        if (Target == null)
+            return;
+        var to = new Vector2(Target.Transform.Position.X - Transform.Position.X, Target.Transform.Position.Y - Transform.Position.Y);
+        if (to.LengthSquared() < 1e-6f)
+            return;
+        var wanted = Vector2.Normalize(to) * MoveSpeed;
+        Velocity = Vector2.Lerp(Velocity, wanted, Math.Min(1, 8 * dt));
+        Transform.LocalEulerAngles = new Vector3(0, 0, MathF.Atan2(-Velocity.X, Velocity.Y) * Mathx.Rad2Deg);
+    }
+
+    public void FindTarget()
+    {
+        if (DunevoltScene.Ins is not { } scene)
+            return;
+        float best = TrackRadius * TrackRadius;
+        foreach (var ball in scene.EnemyList)
+        {
+            float d = Vector2.DistanceSquared(new Vector2(ball.Transform.Position.X, ball.Transform.Position.Y), new Vector2(Transform.Position.X, Transform.Position.Y));
+            if (d < best && ball.Health.IsAlive)
+            {
+                best = d;
+                Target = ball;
+            }
+        }
+        HasTrackTarget = Target != null;
+    }
+}

@@ -1,0 +1,116 @@
+using System.Numerics;
+
+using SnackShop.Engine;
+
+namespace Dunevolt.Game;
+
+/// <summary>
+/// Turns a firing rate (bullets a second) into a plan of at most 15 rows a second, and fires one row
+/// of bullets whenever the row interval has passed while the battle is running.
+/// </summary>
+public sealed class WeaponBase(TankBase tank)
+{
+    public const float BulletSpacing = 0.14f;
+
+    public bool Enable;
+    public bool IsMainWeapon;
+    public BulletData? BulletData;
+    public int Power;
+    public int FiringRate;
+    public bool IsShooting;
+    public int BulletColumNum, LastRowBulletNum, FirstBulletNum, FirstRowNum, SecondBulletNum, SecondRowNum;
+    public readonly List<int> BulletCreateNumList = [];
+    public int BulletCreateRowIndex;
+    public float BulletCreateIntervialTime;
+    public float Timer;
+
+    public TankBase Tank => tank;
+
+    /// <summary>Arms the weapon and works out its row plan.</summary>
+    public void SetBullet(BulletData data)
+    {
+        BulletData = data;
+        Power = data.Power;
+        int f = data.FiringRate;
+        FiringRate = f;
+        int q = (int)MathF.Floor(f / 15f);
+        int r = f - 15 * q;
+        BulletColumNum = (int)MathF.Ceiling(f / 15f);
+        LastRowBulletNum = r;
+        FirstBulletNum = q;
+        FirstRowNum = 15 - r;
+        SecondBulletNum = (int)MathF.Ceiling(f / 15f);
+        SecondRowNum = r;
+        BulletCreateNumList.Clear();
+        if (FirstBulletNum > 0)
+            for (int i = 0; i < FirstRowNum; i++)
+                BulletCreateNumList.Add(FirstBulletNum);
+        if (SecondBulletNum > 0)
+            for (int i = 0; i < SecondRowNum; i++)
+                BulletCreateNumList.Add(SecondBulletNum);
+        BulletCreateRowIndex = 0;
+        BulletCreateIntervialTime = 1f / BulletCreateNumList.Count;
+    }
+
+    public void SetEnable(bool enable, bool isMainWeapon)
+    {
+        Enable = enable;
+        if (!enable)
+            IsShooting = false;
+        else
+            Timer = 0;
+        IsMainWeapon = isMainWeapon;
+    }
+
+    public void ShootStart()
+    {
+        if (Enable && BulletData != null)
+            IsShooting = true;
+    }
+
+    public void ShootEnd() => IsShooting = false;
+
+    public void Update()
+    {
+        if (!Enable || !IsShooting || tank.IsPickUp || BulletData == null || GameModeBase.Ins is not { GamePhase: GamePhase.Gaming })
+            return;
+        Timer += GameTime.DeltaTime;
+        if (BulletCreateIntervialTime < Timer)
+        {
+            Timer = 0;
+            CreateBulletRow();
+        }
+    }
+
+    public void CreateBulletRow()
+    {
+        if (BulletCreateNumList.Count == 0 || BulletData == null)
+            return;
+        int n = BulletCreateNumList[BulletCreateRowIndex];
+        for (int column = 0; column < n; column++)
+            CreateBullet(BulletData).SetIndex(BulletCreateRowIndex, column, n);
+        AudioManager.PlayClip(AudioManager.Clip.射击);
+        BulletCreateRowIndex = (BulletCreateRowIndex + 1) % BulletCreateNumList.Count;
+    }
+
+    public BulletBase CreateBullet(BulletData data)
+    {
+        var scene = DunevoltScene.Ins!;
+        var bullet = scene.Pool.Spawn<BulletBase>(data.PrefabPath, scene.GameTrans);
+        bullet.Power = Power;
+        bullet.Tank = tank;
+        bullet.Weapon = this;
+        bullet.Init(data);
+        return bullet;
+    }
+
+    /// <summary>The barrel's direction in the plane.</summary>
+    public Vector2 Axis
+    {
+        get
+        {
+            var up = tank.Transform.Up;
+            return Vector2.Normalize(new Vector2(up.X, up.Y));
+        }
+    }
+}

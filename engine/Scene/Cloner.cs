@@ -188,8 +188,14 @@ internal static class Cloner
 
     private static bool IsGeneric(object value, Type definition)
     {
-        Type type = value.GetType();
-        return type.IsGenericType && type.GetGenericTypeDefinition() == definition;
+        // A named subclass of a generic collection is cloned like the collection itself.
+        for (Type? type = value.GetType(); type is not null; type = type.BaseType)
+        {
+            if (type.IsGenericType && type.GetGenericTypeDefinition() == definition)
+                return true;
+        }
+
+        return false;
     }
 
     private static object? Remap(object? item, CloneContext context) =>
@@ -199,7 +205,9 @@ internal static class Cloner
     {
         Type type = source.GetType();
         object? comparer = type.GetProperty("Comparer")?.GetValue(source);
-        var copy = (IDictionary)Activator.CreateInstance(type, comparer)!;
+        // A named subclass is made with its own parameterless constructor.
+        bool plain = type.IsGenericType && type.GetGenericTypeDefinition() == typeof(Dictionary<,>);
+        var copy = (IDictionary)(plain ? Activator.CreateInstance(type, comparer) : Activator.CreateInstance(type))!;
         foreach (DictionaryEntry entry in source)
         {
             copy[Remap(entry.Key, context)!] = Remap(entry.Value, context);

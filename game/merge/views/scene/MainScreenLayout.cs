@@ -41,6 +41,7 @@ public static class MainScreenLayout
         BuildRightColumn(r);
         BuildShopBar(r);
         BuildHud(r);
+        FeatureWidgets.Build(r);
         var effects = Ui.Fill(r, "Effects");
         effects.AddComponent<Effects>();
         var touch = effects.AddComponent<InputEffectController>();

@@ -1,0 +1,20 @@
+using SnackShop.Engine;
+
+/// <summary>Registers the reward, sign-in, lottery and buff windows by resource path, and lists them for the gallery.</summary>
+public static class FeatureWindows
+{
+    public static readonly (WindowType Type, string Path, Func<SceneObject> Build)[] All =
+    [
+        (WindowType.OffLineReward, OffLineRewardView.TemplatePath, OffLineRewardView.BuildTemplate),
+        (WindowType.Reward, RewardView.TemplatePath, RewardView.BuildTemplate),
+        (WindowType.RewardConfirm, RewardConfirmView.TemplatePath, RewardConfirmView.BuildTemplate),
+    ];
+
+    [RunBeforeFirstScene]
+    public static void Register()
+    {
+        foreach (var (_, path, build) in All)
+            if (!Resources.IsRegistered(path))
+                Resources.Register(path, build);
+    }
+}

@@ -83,6 +83,8 @@ public class ShopDayTests
         again.Host.Tap(again.ScreenOf(SceneObject.FindObjectOfType<MainViewTips>()!));
         again.Host.StepFrames(5);
         Assert.Equal(0, again.State.OffLineReward.Value);
+        // The gold is paid when the counter's coins land.
+        again.Host.WaitUntil(() => again.State.CurrentMoney.Value != goldBefore, 5);
         Assert.Equal(goldBefore + Money.FromDouble(offline), again.State.CurrentMoney.Value);
         double cap = ConfigManager.Instance.BasicConfic!.OfflineMax * 3600f * again.Board.GetOffLineEarningSpeed() * 1.2f;
         Assert.True(offline <= cap + 1e-6);

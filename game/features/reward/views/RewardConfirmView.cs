@@ -155,7 +155,8 @@ public class RewardConfirmCtrl : UIController
     [ListenEventType(RewardEvent.OnAddReward)]
     public void OnAddReward(RewardData reward)
     {
-        if (reward.type is RewardType.Element or RewardType.TableSlot or RewardType.ShelfSlot || UIManager.Instance == null)
+        // The offline and online gold have windows of their own; a second one saying the same would be noise.
+        if (reward.type is RewardType.Element or RewardType.TableSlot or RewardType.ShelfSlot || reward.source == RewardSource.OffLineReward || UIManager.Instance == null)
             return;
         var view = UIManager.Instance.GetView(WindowType.RewardConfirm) as RewardConfirmView
             ?? UIManager.Instance.ShowView(WindowType.RewardConfirm) as RewardConfirmView;

@@ -198,8 +198,8 @@ public sealed class DrawListRenderer : IDisposable
         {
             pen = new Vector2(MathF.Round(pen.X * _target.Dpi) / _target.Dpi, MathF.Round(pen.Y * _target.Dpi) / _target.Dpi);
         }
-        int pixelSize = (int)MathF.Round(run.FontSize);
-        float k = run.FontSize / Math.Clamp(pixelSize, 1, GlyphAtlas.MaxPixelSize) * scale;
+        int pixelSize = GlyphAtlas.Quantize(run.FontSize);
+        float k = run.FontSize / pixelSize * scale;
         float slant = run.Italic ? 0.2f : 0f;
         int end = Math.Min(run.Text.Length, run.Start + run.Length);
         for (int i = run.Start; i < end; i++)

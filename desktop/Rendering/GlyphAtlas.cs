@@ -43,6 +43,27 @@ public sealed class GlyphAtlas : IDisposable
 
     public void MarkUploaded(int page) => _pages[page].Dirty = false;
 
+    /// <summary>
+    /// Pages kept before the atlas starts afresh. Text that is animated in size (a button's squash) asks for many sizes;
+    /// without a bound those glyphs would pile up for ever.
+    /// </summary>
+    public const int MaxPages = 6;
+
+    /// <summary>True once the pages passed <see cref="MaxPages"/>; the renderer then calls <see cref="Clear"/> between frames.</summary>
+    public bool WantsClear => _pages.Count > MaxPages;
+
+    /// <summary>
+    /// The pixel size glyphs are drawn at for a wanted size: exact for small text, where a pixel shows, and in steps of
+    /// about 3% above that, so that text whose size is animated reuses a few sizes. The quad is scaled to the exact size.
+    /// </summary>
+    public static int Quantize(float pixelSize)
+    {
+        int exact = (int)MathF.Round(pixelSize);
+        if (exact <= 32) return Math.Max(1, exact);
+        int step = exact <= 64 ? 2 : exact <= 128 ? 4 : 8;
+        return Math.Min(MaxPixelSize, (exact + step / 2) / step * step);
+    }
+
     /// <summary>The glyph for <paramref name="codePoint"/> at <paramref name="pixelSize"/>, rasterised now if it is new. False for blank glyphs.</summary>
     public bool TryGet(int codePoint, int pixelSize, bool bold, out GlyphImage glyph)
     {

@@ -69,6 +69,7 @@ public sealed class Renderer2D : IDisposable
 
     public void BeginFrame()
     {
+        if (Glyphs.WantsClear) Glyphs.Clear();
         SyncGlyphPages();
         Batch.BeginFrame();
     }
@@ -188,11 +189,11 @@ public sealed class Renderer2D : IDisposable
     {
         float pixelSize = size * _box.PixelScale;
         if (pixelSize < 0.5f) return;
-        int asked = (int)MathF.Round(pixelSize);
+        int asked = GlyphAtlas.Quantize(pixelSize);
         if (!Glyphs.TryGet(codePoint, asked, bold, out var g)) return;
         if (g.Page >= _glyphPages.Count || Glyphs.IsDirty(g.Page)) SyncGlyphPages();
         // Glyph pixels are physical; window units are physical divided by the display density.
-        float k = pixelSize / Math.Min(asked, GlyphAtlas.MaxPixelSize) / _box.DpiScale;
+        float k = pixelSize / asked / _box.DpiScale;
         var origin = ToWindow(pen);
         // Snap the pen to whole pixels so that small text keeps the crispness it was rasterised with.
         float ox = MathF.Round(origin.X * _box.DpiScale) / _box.DpiScale, oy = MathF.Round(origin.Y * _box.DpiScale) / _box.DpiScale;

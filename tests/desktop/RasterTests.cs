@@ -73,6 +73,26 @@ public class RasterTests
     }
 
     [Fact]
+    public void Text_animated_in_size_reuses_a_few_glyph_sizes_and_the_atlas_stays_bounded()
+    {
+        var wanted = Enumerable.Range(0, 400).Select(i => 60 + 40 * MathF.Sin(i * 0.05f)).ToList();
+        int exact = wanted.Select(w => MathF.Round(w)).Distinct().Count();
+        int drawn = wanted.Select(w => GlyphAtlas.Quantize(w)).Distinct().Count();
+        Assert.True(drawn * 2 < exact, $"{drawn} glyph sizes for {exact} wanted sizes");
+        Assert.All(Enumerable.Range(1, 32), n => Assert.Equal(n, GlyphAtlas.Quantize(n)));
+        Assert.All(Enumerable.Range(33, 300), n => Assert.InRange(GlyphAtlas.Quantize(n) / (float)Math.Min(n, GlyphAtlas.MaxPixelSize), 0.96f, 1.04f));
+
+        using var fonts = new FontSet();
+        using var atlas = new GlyphAtlas(fonts, pageSize: 128);
+        for (int size = 60; size < 200 && !atlas.WantsClear; size += 4)
+            foreach (var c in "Snack") atlas.TryGet(c, size, true, out _);
+        Assert.True(atlas.WantsClear);
+        int generation = atlas.Generation;
+        atlas.Clear();
+        Assert.Equal((0, 0, generation + 1), (atlas.PageCount, atlas.GlyphCount, atlas.Generation));
+    }
+
+    [Fact]
     public void Advances_scale_with_size_and_bold_is_not_narrower()
     {
         using var fonts = new FontSet();

@@ -1,9 +1,9 @@
 namespace SnackShop.Engine.Animation;
 
 /// <summary>What an animator is playing: the state, its clip length and how far through it is.</summary>
-public readonly record struct AnimatorStateInfo(string Name, float Length, float NormalizedTime, float Speed)
+public readonly record struct AnimatorPlayback(string Name, float Length, float NormalizedTime, float Speed)
 {
-    public bool IsName(string name) => Name == name;
+    public bool Is(string name) => Name == name;
 }
 
 /// <summary>
@@ -50,9 +50,9 @@ public sealed class Animator : Behaviour
 
     public bool UseUnscaledTime { get; set; }
 
-    public AnimatorStateInfo CurrentState => _current is null
-        ? new AnimatorStateInfo("", 0f, 0f, Speed)
-        : new AnimatorStateInfo(_current.Name, _current.Length, _current.Length <= 0f ? 1f : _time / _current.Length, _current.Speed * Speed);
+    public AnimatorPlayback CurrentState => _current is null
+        ? new AnimatorPlayback("", 0f, 0f, Speed)
+        : new AnimatorPlayback(_current.Name, _current.Length, _current.Length <= 0f ? 1f : _time / _current.Length, _current.Speed * Speed);
 
     /// <summary>Jumps to a state by name at a point of its clip (0..1); false when there is no such state.</summary>
     public bool Play(string state, float normalizedTime = 0f)
@@ -72,7 +72,7 @@ public sealed class Animator : Behaviour
 
     public void SetTrigger(string name) => _triggers.Add(name);
 
-    public void ResetTrigger(string name) => _triggers.Remove(name);
+    public void ClearTrigger(string name) => _triggers.Remove(name);
 
     public void SetBool(string name, bool value) => _values[name] = value ? 1f : 0f;
 
@@ -82,9 +82,9 @@ public sealed class Animator : Behaviour
 
     public float GetFloat(string name) => _values.GetValueOrDefault(name);
 
-    public void SetInteger(string name, int value) => _values[name] = value;
+    public void SetInt(string name, int value) => _values[name] = value;
 
-    public int GetInteger(string name) => (int)_values.GetValueOrDefault(name);
+    public int GetInt(string name) => (int)_values.GetValueOrDefault(name);
 
     protected override void OnEnable()
     {

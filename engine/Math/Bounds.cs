@@ -23,27 +23,27 @@ public struct Bounds : IEquatable<Bounds>
     public Vector3 Min
     {
         readonly get => Center - Extents;
-        set => SetMinMax(value, Max);
+        set => SetCorners(value, Max);
     }
 
     public Vector3 Max
     {
         readonly get => Center + Extents;
-        set => SetMinMax(Min, value);
+        set => SetCorners(Min, value);
     }
 
-    public void SetMinMax(Vector3 min, Vector3 max)
+    public void SetCorners(Vector3 min, Vector3 max)
     {
         Extents = (max - min) * 0.5f;
         Center = min + Extents;
     }
 
-    public void Encapsulate(Vector3 point) => SetMinMax(Vector3.Min(Min, point), Vector3.Max(Max, point));
+    public void Include(Vector3 point) => SetCorners(Vector3.Min(Min, point), Vector3.Max(Max, point));
 
-    public void Encapsulate(Bounds other)
+    public void Include(Bounds other)
     {
-        Encapsulate(other.Min);
-        Encapsulate(other.Max);
+        Include(other.Min);
+        Include(other.Max);
     }
 
     public void Expand(float amount) => Extents += new Vector3(amount * 0.5f);

@@ -48,9 +48,9 @@ public struct Color : IEquatable<Color>
     }
 
     /// <summary>Perceived brightness (0..1).</summary>
-    public readonly float Grayscale => (0.299f * R) + (0.587f * G) + (0.114f * B);
+    public readonly float Luminance => (0.299f * R) + (0.587f * G) + (0.114f * B);
 
-    public readonly float MaxColorComponent => MathF.Max(R, MathF.Max(G, B));
+    public readonly float MaxChannel => MathF.Max(R, MathF.Max(G, B));
 
     public readonly Color WithAlpha(float alpha) => new(R, G, B, alpha);
 
@@ -136,7 +136,7 @@ public struct Color : IEquatable<Color>
     /// <summary>Hue, saturation and value, each 0..1.</summary>
     public static void RGBToHSV(Color c, out float h, out float s, out float v)
     {
-        float max = c.MaxColorComponent;
+        float max = c.MaxChannel;
         float min = MathF.Min(c.R, MathF.Min(c.G, c.B));
         float d = max - min;
         v = max;

@@ -1,13 +1,13 @@
 namespace SnackShop.Engine;
 
 /// <summary>A colour key of a <see cref="Gradient"/> at a time 0..1.</summary>
-public record struct GradientColorKey(Color Color, float Time);
+public record struct ColorStop(Color Color, float Time);
 
 /// <summary>An alpha key of a <see cref="Gradient"/> at a time 0..1.</summary>
-public record struct GradientAlphaKey(float Alpha, float Time);
+public record struct AlphaStop(float Alpha, float Time);
 
 /// <summary>How a gradient moves between its keys.</summary>
-public enum GradientMode
+public enum GradientBlend
 {
     Blend,
     Fixed,
@@ -16,12 +16,12 @@ public enum GradientMode
 /// <summary>A colour function of 0..1 built from separate colour and alpha keys.</summary>
 public sealed class Gradient
 {
-    private GradientColorKey[] _colorKeys = [new(Color.White, 0f), new(Color.White, 1f)];
-    private GradientAlphaKey[] _alphaKeys = [new(1f, 0f), new(1f, 1f)];
+    private ColorStop[] _colorKeys = [new(Color.White, 0f), new(Color.White, 1f)];
+    private AlphaStop[] _alphaKeys = [new(1f, 0f), new(1f, 1f)];
 
-    public GradientMode Mode { get; set; } = GradientMode.Blend;
+    public GradientBlend Mode { get; set; } = GradientBlend.Blend;
 
-    public GradientColorKey[] ColorKeys
+    public ColorStop[] ColorKeys
     {
         get => [.. _colorKeys];
         set
@@ -31,7 +31,7 @@ public sealed class Gradient
         }
     }
 
-    public GradientAlphaKey[] AlphaKeys
+    public AlphaStop[] AlphaKeys
     {
         get => [.. _alphaKeys];
         set
@@ -41,7 +41,7 @@ public sealed class Gradient
         }
     }
 
-    public void SetKeys(GradientColorKey[] colorKeys, GradientAlphaKey[] alphaKeys)
+    public void SetKeys(ColorStop[] colorKeys, AlphaStop[] alphaKeys)
     {
         ColorKeys = colorKeys;
         AlphaKeys = alphaKeys;
@@ -69,12 +69,12 @@ public sealed class Gradient
                 continue;
             }
 
-            if (i == 0 || Mode == GradientMode.Fixed)
+            if (i == 0 || Mode == GradientBlend.Fixed)
             {
                 return _colorKeys[i].Color;
             }
 
-            GradientColorKey a = _colorKeys[i - 1], b = _colorKeys[i];
+            ColorStop a = _colorKeys[i - 1], b = _colorKeys[i];
             return Color.Lerp(a.Color, b.Color, Mathx.InverseLerp(a.Time, b.Time, time));
         }
 
@@ -95,12 +95,12 @@ public sealed class Gradient
                 continue;
             }
 
-            if (i == 0 || Mode == GradientMode.Fixed)
+            if (i == 0 || Mode == GradientBlend.Fixed)
             {
                 return _alphaKeys[i].Alpha;
             }
 
-            GradientAlphaKey a = _alphaKeys[i - 1], b = _alphaKeys[i];
+            AlphaStop a = _alphaKeys[i - 1], b = _alphaKeys[i];
             return Mathx.Lerp(a.Alpha, b.Alpha, Mathx.InverseLerp(a.Time, b.Time, time));
         }
 

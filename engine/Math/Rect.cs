@@ -133,10 +133,10 @@ public struct Rect : IEquatable<Rect>
     public static Rect Union(Rect a, Rect b) =>
         MinMaxRect(MathF.Min(a.XMin, b.XMin), MathF.Min(a.YMin, b.YMin), MathF.Max(a.XMax, b.XMax), MathF.Max(a.YMax, b.YMax));
 
-    public static Vector2 NormalizedToPoint(Rect r, Vector2 normalized) =>
+    public static Vector2 PointAt(Rect r, Vector2 normalized) =>
         new(Mathx.Lerp(r.XMin, r.XMax, normalized.X), Mathx.Lerp(r.YMin, r.YMax, normalized.Y));
 
-    public static Vector2 PointToNormalized(Rect r, Vector2 point) =>
+    public static Vector2 FractionOf(Rect r, Vector2 point) =>
         new(Mathx.InverseLerp(r.XMin, r.XMax, point.X), Mathx.InverseLerp(r.YMin, r.YMax, point.Y));
 
     public static bool operator ==(Rect a, Rect b) => a.Equals(b);

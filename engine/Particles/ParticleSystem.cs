@@ -65,7 +65,7 @@ public sealed class ParticleSystem : Renderer
     public bool UseUnscaledTime { get; set; }
 
     /// <summary>Speed of the whole simulation.</summary>
-    public float SimulationSpeed { get; set; } = 1f;
+    public float PlaybackSpeed { get; set; } = 1f;
 
     public bool EmissionEnabled { get; set; } = true;
 
@@ -219,7 +219,7 @@ public sealed class ParticleSystem : Renderer
             return;
         }
 
-        float dt = (UseUnscaledTime ? GameTime.UnscaledDeltaTime : GameTime.DeltaTime) * SimulationSpeed;
+        float dt = (UseUnscaledTime ? GameTime.UnscaledDeltaTime : GameTime.DeltaTime) * PlaybackSpeed;
         if (dt > 0f)
         {
             Advance(dt);

@@ -43,7 +43,7 @@ public sealed class Camera : Behaviour
             Camera? first = null;
             foreach (Camera c in s_enabled)
             {
-                if (c.CompareTag(MainCameraTag))
+                if (c.HasTag(MainCameraTag))
                 {
                     return c;
                 }
@@ -94,19 +94,19 @@ public sealed class Camera : Behaviour
     }
 
     /// <summary>A viewport point (0..1 across the screen, bottom-left origin) in world space; z is the distance in front of the camera.</summary>
-    public Vector3 ViewportToWorldPoint(Vector3 viewport) =>
+    public Vector3 ViewToWorld(Vector3 viewport) =>
         ScreenToWorldPoint(new Vector3(viewport.X * Screen.Width, viewport.Y * Screen.Height, viewport.Z));
 
-    public Vector3 WorldToViewportPoint(Vector3 world)
+    public Vector3 WorldToView(Vector3 world)
     {
         Vector3 s = WorldToScreenPoint(world);
         return new Vector3(s.X / Math.Max(1, Screen.Width), s.Y / Math.Max(1, Screen.Height), s.Z);
     }
 
-    public Vector3 ScreenToViewportPoint(Vector3 screen) =>
+    public Vector3 ScreenToView(Vector3 screen) =>
         new(screen.X / Math.Max(1, Screen.Width), screen.Y / Math.Max(1, Screen.Height), screen.Z);
 
-    public Vector3 ViewportToScreenPoint(Vector3 viewport) => new(viewport.X * Screen.Width, viewport.Y * Screen.Height, viewport.Z);
+    public Vector3 ViewToScreen(Vector3 viewport) => new(viewport.X * Screen.Width, viewport.Y * Screen.Height, viewport.Z);
 
     /// <summary>Does the camera's view overlap a world box (seen from the front, ignoring depth)?</summary>
     public bool Sees(Bounds bounds)

@@ -68,7 +68,7 @@ public sealed class LineRenderer : Renderer
             var b = new Bounds(World(0), Vector3.Zero);
             for (int i = 1; i < _points.Length; i++)
             {
-                b.Encapsulate(World(i));
+                b.Include(World(i));
             }
 
             return b;

@@ -43,9 +43,9 @@ public sealed class SpriteRenderer : Renderer
             Rect r = LocalBounds;
             Matrix4x4 m = Transform.LocalToWorld;
             var b = new Bounds(Vector3.Transform(new Vector3(r.XMin, r.YMin, 0f), m), Vector3.Zero);
-            b.Encapsulate(Vector3.Transform(new Vector3(r.XMax, r.YMin, 0f), m));
-            b.Encapsulate(Vector3.Transform(new Vector3(r.XMin, r.YMax, 0f), m));
-            b.Encapsulate(Vector3.Transform(new Vector3(r.XMax, r.YMax, 0f), m));
+            b.Include(Vector3.Transform(new Vector3(r.XMax, r.YMin, 0f), m));
+            b.Include(Vector3.Transform(new Vector3(r.XMin, r.YMax, 0f), m));
+            b.Include(Vector3.Transform(new Vector3(r.XMax, r.YMax, 0f), m));
             return b;
         }
     }

@@ -33,7 +33,7 @@ public sealed class Texture2D : Texture
     public Color GetPixel(int x, int y) => GetPixel32(x, y);
 
     /// <summary>Bilinear sample at UV coordinates 0..1.</summary>
-    public Color GetPixelBilinear(float u, float v)
+    public Color SampleBilinear(float u, float v)
     {
         float x = (u * Width) - 0.5f;
         float y = (v * Height) - 0.5f;

@@ -29,7 +29,7 @@ public sealed class TrailRenderer : Renderer
     public Gradient? ColorGradient { get; set; }
 
     /// <summary>A new point is dropped once the object has moved this far (world units).</summary>
-    public float MinVertexDistance { get; set; } = 0.05f;
+    public float PointSpacing { get; set; } = 0.05f;
 
     /// <summary>When false, no new points are dropped and the trail runs out.</summary>
     public bool Emitting { get; set; } = true;
@@ -60,7 +60,7 @@ public sealed class TrailRenderer : Renderer
         }
 
         Vector3 p = Transform.Position;
-        if (_count > 0 && Vector3.DistanceSquared(Last, p) < MinVertexDistance * MinVertexDistance)
+        if (_count > 0 && Vector3.DistanceSquared(Last, p) < PointSpacing * PointSpacing)
         {
             return;
         }

@@ -10,7 +10,7 @@ public static class EngineRandom
     private static IRandomSource Source => Runtime.Host?.Random ?? (s_fallback ??= new SeededRandom(Environment.TickCount));
 
     /// <summary>Restarts the sequence from a seed.</summary>
-    public static void InitState(int seed) => Source.Reseed(seed);
+    public static void Reseed(int seed) => Source.Reseed(seed);
 
     /// <summary>An integer in [min, max); min when max ≤ min.</summary>
     public static int Range(int minInclusive, int maxExclusive) =>

@@ -7,7 +7,7 @@ namespace SnackShop.Engine;
 public static class GameTime
 {
     public const float DefaultFixedDeltaTime = 0.02f;
-    public const float DefaultMaximumDeltaTime = 1f / 3f;
+    public const float DefaultMaxFrameTime = 1f / 3f;
 
     private static float s_timeScale = 1f;
     private static float s_fixedDeltaTime = DefaultFixedDeltaTime;
@@ -32,7 +32,7 @@ public static class GameTime
     }
 
     /// <summary>The longest frame counted, so that a stall does not run a burst of fixed steps.</summary>
-    public static float MaximumDeltaTime { get; set; } = DefaultMaximumDeltaTime;
+    public static float MaxFrameTime { get; set; } = DefaultMaxFrameTime;
 
     /// <summary>0 pauses scaled time; never negative.</summary>
     public static float TimeScale
@@ -79,7 +79,7 @@ public static class GameTime
         FrameCount++;
         UnscaledDeltaTime = (float)raw;
         UnscaledTimeAsDouble = clockSeconds - s_startSeconds;
-        double counted = Math.Min(raw, MaximumDeltaTime);
+        double counted = Math.Min(raw, MaxFrameTime);
         FrameDeltaTime = (float)(counted * s_timeScale);
         s_time += FrameDeltaTime;
         s_fixedAccumulator += FrameDeltaTime;
@@ -110,7 +110,7 @@ public static class GameTime
     {
         s_timeScale = 1f;
         s_fixedDeltaTime = DefaultFixedDeltaTime;
-        MaximumDeltaTime = DefaultMaximumDeltaTime;
+        MaxFrameTime = DefaultMaxFrameTime;
         TargetFrameRate = -1;
         FrameCount = 0;
         UnscaledDeltaTime = 0f;

@@ -72,7 +72,7 @@ internal static class Cloner
 
         else if (template.Transform.Parent is not null)
         {
-            root.Transform.SetPositionAndRotation(template.Transform.Position, template.Transform.Rotation);
+            root.Transform.SetPlacement(template.Transform.Position, template.Transform.Rotation);
         }
 
         RefreshRects(root.Transform);

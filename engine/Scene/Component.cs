@@ -23,7 +23,7 @@ public abstract class Component : EngineObject
         set => SceneObject.Tag = value;
     }
 
-    public bool CompareTag(string tag) => SceneObject.Tag == tag;
+    public bool HasTag(string tag) => SceneObject.Tag == tag;
 
     internal virtual void Attach(SceneObject owner) => _sceneObject = owner;
 

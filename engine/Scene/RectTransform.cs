@@ -85,17 +85,6 @@ public sealed class RectTransform : Transform
         }
     }
 
-    public Vector3 AnchoredPosition3D
-    {
-        get => new(_anchoredPosition, LocalPosition.Z);
-        set
-        {
-            _anchoredPosition = new Vector2(value.X, value.Y);
-            SetLocalPositionRaw(LocalPosition with { Z = value.Z });
-            Changed();
-        }
-    }
-
     public Vector2 SizeDelta
     {
         get => _sizeDelta;
@@ -243,7 +232,7 @@ public sealed class RectTransform : Transform
         Vector2 xy = AnchorReference() + _anchoredPosition;
         SetLocalPositionRaw(new Vector3(xy, LocalPosition.Z));
         RectVersion++;
-        HasChanged = true;
+        Moved = true;
         foreach (Transform child in this)
         {
             if (child is RectTransform rt)

@@ -22,7 +22,7 @@ public static class SceneManager
 
     public static event Action<Scene>? SceneUnloaded;
 
-    public static event Action<Scene, Scene>? ActiveSceneChanged;
+    public static event Action<Scene, Scene>? ActiveChanged;
 
     /// <summary>The scene new objects are created in.</summary>
     public static Scene ActiveScene
@@ -39,7 +39,7 @@ public static class SceneManager
         }
     }
 
-    public static int SceneCount => Loaded.Count;
+    public static int LoadedSceneCount => Loaded.Count;
 
     /// <summary>Holds the objects kept across scene loads.</summary>
     internal static Scene KeptScene => s_kept ??= new Scene("KeptAcrossScenes") { IsLoaded = true };
@@ -59,11 +59,11 @@ public static class SceneManager
 
     public static bool IsRegistered(string name) => Builders.ContainsKey(name);
 
-    public static Scene GetSceneAt(int index) => Loaded[index];
+    public static Scene LoadedScene(int index) => Loaded[index];
 
-    public static Scene? GetSceneByName(string name) => Loaded.Find(s => s.Name == name);
+    public static Scene? FindScene(string name) => Loaded.Find(s => s.Name == name);
 
-    public static bool SetActiveScene(Scene scene)
+    public static bool MakeActive(Scene scene)
     {
         if (!scene.IsLoaded || !scene.IsRunning || ReferenceEquals(scene, s_kept))
         {
@@ -74,7 +74,7 @@ public static class SceneManager
         s_active = scene;
         if (!ReferenceEquals(old, scene))
         {
-            Raise(() => ActiveSceneChanged?.Invoke(old, scene));
+            Raise(() => ActiveChanged?.Invoke(old, scene));
         }
 
         return true;
@@ -179,7 +179,7 @@ public static class SceneManager
         Loaded.Add(scene);
         if (mode == LoadSceneMode.Single || s_active is null)
         {
-            SetActiveScene(scene);
+            MakeActive(scene);
         }
 
         Scene previous = s_active ?? scene;
@@ -377,6 +377,6 @@ public static class SceneManager
         s_templateDepth = 0;
         SceneLoaded = null;
         SceneUnloaded = null;
-        ActiveSceneChanged = null;
+        ActiveChanged = null;
     }
 }

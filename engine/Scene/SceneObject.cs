@@ -71,7 +71,7 @@ public sealed class SceneObject : EngineObject
 
     public int ComponentCount => ComponentList.Count;
 
-    public bool CompareTag(string tag) => Tag == tag;
+    public bool HasTag(string tag) => Tag == tag;
 
     public void SetActive(bool value)
     {
@@ -385,7 +385,7 @@ public sealed class SceneObject : EngineObject
     public static SceneObject Instantiate(SceneObject template, Vector3 position, Quaternion rotation, Transform? parent = null)
     {
         SceneObject clone = Cloner.Clone(template, parent, false);
-        clone.Transform.SetPositionAndRotation(position, rotation);
+        clone.Transform.SetPlacement(position, rotation);
         return clone;
     }
 

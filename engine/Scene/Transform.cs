@@ -21,7 +21,7 @@ public class Transform : Component
     public Transform? Parent { get; private set; }
 
     /// <summary>Set whenever this transform or an ancestor changes; cleared by whoever reads it.</summary>
-    public bool HasChanged { get; set; } = true;
+    public bool Moved { get; set; } = true;
 
     public int ChildCount => _children.Count;
 
@@ -223,13 +223,13 @@ public class Transform : Component
         return false;
     }
 
-    public void SetPositionAndRotation(Vector3 position, Quaternion rotation)
+    public void SetPlacement(Vector3 position, Quaternion rotation)
     {
         Position = position;
         Rotation = rotation;
     }
 
-    public void SetLocalPositionAndRotation(Vector3 position, Quaternion rotation)
+    public void SetLocalPlacement(Vector3 position, Quaternion rotation)
     {
         LocalPosition = position;
         LocalRotation = rotation;
@@ -316,21 +316,16 @@ public class Transform : Component
 
     public Vector3 InverseTransformDirection(Vector3 direction) => Vector3.Transform(direction, Quaternion.Inverse(Rotation));
 
-    /// <summary>Transforms a vector by rotation and scale, without translation.</summary>
-    public Vector3 TransformVector(Vector3 vector) => Vector3.TransformNormal(vector, LocalToWorld);
+    public void Translate(Vector3 translation, Axes axes = Axes.Local) =>
+        Position += axes == Axes.Local ? TransformDirection(translation) : translation;
 
-    public Vector3 InverseTransformVector(Vector3 vector) => Vector3.TransformNormal(vector, WorldToLocal);
-
-    public void Translate(Vector3 translation, Space relativeTo = Space.Self) =>
-        Position += relativeTo == Space.Self ? TransformDirection(translation) : translation;
-
-    public void Translate(float x, float y, float z = 0f, Space relativeTo = Space.Self) => Translate(new Vector3(x, y, z), relativeTo);
+    public void Translate(float x, float y, float z = 0f, Axes axes = Axes.Local) => Translate(new Vector3(x, y, z), axes);
 
     /// <summary>Rotates by Euler angles in degrees.</summary>
-    public void Rotate(Vector3 eulerAngles, Space relativeTo = Space.Self)
+    public void Rotate(Vector3 eulerAngles, Axes axes = Axes.Local)
     {
         Quaternion q = Mathx.Euler(eulerAngles);
-        if (relativeTo == Space.Self)
+        if (axes == Axes.Local)
         {
             LocalRotation = _localRotation * q;
         }
@@ -340,7 +335,7 @@ public class Transform : Component
         }
     }
 
-    public void Rotate(float x, float y, float z, Space relativeTo = Space.Self) => Rotate(new Vector3(x, y, z), relativeTo);
+    public void Rotate(float x, float y, float z, Axes axes = Axes.Local) => Rotate(new Vector3(x, y, z), axes);
 
     /// <summary>Turns the forward axis towards a world point.</summary>
     public void LookAt(Vector3 target, Vector3? worldUp = null)
@@ -373,7 +368,7 @@ public class Transform : Component
 
     internal void MarkDirty()
     {
-        HasChanged = true;
+        Moved = true;
         if (_dirty)
         {
             return;

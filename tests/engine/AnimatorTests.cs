@@ -83,7 +83,7 @@ public sealed class AnimatorTests
 
         animator.SetBool("open", true);
         host.StepFrame();
-        Assert.True(animator.CurrentState.IsName("Open"));
+        Assert.True(animator.CurrentState.Is("Open"));
         Assert.Equal(0.5f, animator.CurrentState.Length);
 
         animator.SetTrigger("pop");

@@ -10,6 +10,9 @@ public static class Gallery
 {
     private static readonly Dictionary<string, GalleryEntry> Entries = new(StringComparer.Ordinal);
 
+    /// <summary>True while the gallery tool takes its pictures; screens that would cover them (the loading screen) stay away.</summary>
+    public static bool IsTakingPictures { get; set; }
+
     /// <summary>The language the pictures are taken in ("en" or "zh"); builders that set up text read it.</summary>
     public static string Language { get; set; } = "en";
 

@@ -54,6 +54,7 @@ public static class Program
 
         DesktopSession.LoadGameAssemblies();
         WindowCheckScene.RegisterGalleryEntry();
+        Engine.Gallery.IsTakingPictures = true;
         Engine.Gallery.Discover();
         var entries = Engine.Gallery.All.Where(e => only is null || e.Name == only).ToList();
         if (list)

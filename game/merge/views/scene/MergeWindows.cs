@@ -30,7 +30,7 @@ public static class MergeWindows
     [RunAfterFirstScene]
     public static void ShowLoadingScreen()
     {
-        if (LoadingView.Instance == null && GameManager.Instance != null && Runtime.Host?.Platform != RuntimePlatform.Headless)
+        if (LoadingView.Instance == null && GameManager.Instance != null && Runtime.Host?.Platform != RuntimePlatform.Headless && !Gallery.IsTakingPictures)
             LoadingView.Install();
     }
 }

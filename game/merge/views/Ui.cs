@@ -8,12 +8,17 @@ public static class Ui
 {
     static readonly Dictionary<string, Sprite?> sprites = [];
 
+    /// <summary>Sprite paths asked for that the art does not have, for the content check.</summary>
+    public static readonly HashSet<string> MissingSprites = [];
+
     public static Sprite? Sprite(string path)
     {
         if (!sprites.TryGetValue(path, out var sprite))
         {
             sprite = Resources.Load<Sprite>(path);
             sprites[path] = sprite;
+            if (sprite == null)
+                MissingSprites.Add(path);
         }
         return sprite;
     }

@@ -34,7 +34,7 @@ public struct LayerMask : IEquatable<LayerMask>
         Names[layer] = name;
     }
 
-    public static LayerMask GetMask(params string[] layerNames)
+    public static LayerMask Of(params string[] layerNames)
     {
         int mask = 0;
         foreach (string name in layerNames)

@@ -165,6 +165,38 @@ public sealed class HeadlessHost : IHost, IDisposable
         StepFrame();
     }
 
+    /// <summary>Taps the middle of an object as it appears on screen (a UI element's rectangle, or a world object's position).</summary>
+    public void Tap(Transform target) => Tap(ScreenPointOf(target));
+
+    /// <summary>Drags from the middle of one object to the middle of another.</summary>
+    public void Drag(Transform from, Transform to, int steps = 10) => Drag(ScreenPointOf(from), ScreenPointOf(to), steps);
+
+    /// <summary>Where an object appears on screen: the centre of a UI element's rectangle, or a world position seen by the main camera.</summary>
+    public static Vector2 ScreenPointOf(Transform target)
+    {
+        Vector3 world = target is RectTransform rt ? rt.TransformPoint(new Vector3(rt.Rect.Center, 0f)) : target.Position;
+        if (InScreenCanvas(target) || Camera.Main is not { } camera)
+        {
+            return new Vector2(world.X, world.Y);
+        }
+
+        Vector3 screen = camera.WorldToScreenPoint(world);
+        return new Vector2(screen.X, screen.Y);
+    }
+
+    private static bool InScreenCanvas(Transform target)
+    {
+        for (Transform? t = target; t is not null; t = t.Parent)
+        {
+            if (t.SceneObject.TryGetComponent(out UI.Canvas canvas) && canvas.IsActiveAndEnabled)
+            {
+                return canvas.RootCanvas.RenderMode == UI.CanvasRenderMode.ScreenSpaceOverlay;
+            }
+        }
+
+        return false;
+    }
+
     /// <summary>Presses at <paramref name="from"/>, moves to <paramref name="to"/> over <paramref name="steps"/> frames, and releases there.</summary>
     public void Drag(Vector2 from, Vector2 to, int steps = 10)
     {

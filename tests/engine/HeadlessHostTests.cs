@@ -123,3 +123,30 @@ public sealed class HeadlessFilesTests
         Assert.False(Directory.Exists(folder));
     }
 }
+public sealed class HeadlessTapTests
+{
+    [Fact]
+    public void Tapping_a_button_by_its_transform_goes_through_the_hit_test_to_its_click()
+    {
+        using var host = new HeadlessHost();
+        var canvasObject = new SceneObject("Canvas", rectTransform: true);
+        canvasObject.AddComponent<SnackShop.Engine.UI.Canvas>();
+        var buttonObject = new SceneObject("Buy", rectTransform: true);
+        RectTransform rt = buttonObject.RectTransform!;
+        rt.SetParent(canvasObject.Transform, false);
+        rt.AnchorMin = rt.AnchorMax = Vector2.Zero;
+        rt.AnchoredPosition = new Vector2(500, 300);
+        rt.SizeDelta = new Vector2(120, 60);
+        buttonObject.AddComponent<SnackShop.Engine.UI.Image>();
+        var button = buttonObject.AddComponent<SnackShop.Engine.UI.Button>();
+        int clicks = 0;
+        button.OnClick.AddListener(() => clicks++);
+        host.StepFrame();
+
+        Assert.Equal(new Vector2(500, 300), HeadlessHost.ScreenPointOf(rt));
+        host.Tap(rt);
+        Assert.Equal(1, clicks);
+        host.Tap(new Vector2(100, 100));
+        Assert.Equal(1, clicks);
+    }
+}

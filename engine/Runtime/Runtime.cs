@@ -80,6 +80,12 @@ public static class Runtime
             return;
         }
 
+        if (InFrame)
+        {
+            Log.Error("a frame cannot be stepped from inside a frame");
+            return;
+        }
+
         InFrame = true;
         try
         {

@@ -57,6 +57,21 @@ public sealed class HeadlessHostTests
     }
 
     [Fact]
+    public void Stepping_a_frame_from_inside_a_frame_is_refused_and_logged()
+    {
+        using var host = new HeadlessHost();
+        host.ExpectError("inside a frame");
+        int frames = 0;
+        Runtime.AddHook(FramePhase.AfterUpdate, () =>
+        {
+            frames++;
+            Runtime.Step();
+        });
+        host.StepFrame();
+        Assert.Equal(1, frames);
+    }
+
+    [Fact]
     public void Pointer_input_reaches_the_frame_as_presses_and_releases()
     {
         using var host = new HeadlessHost();

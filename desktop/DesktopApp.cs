@@ -21,6 +21,8 @@ public sealed class DesktopApp
     /// <summary>Printed once the first frame a player can interact with is on screen; scripts wait for it.</summary>
     public const string ReadyLine = "ready";
 
+    private const int DefaultFrameRate = 60;
+
     private static readonly Raylib_cs.Color BarColor = new(43, 29, 22, 255);
 
     private readonly DesktopOptions _options;
@@ -55,6 +57,7 @@ public sealed class DesktopApp
 
         bool paused = false, ready = false;
         long frames = 0;
+        int frameCap = 0;
         double last = host.Clock.Seconds;
         while (!_quitSignal && !window.CloseRequested && !Runtime.QuitRequested)
         {
@@ -87,6 +90,10 @@ public sealed class DesktopApp
             audio.Update();
 
             frames++;
+            // The game's frame rate, or the usual 60 when it asks for none (a virtual display has no refresh to wait for).
+            int wanted = GameTime.TargetFrameRate > 0 ? GameTime.TargetFrameRate : DefaultFrameRate;
+            if (wanted != frameCap) Raylib.SetTargetFPS(frameCap = wanted);
+            if (_options.Debug) ReportFrames(host.Clock.Seconds, session);
             if (!ready && host.FramesSubmitted >= 2 && (_options.Check || GameIsInteractive()))
             {
                 ready = true;
@@ -98,6 +105,22 @@ public sealed class DesktopApp
         Runtime.Quit();
         preferences.Save();
         return 0;
+    }
+
+    private double _statsSince = -1;
+    private long _statsFrames;
+
+    /// <summary>With --debug, prints the frame rate and how the last frame was batched, every five seconds.</summary>
+    private void ReportFrames(double now, DesktopSession session)
+    {
+        if (_statsSince < 0) _statsSince = now;
+        _statsFrames++;
+        if (now - _statsSince < 5) return;
+        double ms = (now - _statsSince) * 1000 / _statsFrames;
+        Console.WriteLine(FormattableString.Invariant(
+            $"frame: {ms:F2} ms average over {_statsFrames} frames; last frame {session.Draw.LastItems} draw items in {session.Renderer.Batch.Flushes} batches; glyph pages {session.Renderer.Glyphs.PageCount}"));
+        _statsSince = now;
+        _statsFrames = 0;
     }
 
     /// <summary>The shop is on screen, and neither the loading bar nor the opening story covers it.</summary>

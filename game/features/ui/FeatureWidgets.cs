@@ -1,14 +1,43 @@
 using SnackShop.Engine;
 using SnackShop.Engine.UI;
 
-/// <summary>The main screen's entries to the reward features: a column of icons beside the shop, and the coin collectors of the counters.</summary>
+/// <summary>
+/// The main screen's entries to the reward features: a column of icons on each side of the shop, the buff pills, the
+/// free-box bar, the buff announcement and the coin collectors of the counters.
+/// </summary>
 public static class FeatureWidgets
 {
-    const float ColumnX = 678;
+    const float RightX = 678;
+    const float LeftX = 42;
 
     public static void Build(Transform screen)
     {
-        var online = FeatureUi.MainIcon(screen, "OnlineReward", "Art/Icons/online_reward", ColumnX, 250, static () => UIManager.Instance?.ShowView(WindowType.Reward));
+        BuildOnline(screen);
+        var signin = FeatureUi.MainIcon(screen, "Signin", "Art/Icons/signin", RightX, 336, static () => UIManager.Instance?.ShowView(WindowType.Signin));
+        var signDot = Ui.Image(signin.Transform, "Due", "Art/UI/badge_dot", 72, 12, 24, 24);
+        signDot.SceneObject.AddComponent<SigninDueDot>();
+        var lottery = FeatureUi.MainIcon(screen, "Lottery", "Art/Icons/lottery", RightX, 422, static () => UIManager.Instance?.ShowView(WindowType.Lottery));
+        Ui.Image(lottery.Transform, "Free", "Art/UI/badge_dot", 72, 12, 24, 24).SceneObject.AddComponent<LotteryRedPoint>();
+        BuildCharm(screen);
+
+        FeatureUi.MainIcon(screen, "Boosts", "Art/Icons/offline_reward", LeftX, 145, static () => UIManager.Instance?.ShowView(WindowType.Boosts));
+        BuildAutoMerge(screen);
+        var vip = FeatureUi.MainIcon(screen, "DailyDiamonds", "Art/Icons/diamond_pack_1", LeftX, 317, static () => RewardController.Ins.GetVipDailyReward());
+        vip.SceneObject.AddComponent<VipDiamondRewardView>();
+        BuildBuffPill(screen, BuffType.EarningsMultiplied, "Art/Icons/boost_earning", 230, 150);
+        BuildBuffPill(screen, BuffType.SpeedMultiplied, "Art/Icons/boost_speed", 490, 150);
+        BuildBoxBar(screen);
+        BuildAnnouncement(screen);
+
+        if (screen.Find("Money") is { } money)
+            CollectCoinsAnimtor.Build(money, RewardType.Glod, "Art/Icons/coin");
+        if (screen.Find("Diamond") is { } diamond)
+            CollectCoinsAnimtor.Build(diamond, RewardType.Dimond, "Art/Icons/diamond");
+    }
+
+    static void BuildOnline(Transform screen)
+    {
+        var online = FeatureUi.MainIcon(screen, "OnlineReward", "Art/Icons/online_reward", RightX, 250, static () => UIManager.Instance?.ShowView(WindowType.Reward));
         var ring = Ui.Image(online.Transform, "Ring", "Art/Effects/ring", 42, 42, 92, 92);
         ring.Type = ImageType.Filled;
         ring.FillMethod = FillMethod.Radial360;
@@ -17,9 +46,86 @@ public static class FeatureWidgets
         var ov = online.SceneObject.AddComponent<OnlineView>();
         ov.image = ring;
         ov.view = online.SceneObject;
-        if (screen.Find("Money") is { } money)
-            CollectCoinsAnimtor.Build(money, RewardType.Glod, "Art/Icons/coin");
-        if (screen.Find("Diamond") is { } diamond)
-            CollectCoinsAnimtor.Build(diamond, RewardType.Dimond, "Art/Icons/diamond");
     }
+
+    static void BuildCharm(Transform screen)
+    {
+        var charm = FeatureUi.MainIcon(screen, "Charm", "Art/Icons/boost_speed", RightX, 508, static () => UIManager.Instance?.ShowView(WindowType.Charm));
+        var income = charm.SceneObject.AddComponent<IncomeBtn>();
+        income.maskBg = Ui.Image(charm.Transform, "RingBack", "Art/Effects/ring", 42, 42, 92, 92);
+        income.maskBg.Color = new Color(0, 0, 0, 0.25f);
+        income.maskBg.Transform.SetAsFirstSibling();
+        income.maskImg = Ui.Image(income.maskBg.Transform, "Ring", "Art/Effects/ring", 46, 46, 92, 92);
+        income.maskImg.Type = ImageType.Filled;
+        income.maskImg.FillMethod = FillMethod.Radial360;
+        income.maskImg.Color = ShopColors.Caramel;
+        income.tagImg = Ui.Image(charm.Transform, "Tag", "Art/UI/tag_new", 42, 82, 70, 26);
+        var time = Ui.Label(income.maskBg.Transform, "Time", "", 46, 96, 100, 26, 18, ShopColors.White);
+        time.OutlineWidth = 2;
+        time.OutlineColor = ShopColors.Ink;
+        income.timerText = time;
+    }
+
+    static void BuildAutoMerge(Transform screen)
+    {
+        var button = FeatureUi.MainIcon(screen, "AutoMerge", "Art/Icons/boost_automerge", LeftX, 231, () => { });
+        var auto = button.SceneObject.AddComponent<AutoMergeBtn>();
+        button.OnClick.AddListener(auto.OnClick);
+        auto.ClickHand = Ui.Image(button.Transform, "Hand", "Art/Features/finger", 60, 60, 48, 48).SceneObject;
+        auto.ClickHand.SetActive(false);
+        auto.BuffTime = Ui.Label(button.Transform, "Time", "00:00", 42, 82, 100, 26, 18, ShopColors.White);
+        auto.BuffTime.OutlineWidth = 2;
+        auto.BuffTime.OutlineColor = ShopColors.Ink;
+    }
+
+    static void BuildBuffPill(Transform screen, BuffType type, string icon, float x, float y)
+    {
+        var pill = Ui.Image(screen, "Buff" + type, "Art/UI/hud_pill", x, y, 150, 40);
+        var view = pill.SceneObject.AddComponent<BuffIconView>();
+        view.type = type;
+        view.icon = Ui.Image(pill.Transform, "Icon", icon, 20, 20, 36, 36);
+        view.valueText = Ui.Label(pill.Transform, "Value", "", 62, 20, 70, 34, 20, ShopColors.Ink);
+        var timer = Ui.Node(pill.Transform, "Timer", 118, 20, 70, 34);
+        view.timerText = Ui.Label(timer.Transform, "Time", "", 35, 17, 70, 34, 18, ShopColors.Caramel);
+    }
+
+    static void BuildBoxBar(Transform screen)
+    {
+        var back = Ui.Image(screen, "BoxBar", "Art/UI/progress_bg", 300, 532, 240, 22);
+        var fill = Ui.Image(back.Transform, "Fill", "Art/UI/progress_fill_caramel", 120, 11, 236, 18);
+        fill.Type = ImageType.Filled;
+        fill.FillMethod = FillMethod.Horizontal;
+        Ui.Image(back.Transform, "Box", "Art/Shop/box_gift", -6, 8, 40, 40);
+        var bar = back.SceneObject.AddComponent<BoxTimeSlider>();
+        bar.slider = fill;
+        bar.fullImage = Ui.Image(back.Transform, "Full", "Art/Icons/warning", 256, 10, 30, 30);
+    }
+
+    static void BuildAnnouncement(Transform screen)
+    {
+        var holder = Ui.Node(screen, "BuffAnnouncement", 360, 640, 10, 10);
+        var view = holder.AddComponent<BuffAnimView>();
+        var card = Ui.Image(holder.Transform, "Card", "Art/UI/panel", 5, 5, 420, 300);
+        card.Type = ImageType.Sliced;
+        view.animator = card.SceneObject;
+        Ui.Image(card.Transform, "Rays", "Art/Effects/rays", 210, 120, 240, 240);
+        view.sprite1 = Ui.Image(card.Transform, "Icon", null, 210, 120, 130, 130);
+        view.name_text = Ui.Label(card.Transform, "Name", "", 210, 220, 380, 40, 28, ShopColors.Ink);
+        view.count_text = Ui.Label(card.Transform, "Count", "", 210, 265, 200, 40, 32, ShopColors.Strawberry);
+        card.SceneObject.SetActive(false);
+    }
+}
+
+/// <summary>The dot on the sign-in icon: shown while today is not signed.</summary>
+public class SigninDueDot : GameBehaviour
+{
+    protected override void OnFirstFrame()
+    {
+        base.OnFirstFrame();
+        Refresh();
+    }
+
+    [ListenEventType(SigninEvent.OnSign)]
+    [ListenEventType(SigninEvent.OnSignined)]
+    public void Refresh() => SceneObject.SetActive(GetModel<SigninModel>().NeedSignin);
 }

@@ -8,6 +8,14 @@ public static class FeatureWindows
         (WindowType.OffLineReward, OffLineRewardView.TemplatePath, OffLineRewardView.BuildTemplate),
         (WindowType.Reward, RewardView.TemplatePath, RewardView.BuildTemplate),
         (WindowType.RewardConfirm, RewardConfirmView.TemplatePath, RewardConfirmView.BuildTemplate),
+        (WindowType.Signin, SigninView.TemplatePath, SigninView.BuildTemplate),
+        (WindowType.Lottery, LotteryView.TemplatePath, LotteryView.BuildTemplate),
+        (WindowType.LevelUp, LevelUpView.TemplatePath, LevelUpView.BuildTemplate),
+        (WindowType.Charm, CharmView.TemplatePath, CharmView.BuildTemplate),
+        (WindowType.AutoMerge, AutoMergeView.TemplatePath, AutoMergeView.BuildTemplate),
+        (WindowType.LostAutoMerge, LostAutoMergeView.TemplatePath, LostAutoMergeView.BuildTemplate),
+        (WindowType.EarningEvent, EarningEventView.TemplatePath, EarningEventView.BuildTemplate),
+        (WindowType.Boosts, BoostsView.TemplatePath, BoostsView.BuildTemplate),
     ];
 
     [RunBeforeFirstScene]

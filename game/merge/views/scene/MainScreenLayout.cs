@@ -85,7 +85,7 @@ public static class MainScreenLayout
         Ui.Button(r, "Rank", "Art/Icons/ranking", 678, 136, 64, 64, () => UIManager.Instance?.ShowView(WindowType.Rank));
         var rate = Ui.Label(r, "EarningsRate", "100%", 676, 186, 90, 30, 20, ShopColors.Ink);
         rate.SceneObject.AddComponent<EarningsRateView>().text = rate;
-        var tipRoot = Ui.Node(r, "OfflineTip", 150, 190, 230, 96);
+        var tipRoot = Ui.Node(r, "OfflineTip", 250, 230, 230, 96);
         var tips = tipRoot.AddComponent<MainViewTips>();
         var bubble = Ui.Image(tipRoot.Transform, "Bubble", "Art/UI/bubble", 115, 48, 230, 96, raycast: true);
         tips.offLine_obj = bubble.SceneObject;

@@ -65,7 +65,7 @@ public static class MergeGallery
     static void Language() => GameTexts.CurrentLanguage = Gallery.Language.StartsWith("zh", StringComparison.Ordinal) ? GameTexts.ChineseSimplified : GameTexts.English;
 
     /// <summary>Boots the game's state, lays out the window root and opens one window over the main screen.</summary>
-    static void Show(WindowType type, string? child, Action? setUp, Action<UIWindow>? fill = null)
+    internal static void Show(WindowType type, string? child, Action? setUp, Action<UIWindow>? fill = null, Action? afterMain = null)
     {
         Language();
         SingletonManager.ResetAll();
@@ -76,12 +76,17 @@ public static class MergeGallery
         setUp?.Invoke();
         var manager = WindowRoot();
         manager.Setup();
-        if (type == WindowType.Main)
+        if (type == WindowType.Main && afterMain == null)
             return;
         // The window manager opens the main screen on its first frame; the window goes on top after that.
         var opener = new SceneObject("GalleryOpener").AddComponent<GalleryOpener>();
         opener.Open = () =>
         {
+            if (afterMain != null)
+            {
+                afterMain();
+                return;
+            }
             if (manager.ShowView(type, child) is { } window)
                 fill?.Invoke(window);
         };

@@ -1,0 +1,331 @@
+using System.Collections;
+using System.Numerics;
+
+using SnackShop.Engine;
+using SnackShop.Engine.UI;
+
+/// <summary>The bar that fills until the next free box drops; tapping customers speeds it up.</summary>
+public class BoxTimeSlider : GameBehaviour
+{
+    public Image slider = null!;
+    public Image fullImage = null!;
+    public bool isfull;
+    StateModel stateModel = null!;
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        stateModel = GetModel<StateModel>();
+    }
+
+    protected override void OnFirstFrame()
+    {
+        base.OnFirstFrame();
+        UpdateFullState();
+    }
+
+    [ListenEventType(GameEvent.OnAddTableSlot)]
+    [ListenEventType(GameEvent.OnAddElement)]
+    [ListenEventType(GameEvent.OnElementMerged)]
+    [ListenEventType(GameEvent.OnDeleteElement)]
+    public void UpdateFullState()
+    {
+        isfull = GetModel<GameModel>().FindEmptyTableSlot() == null;
+        Ui.SetVisible(fullImage, isfull);
+    }
+
+    protected override void OnUpdate()
+    {
+        base.OnUpdate();
+        float spacing = Math.Max(1, ConfigManager.Instance.BasicConfic!.GetBoxSpacng);
+        slider.FillAmount = 1 - Math.Max(0, stateModel.BoxTimer) / spacing;
+    }
+
+    [ListenEventType(InputEvent.AddBoxSpeed)]
+    public void AddBoxSpeed(object? actor)
+    {
+        if (isfull && slider.FillAmount >= 1)
+        {
+            PlayAnim();
+            return;
+        }
+        float spacing = ConfigManager.Instance.BasicConfic!.GetBoxSpacng;
+        stateModel.BoxTimer -= GuideController.Ins?.IsGuiding == true ? spacing * 0.35f : 1f;
+        PlayAnim();
+        AudioManager.PlayClip(AudioManager.Clip.点击客人);
+    }
+
+    public void PlayAnim() => StartRoutine(Anim.Punch(slider.Transform.Parent!, new Vector3(6, 0, 0), 0.3f, 6));
+}
+
+/// <summary>One buff kind's icon: its total bonus in percent and the time it has left; hidden without a bonus.</summary>
+public class BuffIconView : GameBehaviour
+{
+    public BuffType type;
+    public Text timerText = null!;
+    public Text? valueText;
+    public Image icon = null!;
+    float nextTick;
+
+    protected override void OnFirstFrame()
+    {
+        base.OnFirstFrame();
+        UpdateView();
+    }
+
+    [ListenEventType(BuffEvent.OnAddBuff)]
+    [ListenEventType(BuffEvent.OnBuffUpdate)]
+    [ListenEventType(BuffEvent.OnRemoveBuff)]
+    [ListenEventType(ShopEvent.OnShopLevelUp)]
+    public void UpdateView()
+    {
+        float rate = BuffController.Ins.GetValueByType(type) + 1;
+        bool shown = type == BuffType.SpeedMultiplied ? BuffController.Ins.HasBuff(type) : rate > 1;
+        if (valueText != null)
+            valueText.Value = Mathf0(rate * 100) + "%";
+        SceneObject.SetActive(shown);
+        UpdateTime();
+    }
+
+    static string Mathf0(float v) => MathF.Round(v).ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+    protected override void OnUpdate()
+    {
+        base.OnUpdate();
+        if (GameTime.Time < nextTick)
+            return;
+        nextTick = GameTime.Time + 1;
+        UpdateTime();
+    }
+
+    public void UpdateTime()
+    {
+        float t = 0;
+        foreach (var b in BuffController.Ins.GetBuffsByType(type))
+            t = Math.Max(t, b.timer);
+        var holder = timerText.Transform.Parent!.SceneObject;
+        Ui.SetVisible(holder, t > 0);
+        if (t > 0)
+            timerText.Value = TimeUtil.ToTimeString(t);
+    }
+}
+
+/// <summary>Shown only while a buff of its kind runs.</summary>
+public class BuffToggle : GameBehaviour
+{
+    public BuffType buffType;
+
+    protected override void OnFirstFrame()
+    {
+        base.OnFirstFrame();
+        UpdateView();
+    }
+
+    [ListenAllEvent(typeof(BuffEvent))]
+    public void UpdateView() => SceneObject.SetActive(BuffController.Ins.HasBuff(buffType));
+}
+
+/// <summary>The charm button: the speed buff's time left as a ring, and a wiggle while it is not running.</summary>
+public class IncomeBtn : GameBehaviour
+{
+    const float FullRing = 300;
+
+    public Image maskBg = null!, maskImg = null!, tagImg = null!;
+    public Text timerText = null!;
+    BuffData? buff;
+    float nextWiggle = 5;
+
+    protected override void OnFirstFrame()
+    {
+        base.OnFirstFrame();
+        OnBuffUpdate();
+        UpdateView();
+    }
+
+    [ListenAllEvent(typeof(BuffEvent))]
+    public void OnBuffUpdate() => buff = BuffController.Ins.GetBuff(RewardController.CharmBuffId);
+
+    protected override void OnUpdate()
+    {
+        base.OnUpdate();
+        UpdateView();
+        if (GameTime.Time >= nextWiggle)
+        {
+            nextWiggle = GameTime.Time + 5;
+            DoAnim();
+        }
+    }
+
+    public void DoAnim()
+    {
+        if (!BuffController.Ins.HasBuff(BuffType.SpeedMultiplied) && !GuideView.IsGuiding)
+            StartRoutine(Anim.Punch(Transform, new Vector3(0, 8, 0), 0.4f, 4));
+    }
+
+    public void UpdateView()
+    {
+        if (buff != null && BuffController.Ins.HasBuff(buff.id))
+        {
+            maskImg.FillAmount = Math.Clamp(buff.timer / FullRing, 0, 1);
+            timerText.Value = TimeUtil.ToTimeString(buff.timer);
+            tagImg.Enabled = false;
+            Ui.SetVisible(maskBg, true);
+            return;
+        }
+        maskImg.FillAmount = 0;
+        tagImg.Enabled = true;
+        Ui.SetVisible(maskBg, false);
+    }
+}
+
+/// <summary>The automatic-merge button: without the buff it offers it; with it, it merges pairs by itself.</summary>
+public class AutoMergeBtn : UIBehaviour
+{
+    public SceneObject ClickHand = null!;
+    public Text BuffTime = null!;
+    public bool IsAuto = true;
+    BuffData? buff;
+    float nextCheck, nextTime;
+
+    protected override void OnFirstFrame()
+    {
+        base.OnFirstFrame();
+        UpdateView();
+        CheckCanMerge();
+        UpdateTime();
+    }
+
+    [ListenAllEvent(typeof(BuffEvent))]
+    public void UpdateView()
+    {
+        buff = null;
+        foreach (var b in BuffController.Ins.GetBuffsByType(BuffType.AutoMerge))
+        {
+            buff = b;
+            break;
+        }
+    }
+
+    protected override void OnUpdate()
+    {
+        base.OnUpdate();
+        if (GameTime.Time >= nextCheck)
+        {
+            nextCheck = GameTime.Time + (IsAuto ? 1 : 2);
+            CheckCanMerge();
+        }
+        if (GameTime.Time >= nextTime)
+        {
+            nextTime = GameTime.Time + 1;
+            UpdateTime();
+        }
+    }
+
+    public void CheckCanMerge()
+    {
+        if (GuideController.Ins?.IsGuiding == true || buff == null)
+            return;
+        if (GetModel<GameModel>().FindCanMergeElement() == null)
+        {
+            Ui.SetVisible(ClickHand, false);
+            return;
+        }
+        if (IsAuto)
+            Dispatch(InputEvent.AutoMerge);
+        else
+            Ui.SetVisible(ClickHand, !ClickHand.ActiveSelf);
+    }
+
+    public void OnClick()
+    {
+        if (buff == null)
+            UIManager.Instance?.ShowView(WindowType.AutoMerge);
+        else if (!IsAuto)
+            Dispatch(InputEvent.AutoMerge);
+    }
+
+    [ListenEventType(BuffEvent.OnRemoveBuff)]
+    public void OnRemoveBuff(BuffData removed)
+    {
+        if (removed.BuffType == BuffType.AutoMerge)
+            UIManager.Instance?.ShowView(WindowType.LostAutoMerge);
+    }
+
+    public void UpdateTime() => BuffTime.Value = buff != null ? TimeUtil.ToTimeString(buff.timer) : "00:00";
+}
+
+/// <summary>Announces each new earnings or speed buff and each box gift, one after the other.</summary>
+public class BuffAnimView : UIBehaviour
+{
+    public SceneObject animator = null!;
+    public Image sprite1 = null!;
+    public string[] sprites1 = ["Art/Shop/box_gift", "Art/Icons/boost_earning", "Art/Icons/boost_speed", "Art/Icons/boost_automerge", "Art/Icons/boost_speed", "Art/Icons/boost_speed"];
+    public Text count_text = null!, name_text = null!;
+    public readonly List<int> buffList = [];
+    public RewardData? reward;
+    public bool isplaying;
+
+    [ListenEventType(RewardEvent.OnHandleReward)]
+    public void OnGetReward(RewardData r)
+    {
+        if (r.type != RewardType.Box)
+            return;
+        reward = r;
+        ShowAnim();
+    }
+
+    [ListenEventType(BuffEvent.OnAddBuff)]
+    [ListenEventType(BuffEvent.OnBuffUpdate)]
+    public void OnGetBuff(BuffData buff)
+    {
+        if (buff.BuffType is BuffType.EarningsMultiplied or BuffType.SpeedMultiplied && !buffList.Contains(buff.id))
+            buffList.Add(buff.id);
+        ShowAnim();
+    }
+
+    public void ShowAnim()
+    {
+        if (isplaying || (buffList.Count == 0 && reward == null) || !SceneObject.ActiveInHierarchy)
+            return;
+        StartRoutine(StartAnim());
+    }
+
+    IEnumerator StartAnim()
+    {
+        isplaying = true;
+        yield return new WaitUntil(() => UIManager.Instance == null || UIManager.CurrentWindowType == WindowType.Main);
+        if (reward != null)
+        {
+            TextConfig.SetTextTerm(name_text, "UI/Gifts");
+            count_text.Value = string.Format(System.Globalization.CultureInfo.InvariantCulture, "x{0}!", reward.value);
+            sprite1.Sprite = Ui.Sprite(sprites1[0]);
+            reward = null;
+            yield return PlayAnim();
+        }
+        while (buffList.Count > 0)
+        {
+            int id = buffList[0];
+            buffList.RemoveAt(0);
+            var row = ConfigManager.Instance.GetConfig<GameConfig.BuffVauleCfg>()?[id];
+            if (row == null)
+                continue;
+            sprite1.Sprite = Ui.Sprite(sprites1[Math.Clamp(row.BuffKind, 0, sprites1.Length - 1)]);
+            TextConfig.SetTextTerm(name_text, row.name_keys);
+            count_text.Value = string.Format(System.Globalization.CultureInfo.InvariantCulture, "x{0}!", (int)row.Vaule + 1);
+            yield return PlayAnim();
+        }
+        isplaying = false;
+    }
+
+    IEnumerator PlayAnim()
+    {
+        animator.SetActive(true);
+        AudioManager.PlayClip(AudioManager.Clip.获得Buff);
+        animator.Transform.LocalScale = Vector3.Zero;
+        yield return Anim.Scale(animator.Transform, Vector3.One, 0.3f, Anim.OutBack);
+        yield return new WaitSeconds(1.2f);
+        yield return Anim.Scale(animator.Transform, Vector3.Zero, 0.2f);
+        animator.SetActive(false);
+        yield return new WaitSeconds(0.1f);
+    }
+}

@@ -1,0 +1,77 @@
+using SnackShop.Engine;
+
+/// <summary>The reward, sign-in, lottery, level-up and buff windows for the screen gallery, over a shop in mid-game.</summary>
+public static class FeatureGallery
+{
+    static StateModel State => ModelManager.Instance.GetModel<StateModel>();
+
+    [GallerySheet("Feature_OffLineReward", SettleSeconds = 1f)]
+    static void OffLine(Scene scene) => MergeGallery.Show(WindowType.OffLineReward, null, static () => State.OffLineReward.Value = 12500);
+
+    [GallerySheet("Feature_OnlineReward", SettleSeconds = 1f)]
+    static void Online(Scene scene) => MergeGallery.Show(WindowType.Reward, null, static () =>
+    {
+        var board = ModelManager.Instance.GetModel<GameModel>();
+        board.DateTime = TimeManager.Now;
+        board.RewardTime = TimeManager.Now.AddSeconds(-1);
+        board.RewardCount = 3;
+    });
+
+    [GallerySheet("Feature_OnlineRewardWaiting", SettleSeconds = 1f)]
+    static void OnlineWaiting(Scene scene) => MergeGallery.Show(WindowType.Reward, null, static () =>
+    {
+        var board = ModelManager.Instance.GetModel<GameModel>();
+        board.DateTime = TimeManager.Now;
+        board.RewardTime = TimeManager.Now.AddSeconds(90);
+        board.RewardCount = 4;
+    });
+
+    [GallerySheet("Feature_RewardConfirm", SettleSeconds = 1.2f)]
+    static void Confirm(Scene scene) => MergeGallery.Show(WindowType.Main, null, null, null, static () =>
+        RewardController.Ins.AddReward(new RewardData(RewardSource.Lottery) { type = RewardType.Dimond, value = 20 }));
+
+    [GallerySheet("Feature_Signin", SettleSeconds = 1f)]
+    static void Signin(Scene scene) => MergeGallery.Show(WindowType.Signin, null, static () =>
+    {
+        var model = ModelManager.Instance.GetModel<SigninModel>();
+        model.SignidedCount.Value = 3;
+        model.IsSignined = false;
+    });
+
+    [GallerySheet("Feature_SigninDone", SettleSeconds = 1f)]
+    static void SigninDone(Scene scene) => MergeGallery.Show(WindowType.Signin, null, static () =>
+    {
+        var model = ModelManager.Instance.GetModel<SigninModel>();
+        model.SignidedCount.Value = 7;
+        model.IsSignined = true;
+    });
+
+    [GallerySheet("Feature_Lottery", SettleSeconds = 1f)]
+    static void Lottery(Scene scene) => MergeGallery.Show(WindowType.Lottery, null, null);
+
+    [GallerySheet("Feature_LevelUp", SettleSeconds = 1.2f)]
+    static void LevelUp(Scene scene) => MergeGallery.Show(WindowType.LevelUp, null, static () => State.Level.Value = 5);
+
+    [GallerySheet("Feature_Charm", SettleSeconds = 1f)]
+    static void Charm(Scene scene) => MergeGallery.Show(WindowType.Charm, null, static () => BuffController.Ins.AddBuff(RewardController.CharmBuffId));
+
+    [GallerySheet("Feature_AutoMerge", SettleSeconds = 1f)]
+    static void AutoMerge(Scene scene) => MergeGallery.Show(WindowType.AutoMerge, null, null);
+
+    [GallerySheet("Feature_LostAutoMerge", SettleSeconds = 1f)]
+    static void LostAutoMerge(Scene scene) => MergeGallery.Show(WindowType.LostAutoMerge, null, null);
+
+    [GallerySheet("Feature_EarningEvent", SettleSeconds = 1f)]
+    static void EarningEvent(Scene scene) => MergeGallery.Show(WindowType.EarningEvent, null, null);
+
+    [GallerySheet("Feature_Boosts", SettleSeconds = 1f)]
+    static void Boosts(Scene scene) => MergeGallery.Show(WindowType.Boosts, null, null);
+
+    [GallerySheet("Feature_MainWithBuffs", SettleSeconds = 1.5f)]
+    static void MainWithBuffs(Scene scene) => MergeGallery.Show(WindowType.Main, null, static () =>
+    {
+        BuffController.Ins.AddBuff(1);
+        BuffController.Ins.AddBuff(RewardController.CharmBuffId);
+        ModelManager.Instance.GetModel<RewardModel>().VipDiamondReward.Value = 10;
+    });
+}

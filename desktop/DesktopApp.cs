@@ -38,6 +38,7 @@ public sealed class DesktopApp
         using var session = new DesktopSession(window.Letterbox, preferences, files, dataFolder);
         foreach (var problem in session.ArtProblems) Console.Error.WriteLine($"art: {problem}");
         var (renderer, audio, overlay, input, host) = (session.Renderer, session.Audio, session.Overlay, session.Input, session.Host);
+        ImageFiles.Decoder = Rendering.SkiaImageDecoder.Decode;
         // A crash of the process itself is recorded like the game's own crash reports.
         AppDomain.CurrentDomain.UnhandledException += (_, e) =>
             session.Phone.ReportCrash(e.ExceptionObject is Exception x ? x.Message : "unhandled error", e.ExceptionObject?.ToString() ?? "");

@@ -52,6 +52,8 @@ public sealed class PRD
     /// <summary>The increment whose success rate is within <paramref name="eps"/> of <paramref name="probability"/>, by bisection.</summary>
     public static float CalcCFromP(float probability, float eps)
     {
+        // A certain chance needs no search: the first roll always succeeds.
+        if (probability >= 1f) return 1f;
         float lo = 0f, hi = 1f;
         for (var i = 0; i < 64; i++)
         {

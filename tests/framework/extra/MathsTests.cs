@@ -143,7 +143,8 @@ public sealed class MathsTests
     {
         Assert.Equal(1f, (float)new PRD(3f).Probability);
         Assert.Equal(0f, (float)new PRD(-1f).Probability);
-        Assert.True(new PRD(1f).Check());
+        var certain = new PRD(1f);
+        for (var i = 0; i < 1000; i++) Assert.True(certain.Check());
     }
 
     [Fact]

@@ -35,15 +35,15 @@ public sealed class DesktopApp
         using var term = PosixSignalRegistration.Create(PosixSignal.SIGTERM, OnSignal);
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, OnSignal);
         using var window = DesktopWindow.Open(_options.Width, _options.Height, vsync: true, iconSvg: IconSvg());
-        using var session = new DesktopSession(window.Letterbox, preferences, files, dataFolder);
-        foreach (var problem in session.ArtProblems) Console.Error.WriteLine($"art: {problem}");
-        var (renderer, audio, overlay, input, host) = (session.Renderer, session.Audio, session.Overlay, session.Input, session.Host);
+        using var platform = new DesktopPlatform(window.Letterbox, preferences, files, dataFolder);
+        foreach (var problem in platform.ArtProblems) Console.Error.WriteLine($"art: {problem}");
+        var (renderer, audio, overlay, input, host) = (platform.Renderer, platform.Audio, platform.Overlay, platform.Input, platform.Host);
         ImageFiles.Decoder = Rendering.SkiaImageDecoder.Decode;
         // A crash of the process itself is recorded like the game's own crash reports.
         AppDomain.CurrentDomain.UnhandledException += (_, e) =>
-            session.Phone.ReportCrash(e.ExceptionObject is Exception x ? x.Message : "unhandled error", e.ExceptionObject?.ToString() ?? "");
+            platform.Phone.ReportCrash(e.ExceptionObject is Exception x ? x.Message : "unhandled error", e.ExceptionObject?.ToString() ?? "");
         if (_options.Debug)
-            Console.WriteLine($"art: {renderer.Art.Count} pieces on {renderer.Art.Pages.Count} pages in {session.ArtMilliseconds} ms; font {session.Fonts.FamilyName}; sound {(audio.IsAvailable ? "on" : "off")}");
+            Console.WriteLine($"art: {renderer.Art.Count} pieces on {renderer.Art.Pages.Count} pages in {platform.ArtMilliseconds} ms; font {platform.Fonts.FamilyName}; sound {(audio.IsAvailable ? "on" : "off")}");
 
         if (_options.Check)
         {
@@ -94,7 +94,7 @@ public sealed class DesktopApp
             // The game's frame rate, or the usual 60 when it asks for none (a virtual display has no refresh to wait for).
             int wanted = GameTime.TargetFrameRate > 0 ? GameTime.TargetFrameRate : DefaultFrameRate;
             if (wanted != frameCap) Raylib.SetTargetFPS(frameCap = wanted);
-            if (_options.Debug) ReportFrames(host.Clock.Seconds, session);
+            if (_options.Debug) ReportFrames(host.Clock.Seconds, platform);
             if (!ready && host.FramesSubmitted >= 2 && (_options.Check || GameIsInteractive()))
             {
                 ready = true;
@@ -112,14 +112,14 @@ public sealed class DesktopApp
     private long _statsFrames;
 
     /// <summary>With --debug, prints the frame rate and how the last frame was batched, every five seconds.</summary>
-    private void ReportFrames(double now, DesktopSession session)
+    private void ReportFrames(double now, DesktopPlatform platform)
     {
         if (_statsSince < 0) _statsSince = now;
         _statsFrames++;
         if (now - _statsSince < 5) return;
         double ms = (now - _statsSince) * 1000 / _statsFrames;
         Console.WriteLine(FormattableString.Invariant(
-            $"frame: {ms:F2} ms average over {_statsFrames} frames; last frame {session.Draw.LastItems} draw items in {session.Renderer.Batch.Flushes} batches; glyph pages {session.Renderer.Glyphs.PageCount}"));
+            $"frame: {ms:F2} ms average over {_statsFrames} frames; last frame {platform.Draw.LastItems} draw items in {platform.Renderer.Batch.Flushes} batches; glyph pages {platform.Renderer.Glyphs.PageCount}"));
         _statsSince = now;
         _statsFrames = 0;
     }
@@ -133,7 +133,7 @@ public sealed class DesktopApp
     [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
     private static void StartGame(IHost host, bool debug)
     {
-        DesktopSession.LoadGameAssemblies();
+        DesktopPlatform.LoadGameAssemblies();
         GameBoot.Start(host, debug);
     }
 

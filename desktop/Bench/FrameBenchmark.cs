@@ -34,12 +34,12 @@ public static class FrameBenchmark
         var data = Directory.CreateTempSubdirectory("snackshop-bench-").FullName;
         try
         {
-            using var session = new DesktopSession(window.Letterbox, new MemoryPreferences(), new MemoryFileStore(), data, withSound: false);
+            using var platform = new DesktopPlatform(window.Letterbox, new MemoryPreferences(), new MemoryFileStore(), data, withSound: false);
             var sprite = Resources.Load<Sprite>("Art/Snacks/snack_05") ?? throw new InvalidOperationException("benchmark art is missing");
-            var engine = EngineLoop(window, session);
-            var bare = BareLoop(window, session, sprite);
+            var engine = EngineLoop(window, platform);
+            var bare = BareLoop(window, platform, sprite);
             // Run the engine loop a second time after the bare one, so neither gains from going first.
-            var engineAgain = EngineLoop(window, session);
+            var engineAgain = EngineLoop(window, platform);
             double e = Math.Min(engine, engineAgain);
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
                 $"bench: {Sprites} moving sprites + {Texts} texts at {window.Letterbox.Width}x{window.Letterbox.Height}: engine {e:F3} ms/frame, bare loop {bare:F3} ms/frame, ratio {e / bare:F2} (target <= 1.50)"));
@@ -51,19 +51,19 @@ public static class FrameBenchmark
         }
     }
 
-    private static double EngineLoop(DesktopWindow window, DesktopSession session)
+    private static double EngineLoop(DesktopWindow window, DesktopPlatform platform)
     {
         Runtime.Reset();
         SceneManager.Register(SceneName, Build);
-        Runtime.Start(session.Host);
+        Runtime.Start(platform.Host);
         SceneManager.LoadScene(SceneName);
         double ms = Measure(() =>
         {
             Raylib.BeginDrawing();
             Raylib.ClearBackground(Raylib_cs.Color.Black);
-            session.Renderer.BeginFrame();
+            platform.Renderer.BeginFrame();
             Runtime.Step();
-            session.Renderer.EndFrame();
+            platform.Renderer.EndFrame();
             Raylib.EndDrawing();
         });
         Runtime.Quit();
@@ -103,11 +103,11 @@ public static class FrameBenchmark
         }
     }
 
-    private static double BareLoop(DesktopWindow window, DesktopSession session, Sprite sprite)
+    private static double BareLoop(DesktopWindow window, DesktopPlatform platform, Sprite sprite)
     {
         var box = window.Letterbox;
-        session.Renderer.TryArt(sprite.Name, out uint pageId, out var uv, out _);
-        int pagePixels = session.Renderer.Art.Pages[0].Width;
+        platform.Renderer.TryArt(sprite.Name, out uint pageId, out var uv, out _);
+        int pagePixels = platform.Renderer.Art.Pages[0].Width;
         var texture = new Raylib_cs.Texture2D { Id = pageId, Width = pagePixels, Height = pagePixels, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
         var source = new Rectangle(uv.X * pagePixels, uv.Y * pagePixels, (uv.Z - uv.X) * pagePixels, (uv.W - uv.Y) * pagePixels);
         var font = Raylib.GetFontDefault();

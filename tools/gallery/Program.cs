@@ -52,7 +52,7 @@ public static class Program
             return 2;
         }
 
-        DesktopSession.LoadGameAssemblies();
+        DesktopPlatform.LoadGameAssemblies();
         WindowCheckScene.RegisterGalleryEntry();
         Engine.Gallery.IsTakingPictures = true;
         Engine.Gallery.Discover();
@@ -83,16 +83,16 @@ public static class Program
         try
         {
             var clock = new SteppedClock();
-            using var session = new DesktopSession(Letterbox.Fit(firstW, firstH), new MemoryPreferences(), new MemoryFileStore(), dataFolder, withSound: false, clock: clock);
+            using var platform = new DesktopPlatform(Letterbox.Fit(firstW, firstH), new MemoryPreferences(), new MemoryFileStore(), dataFolder, withSound: false, clock: clock);
             foreach (var (w, h) in sizeList)
             {
-                session.Renderer.SetLetterbox(Letterbox.Fit(w, h));
+                platform.Renderer.SetLetterbox(Letterbox.Fit(w, h));
                 foreach (var language in languages)
                 {
                     foreach (var entry in entries)
                     {
                         var file = Path.Combine(outDir, FileName(entry.Name, w, h, language, sizeList.Count > 1, languages.Length > 1));
-                        if (Shoot(session, clock, entry, language, w, h, file)) Console.WriteLine($"gallery: {file}");
+                        if (Shoot(platform, clock, entry, language, w, h, file)) Console.WriteLine($"gallery: {file}");
                         else failures++;
                     }
                 }
@@ -114,7 +114,7 @@ public static class Program
         return file + ".png";
     }
 
-    private static bool Shoot(DesktopSession session, SteppedClock clock, GalleryEntry entry, string language, int w, int h, string file)
+    private static bool Shoot(DesktopPlatform platform, SteppedClock clock, GalleryEntry entry, string language, int w, int h, string file)
     {
         Runtime.Reset();
         Engine.Gallery.Language = language;
@@ -129,8 +129,8 @@ public static class Program
         var target = Raylib.LoadRenderTexture(w, h);
         try
         {
-            session.Draw.FrameTarget = target;
-            Runtime.Start(session.Host);
+            platform.Draw.FrameTarget = target;
+            Runtime.Start(platform.Host);
             SceneManager.LoadScene(scene);
             int frames = Math.Max(2, (int)MathF.Ceiling(entry.SettleSeconds * 60) + 2);
             for (int i = 0; i < frames; i++)
@@ -138,9 +138,9 @@ public static class Program
                 clock.Advance(1 / 60.0);
                 Raylib.BeginTextureMode(target);
                 Raylib.ClearBackground(Raylib_cs.Color.Black);
-                session.Renderer.BeginFrame();
+                platform.Renderer.BeginFrame();
                 Runtime.Step();
-                session.Renderer.EndFrame();
+                platform.Renderer.EndFrame();
                 Raylib.EndTextureMode();
             }
             var image = Raylib.LoadImageFromTexture(target.Texture);
@@ -159,7 +159,7 @@ public static class Program
         }
         finally
         {
-            session.Draw.FrameTarget = null;
+            platform.Draw.FrameTarget = null;
             Log.MessageLogged -= OnLog;
             Raylib.UnloadRenderTexture(target);
         }

@@ -13,11 +13,11 @@ namespace SnackShop.Desktop;
 /// Everything the engine runs on inside a GL window: fonts, the art atlas and its sprites, the renderers, sound,
 /// the local phone services and the host that hands them to the engine. The window and the gallery both make one.
 /// </summary>
-public sealed class DesktopSession : IDisposable
+public sealed class DesktopPlatform : IDisposable
 {
     private readonly ArtProvider _provider;
 
-    public DesktopSession(Letterbox box, IPreferences preferences, IFileStore files, string dataFolder, bool withSound = true, IClock? clock = null)
+    public DesktopPlatform(Letterbox box, IPreferences preferences, IFileStore files, string dataFolder, bool withSound = true, IClock? clock = null)
     {
         var started = Stopwatch.StartNew();
         var content = Resources.ContentRoot;

@@ -10,7 +10,7 @@ public static class MainScreenLayout
     public const float Height = 1280;
     const int Columns = 4;
     const int Rows = 5;
-    const float PitchX = 118, PitchY = 106, GridLeft = 95, GridTop = 612;
+    const float PitchX = 118, PitchY = 106, GridLeft = 108, GridTop = 612;
 
     /// <summary>Shelf centres by position: 0-2 along the back wall, 3-5 in front, 5 next to the checkout.</summary>
     static readonly Vector2[] ShelfCentres = [new(215, 205), new(375, 205), new(535, 205), new(560, 345), new(400, 345), new(240, 345)];
@@ -83,7 +83,7 @@ public static class MainScreenLayout
 
         Ui.Button(r, "Settings", "Art/Icons/settings", 678, 48, 64, 64, () => UIManager.Instance?.ShowView(WindowType.Setting));
         Ui.Button(r, "Rank", "Art/Icons/ranking", 678, 136, 64, 64, () => UIManager.Instance?.ShowView(WindowType.Rank));
-        var rate = Ui.Label(r, "EarningsRate", "100%", 676, 186, 90, 30, 20, ShopColors.Ink);
+        var rate = Ui.Label(r, "EarningsRate", "100%", 672, 186, 84, 30, 20, ShopColors.Ink);
         rate.SceneObject.AddComponent<EarningsRateView>().text = rate;
         var tipRoot = Ui.Node(r, "OfflineTip", 250, 230, 230, 96);
         var tips = tipRoot.AddComponent<MainViewTips>();
@@ -249,9 +249,14 @@ public static class MainScreenLayout
         levelUp.SceneObject.AddComponent<UnlockStateCtrl>().unlockType = UnlockType.ShopLevelUp;
         var condition = levelUp.SceneObject.AddComponent<UnlockText>();
         condition.unlockType = UnlockType.ShopLevelUp;
-        condition.label = TermText.Label(levelUp.Transform, "", 52, 96, 150, 30, 18, ShopColors.Strawberry);
-        condition.label.SceneObject.GetComponent<Text>()!.OutlineWidth = 2;
-        condition.label.SceneObject.GetComponent<Text>()!.OutlineColor = ShopColors.White;
+        // The condition sits on a dark tag across the foot of the button, readable over any background.
+        var plate = Ui.Image(levelUp.Transform, "Condition", "Art/UI/hud_pill", 52, 100, 132, 34);
+        condition.plate = plate.SceneObject;
+        condition.label = TermText.Label(plate.Transform, "", 66, 17, 124, 30, 18, ShopColors.White);
+        var conditionText = condition.label.SceneObject.GetComponent<Text>()!;
+        conditionText.BestFit = true;
+        conditionText.BestFitMinSize = 12;
+        conditionText.BestFitMaxSize = 18;
 
         var tech = Ui.Button(r, "Technology", "Art/UI/icon_button", 625, 1066, 104, 104, () => UIManager.Instance?.ShowView(WindowType.Store, "TechnologyView"));
         Ui.Image(tech.Transform, "Icon", "Art/Icons/technology", 52, 46, 64, 64);

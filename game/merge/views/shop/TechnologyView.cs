@@ -2,6 +2,7 @@ using GameConfig;
 
 using SnackShop.Engine;
 using SnackShop.Engine.Events;
+using SnackShop.Engine.Typography;
 using SnackShop.Engine.UI;
 
 /// <summary>The technology panel: both tracks, the next levels first, then owned, then locked.</summary>
@@ -102,9 +103,18 @@ public class TechnologyItemView : View
         item.state = bg;
         var t = bg.Transform;
         item.iconImage = Ui.Image(t, "Icon", null, 64, h / 2, 80, 80);
-        item.level = Ui.Label(t, "Name", "", 260, 26, 280, 34, 24, ShopColors.Ink, TextAnchor.MiddleLeft);
-        item.precent = Ui.Label(t, "Rate", "", 160, 70, 90, 34, 28, ShopColors.Go);
-        item.desc = Ui.Label(t, "Desc", "", 310, 70, 220, 60, 18, ShopColors.Ink, TextAnchor.MiddleLeft, bold: false);
+        // Text runs from the icon to the buy button; the rate and its description share the second line.
+        const float textLeft = 120, rateWidth = 92;
+        float textRight = w - 195;
+        item.level = Ui.Label(t, "Name", "", (textLeft + textRight) / 2, 28, textRight - textLeft, 36, 24, ShopColors.Ink, TextAnchor.MiddleLeft);
+        FitOneLine(item.level, 16);
+        item.precent = Ui.Label(t, "Rate", "", textLeft + rateWidth / 2, 72, rateWidth, 36, 26, ShopColors.Go, TextAnchor.MiddleLeft);
+        FitOneLine(item.precent, 16);
+        float descLeft = textLeft + rateWidth + 4;
+        item.desc = Ui.Label(t, "Desc", "", (descLeft + textRight) / 2, 72, textRight - descLeft, 48, 19, ShopColors.Ink, TextAnchor.MiddleLeft, bold: false);
+        item.desc.BestFit = true;
+        item.desc.BestFitMinSize = 13;
+        item.desc.BestFitMaxSize = 19;
         item.buy = Ui.Image(t, "Buy", "Art/UI/btn_green", w - 100, h / 2, 170, 76, raycast: true);
         item.buy.SceneObject.AddComponent<TechnologyBuyButton>();
         Ui.Image(item.buy.Transform, "Coin", "Art/Icons/coin", 30, 38, 36, 36);
@@ -113,6 +123,14 @@ public class TechnologyItemView : View
         item.owner = TermText.Label(t, "ui/owned", w - 100, h / 2, 170, 40, 26, ShopColors.Go).SceneObject.GetComponent<Text>()!;
         item.lockImage = Ui.Image(t, "Lock", "Art/UI/lock", w - 100, h / 2, 56, 56);
         return item;
+    }
+
+    static void FitOneLine(Text text, int minSize)
+    {
+        text.HorizontalOverflow = HorizontalWrapMode.Wrap;
+        text.BestFit = true;
+        text.BestFitMinSize = minSize;
+        text.BestFitMaxSize = text.FontSize;
     }
 }
 

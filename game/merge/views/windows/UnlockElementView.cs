@@ -65,6 +65,10 @@ public class UnlockElementView : UIWindow
         view.rewardLab = Ui.Label(p, "Reward", "", 310, 650, 400, 50, 36, ShopColors.Caramel);
         view.nextIcon = Ui.Image(p, "Next", null, 560, 700, 70, 70);
         view.nextIcon.Color = new Color(0.1f, 0.1f, 0.1f, 0.8f);
+        // The next snack is a dark silhouette; the question mark says it is still to come.
+        var mystery = Ui.Label(view.nextIcon.Transform, "Mystery", "?", 35, 35, 70, 70, 40, ShopColors.White);
+        mystery.OutlineWidth = 2;
+        mystery.OutlineColor = ShopColors.Ink;
         return parts.Root;
     }
 }

@@ -148,4 +148,68 @@ public sealed class ParticleTests
         Assert.Equal(new Vector2(335, 615), list.Vertices[0].Position);
         Assert.Equal(new Vector2(385, 665), list.Vertices[2].Position);
     }
+
+    [Fact]
+    public void Colour_and_size_over_lifetime_shape_a_particle_halfway_through_its_life()
+    {
+        using var host = new HeadlessHost(new HeadlessOptions { FrameRate = 50 });
+        var cam = new SceneObject("cam") { Tag = Camera.MainCameraTag }.AddComponent<Camera>();
+        cam.OrthographicSize = 6.4f;
+        ParticleSystem ps = System(p =>
+        {
+            p.RatePerSecond = 0f;
+            p.StartSpeed = 0f;
+            p.StartSize = 1f;
+            p.StartLifetime = 2f;
+            p.StartColor = new Color(1f, 1f, 1f, 1f);
+            p.Shape = ParticleShape.Point;
+            var fade = new Gradient();
+            fade.SetKeys([new ColorStop(Color.White, 0f), new ColorStop(new Color(1f, 0f, 0f, 1f), 1f)], [new AlphaStop(1f, 0f), new AlphaStop(0f, 1f)]);
+            p.ColorOverLifetime = fade;
+            p.SizeOverLifetime = AnimationCurve.Linear(0f, 1f, 1f, 0f);
+        });
+        ps.Emit(1);
+        host.StepSeconds(1);
+
+        DrawList list = Runtime.LastDrawList;
+        Assert.Equal(1, list.ItemCount);
+        Color32 c = list.Vertices[0].Color;
+        Assert.InRange(c.R, 250, 255);
+        Assert.InRange(c.G, 118, 138);
+        Assert.InRange(c.A, 118, 138);
+        float width = list.Vertices[2].Position.X - list.Vertices[0].Position.X;
+        Assert.InRange(width, 48f, 52f);
+    }
+
+    [Theory]
+    [InlineData(ParticleShapeKind.Circle)]
+    [InlineData(ParticleShapeKind.Cone)]
+    public void Shapes_start_particles_within_their_radius_and_send_them_within_their_angle(ParticleShapeKind kind)
+    {
+        using var host = new HeadlessHost();
+        ParticleSystem ps = System(p =>
+        {
+            p.RatePerSecond = 0f;
+            p.StartSpeed = 1f;
+            p.StartLifetime = 5f;
+            p.Shape = new ParticleShape(kind, Radius: 0.5f, Angle: 20f);
+        });
+        ps.Emit(200);
+        var particles = new Particle[200];
+        Assert.Equal(200, ps.GetParticles(particles));
+        bool anyDown = false;
+        foreach (Particle p in particles)
+        {
+            Assert.True(p.Position.Length() <= 0.5001f, $"started at {p.Position}");
+            Assert.Equal(1f, p.Velocity.Length(), 3);
+            anyDown |= p.Velocity.Y < 0f;
+            if (kind == ParticleShapeKind.Cone)
+            {
+                float degrees = MathF.Atan2(MathF.Abs(p.Velocity.X), p.Velocity.Y) * Mathx.Rad2Deg;
+                Assert.InRange(degrees, 0f, 20.01f);
+            }
+        }
+
+        Assert.Equal(kind == ParticleShapeKind.Circle, anyDown);
+    }
 }

@@ -162,4 +162,33 @@ public sealed class RenderingTests
         Assert.Equal(0, trail.PositionCount);
         Assert.Equal(0, Runtime.LastDrawList.ItemCount);
     }
+
+    [Fact]
+    public void A_camera_shake_stays_within_its_strength_dies_out_and_puts_the_camera_back()
+    {
+        using var host = new HeadlessHost(new HeadlessOptions { FrameRate = 50 });
+        var cam = new SceneObject("cam");
+        cam.Transform.LocalPosition = new Vector3(1, 2, -10);
+        CameraShake shake = cam.AddComponent<CameraShake>();
+        shake.Shake(1f, 0.5f);
+        float early = 0f;
+        for (int i = 0; i < 10; i++)
+        {
+            host.StepFrame();
+            Vector3 offset = cam.Transform.LocalPosition - new Vector3(1, 2, -10);
+            Assert.Equal(0f, offset.Z);
+            Assert.True(offset.Length() <= 0.5f);
+            early = MathF.Max(early, offset.Length());
+        }
+
+        // A weaker shake started meanwhile does not cut the stronger one short.
+        shake.Shake(0.1f, 0.01f);
+        host.StepSeconds(0.5);
+        Assert.True(shake.IsShaking);
+        float late = (cam.Transform.LocalPosition - new Vector3(1, 2, -10)).Length();
+        Assert.True(late < early, $"late {late} not below early {early}");
+        host.StepSeconds(0.6);
+        Assert.False(shake.IsShaking);
+        Assert.Equal(new Vector3(1, 2, -10), cam.Transform.LocalPosition);
+    }
 }

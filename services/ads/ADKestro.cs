@@ -48,7 +48,6 @@ public sealed class KestroSourceRewardedVideo : AdTarvelSource
     const float ShowTimeout = 10f;
     ISecondNetworkAd? _rewardedVideo;
     string _rewardedVideoID = "";
-    Action<bool>? _onLoadedCallback;
     Action<bool>? _onShowedCallback;
 
     public override ADLocationType Type => ADLocationType.RewardedVideo;
@@ -70,21 +69,8 @@ public sealed class KestroSourceRewardedVideo : AdTarvelSource
         _onLoadedCallback = onDone;
         var ad = SecondAdNetwork.Current.CreateRewardedAd(_rewardedVideoID);
         _rewardedVideo = ad;
-        ad.Loaded += () => OnMain(() =>
-        {
-            IsLoading = false;
-            OnLoaded(true);
-            _onLoadedCallback?.Invoke(true);
-            Info("\tLoad Success");
-        });
-        ad.FailedToLoad += message => OnMain(() =>
-        {
-            IsLoading = false;
-            OnLoaded(false);
-            _onLoadedCallback?.Invoke(false);
-            Fail(Name + "\tLoad Fail   " + message);
-            ReloadLater();
-        });
+        ad.Loaded += () => OnMain(Loaded);
+        ad.FailedToLoad += message => OnMain(() => LoadFailed(Name + "\tLoad Fail   " + message));
         ad.Opening += () => OnMain(() =>
         {
             IsShowing = true;
@@ -136,7 +122,6 @@ public sealed class KestroSourceInterstitial : AdTarvelSource
 {
     ISecondNetworkAd? _interstitial;
     string _interstitialID = "";
-    Action<bool>? _onLoadedCallback;
     Action<bool>? _onShowedCallback;
 
     public override ADLocationType Type => ADLocationType.Interstitial;
@@ -148,21 +133,8 @@ public sealed class KestroSourceInterstitial : AdTarvelSource
         _interstitialID = args.Length > 0 ? args[0] as string ?? "" : "";
         var ad = SecondAdNetwork.Current.CreateInterstitial(_interstitialID);
         _interstitial = ad;
-        ad.Loaded += () => OnMain(() =>
-        {
-            IsLoading = false;
-            OnLoaded(true);
-            _onLoadedCallback?.Invoke(true);
-            Info("\tLoad Success");
-        });
-        ad.FailedToLoad += _ => OnMain(() =>
-        {
-            IsLoading = false;
-            OnLoaded(false);
-            _onLoadedCallback?.Invoke(false);
-            Fail(Name + "\tLoad Fail");
-            ReloadLater();
-        });
+        ad.Loaded += () => OnMain(Loaded);
+        ad.FailedToLoad += _ => OnMain(() => LoadFailed(Name + "\tLoad Fail"));
         ad.Opening += () => OnMain(() =>
         {
             OnShowed();
@@ -204,7 +176,6 @@ public sealed class KestroSourceBanner : AdTarvelSource
 {
     ISecondNetworkBanner? _bannerView;
     string _bannerID = "";
-    Action<bool>? _onLoadedCallback;
 
     public override ADLocationType Type => ADLocationType.Banner;
 

@@ -15,13 +15,39 @@ public abstract class AdTarvelSource : ADSourceBase
     protected void ReloadLater() => MainThreadQueue.ExecuteDelay(() => Load(null), ReloadDelay, true);
 
     protected static void OnMain(Action action) => MainThreadQueue.ExecuteUpdate(action);
+
+    /// <summary>The completion of the last load request.</summary>
+    protected Action<bool>? _onLoadedCallback;
+
+    /// <summary>Runs a network event's work on the main thread when the event is for this unit.</summary>
+    protected void Mine(string? unitId, string eventId, Action work)
+    {
+        if (eventId == unitId) OnMain(work);
+    }
+
+    protected void Loaded()
+    {
+        IsLoading = false;
+        OnLoaded(true);
+        _onLoadedCallback?.Invoke(true);
+        Info("\tLoad Success");
+    }
+
+    /// <summary>A failed load: reported, completed with false, and asked again five seconds later.</summary>
+    protected void LoadFailed(string line)
+    {
+        IsLoading = false;
+        OnLoaded(false);
+        _onLoadedCallback?.Invoke(false);
+        Fail(line);
+        ReloadLater();
+    }
 }
 
 /// <summary>A rewarded-video unit: completes its show with true when the network reports the reward.</summary>
 public sealed class AdTarvelSourceRewardedVideo : AdTarvelSource
 {
     string? _rewardedVideoID;
-    Action<bool>? _onLoadedCallback;
     Action<bool>? _onShowedCallback;
 
     public override ADLocationType Type => ADLocationType.RewardedVideo;
@@ -34,20 +60,16 @@ public sealed class AdTarvelSourceRewardedVideo : AdTarvelSource
         _rewardedVideoID = args.Length > 0 ? args[0] as string : null;
         var network = AdNetwork.Current;
         if (_rewardedVideoID != null) network.PrepareRewardedVideo(_rewardedVideoID);
-        network.RewardedVideoLoaded += id => Mine(id, Loaded);
-        network.RewardedVideoFailed += (id, error) => Mine(id, () => Failed(error));
-        network.RewardedVideoShown += id => Mine(id, Shown);
-        network.RewardedVideoRewarded += (id, _, _) => Mine(id, Rewarded);
-        network.RewardedVideoDismissed += id => Mine(id, Dismissed);
+        network.RewardedVideoLoaded += id => Mine(_rewardedVideoID, id, Loaded);
+        network.RewardedVideoFailed += (id, error) => Mine(_rewardedVideoID, id, () => LoadFailed(Name + "\tLoad Fail\n" + error));
+        network.RewardedVideoShown += id => Mine(_rewardedVideoID, id, Shown);
+        network.RewardedVideoRewarded += (id, _, _) => Mine(_rewardedVideoID, id, Rewarded);
+        network.RewardedVideoDismissed += id => Mine(_rewardedVideoID, id, Dismissed);
         IsInited = true;
         OnInited(true);
         Info("\tInit Success");
     }
 
-    void Mine(string id, Action work)
-    {
-        if (id == _rewardedVideoID) OnMain(work);
-    }
 
     public override void Load(Action<bool>? onDone)
     {
@@ -69,22 +91,6 @@ public sealed class AdTarvelSourceRewardedVideo : AdTarvelSource
 
     public override void Close() { }
 
-    void Loaded()
-    {
-        IsLoading = false;
-        OnLoaded(true);
-        _onLoadedCallback?.Invoke(true);
-        Info("\tLoad Success");
-    }
-
-    void Failed(string error)
-    {
-        IsLoading = false;
-        OnLoaded(false);
-        _onLoadedCallback?.Invoke(false);
-        Fail(Name + "\tLoad Fail\n" + error);
-        ReloadLater();
-    }
 
     void Shown()
     {
@@ -116,7 +122,6 @@ public sealed class AdTarvelSourceRewardedVideo : AdTarvelSource
 public sealed class AdTarvelSourceInterstitial : AdTarvelSource
 {
     string? _interstitialID;
-    Action<bool>? _onLoadedCallback;
     Action<bool>? _onShowedCallback;
 
     public override ADLocationType Type => ADLocationType.Interstitial;
@@ -129,19 +134,15 @@ public sealed class AdTarvelSourceInterstitial : AdTarvelSource
         _interstitialID = args.Length > 0 ? args[0] as string : null;
         var network = AdNetwork.Current;
         if (_interstitialID != null) network.PrepareInterstitial(_interstitialID);
-        network.InterstitialLoaded += id => Mine(id, Loaded);
-        network.InterstitialFailed += (id, _) => Mine(id, Failed);
-        network.InterstitialShown += id => Mine(id, Shown);
-        network.InterstitialDismissed += id => Mine(id, Dismissed);
+        network.InterstitialLoaded += id => Mine(_interstitialID, id, Loaded);
+        network.InterstitialFailed += (id, _) => Mine(_interstitialID, id, () => LoadFailed(Name + "\tLoad Fail"));
+        network.InterstitialShown += id => Mine(_interstitialID, id, Shown);
+        network.InterstitialDismissed += id => Mine(_interstitialID, id, Dismissed);
         IsInited = true;
         OnInited(true);
         Info("\tInit Success");
     }
 
-    void Mine(string id, Action work)
-    {
-        if (id == _interstitialID) OnMain(work);
-    }
 
     public override void Load(Action<bool>? onDone)
     {
@@ -162,22 +163,6 @@ public sealed class AdTarvelSourceInterstitial : AdTarvelSource
 
     public override void Close() { }
 
-    void Loaded()
-    {
-        IsLoading = false;
-        OnLoaded(true);
-        _onLoadedCallback?.Invoke(true);
-        Info("\tLoad Success");
-    }
-
-    void Failed()
-    {
-        IsLoading = false;
-        OnLoaded(false);
-        _onLoadedCallback?.Invoke(false);
-        Fail(Name + "\tLoad Fail");
-        ReloadLater();
-    }
 
     void Shown()
     {
@@ -198,7 +183,6 @@ public sealed class AdTarvelSourceInterstitial : AdTarvelSource
 public sealed class AdTarvelSourceBanner : AdTarvelSource
 {
     string? _bannerID;
-    Action<bool>? _onLoadedCallback;
 
     public override ADLocationType Type => ADLocationType.Banner;
 

@@ -96,6 +96,9 @@ public sealed class HeadlessHost : IHost, IDisposable
 
     public IPhoneServices Phone => _phone;
 
+    /// <summary>The local notifications the game has scheduled and not cancelled.</summary>
+    public IReadOnlyList<(string Title, string Text, TimeSpan Delay)> Notifications => _phone.Notifications;
+
     public RuntimePlatform Platform => RuntimePlatform.Headless;
 
     /// <summary>The addresses the game asked to open.</summary>

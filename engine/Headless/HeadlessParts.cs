@@ -128,11 +128,10 @@ internal sealed class HeadlessPhoneServices(VideoResult outcome) : IPhoneService
     {
     }
 
-    public void ScheduleNotification(string title, string text, string ticker, TimeSpan delay)
-    {
-    }
+    /// <summary>The notifications scheduled and not cancelled, in order.</summary>
+    public List<(string Title, string Text, TimeSpan Delay)> Notifications { get; } = [];
 
-    public void CancelAllNotifications()
-    {
-    }
+    public void ScheduleNotification(string title, string text, string ticker, TimeSpan delay) => Notifications.Add((title, text, delay));
+
+    public void CancelAllNotifications() => Notifications.Clear();
 }

@@ -66,7 +66,7 @@ public class ADBtnStateComponent : GameBehaviour
         foreach (var button in buttons.Values) button.SceneObject.SetActive(false);
         BtnState state;
         if (GuideView.IsGuiding) state = BtnState.Guide;
-        else state = (IsVideoReady?.Invoke() ?? ADInterface.Instance.IsRewardedVideoReady()) ? BtnState.Ready : BtnState.NoAD;
+        else state = (IsVideoReady?.Invoke() ?? ADInterface.Instance?.IsRewardedVideoReady() ?? false) ? BtnState.Ready : BtnState.NoAD;
         State = state;
         if (buttons.TryGetValue(state, out var shown)) shown.SceneObject.SetActive(true);
         return state;
@@ -87,5 +87,5 @@ public class AdButtonState : GameBehaviour
         UpdateState();
     }
 
-    public void UpdateState() => SceneObject.SetActive(ADInterface.Instance.IsRewardedVideoReady() == activeOnReady);
+    public void UpdateState() => SceneObject.SetActive((ADInterface.Instance?.IsRewardedVideoReady() ?? false) == activeOnReady);
 }

@@ -294,7 +294,8 @@ public class LotteryView : UIWindow
                 EarningHoursType => row.value.ToString(System.Globalization.CultureInfo.InvariantCulture) + "h",
                 (int)RewardType.Element => TextConfig.GetLevelString((int)row.value),
                 (int)RewardType.EarningBuff or (int)RewardType.SpeedBuff => "x2",
-                _ => Extend.NumberToString(row.value, false),
+                (int)RewardType.Glod => Extend.NumberToString(row.value, false),
+                _ => row.value.ToString("0", System.Globalization.CultureInfo.InvariantCulture),
             };
             var label = Ui.Label(slot.Transform, "Amount", amount, 60, 112, 120, 34, 26, ShopColors.White);
             label.OutlineWidth = 2;

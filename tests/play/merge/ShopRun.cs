@@ -28,7 +28,8 @@ public sealed class ShopRun : IDisposable
         {
             // Reading a save runs on a worker, so the boot is waited for in real time as well as in frames.
             var deadline = DateTime.UtcNow.AddSeconds(20);
-            while (!(UIManager.CurrentWindowType == WindowType.Main && SceneObject.FindObjectOfType<TableSlotItemController>() != null))
+            // The offline gold window may stand over the main screen when the game comes back.
+            while (!(UIManager.CurrentWindowType is WindowType.Main or WindowType.OffLineReward && SceneObject.FindObjectOfType<TableSlotItemController>() != null))
             {
                 if (DateTime.UtcNow > deadline)
                     throw new TimeoutException();
@@ -38,7 +39,7 @@ public sealed class ShopRun : IDisposable
         }
         catch (TimeoutException)
         {
-            throw new TimeoutException("the main screen did not come up: " + loadFailure + string.Join(" | ", Host.UnexpectedErrors));
+            throw new TimeoutException("the main screen did not come up (" + UIManager.CurrentWindowType + "): " + loadFailure + string.Join(" | ", Host.UnexpectedErrors));
         }
     }
 

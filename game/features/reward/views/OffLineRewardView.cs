@@ -76,7 +76,7 @@ public class OffLineRewardView : UIWindow
         var p = parts.Panel;
         Ui.Image(p, "Rays", "Art/Effects/rays", 300, 230, 300, 300);
         Ui.Image(p, "Icon", "Art/Icons/offline_reward", 300, 220, 170, 170);
-        TermText.Label(p, "reward/offline_text", 300, 110, 520, 40, 26, ShopColors.Ink);
+        TermText.Label(p, "reward/offline_text", 300, 110, 560, 40, 22, ShopColors.Ink);
         var pill = Ui.Image(p, "Amount", "Art/UI/price_tag", 300, 360, 320, 70);
         Ui.Image(pill.Transform, "Coin", "Art/Icons/coin", 40, 35, 52, 52);
         view.reward = Ui.Label(pill.Transform, "Value", "", 180, 35, 240, 60, 36, ShopColors.Ink);
@@ -97,5 +97,14 @@ public class OffLineRewardViewCtrl : UIController
         var state = ModelManager.Instance.GetModel<StateModel>();
         if (state.OffLineReward.Value > 0 && !GuideView.IsGuiding)
             ShowWindow(WindowType.OffLineReward);
+    }
+
+    /// <summary>Gold found at start, before the windows were ready, is offered once the main screen stands.</summary>
+    [ListenEventType(UIEvent.OnCurrentUIChange)]
+    public bool OnCurrentUIChange(UIWindow window)
+    {
+        if (window != null && window.Type == WindowType.Main)
+            OnOffLineReward();
+        return false;
     }
 }

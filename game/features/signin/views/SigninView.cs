@@ -106,7 +106,7 @@ public class SigninView : UIWindow
 
     public static SceneObject BuildTemplate()
     {
-        var (view, parts) = WindowFrame.Build<SigninView>("SigninView", "signin/title", 640, 860);
+        var (view, parts) = WindowFrame.Build<SigninView>("SigninView", "signin/title", 640, 780);
         view.mask = true;
         var p = parts.Panel;
         view.items_root = Ui.Node(p, "Days", 320, 420, 600, 640).Transform;
@@ -115,13 +115,14 @@ public class SigninView : UIWindow
             bool last = day == SigninController.WeekLength;
             int i = day - 1;
             float x = last ? 300 : 100 + (i % 3) * 200;
-            float y = last ? 560 : 90 + (i / 3) * 190;
+            float y = last ? 470 : 90 + (i / 3) * 190;
             SigninItemView.Build(view.items_root, day, x, y, last);
         }
-        view.signin_btn = FeatureUi.Button(p, "Sign", "Art/UI/btn_green", "signin/sign", 180, 790, 240, 90, view.OnClickBtn);
-        view.aDBtnState = FeatureUi.VideoButton(p, "signin/double", 460, 790, 250, 90);
-        view.des_text = TermText.Label(p, "signin/come_back", 320, 760, 560, 40, 26, ShopColors.Ink).SceneObject.GetComponent<Text>()!;
-        view.close_btn = FeatureUi.Button(p, "Done", "Art/UI/btn_green", "ui/ok", 320, 810, 220, 76, view.Close);
+        view.signin_btn = FeatureUi.Button(p, "Sign", "Art/UI/btn_green", "signin/sign", 180, 700, 240, 90, view.OnClickBtn);
+        view.aDBtnState = FeatureUi.VideoButton(p, "signin/double", 460, 700, 250, 90);
+        view.des_text = TermText.Label(p, "signin/come_back", 320, 700, 560, 40, 26, ShopColors.Ink).SceneObject.GetComponent<Text>()!;
+        // The frame's close button shows only once today is signed.
+        view.close_btn = parts.Close;
         return parts.Root;
     }
 }
@@ -209,6 +210,7 @@ public class SigninItemView : Behaviour
         }
         item.mask_image = Ui.Image(card.Transform, "Claimed", "Art/Features/signin_day_claimed", w / 2, h / 2, w, h);
         item.mark_image = Ui.Image(card.Transform, "Check", "Art/Features/signin_check", w / 2, h / 2 + 6, 90, 90);
+        item.title_text.Transform.SetAsLastSibling();
         return item;
     }
 }

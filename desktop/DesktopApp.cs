@@ -23,6 +23,9 @@ public sealed class DesktopApp
 
     private const int DefaultFrameRate = 60;
 
+    /// <summary>Seconds the window's size must hold before the art is redrawn for it (redrawing takes a moment).</summary>
+    private const double ArtRedrawDelay = 0.3;
+
     private static readonly Raylib_cs.Color BarColor = new(43, 29, 22, 255);
 
     private readonly DesktopOptions _options;
@@ -59,6 +62,7 @@ public sealed class DesktopApp
         bool paused = false, ready = false;
         long frames = 0;
         int frameCap = 0;
+        double lastResize = 0;
         double last = host.Clock.Seconds;
         while (!_quitSignal && !window.CloseRequested && !Runtime.QuitRequested)
         {
@@ -71,9 +75,17 @@ public sealed class DesktopApp
                 continue;
             }
             if (paused) Runtime.SetPaused(paused = false);
-            if (window.Resized) renderer.SetLetterbox(window.Letterbox);
-
             double now = host.Clock.Seconds;
+            if (window.Resized)
+            {
+                renderer.SetLetterbox(window.Letterbox, redrawArt: false);
+                lastResize = now;
+            }
+            else if (renderer.ArtIsStale && now - lastResize > ArtRedrawDelay)
+            {
+                renderer.SetLetterbox(window.Letterbox);
+            }
+
             float realDelta = (float)Math.Min(0.25, now - last);
             last = now;
             input.Blocked = overlay.Card.IsShowing;

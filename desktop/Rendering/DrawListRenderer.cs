@@ -118,12 +118,12 @@ public sealed class DrawListRenderer : IDisposable
             switch (item.Kind)
             {
                 case DrawKind.MaskBegin:
-                    Rlgl.DrawRenderBatchActive();
+                    _r.Batch.Flush();
                     _stencil.BeginWrite(item.StencilRef);
                     masking = true;
                     continue;
                 case DrawKind.MaskEnd:
-                    Rlgl.DrawRenderBatchActive();
+                    _r.Batch.Flush();
                     _stencil.EndWrite(item.StencilRef);
                     masking = false;
                     continue;
@@ -168,7 +168,7 @@ public sealed class DrawListRenderer : IDisposable
             }
         }
         if (masking) _stencil.EndWrite(0);
-        Rlgl.DrawRenderBatchActive();
+        _r.Batch.Flush();
         _stencil.Disable();
     }
 
@@ -307,7 +307,7 @@ public sealed class DrawListRenderer : IDisposable
         };
         upload.Version = texture.Version;
         if (pixels.IsEmpty) return;
-        Rlgl.DrawRenderBatchActive();
+        _r.Batch.Flush();
         var premul = Premultiplied(pixels);
         fixed (EngineColor32* p = premul) Raylib.UpdateTexture(upload.Texture, p);
     }

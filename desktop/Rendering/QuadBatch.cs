@@ -74,6 +74,16 @@ public sealed class QuadBatch : IDisposable
         Rlgl.SetTexture(0);
     }
 
+    /// <summary>
+    /// Draws what is queued now (before a texture's pixels change, or a GL state the batch doesn't know of).
+    /// A flush leaves the library's batch on its default texture, so the current one is bound again.
+    /// </summary>
+    public void Flush()
+    {
+        Rlgl.DrawRenderBatchActive();
+        if (_texture != 0) Rlgl.SetTexture(_texture);
+    }
+
     public void SetTexture(uint id)
     {
         if (id == _texture) return;

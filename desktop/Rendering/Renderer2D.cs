@@ -45,14 +45,21 @@ public sealed class Renderer2D : IDisposable
     /// Takes the window's current letterbox. Art is re-rasterised when the pixel scale moved to another step
     /// (steps of an eighth, so a drag-resize doesn't rebuild every frame); glyphs follow the exact scale.
     /// </summary>
-    public void SetLetterbox(Letterbox box)
+    /// <remarks>
+    /// With <paramref name="redrawArt"/> off the art keeps its pixels (its layout does not depend on the scale, so it
+    /// still draws in the right place, a little soft or sharp): the window uses that while the user is still dragging its edge.
+    /// </remarks>
+    public void SetLetterbox(Letterbox box, bool redrawArt = true)
     {
         bool glyphScaleChanged = MathF.Abs(box.PixelScale - _box.PixelScale) > 0.001f;
         _box = box;
         float step = ArtStep(box.PixelScale);
-        if (_art is null || MathF.Abs(step - ArtScale) > 0.001f) RebuildArt(step);
+        if (_art is null || (redrawArt && MathF.Abs(step - ArtScale) > 0.001f)) RebuildArt(step);
         if (glyphScaleChanged) Glyphs.Clear();
     }
+
+    /// <summary>Whether the art was drawn for another pixel scale than the current one.</summary>
+    public bool ArtIsStale => MathF.Abs(ArtStep(_box.PixelScale) - ArtScale) > 0.001f;
 
     /// <summary>The art scale used for a pixel scale: rounded up to an eighth, between 0.25 and 3.</summary>
     public static float ArtStep(float pixelScale) => Math.Clamp(MathF.Ceiling(pixelScale * 8f) / 8f, 0.25f, 3f);
@@ -85,7 +92,7 @@ public sealed class Renderer2D : IDisposable
     {
         if (_glyphGeneration != Glyphs.Generation)
         {
-            Rlgl.DrawRenderBatchActive();
+            Batch.Flush();
             foreach (var t in _glyphPages) Raylib.UnloadTexture(t);
             _glyphPages.Clear();
             _glyphGeneration = Glyphs.Generation;
@@ -99,7 +106,7 @@ public sealed class Renderer2D : IDisposable
             }
             else if (Glyphs.IsDirty(i))
             {
-                Rlgl.DrawRenderBatchActive();
+                Batch.Flush();
                 GpuTexture.Update(_glyphPages[i], Glyphs.PageBitmap(i));
                 Glyphs.MarkUploaded(i);
             }

@@ -48,7 +48,7 @@ public abstract class GameModeBase : Behaviour
     public LevelData LevelData = null!;
     public Dictionary<int, TankData> TankDataDict = [];
     public Dictionary<int, TankBase> TankDict = [];
-    public cInt TouchGroundTimes;
+    public cInt TouchGroundTimes = 0;
     public GameStatus Status = new();
     public float PhaseTimer;
     public int ReadyCountDown;

@@ -13,7 +13,7 @@ public abstract class BulletBase : Behaviour, IContactHandler2D
     public int Power;
     public bool AutoDespawn = true;
     public float DespawnTime = 1.5f;
-    public float MoveSpeed = 16;
+    public float MoveSpeed = 100;
     public BulletData Data = new();
     public TankBase? Tank;
     public WeaponBase? Weapon;

@@ -64,8 +64,8 @@ public sealed class TankBase : Behaviour
         Part(view, "Art/Battle/cannon_body", 0, -0.12f, 0.96f, 0.66f);
         snack = Part(view, null, 0, -0.1f, 0.5f, 0.5f).SceneObject.AddComponent<Image>();
         snack.RaycastTarget = false;
-        var label = Part(view, null, 0, -0.82f, 1.2f, 0.3f);
-        level = FieldView.AddLabel(label, 20, Color.White);
+        var label = Part(view, null, 0, -0.7f, 1.2f, 0.26f);
+        level = FieldView.AddLabel(label, 18, Color.White);
     }
 
     static RectTransform Part(RectTransform parent, string? sprite, float x, float y, float w, float h)

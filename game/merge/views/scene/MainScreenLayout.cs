@@ -40,6 +40,7 @@ public static class MainScreenLayout
         BuildTable(r);
         BuildRightColumn(r);
         BuildShopBar(r);
+        Dunevolt.UI.OpenChangeGame.BuildEntries(r);
         BuildHud(r);
         FeatureWidgets.Build(r);
         var effects = Ui.Fill(r, "Effects");

@@ -1,0 +1,60 @@
+namespace Dunevolt.Game;
+
+/// <summary>
+/// Changes to the saved battle slots. The running battle follows at once: the slot's cannon is
+/// replaced and the run's damage rate recounted.
+/// </summary>
+public static class BattleSlots
+{
+    static GameModel Board => ModelManager.Instance.GetModel<GameModel>();
+
+    /// <summary>Puts a cannon of the level in the slot, or empties it with no level.</summary>
+    public static void Set(int slot, int? level, SkillType skill = SkillType.None)
+    {
+        if (level is { } l)
+            Board.TankSlots[slot] = new SavedTankData { TankLevel = l, TankSkill = skill };
+        else
+            Board.TankSlots.Remove(slot);
+        Follow(slot);
+    }
+
+    /// <summary>A merge into the slot: the next level, its experience and the upgrade sound.</summary>
+    public static void Merge(int slot, int level)
+    {
+        var skill = Board.TankSlots.TryGetValue(slot, out var saved) ? saved.TankSkill : SkillType.None;
+        Set(slot, level, skill);
+        GameController.Ins.AddExp(GameModel.GetElementByCfg(level).ExpGet);
+        AudioManager.PlayClip(AudioManager.Clip.坦克升级);
+        if (DunevoltScene.Ins is { } scene && slot < scene.TankSlotList.Count)
+            FxBoard.SpawnBurst(scene.TankSlotList[slot].Transform.Position, SnackShop.Engine.Color.FromHex("#ffd23a"), 3);
+        if (Board.MaxElementLevel < level)
+            Board.MaxElementLevel = level;
+    }
+
+    static void Follow(int slot)
+    {
+        if (GameModeBase.Ins is not { } mode || DunevoltScene.Ins is not { } scene || !scene.IsActiveAndEnabled)
+            return;
+        if (mode.TankDict.Remove(slot, out var old))
+            scene.DespawnTank(old);
+        mode.TankDataDict.Remove(slot);
+        scene.TankSlotList[slot].Tank = null;
+        if (Board.TankSlots.TryGetValue(slot, out var saved))
+        {
+            var data = TankData.FromLevel(saved.TankLevel);
+            data.SkillType = saved.TankSkill;
+            mode.TankDataDict[slot] = data;
+            var tank = scene.SpawnTank(data, scene.GameTrans, true);
+            tank.Index = slot;
+            tank.Transform.Position = scene.TankSlotList[slot].Transform.Position;
+            mode.TankDict[slot] = tank;
+            scene.TankSlotList[slot].Tank = tank;
+            if (mode.GamePhase == GamePhase.Gaming)
+                tank.Attack.AttackStart();
+        }
+        int dps = 0;
+        foreach (var d in mode.TankDataDict.Values)
+            dps += d.Power * d.FiringRate;
+        mode.Status.TotalDPS = dps;
+    }
+}

@@ -1,0 +1,137 @@
+using System.Globalization;
+
+using SnackShop.Engine;
+using SnackShop.Engine.UI;
+using SnackShop.Theme;
+
+namespace Dunevolt.UI;
+
+using Dunevolt.Game;
+
+/// <summary>The shared steps of the two battle entries of the main screen.</summary>
+public static class BattleEntry
+{
+    public const int EndlessUnlockLevel = 10;
+
+    public static void Enter(WindowType type, Dunevolt.Game.GameMode mode, string arg)
+    {
+        var ui = UIManager.Instance;
+        if (ui == null)
+            return;
+        var window = ui.ShowView(type, string.IsNullOrEmpty(arg) ? null : arg);
+        var level = ModelManager.Instance.GetModel<LevelModel>();
+        var board = ModelManager.Instance.GetModel<GameModel>();
+        GameHooks.AnalyticsEvent("Level", ["Level", level.GetLevel(), "MergeLV", board.NowTankLevel, "Type", mode.ToString(), "State", "Start", "Time", 0, "Coin", 0, "Slider", 0, "Count", 0, "Score", 0]);
+        if (type != WindowType.UIDunevolt)
+            return;
+        if (window is UIDunevolt battle)
+            battle.GameMode = mode;
+        ui.CloseView(WindowType.Main);
+        ui.CloseTable();
+        GameController.Ins.LaunchElement ??= board.GetMaxLevelElement();
+        EventManager.Instance.Dispatch(GameEvent.OpenLinkGame, board.GetElementByLevel(board.NowTankLevel), mode);
+        EventManager.Instance.Dispatch(GameEvent.GameMessageClose);
+        AudioManager.PlayBGM(AudioManager.BGM.Frght);
+    }
+}
+
+/// <summary>The level entry of the main screen: needs no ticket.</summary>
+public sealed class OpenLinkGame : View
+{
+    public WindowType Type = WindowType.UIDunevolt;
+    public Dunevolt.Game.GameMode GameMode = Dunevolt.Game.GameMode.Level;
+    public string arg = "";
+    public Text? Mes;
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        var button = GetComponent<Button>() ?? SceneObject.AddComponent<Button>();
+        button.OnClick.AddListener(Enter);
+    }
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        if (Mes != null)
+            Mes.Value = "Chap." + ModelManager.Instance.GetModel<LevelModel>().GetLevel().ToString(CultureInfo.InvariantCulture);
+    }
+
+    public void Enter() => BattleEntry.Enter(Type, GameMode, arg);
+}
+
+/// <summary>The endless entry: opens from level 10 and spends a ticket per run.</summary>
+public sealed class OpenChangeGame : View
+{
+    public WindowType Type1 = WindowType.UIDunevolt;
+    public WindowType Type2 = WindowType.Tickets;
+    public Dunevolt.Game.GameMode GameMode = Dunevolt.Game.GameMode.Endless;
+    public string arg = "";
+    public Text? Mes, Count;
+    public Image? Cup, Face;
+
+    static LevelModel Levels => ModelManager.Instance.GetModel<LevelModel>();
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        var button = GetComponent<Button>() ?? SceneObject.AddComponent<Button>();
+        button.OnClick.AddListener(Enter);
+    }
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        UpdateUI();
+    }
+
+    [ListenEventType("UpdateEndlessUI")]
+    public void UpdateUI()
+    {
+        bool open = Levels.GetLevel() >= BattleEntry.EndlessUnlockLevel;
+        if (Count != null)
+        {
+            Count.SceneObject.SetActive(open);
+            Count.Value = Levels.EndlessCount.ToString(CultureInfo.InvariantCulture) + "/3";
+        }
+        if (Mes != null)
+            Mes.Value = open ? Levels.MaxScore.ToString(CultureInfo.InvariantCulture) : TextConfig.GetTranslation("new_unlock_endless") ?? "";
+        if (Face != null)
+            UIGrey.SetGreyMaterail(Face, !open, null);
+        if (Cup != null)
+            UIGrey.SetGreyMaterail(Cup, !open, null);
+    }
+
+    public void Enter()
+    {
+        var levels = Levels;
+        if (levels.GetLevel() < BattleEntry.EndlessUnlockLevel)
+            return;
+        if (levels.EndlessCount <= 0)
+        {
+            UIManager.Instance?.ShowView(Type2, string.IsNullOrEmpty(arg) ? null : arg);
+            return;
+        }
+        levels.SubCount();
+        UpdateUI();
+        BattleEntry.Enter(Type1, GameMode, arg);
+    }
+
+    /// <summary>The two entry buttons, placed on the main screen.</summary>
+    public static void BuildEntries(Transform parent)
+    {
+        var level = Ui.Button(parent, "OpenLinkGame", "Art/UI/btn_strawberry", 672, 262, 88, 104, () => { });
+        Ui.Image(level.Transform, "Icon", "Art/Icons/battle_entry", 44, 40, 58, 58);
+        var link = level.SceneObject.AddComponent<OpenLinkGame>();
+        link.Mes = Ui.Label(level.Transform, "Mes", "", 44, 84, 86, 26, 18, Palette.TextLight);
+
+        var endless = Ui.Button(parent, "OpenChangeGame", "Art/UI/btn_mint", 672, 378, 88, 104, () => { });
+        var face = endless.GetComponent<Image>();
+        var cup = Ui.Image(endless.Transform, "Cup", "Art/Battle/UI/wave_flag", 44, 36, 50, 50);
+        var change = endless.SceneObject.AddComponent<OpenChangeGame>();
+        change.Cup = cup;
+        change.Face = face;
+        change.Mes = Ui.Label(endless.Transform, "Mes", "", 44, 68, 86, 22, 16, Palette.TextLight);
+        change.Count = Ui.Label(endless.Transform, "Count", "", 44, 90, 86, 20, 16, Palette.Gold);
+    }
+}

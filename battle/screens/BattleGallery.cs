@@ -1,0 +1,40 @@
+using SnackShop.Engine;
+
+namespace Dunevolt.UI;
+
+using Dunevolt.Game;
+
+/// <summary>The battle window and each battle window for the screen gallery, on a shop with three cannons in its battle slots.</summary>
+public static class BattleGallery
+{
+    [GallerySheet("Battle_Field", SettleSeconds = 7f)]
+    static void Field(Scene scene) => Show(WindowType.UIDunevolt);
+
+    [GallerySheet("Battle_LevelWin", SettleSeconds = 1.5f)]
+    static void LevelWin(Scene scene) => Show(WindowType.UIDunevoltLevelWin);
+
+    [GallerySheet("Battle_LevelFail", SettleSeconds = 1f)]
+    static void LevelFail(Scene scene) => Show(WindowType.UIDunevoltLevelFail);
+
+    [GallerySheet("Battle_EndlessFail", SettleSeconds = 1f)]
+    static void EndlessFail(Scene scene) => Show(WindowType.UIDunevoltEndlessFail);
+
+    [GallerySheet("Battle_Revive", SettleSeconds = 1.5f)]
+    static void Revive(Scene scene) => Show(WindowType.UIDunevoltRestart);
+
+    [GallerySheet("Battle_Pause", SettleSeconds = 1f)]
+    static void Pause(Scene scene) => Show(WindowType.UIDunevoltPause);
+
+    static void Show(WindowType type)
+    {
+        BattleWindows.Register();
+        MergeGallery.Show(type, null, setUp: () =>
+        {
+            var board = ModelManager.Instance.GetModel<GameModel>();
+            board.TankSlots[0] = new SavedTankData { TankLevel = 4 };
+            board.TankSlots[1] = new SavedTankData { TankLevel = 6 };
+            board.TankSlots[3] = new SavedTankData { TankLevel = 5 };
+            ModelManager.Instance.GetModel<LevelModel>().SetLevel(3);
+        });
+    }
+}

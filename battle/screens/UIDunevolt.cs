@@ -1,0 +1,306 @@
+using System.Collections;
+using System.Globalization;
+using System.Numerics;
+
+using SnackShop.Engine;
+using SnackShop.Engine.UI;
+using SnackShop.Theme;
+
+using Color = SnackShop.Engine.Color;
+
+namespace Dunevolt.UI;
+
+using Dunevolt.Game;
+
+/// <summary>
+/// The battle window: builds the cannons from the saved battle slots, creates the field once, starts a
+/// level or an endless run and shows the run's progress, coins, count-down and the pause button.
+/// </summary>
+public sealed class UIDunevolt : UIWindow
+{
+    public const string TemplatePath = "Prefabs/UI/UIDunevolt/UIDunevoltView";
+
+    public static UIDunevolt? Current { get; private set; }
+
+    public Transform FieldRoot = null!;
+    public SceneObject LevelRender = null!;
+    public Image Slider = null!;
+    public Text CurrentLevel = null!, NextLevel = null!, CoinText = null!, WaveText = null!, CountText = null!, ScoreText = null!;
+    public Button BtnPause = null!;
+    public MergeTable Table = null!;
+    public SceneObject LastBallBanner = null!;
+
+    public DunevoltScene? SceneInstance { get; private set; }
+
+    public Dunevolt.Game.GameMode GameMode = Dunevolt.Game.GameMode.Level;
+
+    public static GameModeBase? Game => GameModeBase.Ins;
+
+    Routine? countDown;
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        Current = this;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (Current == this)
+            Current = null;
+        Unsubscribe();
+        base.OnDestroy();
+    }
+
+    public override void OnShow()
+    {
+        GameController.Ins.LinkGameOpen = true;
+        StartRoutine(StartNextFrame());
+    }
+
+    IEnumerator StartNextFrame()
+    {
+        yield return null;
+        OpenLinkGameStart();
+    }
+
+    /// <summary>Builds the cannon list from the saved battle slots and starts the battle in the chosen mode.</summary>
+    public void OpenLinkGameStart()
+    {
+        var tanks = GameModeBase.TanksFromSlots();
+        if (GameMode == Dunevolt.Game.GameMode.Endless)
+            GameStartEndless(tanks);
+        else
+            GameStartLevel(tanks);
+    }
+
+    static int LevelToPlay()
+    {
+        var test = TestSetting.Ins;
+        return test.TestLevel ? test.TestLevelID : ModelManager.Instance.GetModel<LevelModel>().GetLevel();
+    }
+
+    public void GameStartLevel(Dictionary<int, TankData> tankDict) => GameStartLevel(new LevelData(LevelToPlay()), tankDict);
+
+    public void GameStartLevel(LevelData level, Dictionary<int, TankData> tankDict)
+    {
+        CreateGameScene();
+        var mode = GameModeBase.GetGameModeBase(Dunevolt.Game.GameMode.Level);
+        Subscribe(true);
+        mode.GameInit(level, tankDict, mode.GameStart);
+        EventManager.Instance.Dispatch(GameEvent.InitLevel, level);
+        InitView(level);
+    }
+
+    public void GameStartEndless(Dictionary<int, TankData> tankDict)
+    {
+        var level = new LevelData(LevelToPlay()) { IsEndlessMode = true };
+        level.BossList.Clear();
+        CreateGameScene();
+        var mode = GameModeBase.GetGameModeBase(Dunevolt.Game.GameMode.Endless);
+        Subscribe(false);
+        mode.GameInit(level, tankDict, mode.GameStart);
+        InitView(level);
+    }
+
+    void Subscribe(bool level)
+    {
+        Unsubscribe();
+        GameModeBase.OnGameReadyStart = (GameModeBase.OnGameReadyStart + CountDown)!;
+        GameModeBase.OnRevive = (GameModeBase.OnRevive + OpenUI)!;
+        if (level)
+            GameModeBase.OnLastEnemySpawn = (GameModeBase.OnLastEnemySpawn + LastBall)!;
+    }
+
+    void Unsubscribe()
+    {
+        GameModeBase.OnGameReadyStart = (GameModeBase.OnGameReadyStart - CountDown) ?? (static () => { });
+        GameModeBase.OnRevive = (GameModeBase.OnRevive - OpenUI) ?? (static () => { });
+        GameModeBase.OnLastEnemySpawn = (GameModeBase.OnLastEnemySpawn - LastBall) ?? (static (_, _) => { });
+    }
+
+    public void CreateGameScene()
+    {
+        FieldView.Root = FieldRoot;
+        SceneInstance ??= DunevoltScene.Create();
+        if (!SceneInstance.SceneObject.ActiveSelf)
+            SceneInstance.SceneObject.SetActive(true);
+        if (SceneInstance.GetComponent<FxBoard>() == null)
+            SceneInstance.SceneObject.AddComponent<FxBoard>();
+    }
+
+    public void InitView(LevelData level)
+    {
+        bool endless = level.IsEndlessMode;
+        LevelRender.SetActive(!endless);
+        WaveText.SceneObject.SetActive(endless);
+        CurrentLevel.Value = ((int)level.LevelIndex).ToString(CultureInfo.InvariantCulture);
+        NextLevel.Value = ((int)level.LevelIndex + 1).ToString(CultureInfo.InvariantCulture);
+        Slider.FillAmount = 0;
+        Table.Refresh();
+    }
+
+    void CountDown()
+    {
+        if (GameHooks.IsGuiding())
+            return;
+        if (countDown != null)
+            StopRoutine(countDown);
+        countDown = StartRoutine(CountDownRoutine());
+    }
+
+    IEnumerator CountDownRoutine()
+    {
+        for (int i = 3; i >= 1; i--)
+        {
+            CountText.Value = i.ToString(CultureInfo.InvariantCulture);
+            CountText.SceneObject.SetActive(true);
+            CountText.Transform.LocalScale = new Vector3(1.6f, 1.6f, 1);
+            float t = 0;
+            while (t < 1)
+            {
+                t += GameTime.UnscaledDeltaTime;
+                float s = Mathx.Lerp(1.6f, 1f, Math.Min(1, t * 4));
+                CountText.Transform.LocalScale = new Vector3(s, s, 1);
+                yield return null;
+            }
+        }
+        CountText.SceneObject.SetActive(false);
+        countDown = null;
+    }
+
+    void OpenUI() => BtnPause.SceneObject.SetActive(true);
+
+    void LastBall(int count, EnemyBase enemy) => StartRoutine(LastBallRoutine());
+
+    IEnumerator LastBallRoutine()
+    {
+        LastBallBanner.SetActive(true);
+        yield return new WaitSeconds(1);
+        LastBallBanner.SetActive(false);
+    }
+
+    /// <summary>The pause button: pauses a running battle and opens the pause window, else resumes.</summary>
+    public void OnGamePause()
+    {
+        if (Game is not { } mode)
+            return;
+        if (mode.GamePhase == GamePhase.Gaming)
+        {
+            mode.GamePause();
+            UIManager.Instance?.ShowView(WindowType.UIDunevoltPause);
+        }
+        else if (mode.GamePhase == GamePhase.Pause)
+            mode.GameResume();
+        EventManager.Instance.Dispatch(GameEvent.DunevoltPauseChanged);
+    }
+
+    protected override void OnUpdate()
+    {
+        if (Game is not { } mode)
+            return;
+        var status = mode.Status;
+        if (status.LevelData == null)
+            return;
+        float progress = status.TotalHp > 0 ? Math.Clamp(status.Progress, 0, 1) : 0;
+        Slider.FillAmount = mode is GameModeLevel { isFinish: true } ? 1 : progress;
+        CoinText.Value = Extend.NumberToString((double)(int)status.CollectGold, false);
+        ScoreText.Value = ((int)status.DamageCount).ToString(CultureInfo.InvariantCulture) + " / " + ((int)status.TotalHp).ToString(CultureInfo.InvariantCulture);
+        if (status.LevelData.IsEndlessMode)
+            WaveText.Value = TextConfig.GetTranslation("battle/wave")?.Replace("{0}", ((int)status.EndlessWave).ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal) ?? "Wave " + (int)status.EndlessWave;
+    }
+
+    /// <summary>Leaves the battle: the field is put away and the main screen comes back.</summary>
+    public void CloseView()
+    {
+        Unsubscribe();
+        if (Game is { } mode)
+        {
+            foreach (var tank in mode.TankDict.Values)
+                tank.Attack.AttackEnd();
+            SceneObject.DestroyNow(mode);
+        }
+        GameTime.TimeScale = 1;
+        if (SceneInstance != null)
+            SceneInstance.SceneObject.SetActive(false);
+        GameController.Ins.LinkGameOpen = false;
+        GameManager.Instance?.SaveData();
+    }
+
+    /// <summary>Home: closes every battle window and shows the main screen.</summary>
+    public static void GoHome()
+    {
+        var ui = UIManager.Instance;
+        Current?.CloseView();
+        if (ui == null)
+            return;
+        foreach (var type in BattleWindows.Types)
+            ui.CloseView(type);
+        ui.ShowView(WindowType.Main);
+        ui.ShowTable();
+    }
+
+    /// <summary>The layout of the battle window.</summary>
+    public static SceneObject BuildTemplate()
+    {
+        var root = new SceneObject("UIDunevolt", true) { Tag = "UIDunevolt" };
+        var rt = root.RectTransform!;
+        rt.AnchorMin = Vector2.Zero;
+        rt.AnchorMax = Vector2.One;
+        rt.OffsetMin = rt.OffsetMax = Vector2.Zero;
+        var view = root.AddComponent<UIDunevolt>();
+        view.isShowTopBar = false;
+        var r = root.Transform;
+        const float W = 720, H = 1280;
+        Ui.Image(r, "Backdrop", "Art/Battle/background", W / 2, H / 2, W, H);
+        float groundTop = FieldView.HalfHeight * FieldView.PixelsPerUnit - DunevoltScene.DeadLineTop * FieldView.PixelsPerUnit;
+        Ui.Image(r, "Ground", "Art/Battle/ground", W / 2, groundTop + (H - groundTop) / 2, W, H - groundTop);
+        Ui.Image(r, "DeadLine", "Art/Battle/dead_line", W / 2, groundTop, W, 16);
+        for (int i = 0; i < DunevoltScene.SlotCount; i++)
+        {
+            float x = (DunevoltScene.SlotX(i) + FieldView.HalfWidth) * FieldView.PixelsPerUnit;
+            float y = (FieldView.HalfHeight - DunevoltScene.TankRow) * FieldView.PixelsPerUnit;
+            Ui.Image(r, "Slot" + i, "Art/Battle/UI/cannon_slot", x, y - 10, 128, 128);
+        }
+        view.FieldRoot = Ui.Fill(r, "Field").Transform;
+
+        // Level progress: current level, bar, next level.
+        var levelRender = Ui.Node(r, "LevelRender", W / 2, 64, 560, 70);
+        view.LevelRender = levelRender;
+        var lr = levelRender.Transform;
+        Ui.Image(lr, "Bar", "Art/UI/progress_bg", 280, 35, 400, 34);
+        var fill = Ui.Image(lr, "Fill", "Art/UI/progress_fill", 280, 35, 394, 28);
+        fill.Type = ImageType.Filled;
+        fill.FillMethod = FillMethod.Horizontal;
+        view.Slider = fill;
+        Ui.Image(lr, "CurrentBadge", "Art/UI/badge_level", 48, 35, 70, 70);
+        view.CurrentLevel = Ui.Label(lr, "CurrentLevel", "1", 48, 35, 70, 50, 30, Palette.TextLight);
+        Ui.Image(lr, "NextBadge", "Art/UI/badge_level", 512, 35, 70, 70);
+        view.NextLevel = Ui.Label(lr, "NextLevel", "2", 512, 35, 70, 50, 30, Palette.TextLight);
+        view.ScoreText = Ui.Label(r, "Score", "", W / 2, 112, 400, 30, 20, Palette.Cream);
+        view.WaveText = Ui.Label(r, "Wave", "", W / 2, 64, 400, 60, 40, Palette.Gold);
+        view.WaveText.OutlineWidth = 3;
+        view.WaveText.OutlineColor = Palette.DuskPanel;
+
+        var coins = Ui.Image(r, "Coins", "Art/UI/hud_pill", 110, 150, 190, 56);
+        Ui.Image(coins.Transform, "Icon", "Art/Icons/hud_money", 28, 28, 48, 48);
+        view.CoinText = Ui.Label(coins.Transform, "Value", "0", 112, 28, 130, 48, 28, Palette.TextLight);
+        ItemGold.Target = FieldView.ToWorld(new Vector2(40, 150));
+
+        view.BtnPause = Ui.Button(r, "BtnPause", "Art/UI/icon_button", 660, 150, 80, 80, view.OnGamePause);
+        Ui.Image(view.BtnPause.Transform, "Icon", "Art/Battle/UI/icon_pause", 40, 38, 52, 52);
+
+        view.CountText = Ui.Label(r, "CountDown", "3", W / 2, 560, 300, 260, 200, Palette.Gold);
+        view.CountText.OutlineWidth = 6;
+        view.CountText.OutlineColor = Palette.DuskPanel;
+        view.CountText.SceneObject.SetActive(false);
+
+        var banner = Ui.Image(r, "LastBall", "Art/UI/ribbon", W / 2, 420, 460, 100);
+        TermText.Label(banner.Transform, "battle/last_ball", 230, 46, 420, 60, 36, Palette.TextLight);
+        view.LastBallBanner = banner.SceneObject;
+        banner.SceneObject.SetActive(false);
+
+        view.Table = MergeTable.Build(r, view);
+        return root;
+    }
+}

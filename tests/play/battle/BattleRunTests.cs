@@ -1,0 +1,191 @@
+using System.Numerics;
+
+using Dunevolt.Game;
+using Dunevolt.UI;
+
+using SnackShop.Engine;
+using SnackShop.Engine.UI;
+using SnackShop.Play.Tests.Merge;
+
+namespace SnackShop.Play.Tests.Battle;
+
+/// <summary>Whole battles through pointer input on the real field, with real physics and a fixed seed.</summary>
+[Collection(ShopRun.Collection)]
+public class BattleRunTests
+{
+    static LevelModel Levels => ModelManager.Instance.GetModel<LevelModel>();
+
+    static GameModeBase Mode => GameModeBase.Ins ?? throw new InvalidOperationException("no battle runs");
+
+    static T Find<T>() where T : Component => SceneObject.FindObjectOfType<T>() ?? throw new InvalidOperationException("no " + typeof(T).Name);
+
+    static void OpenBoxes(ShopRun run)
+    {
+        Wait(run, () => run.Board.tableElements.Count == 4, 10);
+        run.Host.StepFrames(3);
+        foreach (var e in run.Board.tableElements.Values.ToList())
+            if (e.state == Element.State.Boxing)
+                run.Host.Tap(run.ScreenOfElement(e));
+        Wait(run, () => run.Board.tableElements.Values.All(e => e.state == Element.State.Idle), 15);
+        run.Host.StepSeconds(0.5);
+    }
+
+    static void Wait(ShopRun run, Func<bool> condition, double seconds)
+    {
+        try
+        {
+            run.Host.WaitUntil(condition, seconds);
+        }
+        catch (TimeoutException)
+        {
+            var m = GameModeBase.Ins;
+            var scene = DunevoltScene.Ins;
+            throw new TimeoutException($"window {UIManager.CurrentWindowType}, phase {m?.GamePhase}, level {(int?)m?.LevelData.LevelIndex}, balls {scene?.EnemyList.Count}, queue {m?.Status.EnemyDataList.Count}, damage {(int?)m?.Status.DamageCount}/{(int?)m?.Status.TotalHp}, cannons {m?.TankDict.Count}, live {scene?.Pool.Live.Count}, bosses {scene?.BossCount}, ground {(int?)m?.TouchGroundTimes}");
+        }
+    }
+
+    static void TapButton(ShopRun run, Component button)
+    {
+        run.Host.StepFrames(2);
+        run.Host.Tap(run.ScreenOf(button));
+        run.Host.StepFrames(2);
+    }
+
+    [Fact]
+    public void A_level_battle_by_pointer_places_merges_wins_spins_beats_a_boss_pauses_fails_retries_and_goes_home()
+    {
+        Orvo.Util.RandUtil.SetRandSeed(11);
+        using var run = new ShopRun(new MemoryPreferences());
+        OpenBoxes(run);
+        var ones = run.Board.tableElements.Values.Where(e => e.Level == 1).Take(2).ToList();
+        Assert.Equal(2, ones.Count);
+
+        // Enter from the main screen.
+        TapButton(run, Find<OpenLinkGame>());
+        Wait(run, () => UIManager.CurrentWindowType == WindowType.UIDunevolt && GameModeBase.Ins != null, 10);
+        var table = Find<MergeTable>();
+
+        // Place a snack in an empty slot, then merge a second one of its level onto it.
+        var snack = table.Snacks.First(s => s.Element?.Level == 1);
+        run.Host.Drag(run.ScreenOf(snack), run.ScreenOf(table.SlotAreas[2]), 8);
+        run.Host.StepFrames(2);
+        Assert.Equal(1, run.Board.TankSlots[2].TankLevel);
+        Assert.Contains(2, Mode.TankDict.Keys);
+        snack = table.Snacks.First(s => s.Element?.Level == 1);
+        run.Host.Drag(run.ScreenOf(snack), run.ScreenOf(table.SlotAreas[2]), 8);
+        run.Host.StepFrames(2);
+        Assert.Equal(2, run.Board.TankSlots[2].TankLevel);
+        Assert.Equal(2, Mode.TankDict[2].Data.ID);
+        Assert.DoesNotContain(run.Board.tableElements.Values, e => ones.Contains(e));
+
+        // A strong cannon in a second slot; the count-down ends and the level is won.
+        BattleSlots.Set(0, 10);
+        Wait(run, () => Mode.GamePhase == GamePhase.Gaming, 5);
+        var money = run.State.CurrentMoney.Value;
+        Wait(run, () => UIManager.CurrentWindowType == WindowType.UIDunevoltLevelWin, 120);
+        Assert.Equal(2, Levels.GetLevel());
+        Assert.Equal(GamePhase.Pause, Mode.GamePhase);
+        run.Host.StepSeconds(2.5);
+        int coins = Mode.Status.CollectGold;
+        Assert.True(coins > 0);
+        Assert.True(run.State.CurrentMoney.Value >= money + coins);
+
+        // Spin the wheel, then go on to the boss level.
+        var win = Find<UIDunevoltLevelWinView>();
+        TapButton(run, win.DrawBtn);
+        Wait(run, () => win.DrawTimes == 1, 20);
+        TapButton(run, win.BtnReceive);
+        Wait(run, () => Mode.LevelData.LevelIndex == 2 && Mode.GamePhase == GamePhase.Gaming, 10);
+        Assert.True(Mode.LevelData.IsBossLevel);
+
+        // Pause and resume.
+        TapButton(run, Find<UIDunevolt>().BtnPause);
+        Assert.Equal(WindowType.UIDunevoltPause, UIManager.CurrentWindowType);
+        Assert.Equal(0, GameTime.TimeScale);
+        var pause = Find<UIDunevoltPauseView>();
+        run.Host.StepFrames(3);
+        run.Host.Tap(run.ScreenOf(pause.SceneObject.Transform.Find("Panel/battle_resume")!.GetComponent<Button>()!));
+        run.Host.StepFrames(2);
+        Assert.Equal(GamePhase.Gaming, Mode.GamePhase);
+        Assert.Equal(1, GameTime.TimeScale);
+
+        // The boss splits and is beaten.
+        bool sawSplit = false;
+        Wait(run, () =>
+        {
+            sawSplit |= DunevoltScene.Ins!.BossCount > 1;
+            return UIManager.CurrentWindowType == WindowType.UIDunevoltLevelWin;
+        }, 120);
+        Assert.True(sawSplit);
+        Assert.Equal(3, Levels.GetLevel());
+        win = Find<UIDunevoltLevelWinView>();
+        TapButton(run, win.DrawBtn);
+        Wait(run, () => win.DrawTimes == 1, 20);
+        TapButton(run, win.BtnReceive);
+        Wait(run, () => Mode.GamePhase == GamePhase.Gaming, 10);
+
+        // Without cannons a ball reaches the ground: the revive offer, declined, then the fail window; retry.
+        BattleSlots.Set(0, null);
+        BattleSlots.Set(2, null);
+        Wait(run, () => UIManager.CurrentWindowType == WindowType.UIDunevoltRestart, 120);
+        var revive = Find<UIDunevoltRestartView>();
+        Assert.Equal(0, (int)Mode.Status.ReviveCount);
+        Wait(run, () => UIManager.CurrentWindowType == WindowType.UIDunevoltLevelFail, 10);
+        _ = revive;
+        var fail = Find<UIDunevoltLevelFailView>();
+        BattleSlots.Set(0, 10);
+        TapButton(run, fail.RetryBtn);
+        Wait(run, () => Mode.GamePhase == GamePhase.Gaming, 10);
+        Assert.Equal(3, (int)Mode.LevelData.LevelIndex);
+        Assert.Equal(0, (int)Mode.TouchGroundTimes);
+
+        // Home from the pause window: the main screen is back and the progress is kept.
+        TapButton(run, Find<UIDunevolt>().BtnPause);
+        pause = Find<UIDunevoltPauseView>();
+        run.Host.Tap(run.ScreenOf(pause.SceneObject.Transform.Find("Panel/battle_home")!.GetComponent<Button>()!));
+        Wait(run, () => UIManager.CurrentWindowType == WindowType.Main, 5);
+        Assert.Null(GameModeBase.Ins);
+        Assert.Equal(1, GameTime.TimeScale);
+        Assert.False(DunevoltScene.Ins!.SceneObject.ActiveSelf);
+        Assert.Equal(3, Levels.GetLevel());
+        Assert.Equal(10, run.Board.TankSlots[0].TankLevel);
+    }
+
+    [Fact]
+    public void A_paid_revive_continues_the_run_and_a_ticket_buys_endless_waves()
+    {
+        Orvo.Util.RandUtil.SetRandSeed(5);
+        using var run = new ShopRun(new MemoryPreferences());
+        Levels.SetLevel(10);
+        run.State.Diamond.Value = 100;
+        run.Board.TankSlots[1] = new SavedTankData { TankLevel = 12 };
+        int tickets = Levels.EndlessCount;
+        run.Host.StepFrames(2);
+        var entry = Find<OpenChangeGame>();
+        entry.UpdateUI();
+        TapButton(run, entry);
+        Wait(run, () => GameModeBase.Ins is GameModeEndless { GamePhase: GamePhase.Gaming }, 10);
+        Assert.Equal(tickets - 1, Levels.EndlessCount);
+        var mode = (GameModeEndless)Mode;
+        Wait(run, () => mode.Status.EndlessWave == 1 && mode.Status.WaveDamageCount > 0, 30);
+
+        // A fail with a revive left: paid with diamonds, the run goes on with the ground count cleared.
+        BattleSlots.Set(1, null);
+        Wait(run, () => UIManager.CurrentWindowType == WindowType.UIDunevoltRestart, 120);
+        var revive = Find<UIDunevoltRestartView>();
+        TapButton(run, revive.DiamondReviveBtn);
+        run.Host.StepFrames(3);
+        Assert.Equal(GamePhase.Gaming, mode.GamePhase);
+        Assert.Equal(0, (int)mode.TouchGroundTimes);
+        Assert.Equal(100 - UIDunevoltRestartView.Cost, run.State.Diamond.Value);
+
+        // The second fail has no revive left: the run is over; home.
+        Wait(run, () => UIManager.CurrentWindowType == WindowType.UIDunevoltEndlessFail, 120);
+        Assert.Equal(1, Levels.MaxScore);
+        var over = Find<UIDunevoltEndlessFailView>();
+        run.Host.StepFrames(3);
+        run.Host.Tap(run.ScreenOf(over.SceneObject.Transform.Find("Panel/battle_home")!.GetComponent<Button>()!));
+        Wait(run, () => UIManager.CurrentWindowType == WindowType.Main, 5);
+        Assert.Null(GameModeBase.Ins);
+    }
+}

@@ -120,18 +120,18 @@ public sealed class OpenChangeGame : View
     /// <summary>The two entry buttons, placed on the main screen.</summary>
     public static void BuildEntries(Transform parent)
     {
-        var level = Ui.Button(parent, "OpenLinkGame", "Art/UI/btn_strawberry", 672, 262, 88, 104, () => { });
-        Ui.Image(level.Transform, "Icon", "Art/Icons/battle_entry", 44, 40, 58, 58);
+        var level = Ui.Button(parent, "OpenLinkGame", "Art/UI/btn_strawberry", 490, 522, 84, 64, () => { });
+        Ui.Image(level.Transform, "Icon", "Art/Icons/battle_entry", 26, 30, 44, 44);
         var link = level.SceneObject.AddComponent<OpenLinkGame>();
-        link.Mes = Ui.Label(level.Transform, "Mes", "", 44, 84, 86, 26, 18, Palette.TextLight);
+        link.Mes = Ui.Label(level.Transform, "Mes", "", 58, 30, 52, 40, 14, Palette.TextLight);
 
-        var endless = Ui.Button(parent, "OpenChangeGame", "Art/UI/btn_mint", 672, 378, 88, 104, () => { });
+        var endless = Ui.Button(parent, "OpenChangeGame", "Art/UI/btn_mint", 580, 522, 84, 64, () => { });
         var face = endless.GetComponent<Image>();
-        var cup = Ui.Image(endless.Transform, "Cup", "Art/Battle/UI/wave_flag", 44, 36, 50, 50);
+        var cup = Ui.Image(endless.Transform, "Cup", "Art/Battle/UI/wave_flag", 24, 30, 40, 40);
         var change = endless.SceneObject.AddComponent<OpenChangeGame>();
         change.Cup = cup;
         change.Face = face;
-        change.Mes = Ui.Label(endless.Transform, "Mes", "", 44, 68, 86, 22, 16, Palette.TextLight);
-        change.Count = Ui.Label(endless.Transform, "Count", "", 44, 90, 86, 20, 16, Palette.Gold);
+        change.Mes = Ui.Label(endless.Transform, "Mes", "", 58, 20, 52, 24, 13, Palette.TextLight);
+        change.Count = Ui.Label(endless.Transform, "Count", "", 58, 44, 52, 22, 13, Palette.Gold);
     }
 }

@@ -72,6 +72,22 @@ static class BattleUi
         return button;
     }
 
+    /// <summary>A click handler that reaches the live window of the type; templates are copied, so handlers never hold a window.</summary>
+    public static Action On<T>(WindowType type, Action<T> act) where T : UIWindow => () =>
+    {
+        if (UIManager.Instance?.GetView(type) is T view)
+            act(view);
+    };
+
+    /// <summary>Shows or hides a button without deactivating it, so it keeps taking taps once shown again.</summary>
+    public static void SetShown(Button button, bool shown)
+    {
+        var group = button.GetComponent<CanvasGroup>() ?? button.SceneObject.AddComponent<CanvasGroup>();
+        group.Alpha = shown ? 1 : 0;
+        group.Interactable = shown;
+        group.BlocksRaycasts = shown;
+    }
+
     public static string Percent(float progress) =>
         (Math.Round(Math.Clamp(progress, 0, 1), 2, MidpointRounding.ToEven) * 100).ToString("0", CultureInfo.InvariantCulture) + "%";
 
@@ -107,9 +123,9 @@ public sealed class UIDunevoltLevelWinView : UIWindow
 
     public void UpdateView()
     {
-        DrawBtn.SceneObject.SetActive(DrawTimes == 0);
-        DrawAgainBtn.SceneObject.SetActive(DrawTimes == 1);
-        BtnReceive.SceneObject.SetActive(DrawTimes >= 1);
+        BattleUi.SetShown(DrawBtn, DrawTimes == 0);
+        BattleUi.SetShown(DrawAgainBtn, DrawTimes == 1);
+        BattleUi.SetShown(BtnReceive, DrawTimes >= 1);
     }
 
     /// <summary>Picks a prize by the segments' rates and turns the wheel onto it.</summary>
@@ -224,9 +240,9 @@ public sealed class UIDunevoltLevelWinView : UIWindow
         pointer.Transform.LocalEulerAngles = new Vector3(0, 0, 180);
         view.Prize = Ui.Label(p, "Prize", "", 300, 790, 400, 44, 34, Palette.Gold);
 
-        view.DrawBtn = BattleUi.Button(p, "battle/spin", "Art/UI/btn_caramel", 300, 860, 300, 96, view.DrawPlateBoard);
-        view.DrawAgainBtn = BattleUi.Button(p, "battle/spin_again", "Art/UI/btn_caramel", 160, 860, 250, 96, view.DrawPlateBoard);
-        view.BtnReceive = BattleUi.Button(p, "battle/next_level", "Art/UI/btn_green", 440, 860, 250, 96, view.NextLevel);
+        view.DrawBtn = BattleUi.Button(p, "battle/spin", "Art/UI/btn_caramel", 300, 860, 300, 96, BattleUi.On<UIDunevoltLevelWinView>(WindowType.UIDunevoltLevelWin, static v => v.DrawPlateBoard()));
+        view.DrawAgainBtn = BattleUi.Button(p, "battle/spin_again", "Art/UI/btn_caramel", 160, 860, 250, 96, BattleUi.On<UIDunevoltLevelWinView>(WindowType.UIDunevoltLevelWin, static v => v.DrawPlateBoard()));
+        view.BtnReceive = BattleUi.Button(p, "battle/next_level", "Art/UI/btn_green", 440, 860, 250, 96, BattleUi.On<UIDunevoltLevelWinView>(WindowType.UIDunevoltLevelWin, static v => v.NextLevel()));
         view.BtnHome = Ui.Button(p, "BtnHome", "Art/UI/icon_button", 540, 60, 72, 72, UIDunevolt.GoHome);
         Ui.Image(view.BtnHome.Transform, "Icon", "Art/Icons/back", 36, 34, 44, 44);
         return root;
@@ -264,7 +280,7 @@ public sealed class UIDunevoltLevelFailView : UIWindow
         view.LevelIndex = Ui.Label(p, "LevelIndex", "", 300, 250, 500, 50, 36, Palette.Gold);
         view.Progress = Ui.Label(p, "Progress", "", 300, 320, 500, 70, 60, Palette.TextLight);
         view.Tips = Ui.Label(p, "Tips", "", 300, 400, 520, 70, 26, Palette.Cream);
-        view.RetryBtn = BattleUi.Button(p, "battle/retry", "Art/UI/btn_green", 420, 530, 260, 96, view.OnRetryBtnClick);
+        view.RetryBtn = BattleUi.Button(p, "battle/retry", "Art/UI/btn_green", 420, 530, 260, 96, BattleUi.On<UIDunevoltLevelFailView>(WindowType.UIDunevoltLevelFail, static v => v.OnRetryBtnClick()));
         BattleUi.Button(p, "battle/home", "Art/UI/btn_grey", 160, 530, 220, 96, UIDunevolt.GoHome);
         return root;
     }
@@ -284,8 +300,6 @@ public sealed class UIDunevoltEndlessFailView : UIWindow
         AudioManager.PlayClip(AudioManager.Clip.小游戏失败);
     }
 
-    public void OnBackHome() => UIDunevolt.GoHome();
-
     public static SceneObject BuildTemplate()
     {
         var (root, p) = BattleUi.Window<UIDunevoltEndlessFailView>("UIDunevoltEndlessFail", "battle/endless_over", 600, out var view);
@@ -293,7 +307,7 @@ public sealed class UIDunevoltEndlessFailView : UIWindow
         view.Wave = Ui.Label(p, "Wave", "", 300, 260, 500, 70, 56, Palette.Gold);
         view.Best = Ui.Label(p, "Best", "", 300, 330, 500, 44, 30, Palette.TextLight);
         TermText.Label(p, "battle/tip_1", 300, 400, 520, 60, 26, Palette.Cream);
-        BattleUi.Button(p, "battle/home", "Art/UI/btn_green", 300, 500, 280, 96, view.OnBackHome);
+        BattleUi.Button(p, "battle/home", "Art/UI/btn_green", 300, 500, 280, 96, UIDunevolt.GoHome);
         return root;
     }
 }
@@ -306,7 +320,7 @@ public sealed class UIDunevoltRestartView : UIWindow
 {
     public Text ProgressText = null!, CountDownText = null!, Price = null!;
     public Image CountDown = null!;
-    public Button VideoBtn = null!, DiamondReviveBtn = null!;
+    public Button VideoBtn = null!, DiamondReviveBtn = null!, GiveUpBtn = null!;
     public int TotalTime;
     public float timer;
     public bool WaitingForVideo;
@@ -393,12 +407,13 @@ public sealed class UIDunevoltRestartView : UIWindow
         view.CountDownText.OutlineWidth = 4;
         view.CountDownText.OutlineColor = Palette.DuskPanel;
         view.ProgressText = Ui.Label(p, "ProgressText", "", 300, 340, 400, 60, 44, Palette.TextLight);
-        view.VideoBtn = BattleUi.Button(p, "battle/revive_video", "Art/UI/btn_green", 300, 450, 360, 96, view.OnClickRestart);
-        view.DiamondReviveBtn = Ui.Button(p, "DiamondRevive", "Art/UI/btn_caramel", 300, 560, 360, 96, view.DiamondRevive);
+        view.VideoBtn = BattleUi.Button(p, "battle/revive_video", "Art/UI/btn_green", 300, 450, 360, 96, BattleUi.On<UIDunevoltRestartView>(WindowType.UIDunevoltRestart, static v => v.OnClickRestart()));
+        view.DiamondReviveBtn = Ui.Button(p, "DiamondRevive", "Art/UI/btn_caramel", 300, 560, 360, 96, BattleUi.On<UIDunevoltRestartView>(WindowType.UIDunevoltRestart, static v => v.DiamondRevive()));
         view.DiamondReviveBtn.SceneObject.AddComponent<PressSquash>();
         Ui.Image(view.DiamondReviveBtn.Transform, "Gem", "Art/Icons/hud_diamond", 120, 44, 52, 52);
         view.Price = Ui.Label(view.DiamondReviveBtn.Transform, "Price", "", 200, 44, 120, 56, 36, Palette.TextLight);
-        var skip = Ui.Button(p, "GiveUp", "Art/UI/white", 300, 660, 300, 50, view.GiveUp);
+        var skip = Ui.Button(p, "GiveUp", "Art/UI/white", 300, 660, 300, 50, BattleUi.On<UIDunevoltRestartView>(WindowType.UIDunevoltRestart, static v => v.GiveUp()));
+        view.GiveUpBtn = skip;
         skip.GetComponent<Image>()!.Color = new Color(1, 1, 1, 0);
         TermText.Label(skip.Transform, "battle/no_thanks", 150, 25, 300, 44, 26, Palette.Cream);
         return root;
@@ -408,6 +423,8 @@ public sealed class UIDunevoltRestartView : UIWindow
 /// <summary>The pause window: resume or go home.</summary>
 public sealed class UIDunevoltPauseView : UIWindow
 {
+    public Button BtnResume = null!;
+
     public override void OnShow() => ADInterface.Instance?.ShowInterstitial("GamePause", null);
 
     public void GameResume()
@@ -420,7 +437,7 @@ public sealed class UIDunevoltPauseView : UIWindow
     public static SceneObject BuildTemplate()
     {
         var (root, p) = BattleUi.Window<UIDunevoltPauseView>("UIDunevoltPause", "battle/pause_title", 460, out var view);
-        BattleUi.Button(p, "battle/resume", "Art/UI/btn_green", 300, 200, 360, 100, view.GameResume);
+        view.BtnResume = BattleUi.Button(p, "battle/resume", "Art/UI/btn_green", 300, 200, 360, 100, BattleUi.On<UIDunevoltPauseView>(WindowType.UIDunevoltPause, static v => v.GameResume()));
         BattleUi.Button(p, "battle/home", "Art/UI/btn_grey", 300, 330, 360, 100, UIDunevolt.GoHome);
         return root;
     }

@@ -23,7 +23,7 @@ public sealed class MergeTable : Behaviour
     public RectTransform Ghost = null!;
     Image ghostImage = null!;
 
-    public static MergeTable Build(Transform parent, UIDunevolt window)
+    public static MergeTable Build(Transform parent)
     {
         var root = Ui.Fill(parent, "MergeTable");
         var table = root.AddComponent<MergeTable>();
@@ -52,7 +52,6 @@ public sealed class MergeTable : Behaviour
         table.Ghost = ghost.RectTransform;
         table.ghostImage = ghost;
         ghost.SceneObject.SetActive(false);
-        _ = window;
         return table;
     }
 

@@ -287,7 +287,7 @@ public sealed class UIDunevolt : UIWindow
         view.CoinText = Ui.Label(coins.Transform, "Value", "0", 112, 28, 130, 48, 28, Palette.TextLight);
         ItemGold.Target = FieldView.ToWorld(new Vector2(40, 150));
 
-        view.BtnPause = Ui.Button(r, "BtnPause", "Art/UI/icon_button", 660, 150, 80, 80, view.OnGamePause);
+        view.BtnPause = Ui.Button(r, "BtnPause", "Art/UI/icon_button", 660, 150, 80, 80, static () => Current?.OnGamePause());
         Ui.Image(view.BtnPause.Transform, "Icon", "Art/Battle/UI/icon_pause", 40, 38, 52, 52);
 
         view.CountText = Ui.Label(r, "CountDown", "3", W / 2, 560, 300, 260, 200, Palette.Gold);
@@ -300,7 +300,7 @@ public sealed class UIDunevolt : UIWindow
         view.LastBallBanner = banner.SceneObject;
         banner.SceneObject.SetActive(false);
 
-        view.Table = MergeTable.Build(r, view);
+        view.Table = MergeTable.Build(r);
         return root;
     }
 }

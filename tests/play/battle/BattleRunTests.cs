@@ -19,6 +19,8 @@ public class BattleRunTests
 
     static T Find<T>() where T : Component => SceneObject.FindObjectOfType<T>() ?? throw new InvalidOperationException("no " + typeof(T).Name);
 
+    static T Window<T>(WindowType type) where T : UIWindow => (T)(UIManager.Instance!.GetView(type) ?? throw new InvalidOperationException("no " + type));
+
     static void OpenBoxes(ShopRun run)
     {
         Wait(run, () => run.Board.tableElements.Count == 4, 10);
@@ -44,6 +46,15 @@ public class BattleRunTests
         }
     }
 
+    /// <summary>The wheel's prize is shown in the reward window; its button takes it and the win window is back.</summary>
+    static void ConfirmPrize(ShopRun run)
+    {
+        Wait(run, () => UIManager.CurrentWindowType == WindowType.RewardConfirm, 5);
+        run.Host.StepSeconds(0.5);
+        TapButton(run, Window<RewardConfirmView>(WindowType.RewardConfirm).normalBtn);
+        Wait(run, () => UIManager.CurrentWindowType == WindowType.UIDunevoltLevelWin, 5);
+    }
+
     static void TapButton(ShopRun run, Component button)
     {
         run.Host.StepFrames(2);
@@ -63,7 +74,7 @@ public class BattleRunTests
         // Enter from the main screen.
         TapButton(run, Find<OpenLinkGame>());
         Wait(run, () => UIManager.CurrentWindowType == WindowType.UIDunevolt && GameModeBase.Ins != null, 10);
-        var table = Find<MergeTable>();
+        var table = Window<UIDunevolt>(WindowType.UIDunevolt).Table;
 
         // Place a snack in an empty slot, then merge a second one of its level onto it.
         var snack = table.Snacks.First(s => s.Element?.Level == 1);
@@ -91,20 +102,21 @@ public class BattleRunTests
         Assert.True(run.State.CurrentMoney.Value >= money + coins);
 
         // Spin the wheel, then go on to the boss level.
-        var win = Find<UIDunevoltLevelWinView>();
+        var win = Window<UIDunevoltLevelWinView>(WindowType.UIDunevoltLevelWin);
         TapButton(run, win.DrawBtn);
         Wait(run, () => win.DrawTimes == 1, 20);
+        ConfirmPrize(run);
         TapButton(run, win.BtnReceive);
         Wait(run, () => Mode.LevelData.LevelIndex == 2 && Mode.GamePhase == GamePhase.Gaming, 10);
         Assert.True(Mode.LevelData.IsBossLevel);
 
         // Pause and resume.
-        TapButton(run, Find<UIDunevolt>().BtnPause);
+        TapButton(run, Window<UIDunevolt>(WindowType.UIDunevolt).BtnPause);
         Assert.Equal(WindowType.UIDunevoltPause, UIManager.CurrentWindowType);
         Assert.Equal(0, GameTime.TimeScale);
-        var pause = Find<UIDunevoltPauseView>();
+        var pause = Window<UIDunevoltPauseView>(WindowType.UIDunevoltPause);
         run.Host.StepFrames(3);
-        run.Host.Tap(run.ScreenOf(pause.SceneObject.Transform.Find("Panel/battle_resume")!.GetComponent<Button>()!));
+        run.Host.Tap(run.ScreenOf(pause.BtnResume));
         run.Host.StepFrames(2);
         Assert.Equal(GamePhase.Gaming, Mode.GamePhase);
         Assert.Equal(1, GameTime.TimeScale);
@@ -118,9 +130,11 @@ public class BattleRunTests
         }, 120);
         Assert.True(sawSplit);
         Assert.Equal(3, Levels.GetLevel());
-        win = Find<UIDunevoltLevelWinView>();
+        win = Window<UIDunevoltLevelWinView>(WindowType.UIDunevoltLevelWin);
         TapButton(run, win.DrawBtn);
         Wait(run, () => win.DrawTimes == 1, 20);
+        run.Host.StepSeconds(1.5);
+        ConfirmPrize(run);
         TapButton(run, win.BtnReceive);
         Wait(run, () => Mode.GamePhase == GamePhase.Gaming, 10);
 
@@ -128,11 +142,11 @@ public class BattleRunTests
         BattleSlots.Set(0, null);
         BattleSlots.Set(2, null);
         Wait(run, () => UIManager.CurrentWindowType == WindowType.UIDunevoltRestart, 120);
-        var revive = Find<UIDunevoltRestartView>();
+        var revive = Window<UIDunevoltRestartView>(WindowType.UIDunevoltRestart);
         Assert.Equal(0, (int)Mode.Status.ReviveCount);
         Wait(run, () => UIManager.CurrentWindowType == WindowType.UIDunevoltLevelFail, 10);
         _ = revive;
-        var fail = Find<UIDunevoltLevelFailView>();
+        var fail = Window<UIDunevoltLevelFailView>(WindowType.UIDunevoltLevelFail);
         BattleSlots.Set(0, 10);
         TapButton(run, fail.RetryBtn);
         Wait(run, () => Mode.GamePhase == GamePhase.Gaming, 10);
@@ -140,8 +154,8 @@ public class BattleRunTests
         Assert.Equal(0, (int)Mode.TouchGroundTimes);
 
         // Home from the pause window: the main screen is back and the progress is kept.
-        TapButton(run, Find<UIDunevolt>().BtnPause);
-        pause = Find<UIDunevoltPauseView>();
+        TapButton(run, Window<UIDunevolt>(WindowType.UIDunevolt).BtnPause);
+        pause = Window<UIDunevoltPauseView>(WindowType.UIDunevoltPause);
         run.Host.Tap(run.ScreenOf(pause.SceneObject.Transform.Find("Panel/battle_home")!.GetComponent<Button>()!));
         Wait(run, () => UIManager.CurrentWindowType == WindowType.Main, 5);
         Assert.Null(GameModeBase.Ins);
@@ -172,7 +186,7 @@ public class BattleRunTests
         // A fail with a revive left: paid with diamonds, the run goes on with the ground count cleared.
         BattleSlots.Set(1, null);
         Wait(run, () => UIManager.CurrentWindowType == WindowType.UIDunevoltRestart, 120);
-        var revive = Find<UIDunevoltRestartView>();
+        var revive = Window<UIDunevoltRestartView>(WindowType.UIDunevoltRestart);
         TapButton(run, revive.DiamondReviveBtn);
         run.Host.StepFrames(3);
         Assert.Equal(GamePhase.Gaming, mode.GamePhase);
@@ -182,7 +196,7 @@ public class BattleRunTests
         // The second fail has no revive left: the run is over; home.
         Wait(run, () => UIManager.CurrentWindowType == WindowType.UIDunevoltEndlessFail, 120);
         Assert.Equal(1, Levels.MaxScore);
-        var over = Find<UIDunevoltEndlessFailView>();
+        var over = Window<UIDunevoltEndlessFailView>(WindowType.UIDunevoltEndlessFail);
         run.Host.StepFrames(3);
         run.Host.Tap(run.ScreenOf(over.SceneObject.Transform.Find("Panel/battle_home")!.GetComponent<Button>()!));
         Wait(run, () => UIManager.CurrentWindowType == WindowType.Main, 5);

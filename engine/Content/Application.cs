@@ -14,6 +14,8 @@ public static class Application
 
     public static string Version { get; set; } = "1.0.0";
 
+    public static string CompanyName { get; set; } = "Snack Shop";
+
     /// <summary>The game's package identifier, used in store links.</summary>
     public static string Identifier { get; set; } = "com.snackshop.game";
 

@@ -39,6 +39,20 @@ public static class Resources
     /// <summary>Every registered path, for checks that load everything.</summary>
     public static IReadOnlyCollection<string> RegisteredPaths => [.. Factories.Keys];
 
+    /// <summary>
+    /// Forgets every loaded asset, so that those nothing else holds can be collected; the next load reads or builds
+    /// them again. Returns how many were forgotten.
+    /// </summary>
+    public static int UnloadUnusedAssets()
+    {
+        lock (Cache)
+        {
+            int count = Cache.Count;
+            Cache.Clear();
+            return count;
+        }
+    }
+
     public static void AddProvider(IResourceProvider provider)
     {
         lock (Providers)

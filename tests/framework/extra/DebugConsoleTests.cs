@@ -1,0 +1,299 @@
+using System.Numerics;
+
+using Orvo.DebugTool;
+using Orvo.Example;
+
+using SnackShop.Engine;
+using SnackShop.Engine.UI;
+
+using Timer = Orvo.Timers.Timer;
+
+namespace Orvo.Framework.Tests.Extra;
+
+public sealed class DebugConsoleTests
+{
+    static Debugger StartConsole(HeadlessHost host, bool allow = true)
+    {
+        var debugger = new SceneObject("Debugger").AddComponent<Debugger>();
+        debugger.AllowDebugging = allow;
+        host.StepFrames(2);
+        return debugger;
+    }
+
+    static SceneObject Find(string name) => SceneObject.Find(name) ?? throw new InvalidOperationException($"no object named {name}");
+
+    /// <summary>A part of the console's window by path, found whether shown or not.</summary>
+    static SceneObject Part(Debugger debugger, string path) =>
+        debugger.Canvas!.Transform.Find("Window/" + path)?.SceneObject ?? throw new InvalidOperationException($"no part {path}");
+
+    static string Caption(string button) => Find(button).GetComponentInChildren<Text>()!.Value;
+
+    static List<string> ShownRows()
+    {
+        var rows = new List<string>();
+        var content = Find("LogList").Transform.Find("Content")!;
+        for (int i = 0; i < content.ChildCount; i++)
+        {
+            var row = content.GetChild(i).SceneObject;
+            if (row.ActiveSelf) rows.Add(row.GetComponentInChildren<Text>()!.Value);
+        }
+        return rows;
+    }
+
+    [Theory]
+    [InlineData(LogLevel.Info, "Info", 1, 0, 0)]
+    [InlineData(LogLevel.Warning, "Warning", 0, 1, 0)]
+    [InlineData(LogLevel.Error, "Error", 0, 0, 1)]
+    [InlineData(LogLevel.Exception, "Error", 0, 0, 1)]
+    [InlineData((LogLevel)42, "", 0, 0, 0)]
+    public void Each_log_level_gets_its_name_and_counter(LogLevel level, string type, int infos, int warnings, int errors)
+    {
+        using var host = new HeadlessHost();
+        var debugger = StartConsole(host);
+        debugger.HandleLog(level, "hello", "trace");
+
+        var entry = Assert.Single(debugger.LogInformations);
+        Assert.Equal(new LogData(WallClock.Now.ToString("HH:mm:ss"), type, "hello", "trace"), entry);
+        Assert.Equal((infos, warnings, errors, 0), (debugger.InfoLogCount, debugger.WarningLogCount, debugger.ErrorLogCount, debugger.FatalLogCount));
+    }
+
+    [Fact]
+    public void A_warning_then_an_error_turn_the_button_yellow_then_red_and_clear_makes_it_white()
+    {
+        using var host = new HeadlessHost();
+        host.ExpectError("boom");
+        var debugger = StartConsole(host);
+
+        Log.Info("plain");
+        Assert.Equal(Color.White, debugger.FpsColor);
+        Log.Warning("careful");
+        Assert.Equal(Color.Yellow, debugger.FpsColor);
+        Log.Error("boom");
+        Log.Warning("again");
+        Assert.Equal(Color.Red, debugger.FpsColor);
+        host.StepFrame();
+        Assert.Equal(Color.Red, Find("FPS").GetComponentInChildren<Text>()!.Color);
+
+        debugger.Clear();
+        host.StepFrame();
+        Assert.Equal(Color.White, debugger.FpsColor);
+        Assert.Equal(Color.White, Find("FPS").GetComponentInChildren<Text>()!.Color);
+        Assert.Empty(debugger.LogInformations);
+        Assert.Equal((0, 0, 0, -1), (debugger.InfoLogCount, debugger.WarningLogCount, debugger.ErrorLogCount, debugger.CurrentLogIndex));
+    }
+
+    [Fact]
+    public void A_console_not_allowed_neither_listens_nor_draws()
+    {
+        using var host = new HeadlessHost();
+        var debugger = StartConsole(host, allow: false);
+        Log.Info("unheard");
+        host.StepFrames(2);
+
+        Assert.Empty(debugger.LogInformations);
+        Assert.Null(debugger.Canvas);
+        Assert.Null(SceneObject.Find("DebuggerCanvas"));
+    }
+
+    [Fact]
+    public void A_destroyed_console_stops_listening()
+    {
+        using var host = new HeadlessHost();
+        var debugger = StartConsole(host);
+        SceneObject.Destroy(debugger.SceneObject);
+        host.StepFrames(2);
+        Log.Info("after");
+
+        Assert.Empty(debugger.LogInformations);
+        Assert.Null(SceneObject.Find("DebuggerCanvas"));
+    }
+
+    [Fact]
+    public void Tapping_opens_the_window_switches_info_off_and_selects_a_row_with_its_stack_trace()
+    {
+        using var host = new HeadlessHost();
+        var debugger = StartConsole(host);
+        Log.Info("first");
+        Log.Warning("second");
+        host.StepFrame();
+
+        host.Tap(Find("FPS").Transform);
+        host.StepFrame();
+        Assert.True(debugger.Expansion);
+        Assert.Equal(new Rect(0, 0, 600, 360), debugger.WindowRect);
+        Assert.Equal(["[Info] [" + WallClock.Now.ToString("HH:mm:ss") + "] first", "[Warning] [" + WallClock.Now.ToString("HH:mm:ss") + "] second"], ShownRows());
+        Assert.Equal("Info [1]", Caption("InfoFilter"));
+
+        host.Tap(Find("InfoFilter").Transform);
+        Log.Info("third");
+        host.StepFrame();
+        Assert.False(debugger.ShowInfoLog);
+        Assert.Equal(2, debugger.InfoLogCount);
+        Assert.Equal("Info [2]", Caption("InfoFilter"));
+        var row = Assert.Single(ShownRows());
+        Assert.EndsWith("second", row);
+
+        host.Tap(Find("LogList").Transform.Find("Content")!.GetChild(0));
+        host.StepFrame();
+        Assert.Equal(1, debugger.CurrentLogIndex);
+        Assert.Equal("second\r\n\r\n", Find("LogDetail").GetComponentInChildren<Text>()!.Value);
+
+        host.Tap(Find("FPS").Transform);
+        host.StepFrame();
+        Assert.False(debugger.Expansion);
+        Assert.Equal(new Rect(0, 0, 100, 60), debugger.WindowRect);
+        Assert.False(Part(debugger, "Open").ActiveSelf);
+    }
+
+    [Fact]
+    public void The_quality_page_steps_the_level_down_and_up_and_marks_the_ends()
+    {
+        using var host = new HeadlessHost();
+        var debugger = StartConsole(host);
+        debugger.SetExpansion(true);
+        host.StepFrame();
+        host.Tap(Find("Quality").Transform);
+        host.StepFrame();
+        var label = Part(debugger, "Open/QualityPage/Box/Label").GetComponent<Text>()!;
+
+        Assert.Equal(DebugType.Quality, debugger.Page);
+        Assert.True(Part(debugger, "Open/QualityPage").ActiveSelf);
+        Assert.False(Part(debugger, "Open/ConsolePage").ActiveSelf);
+        Assert.Equal("图形质量：High [最高]", label.Value);
+        host.Tap(Find("Down").Transform);
+        host.StepFrame();
+        Assert.Equal("图形质量：Medium", label.Value);
+        host.Tap(Find("Down").Transform);
+        host.Tap(Find("Down").Transform);
+        host.StepFrame();
+        Assert.Equal("图形质量：Low [最低]", label.Value);
+        host.Tap(Find("Up").Transform);
+        host.StepFrame();
+        Assert.Equal(1, QualitySettings.Level);
+    }
+
+    [Fact]
+    public void The_log_keeps_the_newest_messages_up_to_its_bound_and_the_selection_follows_its_entry()
+    {
+        using var host = new HeadlessHost();
+        var debugger = StartConsole(host);
+        for (int i = 0; i < Debugger.MaxLogCount; i++) debugger.HandleLog(LogLevel.Info, "m" + i, "");
+        debugger.Select(5);
+        for (int i = 0; i < 3; i++) debugger.HandleLog(LogLevel.Info, "extra" + i, "");
+
+        Assert.Equal(Debugger.MaxLogCount, debugger.LogCount);
+        Assert.Equal("m3", debugger.LogInformations[0].message);
+        Assert.Equal("extra2", debugger.LogInformations[^1].message);
+        Assert.Equal(Debugger.MaxLogCount + 3, debugger.InfoLogCount);
+        Assert.Equal("m5", debugger.SelectedLog?.message);
+
+        debugger.Select(0);
+        debugger.HandleLog(LogLevel.Info, "pushes the selection out", "");
+        Assert.Equal(-1, debugger.CurrentLogIndex);
+
+        debugger.SetExpansion(true);
+        host.StepFrame();
+        var rows = ShownRows();
+        Assert.Equal(Debugger.MaxShownRows, rows.Count);
+        Assert.EndsWith("pushes the selection out", rows[^1]);
+    }
+
+    [Fact]
+    public void The_frame_rate_is_measured_on_real_time_and_the_window_drags_by_its_strip_within_the_canvas()
+    {
+        using var host = new HeadlessHost();
+        var debugger = StartConsole(host);
+        host.StepSeconds(2.2);
+        Assert.InRange(debugger.Fps, 58, 61);
+        host.StepFrame();
+        Assert.Equal("FPS:" + debugger.Fps, Caption("FPS"));
+
+        var strip = Find("Title").Transform;
+        var from = HeadlessHost.ScreenPointOf(strip);
+        host.Drag(from, from + new Vector2(120, -240), 8);
+        host.StepFrame();
+        Assert.True(debugger.WindowRect.X > 50 && debugger.WindowRect.Y > 100, debugger.WindowRect.ToString());
+
+        host.Drag(HeadlessHost.ScreenPointOf(strip), new Vector2(5000, 5000), 8);
+        host.StepFrame();
+        Assert.Equal((500f, 0f), (debugger.WindowRect.X, debugger.WindowRect.Y));
+    }
+
+    [Theory]
+    [InlineData(20, false)]
+    [InlineData(25, false)]
+    [InlineData(60, true)]
+    [InlineData(90, true)]
+    public void The_frame_rate_label_is_warning_at_the_low_rate_and_normal_at_the_target(int frameRate, bool normal)
+    {
+        using var host = new HeadlessHost(new HeadlessOptions { FrameRate = frameRate });
+        var fps = new SceneObject("FPS").AddComponent<ShowFPS>();
+        host.StepSeconds(3);
+
+        var label = fps.Label!;
+        Assert.InRange(fps.Fps, frameRate - 1, frameRate + 1);
+        Assert.StartsWith("FPS: " + frameRate.ToString("F0"), label.Value.Replace(",", "."));
+        var expected = normal ? fps.ColorNormal : fps.ColorWarning;
+        Assert.True(Vector4.Distance(new(label.Color.R, label.Color.G, label.Color.B, label.Color.A), new(expected.R, expected.G, expected.B, expected.A)) < 0.05f, label.Color.ToString());
+    }
+
+    [Fact]
+    public void Stopwatches_time_what_they_surround_in_milliseconds()
+    {
+        Assert.InRange(StopwatchUtil.TestOnce(() => Thread.Sleep(150), false), 145, 1500);
+        Assert.Equal(0, StopwatchUtil.TestOnce(null, false));
+
+        int runs = 0;
+        float sum = StopwatchUtil.TestCount(() => { runs++; Thread.Sleep(5); }, 4, false);
+        Assert.Equal(4, runs);
+        Assert.InRange(sum, 19, 1000);
+        Assert.InRange(StopwatchUtil.TestAverage(() => Thread.Sleep(5), 4, false), 4.5f, sum);
+
+        StopwatchUtil.Start(7);
+        Thread.Sleep(30);
+        Assert.InRange(StopwatchUtil.Stop(7, false), 28, 1000);
+        Assert.False(StopwatchUtil.Dic.ContainsKey(7));
+        Assert.Equal(0, StopwatchUtil.Stop(7, false));
+    }
+
+    [Fact]
+    public void Time_shift_holds_the_time_scale_and_the_load_sums_with_wrapping()
+    {
+        using var host = new HeadlessHost();
+        var obj = new SceneObject("Tools");
+        var shift = obj.AddComponent<TimeShift>();
+        shift.Speed = 0.25f;
+        var load = obj.AddComponent<LowPerformace>();
+        load.Count = 100000;
+        host.StepFrames(2);
+
+        Assert.Equal(0.25f, GameTime.TimeScale);
+        shift.SetSpeed(3);
+        Assert.Equal(3, GameTime.TimeScale);
+        Assert.Equal(unchecked((int)(100000L * 99999L / 2)), load.Sum);
+    }
+
+    [Fact]
+    public void Pool_test_spawns_on_its_timers_returns_some_and_stops_when_destroyed()
+    {
+        using var host = new HeadlessHost();
+        var ball = new SceneObject("Ball");
+        var cube = new SceneObject("Cube");
+        var test = new SceneObject("PoolTest").AddComponent<PoolTest>();
+        test.Ball = ball;
+        test.Cube = cube;
+        int timersBefore = Timer.Count();
+        host.StepSeconds(1.95);
+
+        Assert.Equal(timersBefore + 3, Timer.Count());
+        int before = test.Spawned.Count;
+        Assert.InRange(before, 15, 20);
+        Assert.All(test.Spawned, o => Assert.InRange(o.Transform.Position.X, -30, 30));
+        host.StepSeconds(0.1);
+        Assert.True(test.Spawned.Count < before, $"{test.Spawned.Count} after {before}");
+
+        SceneObject.Destroy(test.SceneObject);
+        host.StepFrames(2);
+        Assert.Equal(timersBefore, Timer.Count());
+    }
+}

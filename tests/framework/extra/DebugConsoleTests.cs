@@ -286,11 +286,14 @@ public sealed class DebugConsoleTests
         host.StepSeconds(1.95);
 
         Assert.Equal(timersBefore + 3, Timer.Count());
-        int before = test.Spawned.Count;
-        Assert.InRange(before, 15, 20);
-        Assert.All(test.Spawned, o => Assert.InRange(o.Transform.Position.X, -30, 30));
+        var before = test.Spawned.ToList();
+        Assert.InRange(before.Count, 15, 20);
+        Assert.All(before, o => Assert.InRange(o.Transform.Position.X, -30, 30));
         host.StepSeconds(0.1);
-        Assert.True(test.Spawned.Count < before, $"{test.Spawned.Count} after {before}");
+        // The return runs from a random index down to the first, so the oldest object always goes back to the pool.
+        Assert.DoesNotContain(before[0], test.Spawned);
+        Assert.False(before[0].ActiveSelf);
+        Assert.Contains(before[^1], test.Spawned);
 
         SceneObject.Destroy(test.SceneObject);
         host.StepFrames(2);

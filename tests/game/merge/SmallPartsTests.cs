@@ -16,6 +16,15 @@ public class SmallPartsTests
     }
 
     [Theory]
+    [InlineData("+", 0f, "0%")]
+    [InlineData("-", 0f, "0%")]
+    [InlineData("-", 0.004f, "0%")]
+    [InlineData("-", 0.03f, "-3%")]
+    [InlineData("+", 0.1f, "+10%")]
+    public void Shop_level_rates_carry_a_sign_unless_they_read_zero(string sign, float rate, string expected) =>
+        Assert.Equal(expected, ShopLevelUpItem.Signed(sign, rate));
+
+    [Theory]
     [InlineData(0, 1)]
     [InlineData(2, 3)]
     public void The_point_mover_lands_on_each_point_and_repeats_its_passes(int loop, int passes)

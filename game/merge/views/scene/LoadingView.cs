@@ -3,6 +3,7 @@ using System.Numerics;
 
 using SnackShop.Engine;
 using SnackShop.Engine.UI;
+using SnackShop.Theme;
 
 /// <summary>The loading screen that covers the boot: a progress bar that climbs a percent per step, then the opening story.</summary>
 public class LoadingView : GameBehaviour, ILoadingScreen
@@ -108,8 +109,7 @@ public class LoadingView : GameBehaviour, ILoadingScreen
         bg.RaycastTarget = true;
         var barBack = Ui.Image(loading.Transform, "Bar", "Art/UI/progress_bg", 360, 1080, 520, 44);
         view.loadingSlider = Ui.Image(barBack.Transform, "Fill", "Art/UI/progress_fill", 260, 22, 512, 36);
-        view.loadingSlider.Type = ImageType.Filled;
-        view.loadingSlider.FillMethod = FillMethod.Horizontal;
+        RoundedFill.Apply(view.loadingSlider);
         TermText.Label(loading.Transform, "ui/loading", 360, 1020, 400, 40, 28, ShopColors.Ink);
         var story = Ui.Fill(r, "Story");
         Ui.Fill(story.Transform, "Dim").AddComponent<Image>().Color = ShopColors.Cream;

@@ -2,6 +2,7 @@ using System.Numerics;
 
 using SnackShop.Engine;
 using SnackShop.Engine.UI;
+using SnackShop.Theme;
 
 /// <summary>Builds the main screen of the snack shop: head-up display, the shop with its shelves and customers, the table and the shop bar.</summary>
 public static class MainScreenLayout
@@ -70,8 +71,7 @@ public static class MainScreenLayout
 
         var bar = Ui.Image(r, "ExpBar", "Art/UI/progress_bg", 565, 62, 150, 30);
         var fill = Ui.Image(bar.Transform, "Fill", "Art/UI/progress_fill", 75, 15, 146, 26);
-        fill.Type = ImageType.Filled;
-        fill.FillMethod = FillMethod.Horizontal;
+        RoundedFill.Apply(fill);
         var ev = bar.SceneObject.AddComponent<ExpView>();
         ev.slider = fill;
         ev.text = Ui.Label(bar.Transform, "Exp", "", 75, 15, 146, 26, 18, ShopColors.Ink);

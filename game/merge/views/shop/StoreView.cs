@@ -3,6 +3,7 @@ using Orvo.Analysis;
 using SnackShop.Engine;
 using SnackShop.Engine.Events;
 using SnackShop.Engine.UI;
+using SnackShop.Theme;
 
 /// <summary>The element store panel: one row per snack level with its payment kind, price and bars.</summary>
 public class StoreView : View
@@ -162,11 +163,11 @@ public class StoreItemView : View, IPointerClickHandler
         Ui.Image(t, "PowerIcon", "Art/Icons/plus", 140, 66, 22, 22);
         var powerBack = Ui.Image(t, "Power", "Art/UI/progress_bg", 235, 66, 160, 18);
         item.power = Ui.Image(powerBack.Transform, "Fill", "Art/UI/progress_fill", 80, 9, 156, 14);
-        item.power.Type = ImageType.Filled;
+        RoundedFill.Apply(item.power);
         Ui.Image(t, "RateIcon", "Art/Icons/arrow_up", 140, 90, 22, 22);
         var rateBack = Ui.Image(t, "Rate", "Art/UI/progress_bg", 235, 90, 160, 18);
         item.rate = Ui.Image(rateBack.Transform, "Fill", "Art/UI/progress_fill_caramel", 80, 9, 156, 14);
-        item.rate.Type = ImageType.Filled;
+        RoundedFill.Apply(item.rate);
         item.tag = Ui.Label(t, "Tag", "", 370, 28, 110, 28, 18, ShopColors.Strawberry);
         item.buy = Ui.Image(t, "Buy", "Art/UI/btn_green", w - 100, h / 2, 170, 76, raycast: true);
         item.buy.SceneObject.AddComponent<StoreBuyButton>();

@@ -64,11 +64,18 @@ public class ShopLevelUpItem : GameBehaviour
         UpdateView();
     }
 
-    public static string Charm(ShopLevelData? d) => "+" + Extend.RateToString(d?.StoreLevelInfo.CharmRate ?? 0);
+    public static string Charm(ShopLevelData? d) => Signed("+", d?.StoreLevelInfo.CharmRate ?? 0);
 
-    public static string Discount(ShopLevelData? d) => "-" + Extend.RateToString(d?.DiscountVo?.BuffEffect ?? 0);
+    public static string Discount(ShopLevelData? d) => Signed("-", d?.DiscountVo?.BuffEffect ?? 0);
 
-    public static string Earnings(ShopLevelData? d) => "+" + Extend.RateToString(d?.EarningVo?.BuffEffect ?? 0);
+    public static string Earnings(ShopLevelData? d) => Signed("+", d?.EarningVo?.BuffEffect ?? 0);
+
+    /// <summary>A rate with its sign; a rate that shows as 0% carries none.</summary>
+    public static string Signed(string sign, float rate)
+    {
+        string text = Extend.RateToString(rate);
+        return text == "0%" ? text : sign + text;
+    }
 
     [ListenEventType(ShopEvent.OnShopLevelUp)]
     public void UpdateView()
@@ -123,15 +130,23 @@ public class ShopLevelUpItem : GameBehaviour
         var bg = Ui.Image(parent, "Level", "Art/UI/list_row", w / 2, y, w, h);
         var item = bg.SceneObject.AddComponent<ShopLevelUpItem>();
         var t = bg.Transform;
-        item.image = Ui.Image(t, "Preview", null, 62, h / 2, 96, 96);
-        item.level_lab = Ui.Label(t, "Name", "", 62, h - 14, 100, 26, 22, ShopColors.Ink);
-        item.des_lab = TermText.Label(t, "", 290, 22, 340, 30, 20, ShopColors.Ink);
-        item.old_cha_lab = Ui.Label(t, "OldCharm", "", 160, 58, 90, 26, 20, ShopColors.CantYet);
-        item.old_dis_lab = Ui.Label(t, "OldDiscount", "", 250, 58, 90, 26, 20, ShopColors.CantYet);
-        item.old_ear_lab = Ui.Label(t, "OldEarnings", "", 340, 58, 90, 26, 20, ShopColors.CantYet);
-        item.new_cha_lab = Ui.Label(t, "Charm", "", 160, 88, 90, 26, 22, ShopColors.Go);
-        item.new_dis_lab = Ui.Label(t, "Discount", "", 250, 88, 90, 26, 22, ShopColors.Go);
-        item.new_ear_lab = Ui.Label(t, "Earnings", "", 340, 88, 90, 26, 22, ShopColors.Go);
+        item.image = Ui.Image(t, "Preview", null, 62, h / 2 - 8, 88, 88);
+        item.level_lab = Ui.Label(t, "Name", "", 62, h - 16, 100, 26, 22, ShopColors.White);
+        item.level_lab.OutlineWidth = 2;
+        item.level_lab.OutlineColor = ShopColors.Ink;
+        // The description runs from the picture to the button column and shrinks to fit a long language.
+        item.des_lab = TermText.Label(t, "", 270, 24, 296, 32, 20, ShopColors.Ink);
+        FitInto(item.des_lab.SceneObject.GetComponent<Text>()!, 12);
+        // Each rate column is marked by its icon: customers' charm, the price discount, the earnings boost.
+        string[] icons = ["Art/Icons/charm", "Art/Icons/tech_discount", "Art/Icons/tech_earning"];
+        for (int c = 0; c < icons.Length; c++)
+            Ui.Image(t, "RateIcon" + c, icons[c], RateColumn(c) - 46, 74, 28, 28);
+        item.old_cha_lab = Ui.Label(t, "OldCharm", "", RateColumn(0), 58, 70, 26, 20, ShopColors.CantYet);
+        item.old_dis_lab = Ui.Label(t, "OldDiscount", "", RateColumn(1), 58, 70, 26, 20, ShopColors.CantYet);
+        item.old_ear_lab = Ui.Label(t, "OldEarnings", "", RateColumn(2), 58, 70, 26, 20, ShopColors.CantYet);
+        item.new_cha_lab = Ui.Label(t, "Charm", "", RateColumn(0), 88, 70, 26, 22, ShopColors.Go);
+        item.new_dis_lab = Ui.Label(t, "Discount", "", RateColumn(1), 88, 70, 26, 22, ShopColors.Go);
+        item.new_ear_lab = Ui.Label(t, "Earnings", "", RateColumn(2), 88, 70, 26, 22, ShopColors.Go);
         item.cost_lab = Ui.Label(t, "Cost", "", 510, 28, 150, 30, 24, ShopColors.Ink);
         var up = Ui.Button(t, "LevelUp", "Art/UI/btn_green", 510, 78, 150, 64, static () => ShopController.Ins.LevelUp());
         TermText.Label(up.Transform, "ui/level_up", 75, 32, 140, 50, 24, ShopColors.White);
@@ -139,10 +154,21 @@ public class ShopLevelUpItem : GameBehaviour
         var locked = Ui.Image(t, "Locked", "Art/UI/btn_grey", 510, 78, 150, 64);
         Ui.Image(locked.Transform, "Lock", "Art/UI/lock", 75, 32, 40, 40);
         item.lock_btn = locked.SceneObject;
-        item.unlock_lab = TermText.Label(t, "", 450, 22, 300, 30, 18, ShopColors.Strawberry);
+        // The condition or "current level" sits over the button column, where the price would be.
+        item.unlock_lab = TermText.Label(t, "", 512, 24, 164, 40, 18, ShopColors.Strawberry);
+        FitInto(item.unlock_lab.SceneObject.GetComponent<Text>()!, 11);
         item.mask = Ui.Image(t, "Mask", "Art/UI/white", w / 2, h / 2, w, h);
         item.mask.Color = new Color(0.3f, 0.25f, 0.2f, 0.35f);
         item.mask.Enabled = false;
         return item;
+    }
+
+    static float RateColumn(int column) => 200 + column * 92;
+
+    static void FitInto(Text text, int minSize)
+    {
+        text.BestFit = true;
+        text.BestFitMinSize = minSize;
+        text.BestFitMaxSize = text.FontSize;
     }
 }

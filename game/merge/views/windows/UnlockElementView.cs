@@ -1,5 +1,6 @@
 using SnackShop.Engine;
 using SnackShop.Engine.UI;
+using SnackShop.Theme;
 
 /// <summary>Presents a newly reached highest snack: the two that merged, the new one, its bars and its first-time reward.</summary>
 public class UnlockElementView : UIWindow
@@ -57,11 +58,11 @@ public class UnlockElementView : UIWindow
         TermText.Label(p, "ui/earnings_bar", 150, 540, 200, 30, 22, ShopColors.Ink);
         var eb = Ui.Image(p, "EarningBar", "Art/UI/progress_bg", 400, 540, 300, 24);
         view.earningSlider = Ui.Image(eb.Transform, "Fill", "Art/UI/progress_fill", 150, 12, 296, 20);
-        view.earningSlider.Type = ImageType.Filled;
+        RoundedFill.Apply(view.earningSlider);
         TermText.Label(p, "ui/power_bar", 150, 585, 200, 30, 22, ShopColors.Ink);
         var cb = Ui.Image(p, "PowerBar", "Art/UI/progress_bg", 400, 585, 300, 24);
         view.charmSlider = Ui.Image(cb.Transform, "Fill", "Art/UI/progress_fill_caramel", 150, 12, 296, 20);
-        view.charmSlider.Type = ImageType.Filled;
+        RoundedFill.Apply(view.charmSlider);
         view.rewardLab = Ui.Label(p, "Reward", "", 310, 650, 400, 50, 36, ShopColors.Caramel);
         view.nextIcon = Ui.Image(p, "Next", null, 560, 700, 70, 70);
         view.nextIcon.Color = new Color(0.1f, 0.1f, 0.1f, 0.8f);

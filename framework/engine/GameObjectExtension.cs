@@ -1,4 +1,5 @@
 using SnackShop.Engine;
+using SnackShop.Engine.Animation;
 
 namespace Orvo.Util;
 
@@ -53,6 +54,33 @@ public static class GameObjectExtension
 
         SceneObject.DestroyNow(component);
         return true;
+    }
+
+    public static bool HasAnimation(this SceneObject o) => EngineObject.Alive(o.GetComponent<ClipPlayer>());
+
+    public static bool HasAnimator(this SceneObject o) => EngineObject.Alive(o.GetComponent<Animator>());
+
+    /// <summary>
+    /// Seconds the object's particle effect plays; with children, the longest over the active objects of its subtree.
+    /// −1 when there is no system or every one loops.
+    /// </summary>
+    public static float GetParticleTime(this SceneObject o, bool includeChildren)
+    {
+        if (!includeChildren)
+        {
+            var own = o.GetComponent<ParticleSystem>();
+            return EngineObject.Alive(own) ? own!.GetTime() : -1f;
+        }
+
+        var systems = new List<ParticleSystem>();
+        o.GetComponentsInChildren(systems);
+        var longest = -1f;
+        foreach (var system in systems)
+        {
+            longest = MathF.Max(longest, system.GetTime());
+        }
+
+        return longest;
     }
 
     public static SceneObject[] CreateChild(this SceneObject o, string pathName, char splitChar)

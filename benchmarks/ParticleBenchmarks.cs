@@ -2,13 +2,16 @@ using System.Numerics;
 
 using BenchmarkDotNet.Attributes;
 
+using Orvo.Util;
+
 using SnackShop.Engine;
 
 namespace SnackShop.Benchmarks;
 
 /// <summary>
 /// One frame with running particle systems (emitting, moving, colour and size over life, drawn through a camera),
-/// against an empty frame; the allocation column should read the same for both.
+/// also with the game paused and the systems stepped on real time, against an empty frame; the allocation column
+/// should read the same for all.
 /// </summary>
 [MemoryDiagnoser]
 [Config(typeof(ShortInProcessConfig))]
@@ -18,6 +21,10 @@ public class ParticleBenchmarks
 
     [Params(0, 20)]
     public int Systems { get; set; }
+
+    /// <summary>The game is paused and the systems are stepped on real time instead.</summary>
+    [Params(false, true)]
+    public bool PausedOnRealTime { get; set; }
 
     [GlobalSetup]
     public void Setup()
@@ -42,7 +49,17 @@ public class ParticleBenchmarks
             ps.ColorOverLifetime = fade;
             ps.SizeOverLifetime = AnimationCurve.Linear(0f, 1f, 1f, 0f);
             ps.Bursts.Add(new ParticleBurst(0f, 30, Cycles: 5, Interval: 0.5f));
+            if (PausedOnRealTime)
+            {
+                fx.AddComponent<RealTimeParticle>();
+            }
+
             fx.SetActive(true);
+        }
+
+        if (PausedOnRealTime)
+        {
+            GameTime.TimeScale = 0f;
         }
 
         _host.StepFrames(180);

@@ -14,6 +14,8 @@ public sealed class ParticleSystem : Renderer
 {
     private const float Gravity = -9.81f;
 
+    private static readonly List<ParticleSystem> s_children = [];
+
     private Particle[] _particles = new Particle[64];
     private int _count;
     private float _time;
@@ -148,26 +150,19 @@ public sealed class ParticleSystem : Renderer
     /// <summary>Advances the system by <paramref name="seconds"/> as if that much time had passed; with <paramref name="restart"/> it starts from the beginning first.</summary>
     public void Simulate(float seconds, bool withChildren = true, bool restart = true)
     {
-        ForSelfAndChildren(withChildren, p =>
+        SimulateSelf(seconds, restart);
+        if (!withChildren)
         {
-            if (restart)
-            {
-                p._count = 0;
-                p.PlaySelf();
-            }
-            else if (!p._playing)
-            {
-                p._playing = true;
-                p._emitting = true;
-            }
+            return;
+        }
 
-            p._paused = false;
-            const float step = 1f / 60f;
-            for (float left = seconds; left > 0f; left -= step)
-            {
-                p.Advance(MathF.Min(step, left));
-            }
-        });
+        List<ParticleSystem> children = GatherChildren();
+        foreach (ParticleSystem child in children)
+        {
+            child.SimulateSelf(seconds, restart);
+        }
+
+        children.Clear();
     }
 
     /// <summary>Copies the live particles into <paramref name="into"/> and returns how many were copied.</summary>
@@ -323,6 +318,27 @@ public sealed class ParticleSystem : Renderer
         if (clear)
         {
             _count = 0;
+        }
+    }
+
+    private void SimulateSelf(float seconds, bool restart)
+    {
+        if (restart)
+        {
+            _count = 0;
+            PlaySelf();
+        }
+        else if (!_playing)
+        {
+            _playing = true;
+            _emitting = true;
+        }
+
+        _paused = false;
+        const float step = 1f / 60f;
+        for (float left = seconds; left > 0f; left -= step)
+        {
+            Advance(MathF.Min(step, left));
         }
     }
 
@@ -532,29 +548,40 @@ public sealed class ParticleSystem : Renderer
             return;
         }
 
-        var children = new List<ParticleSystem>();
-        SceneObject.GetComponentsInChildren(children, includeInactive: true);
+        List<ParticleSystem> children = GatherChildren();
         foreach (ParticleSystem child in children)
         {
-            if (!ReferenceEquals(child, this))
-            {
-                action(child);
-            }
+            action(child);
         }
+
+        children.Clear();
     }
 
     private bool AnyChild(Func<ParticleSystem, bool> test)
     {
-        var children = new List<ParticleSystem>();
-        SceneObject.GetComponentsInChildren(children, includeInactive: true);
+        List<ParticleSystem> children = GatherChildren();
+        bool any = false;
         foreach (ParticleSystem child in children)
         {
-            if (!ReferenceEquals(child, this) && test(child))
+            if (test(child))
             {
-                return true;
+                any = true;
+                break;
             }
         }
 
-        return false;
+        children.Clear();
+        return any;
+    }
+
+    // The systems below this one, inactive ones included, in a list reused between calls (systems are driven from the
+    // main thread, and no action on a child gathers again), so that real-time stepping each frame allocates nothing.
+    private List<ParticleSystem> GatherChildren()
+    {
+        List<ParticleSystem> children = s_children;
+        children.Clear();
+        SceneObject.GetComponentsInChildren(children, includeInactive: true);
+        children.Remove(this);
+        return children;
     }
 }

@@ -1,35 +1,21 @@
 using GameConfig;
-/// <summary>The tutorial steps.</summary>
-public enum GuideStep
-{
-    StartGuide = 0,
-    MergeGuide = 1,
-    LinkGameGuide = 2,
-    FocusGuide = 3,
-}
 
-/// <summary>The saved tutorial progress.</summary>
-public class GuideModel : Model
-{
-    public GuideModel() { }
-
-    protected GuideModel(SerializationInfo info) : base(info) { }
-
-    [Serialize("finished")] public List<string> finished = [];
-    [Serialize("stepCount")] public Dictionary<string, int> stepCount = [];
-}
-
-/// <summary>Runs the guided steps; freezes the other controllers while a step runs.</summary>
+/// <summary>Knows which guided sequence runs and records the finished ones.</summary>
 public class GuideController : Controller<GuideController>
 {
-    /// <summary>No guided step is authored yet, so every step counts as finished.</summary>
-    public static bool NoStepsAuthored = true;
-
     GuideModel model = null!;
 
+    /// <summary>The saved progress.</summary>
+    public GuideModel Model => model;
+
+    /// <summary>A sequence is running.</summary>
     public bool IsGuiding { get; private set; }
 
-    public GuideStep? CurrentGuide { get; private set; }
+    /// <summary>The running sequence, <see cref="GuideStep.None"/> when idle.</summary>
+    public GuideStep CurrentGuide { get; private set; } = GuideStep.None;
+
+    /// <summary>The step index last reported, -1 when idle.</summary>
+    public int CurrentIndex { get; private set; } = -1;
 
     public override void Init(IContext context, IConfigData configData)
     {
@@ -37,5 +23,34 @@ public class GuideController : Controller<GuideController>
         model = GetModel<GuideModel>();
     }
 
-    public bool IsFinished(GuideStep step) => NoStepsAuthored || model.finished.Contains(step.ToString());
+    /// <summary>Marks the sequence as running; a finished one is refused and nothing changes.</summary>
+    public bool StartGuide(GuideStep step)
+    {
+        if (IsFinished(step))
+            return false;
+        IsGuiding = true;
+        CurrentGuide = step;
+        Dispatch(GuideEvent.OnGuideStart, step);
+        return true;
+    }
+
+    public void SetCurrentIndex(int index)
+    {
+        CurrentIndex = index;
+        Dispatch(GuideEvent.OnGuideNext, CurrentGuide, index);
+    }
+
+    /// <summary>Records the sequence as finished (once) and returns to idle.</summary>
+    public void FinshGuide(GuideStep step)
+    {
+        string name = step.ToString();
+        if (!model.finished.Contains(name))
+            model.finished.Add(name);
+        CurrentIndex = -1;
+        CurrentGuide = GuideStep.None;
+        IsGuiding = false;
+        Dispatch(GuideEvent.OnGuideEnd, step);
+    }
+
+    public bool IsFinished(GuideStep step) => model.finished.Contains(step.ToString());
 }

@@ -1,6 +1,177 @@
-/// <summary>The tutorial's overlay; other screens ask it whether a guided step is running.</summary>
-public partial class GuideView : GameBehaviour
+using System.Numerics;
+
+using SnackShop.Engine;
+using SnackShop.Engine.Events;
+using SnackShop.Engine.UI;
+
+/// <summary>
+/// The tutorial's overlay in the main scene: makes one trigger per unfinished sequence and owns the touch
+/// mask, the highlight, the fingers, the dark backdrop, the talk bubble and the story panel.
+/// </summary>
+public partial class GuideView : UIBehaviour, IDropable
 {
-    /// <summary>True while a tutorial step runs.</summary>
-    public static bool IsGuiding { get; internal set; }
+    const float TalkDelay = 0.5f, CloseInTime = 0.5f, FingerTime = 0.5f, CloseInScale = 10;
+
+    /// <summary>The live overlay, or none.</summary>
+    public static GuideView? Instance { get; private set; }
+
+    /// <summary>The step now showing, or none.</summary>
+    public static GuideItem? currentGuide;
+
+    /// <summary>True while a tutorial step shows.</summary>
+    public static bool IsGuiding => currentGuide != null;
+
+    public RectTransform maskItem = null!;
+    public Image clickFinger = null!, dragFinger = null!;
+    public Transform triggerRoot = null!;
+    public SceneObject mask = null!;
+    public SceneObject blackBg = null!;
+    public Text talkText = null!;
+    public TypeWriter typewriting = null!;
+    public SceneObject talkObj = null!;
+    public StoryView storyView = null!;
+    public GuideActionScripts? actions;
+
+    public bool waitTalk;
+    Action? talk_callBack;
+    Routine? closeIn, finger;
+
+    [RunBeforeFirstScene]
+    static void ResetStatics()
+    {
+        currentGuide = null;
+        Instance = null;
+    }
+
+    /// <summary>
+    /// Whether saving may start: nothing is saved until a new player has been through the first sequence;
+    /// a game without that sequence (tutorial switched off, or none configured) saves from the start.
+    /// </summary>
+    public static bool StartGuideFinished() => !GameSetting.openGuide
+        || !GuideConfig.Instance.triggers.ContainsKey(GuideStep.StartGuide)
+        || Controller<GuideController>.Ins.IsFinished(GuideStep.StartGuide);
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        Instance = this;
+        currentGuide = null;
+        mask.SetActive(false);
+        maskItem.SceneObject.SetActive(false);
+        blackBg.SetActive(false);
+        talkObj.SetActive(false);
+        storyView.SceneObject.SetActive(false);
+        clickFinger.SceneObject.SetActive(false);
+        dragFinger.SceneObject.SetActive(false);
+        CreateTriggers();
+    }
+
+    void CreateTriggers()
+    {
+        var guide = GuideController.Ins;
+        foreach (var (step, path) in GuideConfig.Instance.triggers)
+        {
+            if (string.IsNullOrEmpty(path) || guide.IsFinished(step) || LoadAsset(path) is not { } template)
+                continue;
+            var obj = SceneObject.Instantiate(template, triggerRoot, false);
+            obj.SetActive(true);
+            if (obj.GetComponent<GuideTrigger>() is not { } trigger)
+                continue;
+            trigger.guideStep = step;
+            trigger.Init(this);
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        // A sequence cut short by leaving the scene must not leave the game frozen.
+        if (ReferenceEquals(Instance, this))
+        {
+            Instance = null;
+            if (currentGuide != null)
+                ControllerManager.Instance.TimeScale = 1;
+            currentGuide = null;
+        }
+        base.OnDestroy();
+    }
+
+    /// <summary>Sends a named guide action to the overlay's action component; an unknown name does nothing.</summary>
+    public void SendGuideMessage(string name) => actions?.Perform(name);
+
+    public void SetTalk(string text, Action callBack)
+    {
+        talkObj.SetActive(true);
+        talkText.Value = "";
+        talk_callBack = callBack;
+        waitTalk = true;
+        DoAction(() =>
+        {
+            typewriting.Enabled = false;
+            typewriting.Value = text;
+            typewriting.Enabled = true;
+            waitTalk = false;
+        }, TalkDelay);
+    }
+
+    public void OnClickTalkMask()
+    {
+        if (waitTalk)
+            return;
+        if (typewriting.Enabled)
+        {
+            typewriting.Complete();
+            return;
+        }
+        talkObj.SetActive(false);
+        var callBack = talk_callBack;
+        talk_callBack = null;
+        callBack?.Invoke();
+    }
+
+    /// <summary>Closes the highlight frame in on the target's rect.</summary>
+    public void ShowMaskAnim(RectTransform target)
+    {
+        maskItem.SceneObject.SetActive(true);
+        maskItem.SizeDelta = target.SizeDelta;
+        maskItem.Position = target.Position;
+        maskItem.LocalScale = new Vector3(CloseInScale, CloseInScale, 1);
+        if (closeIn != null)
+            StopRoutine(closeIn);
+        closeIn = StartRoutine(Anim.Tween(CloseInTime, k =>
+        {
+            float s = Mathx.Lerp(CloseInScale, 1, k);
+            maskItem.LocalScale = new Vector3(s, s, 1);
+        }, Anim.OutQuad));
+        if (Transform is RectTransform own)
+            storyView.KeepClearOfHeight(own.Rect.Height / 2 - Transform.InverseTransformPoint(target.Position).Y);
+    }
+
+    /// <summary>Moves the tap finger onto a place.</summary>
+    public void PointClickFinger(Vector3 to)
+    {
+        clickFinger.SceneObject.SetActive(true);
+        var from = clickFinger.Transform.Position;
+        if (finger != null)
+            StopRoutine(finger);
+        finger = StartRoutine(Anim.Tween(FingerTime, k => clickFinger.Transform.Position = Vector3.Lerp(from, to, k), Anim.OutQuad));
+    }
+
+    /// <summary>Hides the tap finger and the highlight frame.</summary>
+    public void HideHints()
+    {
+        if (finger != null)
+            StopRoutine(finger);
+        finger = null;
+        clickFinger.SceneObject.SetActive(false);
+        maskItem.SceneObject.SetActive(false);
+    }
+
+    public bool OnDrop(SceneObject obj, PointerEventData eventData) => false;
+
+    /// <summary>The screen point of a UI object's world position.</summary>
+    public static Vector2 ScreenOf(Transform t)
+    {
+        var canvas = t.SceneObject.GetComponentInParent<Canvas>();
+        return canvas == null ? new Vector2(t.Position.X, t.Position.Y) : UISpace.CanvasWorldToScreen(canvas.RootCanvas, t.Position);
+    }
 }

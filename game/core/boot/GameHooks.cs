@@ -6,14 +6,11 @@
 /// </summary>
 public static class GameHooks
 {
-    /// <summary>
-    /// Whether the tutorial's first step (<c>StartGuide</c>) is finished. Until the tutorial installs
-    /// its answer every step counts as finished, so autosave runs from the start.
-    /// </summary>
-    public static Func<bool> IsStartGuideFinished = static () => true;
+    /// <summary>Whether the tutorial's first sequence (<c>StartGuide</c>) is finished, so that autosave may run.</summary>
+    public static Func<bool> IsStartGuideFinished = GuideView.StartGuideFinished;
 
-    /// <summary>Whether a tutorial step is running.</summary>
-    public static Func<bool> IsGuiding = static () => false;
+    /// <summary>Whether a tutorial step is showing.</summary>
+    public static Func<bool> IsGuiding = static () => GuideView.IsGuiding;
 
     /// <summary>Sends one analytics event: id, then key/value pairs.</summary>
     public static Action<string, object[]> AnalyticsEvent = static (_, _) => { };

@@ -11,10 +11,11 @@ public sealed class UIConfig : BaseScriptConfig<UIConfig>
     public Dictionary<WindowType, string> uiWindows = [];
 }
 
-/// <summary>The tutorial view template.</summary>
+/// <summary>The tutorial view template and, in creation order, the template of each guided sequence.</summary>
 public sealed class GuideConfig : BaseScriptConfig<GuideConfig>
 {
     public string guideView = "";
+    public Dictionary<GuideStep, string> triggers = [];
 }
 
 /// <summary>Reward icons indexed by reward type value.</summary>

@@ -86,6 +86,10 @@ public sealed class BootTests
     {
         var preferences = new MemoryPreferences();
         var events = new List<string>();
+        // Played as someone past the first tutorial step, whose game autosaves.
+        var finished = GameHooks.IsStartGuideFinished;
+        GameHooks.IsStartGuideFinished = () => true;
+        using var restore = new Restore(() => GameHooks.IsStartGuideFinished = finished);
         using (var host = Boot(preferences, out double seconds, out int frames))
         {
             Assert.True(frames < 30, $"first interactive frame after {frames} frames ({seconds:0.000} s)");
@@ -203,5 +207,10 @@ public sealed class BootTests
 
         [ListenEventType(UIEvent.OnCloseUI)]
         void Closed(UIWindow window) => seen.Add((UIEvent.OnCloseUI, window.Type));
+    }
+
+    sealed class Restore(Action undo) : IDisposable
+    {
+        public void Dispose() => undo();
     }
 }

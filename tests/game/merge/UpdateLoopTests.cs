@@ -60,6 +60,7 @@ public class UpdateLoopTests
     public void A_free_box_waits_for_a_slot_and_the_timer_restarts_when_it_is_queued()
     {
         using var w = new MergeWorld();
+        GuideController.Ins.FinshGuide(GuideStep.MergeGuide);
         foreach (var slot in w.Board.tableSlots)
             w.Board.AddElementOnTable(new Element(1), slot);
         w.State.BoxTimer = 0.05f;
@@ -72,6 +73,21 @@ public class UpdateLoopTests
         w.Frame(0.1f);
         Assert.Equal(w.Basic.GetBoxSpacng, w.State.BoxTimer, 3);
         Assert.Equal(Element.State.Boxing, w.Slot(2).element!.state);
+    }
+
+    [Fact]
+    public void Free_boxes_wait_for_the_merge_guide_to_finish()
+    {
+        using var w = new MergeWorld();
+        w.State.BoxTimer = 0.05f;
+        for (int i = 0; i < 5; i++)
+            w.Frame(0.1f);
+        Assert.Empty(w.Board.tableElements);
+        Assert.Equal(0.05f, w.State.BoxTimer, 3);
+
+        GuideController.Ins.FinshGuide(GuideStep.MergeGuide);
+        w.Frame(0.1f);
+        Assert.Equal(Element.State.Boxing, Assert.Single(w.Board.tableElements).Value.state);
     }
 
     [Fact]

@@ -13,7 +13,8 @@ public sealed class ShopRun : IDisposable
     public readonly HeadlessHost Host;
     static Exception? loadFailure;
 
-    public ShopRun(IPreferences prefs, DateTime? startUtc = null)
+    /// <param name="tutorial">False plays as someone who has been through the tutorial: no guided sequence runs.</param>
+    public ShopRun(IPreferences prefs, DateTime? startUtc = null, bool tutorial = false)
     {
         SingletonManager.ResetAll();
         GameBoot.RegisterScenes();
@@ -24,6 +25,7 @@ public sealed class ShopRun : IDisposable
             Preferences = prefs,
             StartUtc = startUtc ?? new DateTime(2025, 6, 1, 9, 0, 0, DateTimeKind.Utc),
         });
+        GameSetting.openGuide = tutorial;
         try
         {
             // Reading a save runs on a worker, so the boot is waited for in real time as well as in frames.
@@ -40,6 +42,13 @@ public sealed class ShopRun : IDisposable
         catch (TimeoutException)
         {
             throw new TimeoutException("the main screen did not come up (" + UIManager.CurrentWindowType + "): " + loadFailure + string.Join(" | ", Host.UnexpectedErrors));
+        }
+        if (!tutorial)
+        {
+            var guide = ModelManager.Instance.GetModel<GuideModel>();
+            foreach (var step in Enum.GetNames<GuideStep>())
+                if (!guide.finished.Contains(step))
+                    guide.finished.Add(step);
         }
     }
 

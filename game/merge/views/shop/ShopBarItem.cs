@@ -13,12 +13,24 @@ public class ShopBarItem : GameBehaviour, IPointerClickHandler
     public Image buyType_image = null!;
     public Image bg_img = null!;
     public Text? discountTag;
+    /// <summary>The tutorial finds the button of a level under this prefix followed by the level.</summary>
+    public const string IdentityPrefix = "SnackbarItem";
+
     Goods? elemt;
     BuyType buyType;
+    string? identity;
 
     public void SetData(Goods data)
     {
         elemt = data;
+        string key = IdentityPrefix + data.level;
+        if (key != identity)
+        {
+            if (identity != null)
+                IdentityManager.Instance.DereigsterIdentity(identity);
+            identity = key;
+            IdentityManager.Instance.ReigsterIdentity(key, SceneObject);
+        }
         UpdateView();
     }
 

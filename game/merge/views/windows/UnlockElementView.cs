@@ -77,13 +77,30 @@ public class UnlockElementView : UIWindow
 /// <summary>Opens the new-snack window at every new highest level (not while the debug auto-merge runs).</summary>
 public class UnlockElementViewCtrl : UIController
 {
+    bool pending;
+
     [ListenEventType(GameEvent.OnElementMaxLevelUpdate)]
     public void OnElementMaxLevelUpdate(int level)
     {
         if (GameManager.Instance?.IsAutoMerge == true)
             return;
+        // A card opened under a tutorial step would cover what the step points at; it waits for the sequence to end.
+        if (GuideView.IsGuiding)
+        {
+            pending = true;
+            return;
+        }
         ShowWindow(WindowType.UnLockElement);
         if (level > 10)
             ADInterface.Instance?.ShowInterstitial("MaxLvUpdate", null);
+    }
+
+    [ListenEventType(GuideEvent.OnGuideEnd)]
+    public void OnGuideEnd()
+    {
+        if (!pending)
+            return;
+        pending = false;
+        ShowWindow(WindowType.UnLockElement);
     }
 }

@@ -1,0 +1,165 @@
+using System.Numerics;
+
+using Orvo.UI;
+
+using SnackShop.Engine;
+using SnackShop.Engine.UI;
+
+/// <summary>Builds the tutorial overlay and the templates of the guided sequences.</summary>
+public static class GuideTemplates
+{
+    public const string ViewPath = "Prefabs/Guide/GuideView";
+    public const string StartGuidePath = "Prefabs/Guide/StartGuide";
+    const float Width = MainScreenLayout.Width, Height = MainScreenLayout.Height;
+
+    [RunBeforeFirstScene]
+    public static void Register()
+    {
+        Resources.Register(ViewPath, BuildView);
+        Resources.Register(StartGuidePath, BuildStartGuide);
+    }
+
+    /// <summary>The overlay: touch mask, backdrop, highlight, triggers, talk bubble, story panel and fingers, back to front.</summary>
+    public static SceneObject BuildView()
+    {
+        var root = new SceneObject("GuideView", true);
+        Stretch(root.RectTransform!);
+        var r = root.Transform;
+        var mask = Ui.Fill(r, "TouchMask");
+        mask.AddComponent<GuideMask>();
+        var dark = Ui.Fill(r, "Backdrop").AddComponent<Image>();
+        dark.Color = new Color(0.1f, 0.06f, 0.04f, 0.4f);
+        dark.RaycastTarget = false;
+        var ring = Ui.Image(r, "Highlight", "Art/Effects/ring", Width / 2, Height / 2, 100, 100);
+        ring.Color = new Color(1f, 0.93f, 0.55f, 1f);
+        var triggers = Ui.Fill(r, "Triggers");
+        var view = root.AddComponent<GuideView>();
+        view.mask = mask;
+        view.blackBg = dark.SceneObject;
+        view.maskItem = ring.RectTransform!;
+        view.triggerRoot = triggers.Transform;
+        BuildTalk(r, view);
+        view.storyView = BuildStory(r);
+        view.clickFinger = Ui.Image(r, "TapFinger", "Art/Features/finger", Width / 2, Height / 2, 90, 90);
+        view.dragFinger = Ui.Image(r, "DragFinger", "Art/Features/finger", Width / 2, Height / 2, 90, 90);
+        view.actions = root.AddComponent<GuideActionScripts>();
+        return root;
+    }
+
+    static void Stretch(RectTransform rt)
+    {
+        rt.AnchorMin = Vector2.Zero;
+        rt.AnchorMax = Vector2.One;
+        rt.OffsetMin = Vector2.Zero;
+        rt.OffsetMax = Vector2.Zero;
+    }
+
+    static void BuildTalk(Transform r, GuideView view)
+    {
+        var talk = Ui.Fill(r, "Talk");
+        var catcher = talk.AddComponent<Empty4Raycast>();
+        catcher.RaycastTarget = true;
+        talk.AddComponent<TapRelay>().Tapped = view.OnClickTalkMask;
+        var bubble = Ui.Image(talk.Transform, "Bubble", "Art/UI/bubble", Width / 2, 190, 640, 190);
+        view.talkText = Ui.Label(bubble.Transform, "Text", "", 320, 95, 580, 150, 28, ShopColors.Ink, TextAnchor.MiddleLeft);
+        view.typewriting = bubble.SceneObject.AddComponent<TypeWriter>();
+        view.typewriting.label = view.talkText;
+        view.typewriting.Enabled = false;
+        view.talkObj = talk;
+    }
+
+    static StoryView BuildStory(Transform r)
+    {
+        var obj = Ui.Fill(r, "Story");
+        var catcher = obj.AddComponent<Empty4Raycast>();
+        var story = obj.AddComponent<StoryView>();
+        story.catcher = catcher;
+        var panel = Ui.Node(obj.Transform, "Panel", Width / 2, story.topY, 700, 220);
+        story.panel = panel.RectTransform!;
+        (story.left_obj, story.left_head, story.left_name, story.left_text) = BuildSide(panel.Transform, "Left", left: true);
+        (story.right_obj, story.right_head, story.right_name, story.right_text) = BuildSide(panel.Transform, "Right", left: false);
+        story.tSpeak = obj.AddComponent<TypeWriter>();
+        story.tSpeak.label = story.left_text;
+        story.tSpeak.Enabled = false;
+        return story;
+    }
+
+    static (SceneObject, Image, Text, Text) BuildSide(Transform panel, string name, bool left)
+    {
+        var side = Ui.Node(panel, name, 350, 110, 700, 220);
+        float headX = left ? 80 : 620, bubbleX = left ? 420 : 280;
+        var bubble = Ui.Image(side.Transform, "Bubble", "Art/UI/panel", bubbleX, 116, 540, 190);
+        var text = Ui.Label(bubble.Transform, "Text", "", 270, 104, 490, 140, 26, ShopColors.Ink, TextAnchor.UpperLeft, bold: false);
+        var head = Ui.Image(side.Transform, "Portrait", null, headX, 100, 150, 150);
+        head.PreserveAspect = true;
+        var nameTag = Ui.Image(side.Transform, "NameTag", "Art/UI/price_tag", headX, 188, 150, 40);
+        var label = Ui.Label(nameTag.Transform, "Name", "", 75, 20, 140, 34, 20, ShopColors.Ink);
+        return (side, head, label, text);
+    }
+
+    /// <summary>
+    /// A new player's first minute: a welcome, two free snacks from the shop bar, opening both boxes,
+    /// the first merge, and a farewell.
+    /// </summary>
+    public static SceneObject BuildStartGuide()
+    {
+        var root = new SceneObject("StartGuide", true);
+        Stretch(root.RectTransform!);
+        root.AddComponent<StartGuideTrigger>();
+        var t = root.Transform;
+        Story(t, "Welcome", 101);
+        Click(t, "BuyFirst", ShopBarKey(2), 102);
+        Click(t, "BuySecond", ShopBarKey(2), 103);
+        Click(t, "OpenFirst", SnackKey(0), 104);
+        Click(t, "OpenSecond", SnackKey(1), 104);
+        Drag(t, "Merge", SnackKey(1), SnackKey(0), 105);
+        Story(t, "WellDone", 106);
+        return root;
+    }
+
+    public static Identity ShopBarKey(int level) => new("", "", ShopBarItem.IdentityPrefix + level, isGlobalID: true);
+
+    public static Identity SnackKey(int n) => new("", "", StartGuideTrigger.SnackPrefix + n, isGlobalID: true);
+
+    static StoryGuideItemView Story(Transform t, string name, int group)
+    {
+        var step = Ui.Node(t, name, Width / 2, Height / 2, 200, 200).AddComponent<StoryGuideItemView>();
+        step.groupID = group;
+        return step;
+    }
+
+    static ClickGuideItemView Click(Transform t, string name, Identity target, int group)
+    {
+        var obj = Ui.Node(t, name, Width / 2, Height / 2, 200, 200);
+        obj.AddComponent<Empty4Raycast>().RaycastTarget = true;
+        var step = obj.AddComponent<ClickGuideItemView>();
+        step.targetIdentity = target;
+        step.HasText = true;
+        step.groupID = group;
+        return step;
+    }
+
+    static DragGuideItemView Drag(Transform t, string name, Identity from, Identity to, int group)
+    {
+        var obj = Ui.Node(t, name, Width / 2, Height / 2, 10, 10);
+        var step = obj.AddComponent<DragGuideItemView>();
+        step.startID = from;
+        step.endID = to;
+        step.HasText = true;
+        step.groupID = group;
+        step.dragMask = Ui.Node(obj.Transform, "DragHole", 0, 0, 100, 100).RectTransform!;
+        var drop = Ui.Node(obj.Transform, "DropPlace", 0, 0, 100, 100);
+        drop.AddComponent<Empty4Raycast>().RaycastTarget = true;
+        drop.AddComponent<DragEndGuideTrigger>().guideItem = step;
+        step.dropMask = drop.RectTransform!;
+        return step;
+    }
+}
+
+/// <summary>Runs an action when its object is tapped.</summary>
+public sealed class TapRelay : Behaviour, SnackShop.Engine.Events.IPointerClickHandler
+{
+    public Action? Tapped;
+
+    public void OnPointerClick(SnackShop.Engine.Events.PointerEventData eventData) => Tapped?.Invoke();
+}

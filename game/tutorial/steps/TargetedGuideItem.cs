@@ -1,0 +1,93 @@
+using System.Collections;
+using System.Numerics;
+
+using SnackShop.Engine;
+using SnackShop.Engine.Events;
+
+/// <summary>A step that waits for a target by its identity, then closes the highlight on it and points the finger there.</summary>
+public abstract class TargetedGuideItem : GuideItem
+{
+    public bool HasText;
+
+    /// <summary>Dialogue group whose first line captions the step.</summary>
+    public int groupID;
+
+    /// <summary>The target, once it has registered.</summary>
+    public Transform? target;
+
+    protected virtual bool ShowsFinger => true;
+
+    protected Routine FindTarget(Identity identity) => StartRoutine(TargetRoutine(identity));
+
+    IEnumerator TargetRoutine(Identity identity)
+    {
+        var task = IdentityManager.Instance.Get(identity);
+        while (!task.IsCompleted)
+            yield return null;
+        if (!task.IsCompletedSuccessfully || !task.Result.IsAlive)
+            yield break;
+        base.PlayAnim();
+        target = task.Result.Transform;
+        Place(target);
+        if (Transform is RectTransform own)
+            guideView.ShowMaskAnim(own);
+        if (ShowsFinger)
+            guideView.PointClickFinger(Transform.Position);
+        OnTargetFound();
+    }
+
+    /// <summary>Sizes and moves the step's own rect over the target.</summary>
+    protected virtual void Place(Transform found)
+    {
+        if (Transform is RectTransform own && found is RectTransform rect)
+        {
+            float side = 2 * MathF.Max(rect.Rect.Width, rect.Rect.Height);
+            own.SizeDelta = new Vector2(side, side);
+        }
+        Transform.Position = found.Position;
+    }
+
+    protected virtual void OnTargetFound() { }
+
+    protected void ShowText()
+    {
+        if (HasText)
+            guideView.storyView.ShowStory(groupID);
+    }
+
+    protected void HideText()
+    {
+        if (HasText)
+            guideView.storyView.Hide();
+    }
+
+    /// <summary>Hands the tap to the target's own click handler, as if it had been tapped at the step's centre.</summary>
+    protected bool ForwardClick(PointerEventData eventData)
+    {
+        if (target == null || !target.IsAlive)
+            return false;
+        var handler = FindHandler<IPointerClickHandler>(target.SceneObject);
+        if (handler == null)
+            return false;
+        eventData.Position = GuideView.ScreenOf(Transform);
+        handler.OnPointerClick(eventData);
+        return true;
+    }
+
+    static readonly List<Component> components = [];
+
+    internal static T? FindHandler<T>(SceneObject obj) where T : class
+    {
+        obj.GetComponents(components);
+        foreach (var c in components)
+            if (c is T t && (c is not Behaviour b || b.Enabled))
+                return t;
+        return null;
+    }
+
+    public override void StopAnim()
+    {
+        base.StopAnim();
+        guideView.HideHints();
+    }
+}

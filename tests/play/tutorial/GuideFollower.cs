@@ -1,0 +1,63 @@
+using System.Numerics;
+
+using SnackShop.Engine;
+using SnackShop.Play.Tests.Merge;
+
+namespace SnackShop.Play.Tests.Tutorial;
+
+/// <summary>A player who does only what the tutorial shows: taps where the finger points, drags where it drags, taps through dialogue.</summary>
+public sealed class GuideFollower(ShopRun run)
+{
+    static readonly Vector2 Anywhere = new(360, 640);
+
+    public GuideView View => GuideView.Instance ?? throw new InvalidOperationException("no tutorial overlay");
+
+    /// <summary>Acts on what the screen shows once; false when nothing asks for anything.</summary>
+    public bool Act()
+    {
+        var view = View;
+        if (view.talkObj.ActiveInHierarchy)
+        {
+            run.Host.Tap(Anywhere);
+            return true;
+        }
+        if (view.dragFinger.SceneObject.ActiveInHierarchy && GuideView.currentGuide is DragGuideItemView drag
+            && drag.fingerAnimator is { start: { } from, end: { } to })
+        {
+            run.Host.Drag(GuideView.ScreenOf(from), GuideView.ScreenOf(to), 12);
+            return true;
+        }
+        if (view.clickFinger.SceneObject.ActiveInHierarchy && FingerSettled(view))
+        {
+            run.Host.Tap(GuideView.ScreenOf(view.clickFinger.Transform));
+            return true;
+        }
+        if (view.storyView.SceneObject.ActiveInHierarchy && view.storyView.catcher.RaycastTarget)
+        {
+            run.Host.Tap(Anywhere);
+            return true;
+        }
+        return false;
+    }
+
+    bool FingerSettled(GuideView view) =>
+        GuideView.currentGuide is TargetedGuideItem { target: not null } step
+        && Vector3.Distance(view.clickFinger.Transform.Position, step.Transform.Position) < 1;
+
+    public string Board() => string.Join(", ", run.Board.tableSlots.Where(s => s.element != null).Select(s => $"{s.pos}:{s.element!.Level}/{s.element.state}"));
+
+    /// <summary>Follows the hints until the sequence is finished.</summary>
+    public void Finish(GuideStep step, double timeoutSeconds = 120)
+    {
+        var guide = GuideController.Ins;
+        double waited = 0;
+        while (!guide.IsFinished(step))
+        {
+            if (waited > timeoutSeconds)
+                throw new TimeoutException($"{step} did not finish; showing {GuideView.currentGuide?.SceneObject.Name ?? "nothing"}; board: {Board()}");
+            Act();
+            run.Host.StepSeconds(0.2);
+            waited += 0.2;
+        }
+    }
+}

@@ -1,0 +1,93 @@
+using System.Numerics;
+
+using SnackShop.Engine;
+using SnackShop.Play.Tests.Merge;
+
+namespace SnackShop.Play.Tests.Tutorial;
+
+/// <summary>A new player walked through the first minute by the tutorial alone.</summary>
+[Collection(ShopRun.Collection)]
+public class StartGuideTests
+{
+    [Fact]
+    public void A_new_player_who_follows_the_hints_finishes_the_first_guide_with_a_merged_snack()
+    {
+        using var run = new ShopRun(new MemoryPreferences(), tutorial: true);
+        var guide = GuideController.Ins;
+        run.Host.WaitUntil(() => guide.IsGuiding && guide.CurrentGuide == GuideStep.StartGuide);
+        Assert.Equal(0, ControllerManager.Instance.TimeScale);
+
+        new GuideFollower(run).Finish(GuideStep.StartGuide);
+
+        Assert.False(GuideView.IsGuiding);
+        Assert.False(guide.IsGuiding);
+        Assert.Equal(1, ControllerManager.Instance.TimeScale);
+        Assert.Contains(run.Board.tableElements.Values, e => e.Level == 3);
+        Assert.Equal(["StartGuide"], ModelManager.Instance.GetModel<GuideModel>().finished);
+        // The frozen starting boxes land once the game runs again.
+        run.Host.WaitUntil(() => run.Board.tableElements.Count >= 5);
+    }
+
+    [Theory]
+    [InlineData(11)]
+    [InlineData(29)]
+    public void Stray_taps_between_steps_never_lock_the_first_guide(int seed)
+    {
+        using var run = new ShopRun(new MemoryPreferences(), tutorial: true);
+        var random = new Random(seed);
+        var follower = new GuideFollower(run);
+        var guide = GuideController.Ins;
+        double waited = 0;
+        while (!guide.IsFinished(GuideStep.StartGuide))
+        {
+            Assert.True(waited < 180, "the first guide locked at " + GuideView.currentGuide?.SceneObject.Name);
+            for (int i = random.Next(3); i > 0; i--)
+                run.Host.Tap(new Vector2(random.Next(720), random.Next(1280)));
+            run.Host.StepSeconds(0.2);
+            follower.Act();
+            run.Host.StepSeconds(0.2);
+            waited += 0.4;
+        }
+        Assert.Equal(1, ControllerManager.Instance.TimeScale);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(3)]
+    [InlineData(6)]
+    public void Quitting_at_any_step_of_the_first_guide_starts_it_again_and_it_still_finishes(int quitAt)
+    {
+        var prefs = new MemoryPreferences();
+        using (var run = new ShopRun(prefs, tutorial: true))
+        {
+            var follower = new GuideFollower(run);
+            run.Host.WaitUntil(() => GuideController.Ins.CurrentIndex >= 0);
+            while (GuideController.Ins.CurrentIndex < quitAt)
+            {
+                follower.Act();
+                run.Host.StepSeconds(0.2);
+            }
+        }
+        using var again = new ShopRun(prefs, tutorial: true);
+        again.Host.WaitUntil(() => GuideController.Ins.CurrentGuide == GuideStep.StartGuide);
+        Assert.Equal(0, GuideController.Ins.CurrentIndex);
+        new GuideFollower(again).Finish(GuideStep.StartGuide);
+        Assert.Equal(1, ControllerManager.Instance.TimeScale);
+    }
+
+    [Fact]
+    public void After_the_first_guide_the_game_saves_and_a_restart_shows_no_guide()
+    {
+        var prefs = new MemoryPreferences();
+        using (var run = new ShopRun(prefs, tutorial: true))
+        {
+            new GuideFollower(run).Finish(GuideStep.StartGuide);
+            run.Host.StepSeconds(12);
+        }
+        using var again = new ShopRun(prefs, tutorial: true);
+        again.Host.StepSeconds(2);
+        Assert.True(GuideController.Ins.IsFinished(GuideStep.StartGuide));
+        Assert.False(GuideView.IsGuiding);
+        Assert.Contains(again.Board.tableElements.Values, e => e.Level == 3);
+    }
+}

@@ -6,7 +6,12 @@ namespace Orvo.DebugTool;
 static class DebugConsoleSheet
 {
     [GallerySheet("DebugConsole", SettleSeconds = 1.2f)]
-    static void Build(Scene scene)
+    static void Build(Scene scene) => Open();
+
+    [GallerySheet("DebugConsoleSystem", SettleSeconds = 1.2f)]
+    static void BuildSystemPage(Scene scene) => Open().Page = DebugType.System;
+
+    static Debugger Open()
     {
         var debugger = new SceneObject("Debugger").AddComponent<Debugger>();
         debugger.HandleLog(LogLevel.Info, "Shop opened: 12 snacks on the counter", "");
@@ -17,5 +22,6 @@ static class DebugConsoleSheet
         debugger.HandleLog(LogLevel.Info, "顾客来了：想要一个草莓蛋糕", "");
         debugger.SetExpansion(true);
         debugger.Select(3);
+        return debugger;
     }
 }

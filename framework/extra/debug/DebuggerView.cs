@@ -15,6 +15,7 @@ sealed class DebuggerView
 {
     public const float TitleHeight = 20;
     const int SortOrder = 32000;
+    const float ShortSide = 600;
     const int FontSize = 14;
     const float RowHeight = 22;
 
@@ -70,13 +71,11 @@ sealed class DebuggerView
 
         _openContent = new SceneObject("Open", rectTransform: true);
         Place(_openContent.RectTransform!, _window, new Rect(0, 0, 600, 360));
-        float x = 95;
         for (int i = 0; i < PageNames.Length; i++)
         {
             var page = (DebugType)i;
-            float width = i == 5 ? 105 : 78;
-            _pageTexts[i] = MakeButton(_openContent, PageNames[i], new Rect(x, TitleHeight + 2, width, 30), PageNames[i], () => _debugger.Page = page).Label;
-            x += width + 3;
+            var at = new Rect(84 + (i * 80), TitleHeight + 2, i == (int)DebugType.Environment ? 100 : 78, 30);
+            _pageTexts[i] = MakeButton(_openContent, PageNames[i], at, PageNames[i], () => _debugger.Page = page).Label;
             _pages[i] = new SceneObject(PageNames[i] + "Page", rectTransform: true);
             Place(_pages[i].RectTransform!, _openContent.RectTransform!, new Rect(0, 56, 600, 304));
         }
@@ -99,8 +98,18 @@ sealed class DebuggerView
 
     public Canvas Canvas { get; }
 
-    /// <summary>The console's canvas: 600 × 1024 units when the screen is portrait, 1024 × 600 when landscape.</summary>
-    public static Vector2 CanvasSize => Screen.Height >= Screen.Width ? new Vector2(600, 1024) : new Vector2(1024, 600);
+    /// <summary>
+    /// The console's canvas: 600 units across a portrait screen, 600 high on a landscape one, the other side as the
+    /// screen's shape gives, so that the window sits in the screen's top left corner at any size.
+    /// </summary>
+    public static Vector2 CanvasSize
+    {
+        get
+        {
+            float w = Math.Max(1, Screen.Width), h = Math.Max(1, Screen.Height);
+            return h >= w ? new Vector2(ShortSide, ShortSide * h / w) : new Vector2(ShortSide * w / h, ShortSide);
+        }
+    }
 
     public void Refresh()
     {
@@ -126,8 +135,9 @@ sealed class DebuggerView
             _openContent.SetActive(open);
             _title.Value = open ? "DEBUGGER" : "";
             // The closed window is only the button, centred below the strip; the open one puts it first in the top row.
-            var at = open ? new Rect(10, TitleHeight + 2, 80, 30) : new Rect(10, TitleHeight + 4, 80, 30);
+            var at = open ? new Rect(4, TitleHeight + 2, 76, 30) : new Rect(10, TitleHeight + 4, 80, 30);
             _fpsButton.AnchoredPosition = new Vector2(at.X, -at.Y);
+            _fpsButton.SizeDelta = new Vector2(at.Width, at.Height);
         }
         if (!open) return;
         if (_debugger.Page != _shownPage) ShowPage(_debugger.Page);

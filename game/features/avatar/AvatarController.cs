@@ -3,7 +3,11 @@ using GameConfig;
 /// <summary>The kinds of shop decoration.</summary>
 public enum AvatarType
 {
-    None = 0,
+    Shelf = 0,
+    Table = 1,
+    Floor = 2,
+    Carpet = 3,
+    Item = 4,
 }
 
 /// <summary>The saved state of one shop decoration.</summary>
@@ -15,19 +19,33 @@ public class AvatarData : Base, ISerializable
     {
         Lock = 0,
         UnLock = 1,
-        New = 2,
-        Owned = 3,
+        Owned = 2,
     }
+
+    public AvatarData() { }
+
+    public AvatarData(int uid)
+    {
+        this.uid = uid;
+        state = new((State)(ConfigManager.Instance.GetConfig<AvatarInfoCfg>()?[uid]?.State ?? 0));
+    }
+
+    AvatarData(SerializationInfo info) => this.Deserialize(info);
 
     [Serialize("uid")] public int uid;
     [Serialize("state")] public TriggerValue<State> state = new(State.Lock);
 
+    /// <summary>Set when the decoration is unlocked; the shop shows its new mark once.</summary>
+    public bool isNew;
+
     public AvatarType Type => (AvatarType)(uid / 100);
+
+    public int ID => uid % 100;
 
     public AvatarInfo? Vo => ConfigManager.Instance.GetConfig<AvatarInfoCfg>()?[uid];
 }
 
-/// <summary>The saved decorations, the current one of each kind and the finished tasks.</summary>
+/// <summary>The saved decorations, the look in use of each kind and the finished tasks.</summary>
 public class AvatarModel : Model
 {
     public AvatarModel() { }
@@ -39,7 +57,7 @@ public class AvatarModel : Model
     [Serialize("finishedTask")] public HashSet<int> finishedTask = [];
 }
 
-/// <summary>Gives, unlocks and puts up shop decorations.</summary>
+/// <summary>Gives, unlocks and puts up shop decorations, and pays the decoration tasks.</summary>
 public class AvatarController : Controller<AvatarController>
 {
     AvatarModel model = null!;
@@ -50,25 +68,41 @@ public class AvatarController : Controller<AvatarController>
         model = GetModel<AvatarModel>();
         if (GetConfig<AvatarInfoCfg>() is { } table)
             foreach (var row in table)
-                if (!model.avatarDatas.ContainsKey(row.id))
-                    model.avatarDatas[row.id] = new AvatarData { uid = row.id, state = new((AvatarData.State)row.State) };
+            {
+                if (!model.avatarDatas.TryGetValue(row.id, out var data))
+                    model.avatarDatas[row.id] = data = new AvatarData(row.id);
+                if (row.id % 100 == 1)
+                    data.state.Value = AvatarData.State.Owned;
+                else if (row.State > (int)data.state.Value)
+                    data.state.Value = (AvatarData.State)row.State;
+            }
+        int level = GetModel<StateModel>().Level.Value;
+        if (GetConfig<LevelValueCfg>() is { } levels)
+            foreach (var row in levels)
+                if (row.SkinID >= 1 && row.id <= level && model.avatarDatas.TryGetValue(row.SkinID, out var skin) && skin.state.Value == AvatarData.State.Lock)
+                    skin.state.Value = AvatarData.State.UnLock;
+        if (!model.isLoadData)
+            foreach (var type in Enum.GetValues<AvatarType>())
+                model.currentAvatars[type] = 1;
     }
 
-    public void GetAvatar(int id)
+    public static int GetUID(AvatarType type, int id) => (int)type * 100 + id;
+
+    public void GetAvatar(int uid)
     {
-        if (!model.avatarDatas.TryGetValue(id, out var data) || data.state.Value == AvatarData.State.Owned)
+        if (!model.avatarDatas.TryGetValue(uid, out var data) || data.state.Value == AvatarData.State.Owned)
             return;
         data.state.Value = AvatarData.State.Owned;
         Dispatch(AvatarEvent.OnAddAvatar, data);
     }
 
-    public void SetAvatar(int id)
+    public void SetAvatar(int uid)
     {
-        if (!model.avatarDatas.TryGetValue(id, out var data) || data.state.Value != AvatarData.State.Owned)
+        if (!model.avatarDatas.TryGetValue(uid, out var data) || data.state.Value != AvatarData.State.Owned)
             return;
-        if (model.currentAvatars.TryGetValue(data.Type, out int current) && current % 100 == id % 100)
+        if (model.currentAvatars.TryGetValue(data.Type, out int current) && current == data.ID)
             return;
-        model.currentAvatars[data.Type] = id;
+        model.currentAvatars[data.Type] = data.ID;
         Dispatch(AvatarEvent.OnAvatarChanage, data);
     }
 
@@ -76,7 +110,49 @@ public class AvatarController : Controller<AvatarController>
     {
         if (!model.avatarDatas.TryGetValue(uid, out var data) || data.state.Value != AvatarData.State.Lock)
             return;
-        data.state.Value = AvatarData.State.New;
+        data.state.Value = AvatarData.State.UnLock;
+        data.isNew = true;
         Dispatch(AvatarEvent.OnAvatarUnlock, data);
+    }
+
+    public AvatarData GetAvatardata(int uid) => model.avatarDatas[uid];
+
+    public AvatarData? GetAvatardata(AvatarType type, int id) => model.avatarDatas.GetValueOrDefault(GetUID(type, id));
+
+    public int GetCurrentAvatarID(AvatarType type) => model.currentAvatars.GetValueOrDefault(type, 1);
+
+    public AvatarData? GetCurrentAvatar(AvatarType type) => GetAvatardata(type, GetCurrentAvatarID(type));
+
+    public List<AvatarData> GetAvatarListByState(AvatarData.State state)
+    {
+        var list = new List<AvatarData>();
+        foreach (var data in model.avatarDatas.Values)
+            if (data.state.Value == state)
+                list.Add(data);
+        return list;
+    }
+
+    public int GetOwendCount(AvatarType type)
+    {
+        int count = 0;
+        foreach (var data in model.avatarDatas.Values)
+            if (data.state.Value == AvatarData.State.Owned && data.Type == type)
+                count++;
+        return count;
+    }
+
+    public bool IsTaskFinished(int id) => model.finishedTask.Contains(id);
+
+    public bool CanFinishTask(int id) =>
+        GetConfig<AvatarTaskInfoCfg>()?[id] is { } row && GetOwendCount((AvatarType)row.Type) >= row.Count;
+
+    /// <summary>Pays a decoration task once, when enough looks of its kind are owned.</summary>
+    public void GetReward(int id)
+    {
+        if (model.finishedTask.Contains(id) || GetConfig<AvatarTaskInfoCfg>()?[id] is not { } row || GetOwendCount((AvatarType)row.Type) < row.Count)
+            return;
+        model.finishedTask.Add(id);
+        RewardController.Ins.AddReward(new RewardData(RewardSource.AvatarTask) { type = row.RewardType == 0 ? RewardType.Glod : RewardType.Dimond, value = row.Num });
+        Dispatch(AvatarEvent.OnGetReward, (AvatarType)row.Type);
     }
 }

@@ -74,4 +74,21 @@ public static class FeatureGallery
         BuffController.Ins.AddBuff(RewardController.CharmBuffId);
         ModelManager.Instance.GetModel<RewardModel>().VipDiamondReward.Value = 10;
     });
+
+    [GallerySheet("Feature_DecorationShop", SettleSeconds = 1f)]
+    static void Decorate(Scene scene) => MergeGallery.Show(WindowType.DIY_Shop, null, static () =>
+    {
+        AvatarController.Ins.GetAvatar(2);
+        AvatarController.Ins.UnLockAvatar(4);
+    });
+
+    [GallerySheet("Feature_DecoratedShop", SettleSeconds = 1.5f)]
+    static void Decorated(Scene scene) => MergeGallery.Show(WindowType.Main, null, static () =>
+    {
+        foreach (var uid in new[] { 3, 103, 203, 303, 403 })
+        {
+            AvatarController.Ins.GetAvatar(uid);
+            AvatarController.Ins.SetAvatar(uid);
+        }
+    });
 }

@@ -28,6 +28,7 @@ public static class FeatureWidgets
         BuildBuffPill(screen, BuffType.SpeedMultiplied, "Art/Icons/boost_speed", 490, 150);
         BuildBoxBar(screen);
         BuildAnnouncement(screen);
+        BuildDecorations(screen);
 
         if (screen.Find("Money") is { } money)
             CollectCoinsAnimtor.Build(money, RewardType.Glod, "Art/Icons/coin");
@@ -99,6 +100,37 @@ public static class FeatureWidgets
         var bar = back.SceneObject.AddComponent<BoxTimeSlider>();
         bar.slider = fill;
         bar.fullImage = Ui.Image(back.Transform, "Full", "Art/Icons/warning", 256, 10, 30, 30);
+    }
+
+    /// <summary>The shop's parts wear the decorations in use: shelves, table tiles, floor, a carpet and a wall decoration.</summary>
+    static void BuildDecorations(Transform screen)
+    {
+        var shop = screen.Find("Shop");
+        if (shop == null)
+            return;
+        var shelves = new List<Image>();
+        var tiles = new List<Image>();
+        for (int i = 0; i < 6; i++)
+            if (shop.Find("Shelf" + i + "/Board")?.SceneObject.GetComponent<Image>() is { } board)
+                shelves.Add(board);
+        for (int i = 0; i < 20; i++)
+            if (screen.Find("Slot" + i)?.SceneObject.GetComponent<Image>() is { } tile)
+                tiles.Add(tile);
+        AvatarCtr.Attach(Ui.Node(shop, "ShelfLooks", 0, 0, 1, 1), AvatarType.Shelf, shelves);
+        AvatarCtr.Attach(Ui.Node(screen, "TableLooks", 0, 0, 1, 1), AvatarType.Table, tiles);
+        var floor = shop.Find("Floor")!.SceneObject.GetComponent<Image>()!;
+        // The floor looks are square patterns laid in tiles over the shop's floor.
+        floor.Type = ImageType.Tiled;
+        AvatarCtr.Attach(Ui.Node(shop, "FloorLooks", 0, 0, 1, 1), AvatarType.Floor, [floor]);
+        var carpet = Ui.Image(shop, "Carpet", null, 400, 400, 300, 120);
+        carpet.Transform.SiblingIndex = floor.Transform.SiblingIndex + 1;
+        AvatarCtr.Attach(Ui.Node(shop, "CarpetLooks", 0, 0, 1, 1), AvatarType.Carpet, [carpet]);
+        var item = Ui.Image(shop, "Decoration", null, 385, 78, 62, 76);
+        AvatarCtr.Attach(Ui.Node(shop, "DecorationLooks", 0, 0, 1, 1), AvatarType.Item, [item]);
+
+        var open = FeatureUi.MainIcon(screen, "Decorate", "Art/Icons/avatar_shop", LeftX, 403, static () => UIManager.Instance?.ShowView(WindowType.DIY_Shop));
+        var flag = Ui.Image(open.Transform, "New", "Art/UI/badge_dot", 72, 12, 24, 24);
+        open.SceneObject.AddComponent<AvatarFlagChecker>().flagObj = flag.SceneObject;
     }
 
     static void BuildAnnouncement(Transform screen)

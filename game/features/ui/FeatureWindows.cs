@@ -16,6 +16,7 @@ public static class FeatureWindows
         (WindowType.LostAutoMerge, LostAutoMergeView.TemplatePath, LostAutoMergeView.BuildTemplate),
         (WindowType.EarningEvent, EarningEventView.TemplatePath, EarningEventView.BuildTemplate),
         (WindowType.Boosts, BoostsView.TemplatePath, BoostsView.BuildTemplate),
+        (WindowType.DIY_Shop, DIY_ShopWindow.TemplatePath, DIY_ShopWindow.BuildTemplate),
     ];
 
     [RunBeforeFirstScene]

@@ -1,0 +1,170 @@
+using System.Numerics;
+
+using Dunevolt.Game;
+
+using SnackShop.Engine;
+using SnackShop.Game.Tests.Core;
+
+namespace SnackShop.Game.Tests.Battle;
+
+/// <summary>The field with real physics: balls, splits, bullets and the outcome of a step.</summary>
+[Collection(GameState.Name)]
+public class FieldTests
+{
+    sealed class Field : IDisposable
+    {
+        public readonly HeadlessHost Host;
+        public readonly DunevoltScene Scene;
+        public readonly GameModeLevel Mode;
+
+        public Field(int frameRate = 60)
+        {
+            SingletonManager.ResetAll();
+            Host = new HeadlessHost(new HeadlessOptions { FrameRate = frameRate, LoadArt = false });
+            ControllerManager.Instance.Init(ModelManager.Instance, ConfigManager.Instance);
+            ControllerManager.Instance.Start();
+            FieldView.Root = null;
+            Scene = DunevoltScene.Create();
+            Mode = (GameModeLevel)GameModeBase.GetGameModeBase(GameMode.Level);
+            Mode.LevelData = new LevelData(3);
+            Mode.Status = new GameStatus();
+            Mode.Status.Init(Mode.LevelData, new Dictionary<int, TankData> { [0] = new() { Power = 10, FiringRate = 2 } });
+            Mode.Status.EnemyDataList.Clear();
+            Mode.GamePhase = GamePhase.Gaming;
+        }
+
+        public EnemyBase Ball(int level, int hp, Vector2 at, float gravity = -1)
+        {
+            var size = EnemySetting.Ins.EnemyDic[Math.Max(1, level)];
+            var ball = Scene.SpawnEnemy(new EnemyData { ID = level, Level = level, Hp = hp, SplitTimes = level - 1, ParticleNum = size.ParticleNum, Speed = size.Speed }, new Vector3(at, 0));
+            if (gravity >= 0)
+                ball.Rigidbody.GravityScale = gravity;
+            return ball;
+        }
+
+        public void Dispose() => Host.Dispose();
+    }
+
+    [Theory]
+    [InlineData(30)]
+    [InlineData(60)]
+    [InlineData(144)]
+    public void Split_balls_come_apart_bounce_and_stay_inside_the_field(int frameRate)
+    {
+        using var field = new Field(frameRate);
+        var a = field.Ball(4, 40, new Vector2(-3.2f, 1));
+        var b = field.Ball(4, 40, new Vector2(3.2f, 1.5f));
+        field.Host.StepSeconds(0.6);
+        a.Health.Hit(40);
+        b.Health.Hit(40);
+        Assert.Equal(4, field.Scene.EnemyList.Count);
+        bool bounced = false;
+        for (int frame = 0; frame < frameRate * 6; frame++)
+        {
+            field.Host.StepFrames(1);
+            foreach (var ball in field.Scene.EnemyList)
+            {
+                var p = ball.Transform.Position;
+                Assert.InRange(p.X, -FieldView.HalfWidth - 0.02f, FieldView.HalfWidth + 0.02f);
+                Assert.InRange(p.Y, DunevoltScene.DeadLineTop - 0.05f, 12f);
+                bounced |= ball.Rigidbody.Velocity.Y > 0.2f;
+            }
+        }
+        Assert.True(bounced, "no ball bounced");
+        // After settling no two balls sit inside each other.
+        var balls = field.Scene.EnemyList;
+        for (int i = 0; i < balls.Count; i++)
+            for (int j = i + 1; j < balls.Count; j++)
+            {
+                float d = Vector2.Distance(new(balls[i].Transform.Position.X, balls[i].Transform.Position.Y), new(balls[j].Transform.Position.X, balls[j].Transform.Position.Y));
+                Assert.True(d > (balls[i].Collider.WorldRadius + balls[j].Collider.WorldRadius) * 0.85f, $"balls {i} and {j} stuck at {d}");
+            }
+    }
+
+    [Theory]
+    [InlineData(30)]
+    [InlineData(60)]
+    [InlineData(144)]
+    public void No_bullet_passes_through_a_ball(int frameRate)
+    {
+        using var field = new Field(frameRate);
+        var ball = field.Ball(1, 1000, new Vector2(0.3f, 3), gravity: 0);
+        field.Host.StepSeconds(0.6);
+        const int shots = 24;
+        for (int i = 0; i < shots; i++)
+        {
+            var bullet = field.Scene.Pool.Spawn<BulletBase>("Bullet/Bullet_Line_Default", field.Scene.GameTrans);
+            bullet.Power = 1;
+            bullet.Transform.Position = new Vector3(0.3f + (i % 7 - 3) * 0.12f, -3.5f, 0);
+            bullet.Init(new BulletData { Power = 1, FiringRate = 1 });
+            field.Host.StepSeconds(0.2);
+        }
+        Assert.Equal(shots, 1000 - ball.Health.Hp);
+        Assert.Equal(shots, (int)field.Mode.Status.DamageCount);
+    }
+
+    [Fact]
+    public void A_ball_dies_once_however_many_bullets_reach_it_in_one_step()
+    {
+        using var field = new Field();
+        var ball = field.Ball(2, 6, new Vector2(0, 2));
+        ball.Health.Hit(10);
+        ball.Health.Hit(10);
+        Assert.Equal(2, field.Scene.EnemyList.Count);
+        Assert.All(field.Scene.EnemyList, c => Assert.Equal(3, c.Health.Hp));
+        Assert.Equal(1, (int)field.Mode.Status.DropGold);
+        Assert.Equal(6, (int)field.Mode.Status.DamageCount);
+    }
+
+    [Fact]
+    public void A_step_with_a_grounded_ball_and_an_empty_field_is_lost_not_won()
+    {
+        using var field = new Field();
+        int ends = 0;
+        Action onEnd = () => ends++;
+        GameModeBase.OnGameEnd = (GameModeBase.OnGameEnd + onEnd)!;
+        try
+        {
+            field.Mode.TouchGroundTimes = 1;
+            Assert.True(field.Mode.IsGameWin);
+            field.Host.StepFrames(1);
+            Assert.Equal(GamePhase.Complete, field.Mode.GamePhase);
+            Assert.False(field.Mode.isFinish);
+            Assert.Equal(1, ends);
+        }
+        finally
+        {
+            GameModeBase.OnGameEnd = (GameModeBase.OnGameEnd - onEnd) ?? (static () => { });
+        }
+    }
+
+    [Theory]
+    [InlineData(-8f, -3f)]
+    [InlineData(-3f, 0.5f)]
+    [InlineData(2f, 2f)]
+    public void A_hit_brakes_a_falling_ball_by_its_speed(float before, float after)
+    {
+        using var field = new Field();
+        var ball = field.Ball(1, 100, new Vector2(0, 2), gravity: 0);
+        ball.Data.Speed = 5;
+        ball.Rigidbody.Velocity = new Vector2(0.5f, before);
+        ball.Move.ReduceVelocityOfFall();
+        Assert.Equal(new Vector2(0.5f, after), ball.Rigidbody.Velocity);
+    }
+
+    [Theory]
+    [InlineData(20, new[] { 1, 1, 1, 1, 1, 1, 1, 1, 1, 1, 2, 2, 2, 2, 2 })]
+    [InlineData(16, new[] { 1, 1, 1, 1, 1, 1, 1, 1, 1, 1, 1, 1, 1, 1, 2 })]
+    [InlineData(30, new[] { 2, 2, 2, 2, 2, 2, 2, 2, 2, 2, 2, 2, 2, 2, 2 })]
+    [InlineData(7, new[] { 1, 1, 1, 1, 1, 1, 1 })]
+    [InlineData(0, new int[0])]
+    public void A_firing_rate_becomes_at_most_fifteen_rows_a_second(int rate, int[] rows)
+    {
+        var weapon = new WeaponBase(null!);
+        weapon.SetBullet(new BulletData { FiringRate = rate, Power = 1 });
+        Assert.Equal(rows, weapon.BulletCreateNumList);
+        Assert.Equal(rate, weapon.BulletCreateNumList.Sum());
+        if (rows.Length > 0)
+            Assert.Equal(1f / rows.Length, weapon.BulletCreateIntervialTime, 5);
+    }
+}

@@ -18,7 +18,7 @@ public class SettingView : UIWindow
     protected override void OnEnable()
     {
         base.OnEnable();
-        version.Value = "Version:" + Application.Version;
+        version.Value = "Version " + Application.Version;
         Refresh();
     }
 
@@ -139,13 +139,14 @@ public class LanguageView : Behaviour
         (string lang, string label)[] langs = [(GameTexts.English, "English"), (GameTexts.ChineseSimplified, "简体中文")];
         for (int i = 0; i < langs.Length; i++)
         {
-            var b = Ui.Image(root.Transform, langs[i].lang, "Art/UI/tab_off", 140 + i * 240, 95, 220, 80, raycast: true);
+            // Two whole buttons side by side; the chosen one is lit in mint behind its name.
+            var b = Ui.Image(root.Transform, langs[i].lang, "Art/UI/list_row", 140 + i * 240, 95, 220, 80, raycast: true);
             Ui.Label(b.Transform, "Name", langs[i].label, 110, 40, 200, 60, 28, ShopColors.Ink);
             var button = b.SceneObject.AddComponent<LanguageButton>();
             button.Language = langs[i].lang;
             view.items.Add(button);
         }
-        view.select_img = Ui.Image(root.Transform, "Selected", "Art/UI/tab_on", 140, 95, 220, 80).SceneObject;
+        view.select_img = Ui.Image(root.Transform, "Selected", "Art/UI/btn_mint", 140, 95, 220, 80).SceneObject;
         return view;
     }
 }

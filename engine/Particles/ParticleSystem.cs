@@ -231,6 +231,9 @@ public sealed class ParticleSystem : Renderer
         _paused = false;
     }
 
+    // Like the canvas it sits in: drawn in the screen pass only when there is no main camera to interleave with.
+    public override bool IsScreenSpace => Camera.Main is null && InScreenCanvas();
+
     public override void Draw(DrawList list, in RenderView view)
     {
         if (_count == 0)

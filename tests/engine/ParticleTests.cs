@@ -212,4 +212,48 @@ public sealed class ParticleTests
 
         Assert.Equal(kind == ParticleShapeKind.Circle, anyDown);
     }
+
+    [Fact]
+    public void Inside_a_screen_canvas_particles_draw_in_screen_pixels_where_their_rect_sits()
+    {
+        using var host = new HeadlessHost();
+        var canvas = new SceneObject("Canvas", rectTransform: true);
+        canvas.AddComponent<SnackShop.Engine.UI.Canvas>();
+        var holder = new SceneObject("holder", rectTransform: true);
+        RectTransform rt = holder.RectTransform!;
+        rt.SetParent(canvas.Transform, false);
+        rt.AnchorMin = rt.AnchorMax = Vector2.Zero;
+        rt.AnchoredPosition = new Vector2(100, 200);
+        host.StepFrame();
+
+        var fx = new SceneObject("fx");
+        fx.Transform.SetParent(holder.Transform, false);
+        fx.SetActive(false);
+        ParticleSystem ps = fx.AddComponent<ParticleSystem>();
+        ps.RatePerSecond = 0f;
+        ps.StartSpeed = 0f;
+        ps.StartSize = 20f;
+        ps.StartLifetime = 5f;
+        ps.Shape = ParticleShape.Point;
+        fx.SetActive(true);
+        ps.Emit(1);
+        host.StepFrame();
+
+        DrawList list = Runtime.LastDrawList;
+        int quad = -1;
+        for (int i = 0; i < list.ItemCount; i++)
+        {
+            if (list.Items[i].Texture is null && list.Items[i].VertexCount == 4)
+            {
+                quad = i;
+            }
+        }
+
+        Assert.True(quad >= 0);
+        DrawVertex a = list.Vertices[list.Items[quad].VertexStart];
+        DrawVertex c = list.Vertices[list.Items[quad].VertexStart + 2];
+        Assert.Equal(20f, MathF.Abs(c.Position.X - a.Position.X), 2);
+        Assert.Equal(100f, (a.Position.X + c.Position.X) / 2f, 2);
+        Assert.Equal(200f, (a.Position.Y + c.Position.Y) / 2f, 2);
+    }
 }

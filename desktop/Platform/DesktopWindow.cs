@@ -17,6 +17,7 @@ public sealed class DesktopWindow : IDisposable
     public const string Title = "Snack Shop";
 
     private bool _open;
+    private bool _fullScreen;
 
     private DesktopWindow() { }
 
@@ -44,7 +45,18 @@ public sealed class DesktopWindow : IDisposable
         if (width is null || height is null) window.FitMonitor();
         if (iconSvg is not null) SetIcon(iconSvg);
         window.UpdateLetterbox();
+        Engine.SystemInfo.GraphicsDeviceType = GraphicsApiName(Rlgl.GetVersion());
         return window;
+    }
+
+    /// <summary>"OpenGL 3.3", "OpenGL ES 2.0" and the like.</summary>
+    internal static string GraphicsApiName(GlVersion version)
+    {
+        var name = version.ToString();
+        int digits = name.IndexOfAny("0123456789".ToCharArray());
+        if (digits < 0 || name.Length - digits != 2) return name;
+        var api = name[..digits].Replace("OpenGlEs", "OpenGL ES").Replace("OpenGl", "OpenGL");
+        return $"{api} {name[digits]}.{name[digits + 1]}";
     }
 
     private void FitMonitor()
@@ -78,6 +90,7 @@ public sealed class DesktopWindow : IDisposable
     public void Poll()
     {
         var before = Letterbox;
+        ApplyFullScreen();
         UpdateLetterbox();
         Resized = Letterbox != before;
     }
@@ -85,7 +98,17 @@ public sealed class DesktopWindow : IDisposable
     private void UpdateLetterbox()
     {
         var dpi = Raylib.GetWindowScaleDPI();
-        Letterbox = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), Math.Max(dpi.X, dpi.Y));
+        float scale = Math.Max(dpi.X, dpi.Y);
+        Letterbox = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), scale);
+        Engine.Screen.Dpi = Engine.Screen.DefaultDpi * Math.Max(0.25f, scale);
+    }
+
+    /// <summary>Follows the game's full-screen switch: borderless over the whole monitor, which keeps the letterbox and the monitor's own mode.</summary>
+    private void ApplyFullScreen()
+    {
+        if (Engine.Screen.FullScreen == _fullScreen) return;
+        _fullScreen = Engine.Screen.FullScreen;
+        Raylib.ToggleBorderlessWindowed();
     }
 
     public Vector2 MouseInDesign() => Letterbox.WindowToDesign(Raylib.GetMousePosition());

@@ -45,7 +45,8 @@ sealed class DebuggerView
     readonly Text _systemText;
     readonly Text _memoryText;
     int _shownVersion = -1;
-    string _shownFps = "";
+    int _shownFps = -1;
+    int _shownQuality = -1;
     Color _shownFpsColor;
     bool _shownExpansion;
     DebugType _shownPage = (DebugType)(-1);
@@ -121,11 +122,11 @@ sealed class DebuggerView
             _window.AnchoredPosition = new Vector2(rect.X, -rect.Y);
             _window.SizeDelta = new Vector2(rect.Width, rect.Height);
         }
-        if (_debugger.FpsCaption != _shownFps || _debugger.FpsColor != _shownFpsColor)
+        if (_debugger.Fps != _shownFps || _debugger.FpsColor != _shownFpsColor)
         {
-            _shownFps = _debugger.FpsCaption;
+            _shownFps = _debugger.Fps;
             _shownFpsColor = _debugger.FpsColor;
-            _fpsText.Value = _shownFps;
+            _fpsText.Value = _debugger.FpsCaption;
             _fpsText.Color = _shownFpsColor;
         }
         bool open = _debugger.Expansion;
@@ -141,7 +142,11 @@ sealed class DebuggerView
         }
         if (!open) return;
         if (_debugger.Page != _shownPage) ShowPage(_debugger.Page);
-        if (_debugger.Page == DebugType.Quality) _qualityText.Value = QualityText();
+        if (_debugger.Page == DebugType.Quality && QualitySettings.Level != _shownQuality)
+        {
+            _shownQuality = QualitySettings.Level;
+            _qualityText.Value = QualityText();
+        }
         if (_debugger.LogVersion != _shownVersion && _debugger.Page == DebugType.Console) RefreshLog();
     }
 

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 
 using SnackShop.Engine;
@@ -28,6 +29,7 @@ public sealed class ShowFPS : Behaviour
     float _timer;
     float _frames;
     Rect _showRect;
+    float _shownFps = -1;
     Text? _label;
     Canvas? _canvas;
 
@@ -99,7 +101,11 @@ public sealed class ShowFPS : Behaviour
         float t = Mathx.Clamp01((Fps - LowFrame) / (TargetFrame - LowFrame));
         var target = Color.Lerp(ColorWarning, ColorNormal, t);
         _label.Color = Color.Lerp(_label.Color, target, Mathx.Clamp01(GameTime.UnscaledDeltaTime * ColorSpeed));
-        _label.Value = "FPS: " + Fps.ToString("F2");
+        if (Fps != _shownFps)
+        {
+            _shownFps = Fps;
+            _label.Value = "FPS: " + Fps.ToString("F2", CultureInfo.InvariantCulture);
+        }
         _showRect = RectFor(Location, a, width, height) ?? _showRect;
         var rt = _label.RectTransform;
         rt.AnchoredPosition = new Vector2(_showRect.X, -_showRect.Y);

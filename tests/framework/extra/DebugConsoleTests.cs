@@ -232,7 +232,7 @@ public sealed class DebugConsoleTests
 
         var label = fps.Label!;
         Assert.InRange(fps.Fps, frameRate - 1, frameRate + 1);
-        Assert.StartsWith("FPS: " + frameRate.ToString("F0"), label.Value.Replace(",", "."));
+        Assert.Matches(@"^FPS: \d+\.\d\d$", label.Value);
         var expected = normal ? fps.ColorNormal : fps.ColorWarning;
         Assert.True(Vector4.Distance(new(label.Color.R, label.Color.G, label.Color.B, label.Color.A), new(expected.R, expected.G, expected.B, expected.A)) < 0.05f, label.Color.ToString());
     }

@@ -91,4 +91,17 @@ public static class FeatureGallery
             AvatarController.Ins.SetAvatar(uid);
         }
     });
+
+    [GallerySheet("Feature_AirDrop", SettleSeconds = 1f)]
+    static void AirDrop(Scene scene) => MergeGallery.Show(WindowType.BoxEvent, null, null);
+
+    [GallerySheet("Feature_FreeUpgrade", SettleSeconds = 1f)]
+    static void FreeUpgrade(Scene scene) => MergeGallery.Show(WindowType.FreeUpgrade, null, null, window =>
+    {
+        foreach (var e in ModelManager.Instance.GetModel<GameModel>().tableElements.Values)
+        {
+            EventManager.Instance.Dispatch(ShopEvent.OnCrit, e);
+            break;
+        }
+    });
 }

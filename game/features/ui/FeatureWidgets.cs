@@ -29,6 +29,7 @@ public static class FeatureWidgets
         BuildBoxBar(screen);
         BuildAnnouncement(screen);
         BuildDecorations(screen);
+        SpecialEventController.Build(screen);
 
         if (screen.Find("Money") is { } money)
             CollectCoinsAnimtor.Build(money, RewardType.Glod, "Art/Icons/coin");

@@ -17,6 +17,8 @@ public static class FeatureWindows
         (WindowType.EarningEvent, EarningEventView.TemplatePath, EarningEventView.BuildTemplate),
         (WindowType.Boosts, BoostsView.TemplatePath, BoostsView.BuildTemplate),
         (WindowType.DIY_Shop, DIY_ShopWindow.TemplatePath, DIY_ShopWindow.BuildTemplate),
+        (WindowType.FreeUpgrade, FreeUpgradeView.TemplatePath, FreeUpgradeView.BuildTemplate),
+        (WindowType.BoxEvent, BoxEventView.TemplatePath, BoxEventView.BuildTemplate),
     ];
 
     [RunBeforeFirstScene]

@@ -115,7 +115,8 @@ public class LoadingView : GameBehaviour, ILoadingScreen
         Ui.Fill(story.Transform, "Dim").AddComponent<Image>().Color = ShopColors.Cream;
         for (int i = 0; i < 3; i++)
         {
-            var panel = Ui.Image(story.Transform, "Panel" + i, $"Art/Features/story_{i + 1}", 360, 250 + i * 330, 640, 300);
+            // Panels keep the pictures' own 8:5 shape.
+            var panel = Ui.Image(story.Transform, "Panel" + i, $"Art/Features/story_{i + 1}", 360, 275 + i * 355, 544, 340);
             panel.SceneObject.SetActive(false);
             view.storyPanels.Add(panel);
         }

@@ -29,7 +29,6 @@ sealed class DebuggerView
 
     readonly Debugger _debugger;
     readonly RectTransform _window;
-    readonly Text _title;
     readonly Text _fpsText;
     readonly RectTransform _fpsButton;
     readonly SceneObject _openContent;
@@ -64,7 +63,7 @@ sealed class DebuggerView
         strip.RectTransform.AnchorMax = new Vector2(1, 1);
         strip.RectTransform.SizeDelta = new Vector2(0, TitleHeight);
         strip.SceneObject.AddComponent<DebuggerDragStrip>().Moved = OnDragged;
-        _title = Label(strip.SceneObject, "DEBUGGER", new Rect(0, 0, 0, TitleHeight), TextAnchor.MiddleCenter, stretchWidth: true);
+        Label(strip.SceneObject, "DEBUGGER", new Rect(0, 0, 0, TitleHeight), TextAnchor.MiddleCenter, stretchWidth: true);
 
         var fps = MakeButton(_window.SceneObject, "FPS", new Rect(10, TitleHeight + 2, 80, 30), "FPS:0", () => _debugger.SetExpansion(!_debugger.Expansion));
         _fpsButton = fps.RectTransform;
@@ -134,7 +133,6 @@ sealed class DebuggerView
         {
             _shownExpansion = open;
             _openContent.SetActive(open);
-            _title.Value = open ? "DEBUGGER" : "";
             // The closed window is only the button, centred below the strip; the open one puts it first in the top row.
             var at = open ? new Rect(4, TitleHeight + 2, 76, 30) : new Rect(10, TitleHeight + 4, 80, 30);
             _fpsButton.AnchoredPosition = new Vector2(at.X, -at.Y);

@@ -41,6 +41,22 @@ public sealed class DebugConsoleTests
     }
 
     [Theory]
+    [InlineData("DebugConsole")]
+    [InlineData("DebugConsoleSystem")]
+    public void The_gallery_pictures_build_and_run_clean(string name)
+    {
+        using var host = new HeadlessHost();
+        Gallery.Discover();
+        Gallery.Find(name)!.Build(SceneManager.ActiveScene);
+        host.StepSeconds(1);
+
+        var debugger = SceneObject.FindObjectOfType<Debugger>()!;
+        Assert.True(debugger.Expansion);
+        Assert.Equal("Missing sprite Art/Snacks/snack_41", debugger.SelectedLog?.message);
+        host.AssertNoErrors();
+    }
+
+    [Theory]
     [InlineData(LogLevel.Info, "Info", 1, 0, 0)]
     [InlineData(LogLevel.Warning, "Warning", 0, 1, 0)]
     [InlineData(LogLevel.Error, "Error", 0, 0, 1)]

@@ -52,16 +52,13 @@ public sealed class UIDunevolt : UIWindow
         base.OnDestroy();
     }
 
+    /// <summary>The battle starts on the frame after the window is shown, once the entry has chosen the mode.</summary>
+    int startIn = -1;
+
     public override void OnShow()
     {
         GameController.Ins.LinkGameOpen = true;
-        StartRoutine(StartNextFrame());
-    }
-
-    IEnumerator StartNextFrame()
-    {
-        yield return null;
-        OpenLinkGameStart();
+        startIn = 1;
     }
 
     /// <summary>Builds the cannon list from the saved battle slots and starts the battle in the chosen mode.</summary>
@@ -122,7 +119,11 @@ public sealed class UIDunevolt : UIWindow
     public void CreateGameScene()
     {
         FieldView.Root = FieldRoot;
-        SceneInstance ??= DunevoltScene.Create();
+        if (SceneInstance == null)
+        {
+            SceneInstance = DunevoltScene.Create();
+            SceneInstance.PreLoad();
+        }
         if (!SceneInstance.SceneObject.ActiveSelf)
             SceneInstance.SceneObject.SetActive(true);
         if (SceneInstance.GetComponent<FxBoard>() == null)
@@ -197,6 +198,8 @@ public sealed class UIDunevolt : UIWindow
 
     protected override void OnUpdate()
     {
+        if (startIn >= 0 && startIn-- == 0)
+            OpenLinkGameStart();
         if (Game is not { } mode)
             return;
         var status = mode.Status;
@@ -218,7 +221,7 @@ public sealed class UIDunevolt : UIWindow
         {
             foreach (var tank in mode.TankDict.Values)
                 tank.Attack.AttackEnd();
-            SceneObject.DestroyNow(mode);
+            SceneObject.DestroyNow(mode.SceneObject);
         }
         GameTime.TimeScale = 1;
         if (SceneInstance != null)

@@ -110,7 +110,7 @@ public class EnemyBase : Behaviour, IContactHandler2D
     {
         grow = 0;
         Transform.LocalScale = Vector3.Zero;
-        FieldView.Show(view, true);
+        EnsureView();
     }
 
     protected override void OnDisable() => FieldView.Show(view, false);

@@ -83,6 +83,19 @@ public sealed class DunevoltScene : Behaviour
         }
     }
 
+    /// <summary>Fills the pool before the first battle, so battles find their objects made.</summary>
+    public void PreLoad()
+    {
+        for (int k = 1; k <= 4; k++)
+            Pool.PreLoad("Enemy/Enemy_0" + k + "_Default", 5);
+        Pool.PreLoad("Enemy/Enemy_00_Default", 12);
+        Pool.PreLoad("Bullet/Bullet_Line_Default", 80);
+        Pool.PreLoad("Bullet/Bullet_Spread_Default", 5);
+        Pool.PreLoad("Bullet/Bullet_Track_Default", 10);
+        Pool.PreLoad(ItemGold.Path, 50);
+        Pool.PreLoad("Tank/Tank_Default", SlotCount);
+    }
+
     public static float SlotX(int index) => -2.88f + index * 1.44f;
 
     Transform Wall(string name, Vector2 centre, Vector2 size, int layer)

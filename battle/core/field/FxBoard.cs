@@ -33,7 +33,16 @@ public sealed class FxBoard : Behaviour
 
     public static int LiveCount => ins == null ? 0 : ins.CountLive();
 
-    protected override void OnCreate() => ins = this;
+    protected override void OnCreate()
+    {
+        ins = this;
+        for (int i = 0; i < Capacity; i++)
+        {
+            views[i] = FieldView.Create("Spark", i % 2 == 0 ? "Art/Battle/ball_piece_a" : "Art/Battle/ball_piece_b", 1, 1);
+            images[i] = views[i]!.GetComponent<Image>();
+            FieldView.Show(views[i], false);
+        }
+    }
 
     protected override void OnDestroy()
     {
@@ -68,7 +77,7 @@ public sealed class FxBoard : Behaviour
         {
             float a = RandUtil.RandFloat(0, MathF.Tau);
             float speed = RandUtil.RandFloat(1.5f, 2.5f + strength * 0.6f);
-            ins.Emit(new Vector2(at.X, at.Y), new Vector2(MathF.Cos(a), MathF.Sin(a)) * speed, RandUtil.RandFloat(0.35f, 0.6f), RandUtil.RandFloat(0.1f, 0.22f), color, "Art/Battle/ball_piece_a");
+            ins.Emit(new Vector2(at.X, at.Y), new Vector2(MathF.Cos(a), MathF.Sin(a)) * speed, RandUtil.RandFloat(0.35f, 0.6f), RandUtil.RandFloat(0.1f, 0.22f), color);
         }
     }
 
@@ -76,19 +85,14 @@ public sealed class FxBoard : Behaviour
     {
         if (ins == null || !TestSetting.Ins.EnableFx)
             return;
-        ins.Emit(new Vector2(at.X, at.Y), new Vector2(RandUtil.RandFloat(-0.5f, 0.5f), -0.6f), 0.15f, 0.26f, new Color(1, 0.95f, 0.7f, 1), "Art/Battle/ball_piece_b");
+        ins.Emit(new Vector2(at.X, at.Y), new Vector2(RandUtil.RandFloat(-0.5f, 0.5f), -0.6f), 0.15f, 0.26f, new Color(1, 0.95f, 0.7f, 1));
     }
 
-    void Emit(Vector2 at, Vector2 velocity, float life, float size, Color color, string art)
+    void Emit(Vector2 at, Vector2 velocity, float life, float size, Color color)
     {
         int i = next;
         next = (next + 1) % Capacity;
         sparks[i] = new Spark { Position = at, Velocity = velocity, Life = life, Age = 0, Size = size, Color = color };
-        if (views[i] == null || !views[i]!.SceneObject.IsAlive)
-        {
-            views[i] = FieldView.Create("Spark", art, 1, 1);
-            images[i] = views[i]!.GetComponent<Image>();
-        }
         FieldView.Show(views[i], true);
     }
 

@@ -26,8 +26,6 @@ public sealed class ItemGold : Behaviour
         timer = 0;
         paid = false;
         velocity = new Vector2(RandUtil.RandFloat(-1.5f, 1.5f), RandUtil.RandFloat(1.5f, 3f));
-        if (view == null || !view.SceneObject.IsAlive)
-            view = FieldView.Create("Coin", "Art/Battle/item_gold", 0.42f, 0.42f);
         FieldView.Show(view, true);
         Coin = 0;
         if (GameModeBase.Ins is not { } mode)
@@ -35,6 +33,13 @@ public sealed class ItemGold : Behaviour
         int n = mode.LevelData.LevelIndex;
         Coin = 4 * n * n;
         mode.Status.CollectGold += Coin;
+    }
+
+    protected override void OnEnable()
+    {
+        if (view == null || !view.SceneObject.IsAlive)
+            view = FieldView.Create("Coin", "Art/Battle/item_gold", 0.42f, 0.42f);
+        FieldView.Show(view, true);
     }
 
     protected override void OnDisable() => FieldView.Show(view, false);

@@ -36,6 +36,11 @@ public abstract class BulletBase : Behaviour, IContactHandler2D
         spent = false;
         ShootingAxis = Weapon?.Axis ?? Vector2.UnitY;
         Velocity = ShootingAxis * MoveSpeed;
+        FieldView.Show(view, true);
+    }
+
+    protected override void OnEnable()
+    {
         if (view == null || !view.SceneObject.IsAlive)
             view = FieldView.Create("Bullet", Art, Size, Size * 1.6f);
         FieldView.Show(view, true);

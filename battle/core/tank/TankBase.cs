@@ -91,7 +91,7 @@ public sealed class TankBase : Behaviour
         FieldView.Show(view, !hidden && SceneObject.ActiveSelf);
     }
 
-    protected override void OnEnable() => FieldView.Show(view, !IsHidden);
+    protected override void OnEnable() => EnsureView();
 
     protected override void OnDisable()
     {

@@ -202,4 +202,56 @@ public class BattleRunTests
         Wait(run, () => UIManager.CurrentWindowType == WindowType.Main, 5);
         Assert.Null(GameModeBase.Ins);
     }
+
+    static int Listeners() =>
+        GameModeBase.OnGameInit.GetInvocationList().Length + GameModeBase.OnGameReadyStart.GetInvocationList().Length
+        + GameModeBase.OnGameReadyComplete.GetInvocationList().Length + GameModeBase.OnRevive.GetInvocationList().Length
+        + GameModeBase.OnEnemySpawn.GetInvocationList().Length + GameModeBase.OnLastEnemySpawn.GetInvocationList().Length
+        + GameModeBase.OnGameEnd.GetInvocationList().Length;
+
+    /// <summary>Objects of the battle: the field and its pool, the views on the battle window and the battle's windows.</summary>
+    static int LiveObjects()
+    {
+        int n = Count(DunevoltScene.Ins!.Transform) + (SceneObject.Find("Game") != null ? 1 : 0);
+        foreach (var type in BattleWindows.Types)
+            if (UIManager.Instance!.GetView(type) is { } window)
+                n += Count(window.Transform);
+        return n;
+    }
+
+    static int Count(Transform t)
+    {
+        int n = 1;
+        for (int i = 0; i < t.ChildCount; i++)
+            n += Count(t.GetChild(i));
+        return n;
+    }
+
+    [Fact]
+    public void Fifty_battles_in_a_row_leave_no_more_objects_or_listeners_than_five()
+    {
+        Orvo.Util.RandUtil.SetRandSeed(3);
+        using var run = new ShopRun(new MemoryPreferences());
+        run.Board.TankSlots[0] = new SavedTankData { TankLevel = 3 };
+        (int Objects, int Listeners) after5 = default;
+        var log = new List<string>();
+        for (int battle = 1; battle <= 50; battle++)
+        {
+            TapButton(run, SceneObject.FindObjectOfType<OpenLinkGame>()!);
+            Wait(run, () => GameModeBase.Ins is { GamePhase: GamePhase.Gaming }, 10);
+            run.Host.StepSeconds(4);
+            TapButton(run, Window<UIDunevolt>(WindowType.UIDunevolt).BtnPause);
+            var pause = Window<UIDunevoltPauseView>(WindowType.UIDunevoltPause);
+            run.Host.StepFrames(3);
+            run.Host.Tap(run.ScreenOf(pause.SceneObject.Transform.Find("Panel/battle_home")!.GetComponent<Button>()!));
+            Wait(run, () => UIManager.CurrentWindowType == WindowType.Main, 5);
+            run.Host.StepFrames(3);
+            if (battle == 5)
+                after5 = (LiveObjects(), Listeners());
+            if (battle % 5 == 0)
+                log.Add($"{battle}:{LiveObjects()}/{Window<UIDunevolt>(WindowType.UIDunevolt).FieldRoot.ChildCount}/{DunevoltScene.Ins!.Pool.IdleCount}");
+        }
+        Assert.Equal(after5.Listeners, Listeners());
+        Assert.True(LiveObjects() <= after5.Objects, $"{LiveObjects()} objects after fifty battles, {after5.Objects} after five; {string.Join(",", log)}");
+    }
 }

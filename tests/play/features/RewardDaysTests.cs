@@ -229,4 +229,24 @@ public class RewardDaysTests
         Assert.Equal(expected, again.State.CurrentMoney.Value);
         Assert.Empty(RewardController.Ins.PendingRewards);
     }
+
+    [Fact]
+    public void A_pause_in_the_afternoon_schedules_the_gold_and_spin_reminders_and_a_resume_clears_them()
+    {
+        // 16:00 on the device (the tests' device clock is the set clock).
+        using var run = new ShopRun(new MemoryPreferences(), new DateTime(2025, 6, 1, 16, 0, 0, DateTimeKind.Utc).ToUniversalTime());
+        run.Host.StepSeconds(0.6);
+        ModelManager.Instance.GetModel<SigninModel>().IsSignined = true;
+        RewardController.Ins.LeftLotteryTimes = 0;
+        run.Host.SetPaused(true);
+        run.Host.StepFrames(2);
+        var texts = run.Host.Notifications.Select(n => n.Text).ToList();
+        Assert.Contains(texts, t => t.Contains("0 free spins", StringComparison.Ordinal));
+        Assert.DoesNotContain(texts, t => t.StartsWith("Daily rewards", StringComparison.Ordinal));
+        Assert.All(run.Host.Notifications, n => Assert.Equal("Commander!", n.Title));
+        Assert.All(run.Host.Notifications, n => Assert.InRange(n.Delay.TotalHours, 0, 24));
+        run.Host.SetPaused(false);
+        run.Host.StepFrames(2);
+        Assert.Empty(run.Host.Notifications);
+    }
 }

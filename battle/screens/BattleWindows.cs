@@ -230,8 +230,8 @@ public sealed class UIDunevoltLevelWinView : UIWindow
             var info = rewards.RewardList[i];
             var item = Ui.Node(plate.Transform, "Reward" + i, 190, 190, 120, 380);
             item.Transform.LocalEulerAngles = new Vector3(0, 0, -(i * (360 / n) - rewards.AngleOffset));
-            Ui.Image(item.Transform, "Icon", info.RewardImg, 60, 60, 56, 56);
-            var text = Ui.Label(item.Transform, "Text", TextConfig.GetTranslation(info.Text) ?? info.Text, 60, 110, 120, 34, 24, Palette.TextLight);
+            Ui.Image(item.Transform, "Icon", info.RewardImg, 60, 52, 54, 54);
+            var text = Ui.Label(item.Transform, "Text", TextConfig.GetTranslation(info.Text) ?? info.Text, 60, 96, 120, 30, 20, Palette.TextLight);
             text.OutlineWidth = 2;
             text.OutlineColor = Palette.DuskPanel;
         }

@@ -34,7 +34,7 @@ public sealed class DunevoltScene : Behaviour
     public readonly List<TankSlot> TankSlotList = [];
 
     /// <summary>Bounds of the area in which ordinary balls appear.</summary>
-    public Rect EnemySpawnArea = new(-2.6f, 6.9f, 5.2f, 1.0f);
+    public Rect EnemySpawnArea = new(-2.6f, 5.3f, 5.2f, 1.0f);
 
     public BattlePool Pool = null!;
     public readonly List<EnemyBase> EnemyList = [];
@@ -198,7 +198,7 @@ public sealed class DunevoltScene : Behaviour
         EnmeySpawnTiemr = 0;
         EnemyBase ball;
         if (mode.LevelData.LevelIndex == 1)
-            ball = SpawnEnemy(data, new Vector3(RandUtil.RandFloat(-1, 1), RandUtil.RandFloat(-1, 1) + 7.5f, 0));
+            ball = SpawnEnemy(data, new Vector3(RandUtil.RandFloat(-1, 1), RandUtil.RandFloat(-1, 1) + 5f, 0));
         else
             ball = SpawnEnemy(data);
         if (mode.Mode == GameMode.Level && queue.Count == 0)

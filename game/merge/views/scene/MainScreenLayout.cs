@@ -156,7 +156,7 @@ public static class MainScreenLayout
                 var pic = Ui.Image(stack.spriteRoot.Transform, "Snack" + k, null, 18 + k * 15, 42 - k * 8, 44, 44);
                 stack.spriteRenderers.Add(pic);
             }
-            stack.text = Ui.Label(stackRoot.Transform, "Level", "", 56, 62, 30, 22, 16, ShopColors.White);
+            stack.text = Ui.Label(stackRoot.Transform, "Level", "", 56, 62, 36, 26, 20, ShopColors.White);
             stack.text.OutlineWidth = 2;
             stack.text.OutlineColor = ShopColors.Ink;
             slot.curElement = stack;

@@ -125,7 +125,7 @@ public class StoreItemView : View, IPointerClickHandler
         }
         if (GetModel<TechnologyModel>().GetCurTechnologyVo(TechnologyType.Discount) is { } discount)
         {
-            tag.Value = (discount.BuffEffect * 100).ToString("0.#") + "% OFF";
+            tag.Value = (discount.BuffEffect * 100).ToString("0.#", System.Globalization.CultureInfo.InvariantCulture) + "% OFF";
             Ui.SetVisible(tag, true);
         }
         cost.SetValue(BuyType.Glod, elemt.currentPrice, true);

@@ -64,7 +64,7 @@ public class TechnologyItemView : View
         var model = GetModel<TechnologyModel>();
         bool earnings = data.BuffName1 == (int)TechnologyType.Earnings;
         level.Value = "LV." + data.Level + " " + data.Name;
-        precent.Value = (earnings ? "+" : "-") + (data.BuffEffect * 100).ToString("0.#") + "%";
+        precent.Value = (earnings ? "+" : "-") + (data.BuffEffect * 100).ToString("0.#", System.Globalization.CultureInfo.InvariantCulture) + "%";
         desc.Value = data.Buffdesc;
         iconImage.Sprite = Ui.Sprite(earnings ? "Art/Icons/boost_earning" : "Art/Icons/shop");
         Ui.SetVisible(lockImage, false);

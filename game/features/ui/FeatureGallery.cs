@@ -104,4 +104,7 @@ public static class FeatureGallery
             break;
         }
     });
+
+    [GallerySheet("Feature_RandomReward", SettleSeconds = 1f)]
+    static void RandomReward(Scene scene) => MergeGallery.Show(WindowType.RandomReward, null, null);
 }

@@ -19,6 +19,7 @@ public static class FeatureWindows
         (WindowType.DIY_Shop, DIY_ShopWindow.TemplatePath, DIY_ShopWindow.BuildTemplate),
         (WindowType.FreeUpgrade, FreeUpgradeView.TemplatePath, FreeUpgradeView.BuildTemplate),
         (WindowType.BoxEvent, BoxEventView.TemplatePath, BoxEventView.BuildTemplate),
+        (WindowType.RandomReward, RandomRewardView.TemplatePath, RandomRewardView.BuildTemplate),
     ];
 
     [RunBeforeFirstScene]

@@ -31,4 +31,22 @@ public class AirDropTests
         Assert.Equal(expected, run.State.Diamond.Value);
         Assert.Empty(RewardController.Ins.PendingRewards);
     }
+
+    [Fact]
+    public void Declining_a_random_gift_leaves_the_small_gift_once()
+    {
+        using var run = new ShopRun(new MemoryPreferences());
+        run.Host.StepSeconds(0.6);
+        UIManager.Instance!.ShowView(WindowType.RandomReward);
+        run.Host.StepSeconds(0.6);
+        var view = (RandomRewardView)UIManager.CurrentWindow!;
+        int queued = run.Board.queue.Count + run.Board.tableElements.Count;
+        view.Close();
+        view.Close();
+        run.Host.StepFrames(2);
+        if (view.type == 1)
+            Assert.Equal(queued + 1, run.Board.queue.Count + run.Board.tableElements.Count);
+        else
+            Assert.InRange(BuffController.Ins.GetBuffTimeByType(BuffType.EarningsMultiplied), 9, 10);
+    }
 }

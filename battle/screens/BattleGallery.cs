@@ -7,7 +7,7 @@ using Dunevolt.Game;
 /// <summary>The battle window and each battle window for the screen gallery, on a shop with three cannons in its battle slots.</summary>
 public static class BattleGallery
 {
-    [GallerySheet("Battle_Field", SettleSeconds = 7f)]
+    [GallerySheet("Battle_Field", SettleSeconds = 9f)]
     static void Field(Scene scene) => Show(WindowType.UIDunevolt);
 
     [GallerySheet("Battle_LevelWin", SettleSeconds = 1.5f)]
@@ -31,10 +31,10 @@ public static class BattleGallery
         MergeGallery.Show(type, null, setUp: () =>
         {
             var board = ModelManager.Instance.GetModel<GameModel>();
-            board.TankSlots[0] = new SavedTankData { TankLevel = 4 };
-            board.TankSlots[1] = new SavedTankData { TankLevel = 6 };
-            board.TankSlots[3] = new SavedTankData { TankLevel = 5 };
-            ModelManager.Instance.GetModel<LevelModel>().SetLevel(3);
+            board.TankSlots[0] = new SavedTankData { TankLevel = 2 };
+            board.TankSlots[1] = new SavedTankData { TankLevel = 3 };
+            board.TankSlots[3] = new SavedTankData { TankLevel = 2 };
+            ModelManager.Instance.GetModel<LevelModel>().SetLevel(9);
         });
     }
 }

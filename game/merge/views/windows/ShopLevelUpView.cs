@@ -155,9 +155,10 @@ public class ShopLevelUpItem : GameBehaviour
         Ui.Image(locked.Transform, "Lock", "Art/UI/lock", 75, 32, 40, 40);
         item.lock_btn = locked.SceneObject;
         // The condition or "current level" sits over the button column, where the price would be.
-        item.unlock_lab = TermText.Label(t, "", 512, 24, 164, 40, 18, ShopColors.Strawberry);
+        item.unlock_lab = TermText.Label(t, "", 510, 26, 150, 38, 18, ShopColors.Strawberry);
         FitInto(item.unlock_lab.SceneObject.GetComponent<Text>()!, 11);
-        item.mask = Ui.Image(t, "Mask", "Art/UI/white", w / 2, h / 2, w, h);
+        // The shade takes the row's own rounded shape so no square corners stick out past its border.
+        item.mask = Ui.Image(t, "Mask", "Art/UI/list_row", w / 2, h / 2, w, h);
         item.mask.Color = new Color(0.3f, 0.25f, 0.2f, 0.35f);
         item.mask.Enabled = false;
         return item;

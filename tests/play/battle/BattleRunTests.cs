@@ -166,7 +166,7 @@ public class BattleRunTests
     }
 
     [Fact]
-    public void A_paid_revive_continues_the_run_and_a_ticket_buys_endless_waves()
+    public void A_ticket_buys_endless_waves_and_a_revive_by_video_in_the_last_second_continues_the_run()
     {
         Orvo.Util.RandUtil.SetRandSeed(5);
         using var run = new ShopRun(new MemoryPreferences());
@@ -183,15 +183,17 @@ public class BattleRunTests
         var mode = (GameModeEndless)Mode;
         Wait(run, () => mode.Status.EndlessWave == 1 && mode.Status.WaveDamageCount > 0, 30);
 
-        // A fail with a revive left: paid with diamonds, the run goes on with the ground count cleared.
+        // A fail with a revive left.
         BattleSlots.Set(1, null);
         Wait(run, () => UIManager.CurrentWindowType == WindowType.UIDunevoltRestart, 120);
+        // The video is asked for in the count-down's last moments: the count-down holds while it shows, so the run goes on.
         var revive = Window<UIDunevoltRestartView>(WindowType.UIDunevoltRestart);
-        TapButton(run, revive.DiamondReviveBtn);
-        run.Host.StepFrames(3);
+        Wait(run, () => revive.TotalTime == 1 && revive.timer < 0.1f, 10);
+        TapButton(run, revive.VideoBtn);
+        run.Host.StepFrames(10);
+        Assert.NotEqual(WindowType.UIDunevoltEndlessFail, UIManager.CurrentWindowType);
         Assert.Equal(GamePhase.Gaming, mode.GamePhase);
         Assert.Equal(0, (int)mode.TouchGroundTimes);
-        Assert.Equal(100 - UIDunevoltRestartView.Cost, run.State.Diamond.Value);
 
         // The second fail has no revive left: the run is over; home.
         Wait(run, () => UIManager.CurrentWindowType == WindowType.UIDunevoltEndlessFail, 120);

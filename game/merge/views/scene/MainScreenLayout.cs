@@ -168,6 +168,12 @@ public static class MainScreenLayout
     static void BuildTable(Transform r)
     {
         Ui.Box(r, "TableTop", ShopColors.Wood, 285, 826, 500, 560);
+        // Faint recesses mark every place on the table, so spots not yet opened read as room to grow, not as a gap.
+        for (int i = 0; i < Columns * Rows; i++)
+        {
+            var recess = Ui.Image(r, "Recess" + i, "Art/Shop/table_slot", GridLeft + (i % Columns) * PitchX, GridTop + (i / Columns) * PitchY, 108, 100);
+            recess.Color = new Color(0.35f, 0.2f, 0.1f, 0.22f);
+        }
         var grid = Ui.Node(r, "Table", 0, 0, 1, 1);
         var controller = grid.AddComponent<TableSlotItemController>();
         var items = new List<TableSlotItem>();

@@ -107,4 +107,7 @@ public static class FeatureGallery
 
     [GallerySheet("Feature_RandomReward", SettleSeconds = 1f)]
     static void RandomReward(Scene scene) => MergeGallery.Show(WindowType.RandomReward, null, null);
+
+    [GallerySheet("Feature_Handbook", SettleSeconds = 1f)]
+    static void Handbook(Scene scene) => MergeGallery.Show(WindowType.Handbook, null, null);
 }

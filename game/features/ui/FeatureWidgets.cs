@@ -22,6 +22,7 @@ public static class FeatureWidgets
 
         FeatureUi.MainIcon(screen, "Boosts", "Art/Icons/offline_reward", LeftX, 145, static () => UIManager.Instance?.ShowView(WindowType.Boosts));
         BuildAutoMerge(screen);
+        FeatureUi.MainIcon(screen, "Handbook", "Art/Icons/handbook", LeftX, 489, static () => UIManager.Instance?.ShowView(WindowType.Handbook));
         var vip = FeatureUi.MainIcon(screen, "DailyDiamonds", "Art/Icons/diamond_pack_1", LeftX, 317, static () => RewardController.Ins.GetVipDailyReward());
         vip.SceneObject.AddComponent<VipDiamondRewardView>();
         BuildBuffPill(screen, BuffType.EarningsMultiplied, "Art/Icons/boost_earning", 230, 150);

@@ -20,6 +20,7 @@ public static class FeatureWindows
         (WindowType.FreeUpgrade, FreeUpgradeView.TemplatePath, FreeUpgradeView.BuildTemplate),
         (WindowType.BoxEvent, BoxEventView.TemplatePath, BoxEventView.BuildTemplate),
         (WindowType.RandomReward, RandomRewardView.TemplatePath, RandomRewardView.BuildTemplate),
+        (WindowType.Handbook, HandBookView.TemplatePath, HandBookView.BuildTemplate),
     ];
 
     [RunBeforeFirstScene]

@@ -1,0 +1,160 @@
+using SnackShop.Engine;
+using SnackShop.Engine.Events;
+using SnackShop.Engine.UI;
+
+/// <summary>The catalogue of snack levels: the levels reached show their picture; a tap shows one large with its name and strengths.</summary>
+public class HandBookView : UIWindow
+{
+    public const string TemplatePath = "Prefabs/UI/Handbook/HandbookView";
+    const int Columns = 8;
+    const float BarFloor = 0.1f;
+
+    public Text nameLab = null!, levelLab = null!;
+    public Image sprite = null!;
+    public Image charm = null!, earning = null!;
+    public Transform grid = null!;
+
+    /// <summary>The level on show; 0 before the first opening selects the highest level reached.</summary>
+    public int currentItem;
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        UpdateView();
+    }
+
+    [ListenEventType(ShopEvent.OnLastFreeTimeChange)]
+    [ListenEventType(GameEvent.OnElementMaxLevelUpdate)]
+    public void UpdateView()
+    {
+        if (grid == null)
+            return;
+        UpdateGird(grid, GameModel.ElementLevelCount, (i, obj) =>
+        {
+            var item = obj.GetComponent<HandBookItemView>()!;
+            item.SetData(i + 1, this);
+        });
+        if (currentItem > 0)
+            UpdateCurElement();
+        else
+            SelectCurElement(GetModel<GameModel>().MaxElementLevel);
+    }
+
+    public void SelectCurElement(int level)
+    {
+        if (level == currentItem || level < 1)
+            return;
+        currentItem = level;
+        UpdateCurElement();
+    }
+
+    public void UpdateCurElement()
+    {
+        for (int i = 0; i < grid.ChildCount; i++)
+            if (grid.GetChild(i).SceneObject.GetComponent<HandBookItemView>() is { } item)
+                item.SetSelect(item.level == currentItem);
+        var row = ConfigManager.Instance.GetConfig<GameConfig.ElemtValueCfg>()?[currentItem];
+        sprite.Sprite = Ui.SnackIcon(currentItem);
+        levelLab.Value = "LV." + currentItem.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        TextConfig.SetSnacksTerm(nameLab, currentItem);
+        charm.FillAmount = Math.Max(BarFloor, row?.CharmUp ?? 0);
+        earning.FillAmount = Math.Max(BarFloor, row?.EarningUp ?? 0);
+    }
+
+    public static SceneObject BuildTemplate()
+    {
+        var (view, parts) = WindowFrame.Build<HandBookView>("HandbookView", "handbook/title", 660, 960);
+        view.mask = true;
+        var p = parts.Panel;
+        Ui.Image(p, "Rays", "Art/Effects/rays", 180, 230, 240, 240);
+        view.sprite = Ui.Image(p, "Snack", null, 180, 230, 180, 180);
+        view.levelLab = Ui.Label(p, "Level", "", 440, 150, 300, 44, 34, ShopColors.Caramel);
+        view.nameLab = Ui.Label(p, "Name", "", 440, 200, 320, 44, 30, ShopColors.Ink);
+        TermText.Label(p, "Charm", 350, 260, 120, 30, 20, ShopColors.Ink);
+        view.charm = Bar(p, "CharmBar", 500, 260, ShopColors.Strawberry);
+        TermText.Label(p, "Earning", 350, 310, 120, 30, 20, ShopColors.Ink);
+        view.earning = Bar(p, "EarningBar", 500, 310, ShopColors.Gold);
+        var grid = Ui.Node(p, "Levels", 330, 640, 624, 560);
+        var layout = grid.AddComponent<GridLayoutGroup>();
+        layout.CellSize = new System.Numerics.Vector2(72, 84);
+        layout.Spacing = new System.Numerics.Vector2(6, 8);
+        layout.Constraint = GridLayoutGroup.ConstraintMode.FixedColumnCount;
+        layout.ConstraintCount = Columns;
+        view.grid = grid.Transform;
+        HandBookItemView.Build(grid.Transform);
+        return parts.Root;
+    }
+
+    static Image Bar(Transform parent, string name, float x, float y, Color color)
+    {
+        var back = Ui.Image(parent, name, "Art/UI/progress_bg", x, y, 180, 24);
+        var fill = Ui.Image(back.Transform, "Fill", "Art/UI/white", 90, 12, 174, 18);
+        fill.Type = ImageType.Filled;
+        fill.FillMethod = FillMethod.Horizontal;
+        fill.Color = color;
+        return fill;
+    }
+}
+
+/// <summary>One level of the handbook: its picture once reached, a blank card before.</summary>
+public class HandBookItemView : View, IPointerClickHandler
+{
+    public SceneObject bg0 = null!, bg1 = null!;
+    public Text levelText = null!;
+    public Image elementSprite = null!, selectImage = null!;
+    public int level;
+    HandBookView? view;
+
+    bool Reached => level <= GetModel<GameModel>().MaxElementLevel;
+
+    public void SetData(int value, HandBookView owner)
+    {
+        level = value;
+        view = owner;
+        UpdateView();
+        SetSelect(level == owner.currentItem);
+    }
+
+    public void UpdateView()
+    {
+        bool reached = Reached;
+        Ui.SetVisible(bg0, !reached);
+        Ui.SetVisible(bg1, reached);
+        if (!reached)
+            return;
+        elementSprite.Sprite = Ui.SnackIcon(level);
+        levelText.Value = "LV." + level.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    }
+
+    public void SetSelect(bool value)
+    {
+        if (selectImage.Enabled == value)
+            return;
+        selectImage.Enabled = value;
+        StartRoutine(Anim.Scale(bg1.Transform, System.Numerics.Vector3.One * (value ? 1.08f : 1f), 0.2f));
+    }
+
+    public void OnPointerClick(PointerEventData eventData)
+    {
+        if (view == null || !Reached)
+            return;
+        view.currentItem = level;
+        view.UpdateCurElement();
+    }
+
+    public static HandBookItemView Build(Transform grid)
+    {
+        var cell = Ui.Image(grid, "Level", "Art/UI/white", 36, 42, 72, 84, raycast: true);
+        cell.Color = new Color(1, 1, 1, 0.01f);
+        var item = cell.SceneObject.AddComponent<HandBookItemView>();
+        item.selectImage = Ui.Image(cell.Transform, "Selected", "Art/Effects/ring", 36, 38, 80, 80);
+        item.selectImage.Enabled = false;
+        item.bg0 = Ui.Image(cell.Transform, "Unknown", "Art/UI/panel_inner", 36, 42, 68, 80).SceneObject;
+        Ui.Label(item.bg0.Transform, "Mark", "?", 34, 40, 60, 60, 34, ShopColors.CantYet);
+        var reached = Ui.Image(cell.Transform, "Reached", "Art/UI/panel_inner", 36, 42, 68, 80);
+        item.bg1 = reached.SceneObject;
+        item.elementSprite = Ui.Image(reached.Transform, "Snack", null, 34, 34, 56, 56);
+        item.levelText = Ui.Label(reached.Transform, "Level", "", 34, 68, 66, 20, 14, ShopColors.Ink);
+        return item;
+    }
+}

@@ -265,6 +265,9 @@ public sealed class UIDunevolt : UIWindow
             float y = (FieldView.HalfHeight - DunevoltScene.TankRow) * FieldView.PixelsPerUnit;
             Ui.Image(r, "Slot" + i, "Art/Battle/UI/cannon_slot", x, y - 10, 128, 128);
         }
+        var touch = Ui.Image(r, "TouchBoard", "Art/UI/white", W / 2, groundTop / 2, W, groundTop, raycast: true);
+        touch.Color = new Color(1, 1, 1, 0);
+        touch.SceneObject.AddComponent<TouchBoard>();
         view.FieldRoot = Ui.Fill(r, "Field").Transform;
 
         // Level progress: current level, bar, next level.
@@ -305,5 +308,17 @@ public sealed class UIDunevolt : UIWindow
 
         view.Table = MergeTable.Build(r);
         return root;
+    }
+}
+
+/// <summary>The play field above the ground: a tap fires the hidden cannon at the tapped point.</summary>
+public sealed class TouchBoard : Behaviour, SnackShop.Engine.Events.IPointerClickHandler
+{
+    public void OnPointerClick(SnackShop.Engine.Events.PointerEventData eventData)
+    {
+        if (DunevoltScene.Ins is not { } scene || UIDunevolt.Current is not { } window)
+            return;
+        var local = window.FieldRoot.InverseTransformPoint(Ui.ScreenToWorld(eventData.Position));
+        scene.TapAt(new Vector2(local.X, local.Y) / FieldView.PixelsPerUnit);
     }
 }

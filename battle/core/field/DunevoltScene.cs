@@ -148,6 +148,45 @@ public sealed class DunevoltScene : Behaviour
             mode?.TankDict.Add(key, tank);
             slot.Tank = tank;
         }
+        UpdateHiddenTank();
+    }
+
+    /// <summary>The hidden cannon copies the strongest cannon of the run; it fires only at tapped points.</summary>
+    public void UpdateHiddenTank()
+    {
+        TankData? best = null;
+        if (GameModeBase.Ins is { } mode)
+            foreach (var d in mode.TankDataDict.Values)
+                if (best == null || d.ID > best.ID)
+                    best = d;
+        SetHiddenTank(best);
+    }
+
+    public void SetHiddenTank(TankData? data)
+    {
+        var mode = GameModeBase.Ins;
+        if (mode?.HiddenTank != null)
+            DespawnTank(mode.HiddenTank);
+        if (mode == null)
+            return;
+        mode.HiddenTank = null;
+        if (data == null)
+            return;
+        var tank = SpawnTank(data, HiddenTankPos, true);
+        tank.Index = -1;
+        tank.Transform.Position = HiddenTankPos.Position;
+        tank.SetHidden(true);
+        mode.HiddenTank = tank;
+    }
+
+    /// <summary>A tap on the field: the hidden cannon fires one row at the point while the battle runs.</summary>
+    public void TapAt(System.Numerics.Vector2 world)
+    {
+        if (GameModeBase.Ins is not { GamePhase: GamePhase.Gaming, HiddenTank: { } hidden })
+            return;
+        if (world.Y <= DeadLineTop)
+            return;
+        hidden.Attack.AttackAtPos(new Vector3(world, 0));
     }
 
     public TankBase SpawnTank(TankData data, Transform parent, bool isMaster)

@@ -48,6 +48,7 @@ public abstract class GameModeBase : Behaviour
     public LevelData LevelData = null!;
     public Dictionary<int, TankData> TankDataDict = [];
     public Dictionary<int, TankBase> TankDict = [];
+    public TankBase? HiddenTank;
     public cInt TouchGroundTimes = 0;
     public GameStatus Status = new();
     public float PhaseTimer;

@@ -52,6 +52,7 @@ public static class BattleSlots
             if (mode.GamePhase == GamePhase.Gaming)
                 tank.Attack.AttackStart();
         }
+        scene.UpdateHiddenTank();
         int dps = 0;
         foreach (var d in mode.TankDataDict.Values)
             dps += d.Power * d.FiringRate;

@@ -91,7 +91,11 @@ public sealed class TankBase : Behaviour
         FieldView.Show(view, !hidden && SceneObject.ActiveSelf);
     }
 
-    protected override void OnEnable() => EnsureView();
+    protected override void OnEnable()
+    {
+        IsHidden = false;
+        EnsureView();
+    }
 
     protected override void OnDisable()
     {

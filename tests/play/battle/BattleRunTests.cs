@@ -92,6 +92,15 @@ public class BattleRunTests
         // A strong cannon in a second slot; the count-down ends and the level is won.
         BattleSlots.Set(0, 10);
         Wait(run, () => Mode.GamePhase == GamePhase.Gaming, 5);
+
+        // A tap on the field fires the hidden copy of the strongest cannon at the tapped point.
+        var hidden = Mode.HiddenTank!;
+        Assert.Equal(10, hidden.Data.ID);
+        int row = hidden.Attack.MainWeapon.BulletCreateRowIndex;
+        run.Host.Tap(new Vector2(200, 900));
+        run.Host.StepFrames(2);
+        Assert.NotEqual(row, hidden.Attack.MainWeapon.BulletCreateRowIndex);
+        Assert.InRange(hidden.Transform.Position.X, -1.7f, -1.5f);
         var money = run.State.CurrentMoney.Value;
         Wait(run, () => UIManager.CurrentWindowType == WindowType.UIDunevoltLevelWin, 120);
         Assert.Equal(2, Levels.GetLevel());

@@ -138,7 +138,9 @@ public static class MainScreenLayout
         view.board = Ui.Image(root.Transform, "Board", "Art/Shop/shelf", 75, 60, 150, 120).SceneObject;
         var obstacle = Ui.Image(root.Transform, "Obstacle", "Art/Shop/shelf_obstacle", 75, 60, 150, 120);
         view.obstacle = obstacle.SceneObject;
-        view.unlockLab = Ui.Label(obstacle.Transform, "Unlock", "", 75, 60, 140, 40, 24, ShopColors.White);
+        // A padlock beside the level that opens this shelf says the boxes are waiting, not for sale.
+        Ui.Image(obstacle.Transform, "Lock", "Art/UI/lock", 40, 60, 30, 30);
+        view.unlockLab = Ui.Label(obstacle.Transform, "Unlock", "", 90, 60, 96, 40, 24, ShopColors.White);
         view.unlockLab.OutlineWidth = 2;
         view.unlockLab.OutlineColor = ShopColors.Ink;
         for (int i = 0; i < 2; i++)

@@ -10,6 +10,7 @@ public static class GuideTemplates
 {
     public const string ViewPath = "Prefabs/Guide/GuideView";
     public const string StartGuidePath = "Prefabs/Guide/StartGuide";
+    public const string QuickBuyGuidePath = "Prefabs/Guide/QuickBuyGuide";
     const float Width = MainScreenLayout.Width, Height = MainScreenLayout.Height;
 
     [RunBeforeFirstScene]
@@ -17,6 +18,7 @@ public static class GuideTemplates
     {
         Resources.Register(ViewPath, BuildView);
         Resources.Register(StartGuidePath, BuildStartGuide);
+        Resources.Register(QuickBuyGuidePath, BuildQuickBuyGuide);
     }
 
     /// <summary>The overlay: touch mask, backdrop, highlight, triggers, talk bubble, story panel and fingers, back to front.</summary>
@@ -114,6 +116,19 @@ public static class GuideTemplates
         Click(t, "OpenSecond", SnackKey(1), 104);
         Drag(t, "Merge", SnackKey(1), SnackKey(0), 105);
         Story(t, "WellDone", 106);
+        return root;
+    }
+
+    /// <summary>The quick-buy button: what it does, one tap on it, and where the snack goes.</summary>
+    public static SceneObject BuildQuickBuyGuide()
+    {
+        var root = new SceneObject("QuickBuyGuide", true);
+        Stretch(root.RectTransform!);
+        root.AddComponent<CharmGuideTrigger>();
+        var t = root.Transform;
+        Story(t, "Explain", 108);
+        Click(t, "QuickBuy", new Identity("", "", QuickBuyItem.IdentityKey, isGlobalID: true), 109);
+        Story(t, "Done", 110);
         return root;
     }
 

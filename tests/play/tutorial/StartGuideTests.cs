@@ -17,15 +17,20 @@ public class StartGuideTests
         run.Host.WaitUntil(() => guide.IsGuiding && guide.CurrentGuide == GuideStep.StartGuide);
         Assert.Equal(0, ControllerManager.Instance.TimeScale);
 
-        new GuideFollower(run).Finish(GuideStep.StartGuide);
+        var follower = new GuideFollower(run);
+        follower.Finish(GuideStep.StartGuide);
+        Assert.Contains(run.Board.tableElements.Values, e => e.Level == 3);
 
+        // The new snack's card comes up; once it is closed, the quick-buy lesson follows and its tap buys a snack.
+        run.CloseWindowsByTappingOutside();
+        run.Host.WaitUntil(() => guide.CurrentGuide == GuideStep.CharmGuide);
+        int before = run.Board.tableElements.Count + run.Board.queue.Count;
+        follower.Finish(GuideStep.CharmGuide);
         Assert.False(GuideView.IsGuiding);
         Assert.False(guide.IsGuiding);
         Assert.Equal(1, ControllerManager.Instance.TimeScale);
-        Assert.Contains(run.Board.tableElements.Values, e => e.Level == 3);
-        Assert.Equal(["StartGuide"], ModelManager.Instance.GetModel<GuideModel>().finished);
-        // The frozen starting boxes land once the game runs again.
-        run.Host.WaitUntil(() => run.Board.tableElements.Count >= 5);
+        Assert.Equal(["StartGuide", "CharmGuide"], ModelManager.Instance.GetModel<GuideModel>().finished);
+        run.Host.WaitUntil(() => run.Board.tableElements.Count > before);
     }
 
     [Theory]
@@ -76,17 +81,21 @@ public class StartGuideTests
     }
 
     [Fact]
-    public void After_the_first_guide_the_game_saves_and_a_restart_shows_no_guide()
+    public void After_the_first_guides_the_game_saves_and_a_restart_shows_no_guide()
     {
         var prefs = new MemoryPreferences();
         using (var run = new ShopRun(prefs, tutorial: true))
         {
-            new GuideFollower(run).Finish(GuideStep.StartGuide);
+            var follower = new GuideFollower(run);
+            follower.Finish(GuideStep.StartGuide);
+            run.CloseWindowsByTappingOutside();
+            follower.Finish(GuideStep.CharmGuide);
             run.Host.StepSeconds(12);
         }
         using var again = new ShopRun(prefs, tutorial: true);
         again.Host.StepSeconds(2);
         Assert.True(GuideController.Ins.IsFinished(GuideStep.StartGuide));
+        Assert.True(GuideController.Ins.IsFinished(GuideStep.CharmGuide));
         Assert.False(GuideView.IsGuiding);
         Assert.Contains(again.Board.tableElements.Values, e => e.Level == 3);
     }

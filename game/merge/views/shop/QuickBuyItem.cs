@@ -10,10 +10,20 @@ public class QuickBuyItem : GameBehaviour, SnackShop.Engine.Events.IPointerClick
     public Image background = null!;
     public SceneObject? VFXCanBuy;
 
+    /// <summary>The key under which the tutorial finds this button.</summary>
+    public const string IdentityKey = nameof(CustomIdentity.QuickBuyBtn);
+
     protected override void OnFirstFrame()
     {
         base.OnFirstFrame();
+        IdentityManager.Instance.ReigsterIdentity(IdentityKey, SceneObject);
         UpdateView();
+    }
+
+    protected override void OnDestroy()
+    {
+        IdentityManager.Instance.DereigsterIdentity(IdentityKey);
+        base.OnDestroy();
     }
 
     [ListenEventType(GameEvent.OnElementMaxLevelUpdate)]
@@ -34,6 +44,17 @@ public class QuickBuyItem : GameBehaviour, SnackShop.Engine.Events.IPointerClick
         bool affordable = GetModel<StateModel>().CurrentMoney.Value >= cost;
         background.Sprite = Ui.Sprite(affordable ? "Art/UI/btn_green" : "Art/UI/btn_grey");
         Ui.SetVisible(VFXCanBuy, affordable);
+        // The tutorial shows the button the first time it can buy something on the main screen.
+        if (affordable && UIManager.CurrentWindowType == WindowType.Main)
+            Dispatch(CharmGuideTrigger.StartEvent);
+    }
+
+    [ListenEventType(UIEvent.OnCurrentUIChange, -10)]
+    public bool OnCurrentUIChange(UIWindow window)
+    {
+        if (window != null && window.Type == WindowType.Main)
+            UpdateView();
+        return false;
     }
 
     public void OnPointerClick(SnackShop.Engine.Events.PointerEventData eventData) => OnClickBuy();

@@ -45,6 +45,9 @@ public static class GuideTemplates
         view.clickFinger = Ui.Image(r, "TapFinger", "Art/Features/finger", Width / 2, Height / 2, 90, 90);
         view.dragFinger = Ui.Image(r, "DragFinger", "Art/Features/finger", Width / 2, Height / 2, 90, 90);
         view.actions = root.AddComponent<GuideActionScripts>();
+        var reminder = Ui.Fill(r, "MergeHint");
+        var hintFinger = Ui.Image(reminder.Transform, "Finger", "Art/Features/finger", Width / 2, Height / 2, 90, 90);
+        reminder.AddComponent<FingerReminder>().fingerImage = hintFinger;
         return root;
     }
 

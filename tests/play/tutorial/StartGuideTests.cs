@@ -31,6 +31,14 @@ public class StartGuideTests
         Assert.Equal(1, ControllerManager.Instance.TimeScale);
         Assert.Equal(["StartGuide", "CharmGuide"], ModelManager.Instance.GetModel<GuideModel>().finished);
         run.Host.WaitUntil(() => run.Board.tableElements.Count > before);
+
+        // With a pair on the board and no step showing, the merge hint drags a finger after twenty quiet seconds.
+        foreach (var e in run.Board.tableElements.Values.Where(e => e.state == Element.State.Boxing).ToList())
+            run.Host.Tap(run.ScreenOfElement(e));
+        var hint = SceneObject.FindObjectOfType<FingerReminder>()!;
+        run.Host.StepSeconds(15);
+        Assert.False(hint.fingerImage.SceneObject.ActiveInHierarchy);
+        run.Host.WaitUntil(() => hint.fingerImage.SceneObject.ActiveInHierarchy, 10);
     }
 
     [Theory]

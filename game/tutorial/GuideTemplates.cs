@@ -97,8 +97,11 @@ public static class GuideTemplates
         var text = Ui.Label(bubble.Transform, "Text", "", 270, 104, 490, 140, 26, ShopColors.Ink, TextAnchor.UpperLeft, bold: false);
         var head = Ui.Image(side.Transform, "Portrait", null, headX, 100, 150, 150);
         head.PreserveAspect = true;
-        var nameTag = Ui.Image(side.Transform, "NameTag", "Art/UI/price_tag", headX, 188, 150, 40);
-        var label = Ui.Label(nameTag.Transform, "Name", "", 75, 20, 140, 34, 20, ShopColors.Ink);
+        var nameTag = Ui.Image(side.Transform, "NameTag", "Art/UI/price_tag", headX, 188, 170, 40);
+        var label = Ui.Label(nameTag.Transform, "Name", "", 85, 20, 160, 34, 18, ShopColors.Ink);
+        label.BestFit = true;
+        label.BestFitMinSize = 12;
+        label.BestFitMaxSize = 18;
         return (side, head, label, text);
     }
 

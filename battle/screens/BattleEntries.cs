@@ -35,20 +35,26 @@ public static class BattleEntry
     }
 }
 
-/// <summary>The level entry of the main screen: needs no ticket.</summary>
-public sealed class OpenLinkGame : View
+/// <summary>A battle entry of the main screen: its object's button enters.</summary>
+public abstract class BattleEntryView : View
 {
-    public WindowType Type = WindowType.UIDunevolt;
-    public Dunevolt.Game.GameMode GameMode = Dunevolt.Game.GameMode.Level;
-    public string arg = "";
-    public Text? Mes;
-
     protected override void OnCreate()
     {
         base.OnCreate();
         var button = GetComponent<Button>() ?? SceneObject.AddComponent<Button>();
         button.OnClick.AddListener(Enter);
     }
+
+    public abstract void Enter();
+}
+
+/// <summary>The level entry of the main screen: needs no ticket.</summary>
+public sealed class OpenLinkGame : BattleEntryView
+{
+    public WindowType Type = WindowType.UIDunevolt;
+    public Dunevolt.Game.GameMode GameMode = Dunevolt.Game.GameMode.Level;
+    public string arg = "";
+    public Text? Mes;
 
     protected override void OnEnable()
     {
@@ -57,11 +63,11 @@ public sealed class OpenLinkGame : View
             Mes.Value = "Chap." + ModelManager.Instance.GetModel<LevelModel>().GetLevel().ToString(CultureInfo.InvariantCulture);
     }
 
-    public void Enter() => BattleEntry.Enter(Type, GameMode, arg);
+    public override void Enter() => BattleEntry.Enter(Type, GameMode, arg);
 }
 
 /// <summary>The endless entry: opens from level 10 and spends a ticket per run.</summary>
-public sealed class OpenChangeGame : View
+public sealed class OpenChangeGame : BattleEntryView
 {
     public WindowType Type1 = WindowType.UIDunevolt;
     public WindowType Type2 = WindowType.Tickets;
@@ -71,13 +77,6 @@ public sealed class OpenChangeGame : View
     public Image? Cup, Face;
 
     static LevelModel Levels => ModelManager.Instance.GetModel<LevelModel>();
-
-    protected override void OnCreate()
-    {
-        base.OnCreate();
-        var button = GetComponent<Button>() ?? SceneObject.AddComponent<Button>();
-        button.OnClick.AddListener(Enter);
-    }
 
     protected override void OnEnable()
     {
@@ -102,7 +101,7 @@ public sealed class OpenChangeGame : View
             UIGrey.SetGreyMaterail(Cup, !open, null);
     }
 
-    public void Enter()
+    public override void Enter()
     {
         var levels = Levels;
         if (levels.GetLevel() < BattleEntry.EndlessUnlockLevel)

@@ -14,7 +14,7 @@ namespace SnackShop.Desktop.Rendering;
 
 /// <summary>
 /// Draws the engine's frame: its triangles in painter's order, batched by GPU texture (all art shares a few
-/// atlas pages, all text a few glyph pages), with clip rectangles as scissors, masks in the stencil, the grey
+/// atlas pages, all text a few glyph pages), with clip rectangles (masks) as scissors, the grey
 /// shader, additive blending and text runs rasterised at the screen's real pixel size.
 /// </summary>
 public sealed class DrawListRenderer : IDisposable
@@ -25,7 +25,6 @@ public sealed class DrawListRenderer : IDisposable
     ];
 
     private readonly Renderer2D _r;
-    private readonly StencilGl _stencil = StencilGl.TryLoad();
     private readonly List<EngineTexture> _ownedTextures = [];
     private Target _target;
 
@@ -39,8 +38,6 @@ public sealed class DrawListRenderer : IDisposable
 
     /// <summary>Items drawn and GPU batch breaks in the last frame.</summary>
     public int LastItems { get; private set; }
-
-    public bool StencilAvailable => _stencil.Available;
 
     /// <summary>Draws <paramref name="frame"/> into the letterboxed game area of the window.</summary>
     public void Draw(DrawList frame, Letterbox box)
@@ -63,7 +60,6 @@ public sealed class DrawListRenderer : IDisposable
             Raylib.BeginTextureMode(rt);
             var clear = frame.ClearColor;
             Raylib.ClearBackground(new Raylib_cs.Color((byte)(clear.R * 255), (byte)(clear.G * 255), (byte)(clear.B * 255), (byte)(clear.A * 255)));
-            _stencil.Clear();
             var saved = _target;
             // The frame is laid out on the screen; fit it to the target's height.
             float screenHeight = Math.Max(1, Engine.Screen.Height);
@@ -111,25 +107,11 @@ public sealed class DrawListRenderer : IDisposable
         var indices = frame.Indices;
         var texts = frame.Texts;
         var batch = _r.Batch;
-        bool masking = false;
         LastItems = frame.ItemCount;
         foreach (ref readonly var item in frame.Items)
         {
-            switch (item.Kind)
-            {
-                case DrawKind.MaskBegin:
-                    _r.Batch.Flush();
-                    _stencil.BeginWrite(item.StencilRef);
-                    masking = true;
-                    continue;
-                case DrawKind.MaskEnd:
-                    _r.Batch.Flush();
-                    _stencil.EndWrite(item.StencilRef);
-                    masking = false;
-                    continue;
-            }
             batch.SetScissor(item.HasClip ? ClipToWindow(item.Clip) : null);
-            batch.SetGrey(!masking && ((item.Flags & DrawFlags.Grey) != 0 || item.Material?.IsGrey == true));
+            batch.SetGrey((item.Flags & DrawFlags.Grey) != 0 || item.Material?.IsGrey == true);
             bool additive = (item.Flags & DrawFlags.Additive) != 0;
             if (item.Kind == DrawKind.Text)
             {
@@ -167,9 +149,7 @@ public sealed class DrawListRenderer : IDisposable
                 i += 3;
             }
         }
-        if (masking) _stencil.EndWrite(0);
         _r.Batch.Flush();
-        _stencil.Disable();
     }
 
     private void DrawText(in TextRun run, bool additive)

@@ -8,12 +8,6 @@ public enum DrawKind : byte
 
     /// <summary>Draw <see cref="DrawList.Texts"/>[<see cref="DrawItem.TextIndex"/>].</summary>
     Text,
-
-    /// <summary>Following triangles, up to the matching <see cref="MaskEnd"/>, write the stencil instead of colour.</summary>
-    MaskBegin,
-
-    /// <summary>Back to colour; draw only where the stencil equals <see cref="DrawItem.StencilRef"/> (0 means everywhere).</summary>
-    MaskEnd,
 }
 
 /// <summary>How a draw item is shaded.</summary>
@@ -33,7 +27,7 @@ public enum DrawFlags : byte
 }
 
 /// <summary>
-/// One entry of a <see cref="DrawList"/>: a range of triangles, a text run or a mask boundary, with the texture,
+/// One entry of a <see cref="DrawList"/>: a range of triangles or a text run, with the texture,
 /// flags, material and clip rectangle (screen pixels, bottom-left origin) to draw it with.
 /// </summary>
 public struct DrawItem
@@ -52,9 +46,6 @@ public struct DrawItem
 
     public bool HasClip;
 
-    /// <summary>The stencil value this item is tested against (0: no stencil test).</summary>
-    public int StencilRef;
-
     public int VertexStart;
     public int VertexCount;
     public int IndexStart;
@@ -62,14 +53,13 @@ public struct DrawItem
     public int TextIndex;
 }
 
-/// <summary>The state a renderer draws with: flags, material, clip and stencil.</summary>
+/// <summary>The state a renderer draws with: flags, material and clip.</summary>
 public struct DrawState
 {
     public DrawFlags Flags;
     public Material? Material;
     public Rect Clip;
     public bool HasClip;
-    public int StencilRef;
 
     public static DrawState Default => default;
 }

@@ -101,16 +101,9 @@ public sealed class DrawList
             Material = state.Material,
             Clip = state.Clip,
             HasClip = state.HasClip,
-            StencilRef = state.StencilRef,
         });
         TextCount++;
     }
-
-    /// <summary>Starts drawing into the stencil: the next triangles mark where a mask lets its children show.</summary>
-    public void AddMaskBegin(int stencilRef) => AddItem(new DrawItem { Kind = DrawKind.MaskBegin, StencilRef = stencilRef });
-
-    /// <summary>Ends drawing into the stencil; what follows draws only where the stencil equals <paramref name="stencilRef"/>.</summary>
-    public void AddMaskEnd(int stencilRef) => AddItem(new DrawItem { Kind = DrawKind.MaskEnd, StencilRef = stencilRef });
 
     private void AddTriangles(Texture? texture, int v, int vc, int i, int ic, in DrawState state)
     {
@@ -119,7 +112,7 @@ public sealed class DrawList
             ref DrawItem last = ref _items[ItemCount - 1];
             if (last.Kind == DrawKind.Triangles && ReferenceEquals(last.Texture, texture) && last.Flags == state.Flags
                 && ReferenceEquals(last.Material, state.Material) && last.HasClip == state.HasClip && last.Clip == state.Clip
-                && last.StencilRef == state.StencilRef && last.IndexStart + last.IndexCount == i)
+                && last.IndexStart + last.IndexCount == i)
             {
                 last.VertexCount += vc;
                 last.IndexCount += ic;
@@ -135,7 +128,6 @@ public sealed class DrawList
             Material = state.Material,
             Clip = state.Clip,
             HasClip = state.HasClip,
-            StencilRef = state.StencilRef,
             VertexStart = v,
             VertexCount = vc,
             IndexStart = i,

@@ -46,7 +46,8 @@ public class DevelopModel : Model
     {
         if (GetProp(id) is not { } prop)
             return;
-        prop.state = Prop.PropState.UnDevelop;
+        // An unloaded prop stays developed: it only leaves the cell.
+        prop.state = Prop.PropState.UnLock;
         prop.Install = 0;
     }
 

@@ -109,6 +109,16 @@ public class Prop : Entity
         }
     }
 
+    /// <summary>Whole seconds left of the development at <paramref name="now"/>, after the skipped seconds.</summary>
+    public int RemainingSeconds(DateTime now) => (int)(time - now).TotalSeconds - addtime;
+
+    /// <summary>Starts the development: it ends <see cref="PropValue.seconds"/> from now.</summary>
+    public void StartDevelop(DateTime now)
+    {
+        Time = now.AddSeconds(Propvalue?.seconds ?? 0);
+        state = PropState.Developing;
+    }
+
     /// <summary>Starts the notifiers from the loaded values.</summary>
     protected Prop(SerializationInfo info) : base(info) => SyncTriggersAfterLoad();
 

@@ -25,16 +25,31 @@ public static class BattleGallery
     [GallerySheet("Battle_Pause", SettleSeconds = 1f)]
     static void Pause(Scene scene) => Show(WindowType.UIDunevoltPause);
 
-    static void Show(WindowType type)
+    [GallerySheet("Battle_GoldShop", SettleSeconds = 1f)]
+    static void GoldShop(Scene scene) => Show(WindowType.GoldShop);
+
+    [GallerySheet("Battle_GoldShopConfirm", SettleSeconds = 1f)]
+    static void GoldShopConfirm(Scene scene) => Show(WindowType.GoldShop, static window =>
+    {
+        var items = new List<GoldShopItem>();
+        window.SceneObject.GetComponentsInChildren(items);
+        items[1].OnBtnClick();
+    });
+
+    [GallerySheet("Battle_Tickets", SettleSeconds = 1f)]
+    static void Tickets(Scene scene) => Show(WindowType.Tickets, setUp: static () => ModelManager.Instance.GetModel<LevelModel>().EndlessCount = 0);
+
+    static void Show(WindowType type, Action<UIWindow>? fill = null, Action? setUp = null)
     {
         BattleWindows.Register();
-        MergeGallery.Show(type, null, setUp: () =>
+        MergeGallery.Show(type, null, fill: fill, setUp: () =>
         {
             var board = ModelManager.Instance.GetModel<GameModel>();
             board.TankSlots[0] = new SavedTankData { TankLevel = 2 };
             board.TankSlots[1] = new SavedTankData { TankLevel = 3 };
             board.TankSlots[3] = new SavedTankData { TankLevel = 2 };
             ModelManager.Instance.GetModel<LevelModel>().SetLevel(9);
+            setUp?.Invoke();
         });
     }
 }

@@ -25,6 +25,8 @@ public static class BattleWindows
         (WindowType.UIDunevoltEndlessFail, UIDunevoltEndlessFailView.BuildTemplate),
         (WindowType.UIDunevoltRestart, UIDunevoltRestartView.BuildTemplate),
         (WindowType.UIDunevoltPause, UIDunevoltPauseView.BuildTemplate),
+        (WindowType.GoldShop, GoldShopView.BuildTemplate),
+        (WindowType.Tickets, TicketsView.BuildTemplate),
     ];
 
     public static readonly WindowType[] Types = [.. All.Select(w => w.Type).Reverse()];
@@ -94,10 +96,11 @@ static class BattleUi
     public static GameModeLevel? LevelMode => GameModeBase.Ins as GameModeLevel;
 }
 
-/// <summary>The level-win window: the won level and a prize wheel that turns twice.</summary>
-public sealed class UIDunevoltLevelWinView : UIWindow
+/// <summary>The level-win window: the won level and a prize wheel that turns twice; the prize shows under the wheel.</summary>
+public sealed class UIDunevoltLevelWinView : UIWindow, IShowsOwnRewards
 {
     public Text LevelIndex = null!, Coins = null!, Prize = null!;
+    public Image PrizeIcon = null!;
     public Transform PlateBoard = null!;
     public Button DrawBtn = null!, DrawAgainBtn = null!, BtnReceive = null!, BtnHome = null!;
     public float RotateSpeed = 720, SpeedReduce = 360, SafeRandomArea = 0.6f;
@@ -114,6 +117,7 @@ public sealed class UIDunevoltLevelWinView : UIWindow
         LevelIndex.Value = (TextConfig.GetTranslation("battle/level") ?? "Level {0}").Replace("{0}", won.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal);
         Coins.Value = GameModeBase.Ins is { } m ? Extend.NumberToString((double)(int)m.Status.CollectGold, false) : "0";
         Prize.Value = "";
+        Ui.SetVisible(PrizeIcon, false);
         DrawTimes = 0;
         IsDrawing = false;
         PlateBoard.LocalEulerAngles = Vector3.Zero;
@@ -197,7 +201,11 @@ public sealed class UIDunevoltLevelWinView : UIWindow
             reward.value = info.Value;
         }
         RewardController.Ins.AddReward(reward);
-        Prize.Value = "+" + Extend.NumberToString(reward.value, false);
+        TextConfig.SetRewardDes(Prize, reward);
+        RewardTypeConfig.Instance.SetRewardSprite(PrizeIcon, reward);
+        // Hidden first, so the pop plays again for the second prize.
+        Ui.SetVisible(PrizeIcon, false);
+        Ui.SetVisible(PrizeIcon, true);
         UpdateView();
     }
 
@@ -238,7 +246,9 @@ public sealed class UIDunevoltLevelWinView : UIWindow
         Ui.Image(wheel.Transform, "Hub", "Art/Battle/prize_wheel_hub", 200, 200, 90, 90);
         var pointer = Ui.Image(wheel.Transform, "Pointer", "Art/Icons/arrow_up", 200, -12, 56, 56);
         pointer.Transform.LocalEulerAngles = new Vector3(0, 0, 180);
-        view.Prize = Ui.Label(p, "Prize", "", 300, 790, 400, 44, 34, Palette.Gold);
+        view.PrizeIcon = Ui.Image(p, "PrizeIcon", null, 150, 790, 64, 64);
+        view.PrizeIcon.SceneObject.AddComponent<PopIn>();
+        view.Prize = Ui.Label(p, "Prize", "", 330, 790, 340, 44, 30, Palette.Gold);
 
         view.DrawBtn = BattleUi.Button(p, "battle/spin", "Art/UI/btn_caramel", 300, 860, 300, 96, BattleUi.On<UIDunevoltLevelWinView>(WindowType.UIDunevoltLevelWin, static v => v.DrawPlateBoard()));
         view.DrawAgainBtn = BattleUi.Button(p, "battle/spin_again", "Art/UI/btn_caramel", 160, 860, 250, 96, BattleUi.On<UIDunevoltLevelWinView>(WindowType.UIDunevoltLevelWin, static v => v.DrawPlateBoard()));

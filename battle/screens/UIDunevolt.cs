@@ -57,8 +57,36 @@ public sealed class UIDunevolt : UIWindow
 
     public override void OnShow()
     {
-        GameController.Ins.LinkGameOpen = true;
+        var controller = GameController.Ins;
+        controller.LinkGameOpen = true;
+        var launch = ModelManager.Instance.GetModel<GameModel>().GetMaxLevelElement();
+        launch.Props = controller.Props;
+        controller.LaunchElement = launch;
         startIn = 1;
+    }
+
+    /// <summary>An entry of the main screen chose the mode; the battle starts on the next frame.</summary>
+    [ListenEventType(GameEvent.OpenLinkGame)]
+    public void OpenLinkGame(Element element, Dunevolt.Game.GameMode mode)
+    {
+        GameMode = mode;
+        LevelRender.SetActive(mode == Dunevolt.Game.GameMode.Level);
+        EventManager.Instance.Dispatch(GameEvent.GameMessageClose);
+    }
+
+    /// <summary>A window that pauses the battle opened over it; the tutorial keeps the battle as it is.</summary>
+    [ListenEventType(UIEvent.OnOpenUI)]
+    public void OnOpenWindow(UIWindow window)
+    {
+        if (GuideController.Ins?.IsGuiding != true && window.IsGameWindow)
+            Game?.OnOpenWindow(window);
+    }
+
+    [ListenEventType(UIEvent.OnCloseUI)]
+    public void OnCloseWindow(UIWindow window)
+    {
+        if (GuideController.Ins?.IsGuiding != true && window.IsGameWindow)
+            Game?.OnCloseWindow(window);
     }
 
     /// <summary>Builds the cannon list from the saved battle slots and starts the battle in the chosen mode.</summary>
@@ -119,11 +147,7 @@ public sealed class UIDunevolt : UIWindow
     public void CreateGameScene()
     {
         FieldView.Root = FieldRoot;
-        if (SceneInstance == null)
-        {
-            SceneInstance = DunevoltScene.Create();
-            SceneInstance.PreLoad();
-        }
+        SceneInstance ??= DunevoltScene.Ins ?? WarmPools();
         if (!SceneInstance.SceneObject.ActiveSelf)
             SceneInstance.SceneObject.SetActive(true);
         if (SceneInstance.GetComponent<FxBoard>() == null)
@@ -242,6 +266,24 @@ public sealed class UIDunevolt : UIWindow
         ui.ShowView(WindowType.Main);
         ui.ShowTable();
     }
+
+    /// <summary>
+    /// Builds the battle field and fills its pool while the game loads, so the first battle finds its
+    /// balls, bullets, coins and cannons made. The field waits, inactive, across the scene change.
+    /// </summary>
+    public static DunevoltScene WarmPools()
+    {
+        if (DunevoltScene.Ins is { } made)
+            return made;
+        var scene = DunevoltScene.Create();
+        SceneObject.KeepAcrossScenes(scene.SceneObject);
+        scene.PreLoad();
+        scene.SceneObject.SetActive(false);
+        return scene;
+    }
+
+    [RunBeforeFirstScene]
+    public static void InstallPoolWarming() => GameHooks.WarmBattlePools = static () => WarmPools();
 
     /// <summary>The layout of the battle window.</summary>
     public static SceneObject BuildTemplate()

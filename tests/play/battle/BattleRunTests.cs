@@ -46,13 +46,13 @@ public class BattleRunTests
         }
     }
 
-    /// <summary>The wheel's prize is shown in the reward window; its button takes it and the win window is back.</summary>
-    static void ConfirmPrize(ShopRun run)
+    /// <summary>The wheel's prize shows on the win window itself; no confirmation window covers it.</summary>
+    static void SeePrizeOnWinWindow(ShopRun run)
     {
-        Wait(run, () => UIManager.CurrentWindowType == WindowType.RewardConfirm, 5);
         run.Host.StepSeconds(0.5);
-        TapButton(run, Window<RewardConfirmView>(WindowType.RewardConfirm).normalBtn);
-        Wait(run, () => UIManager.CurrentWindowType == WindowType.UIDunevoltLevelWin, 5);
+        Assert.Equal(WindowType.UIDunevoltLevelWin, UIManager.CurrentWindowType);
+        Assert.False(UIManager.Instance!.GetView(WindowType.RewardConfirm)?.SceneObject.ActiveInHierarchy ?? false);
+        Assert.True(Window<UIDunevoltLevelWinView>(WindowType.UIDunevoltLevelWin).PrizeIcon.SceneObject.ActiveSelf);
     }
 
     static void TapButton(ShopRun run, Component button)
@@ -114,7 +114,7 @@ public class BattleRunTests
         var win = Window<UIDunevoltLevelWinView>(WindowType.UIDunevoltLevelWin);
         TapButton(run, win.DrawBtn);
         Wait(run, () => win.DrawTimes == 1, 20);
-        ConfirmPrize(run);
+        SeePrizeOnWinWindow(run);
         TapButton(run, win.BtnReceive);
         Wait(run, () => Mode.LevelData.LevelIndex == 2 && Mode.GamePhase == GamePhase.Gaming, 10);
         Assert.True(Mode.LevelData.IsBossLevel);
@@ -143,7 +143,7 @@ public class BattleRunTests
         TapButton(run, win.DrawBtn);
         Wait(run, () => win.DrawTimes == 1, 20);
         run.Host.StepSeconds(1.5);
-        ConfirmPrize(run);
+        SeePrizeOnWinWindow(run);
         TapButton(run, win.BtnReceive);
         Wait(run, () => Mode.GamePhase == GamePhase.Gaming, 10);
 

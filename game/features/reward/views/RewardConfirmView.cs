@@ -149,6 +149,9 @@ public class RewardConfirmView : UIWindow
     }
 }
 
+/// <summary>A window that shows the prizes it pays itself: while it is current the confirmation window stays closed.</summary>
+public interface IShowsOwnRewards;
+
 /// <summary>Hands every new reward to the confirmation window.</summary>
 public class RewardConfirmCtrl : UIController
 {
@@ -157,6 +160,8 @@ public class RewardConfirmCtrl : UIController
     {
         // The offline and online gold have windows of their own; a second one saying the same would be noise.
         if (reward.type is RewardType.Element or RewardType.TableSlot or RewardType.ShelfSlot || reward.source == RewardSource.OffLineReward || UIManager.Instance == null)
+            return;
+        if (UIManager.Instance.GetView(UIManager.CurrentWindowType) is IShowsOwnRewards)
             return;
         var view = UIManager.Instance.GetView(WindowType.RewardConfirm) as RewardConfirmView
             ?? UIManager.Instance.ShowView(WindowType.RewardConfirm) as RewardConfirmView;

@@ -12,8 +12,20 @@ public class Actor : GameBehaviour
 
     public Customer? customer;
     public ActorFactory? factory;
-    public CustomerLook? model;
+    public ActorModel? model;
     public SceneObject? speedEffect;
+
+    /// <summary>Shown while the sweet-heart buff (id 4) runs.</summary>
+    public SceneObject? heartEffect;
+
+    /// <summary>Moved to the top of the figure's look; holds the effects.</summary>
+    public Transform? topRoot;
+
+    /// <summary>The goods mark shown over the basket once snacks are taken.</summary>
+    public Sprite? blasketState;
+
+    /// <summary>Id of the buff row whose hearts float over the customers.</summary>
+    public const int HeartBuffId = 4;
     public event Action? onCheckOut;
     public event Action? onDestroy;
     Routine? walk;
@@ -27,7 +39,12 @@ public class Actor : GameBehaviour
         this.customer = customer;
         this.factory = factory;
         Transform.LocalPosition = customer.Pos;
-        model?.Show(customer.actorId, customer.blasketId, customer.moveSpeed);
+        if (model != null)
+        {
+            model.Show(customer.actorId, customer.blasketId, customer.moveSpeed);
+            if (topRoot != null && model.TopPos != null)
+                topRoot.Position = model.TopPos.Position;
+        }
         UpdateBlasket();
         UpdateEffect();
     }
@@ -108,10 +125,28 @@ public class Actor : GameBehaviour
         }
     }
 
-    public void UpdateBlasket() => model?.ShowGoods(customer != null && customer.goods.Count > 0);
+    public void UpdateBlasket() => model?.ShowGoods(customer != null && customer.goods.Count > 0 ? blasketState ?? Ui.Sprite(GoodsMark) : null);
+
+    const string GoodsMark = "Art/Shop/basket_goods";
 
     [ListenAllEvent(typeof(BuffEvent))]
-    public void UpdateEffect() => Ui.SetVisible(speedEffect, BuffController.Ins.GetBuffsByType(BuffType.SpeedMultiplied).Count > 0);
+    public void UpdateEffect()
+    {
+        Ui.SetVisible(speedEffect, BuffController.Ins.GetBuffsByType(BuffType.SpeedMultiplied).Count > 0);
+        if (heartEffect != null)
+            Ui.SetVisible(heartEffect, BuffController.Ins.GetBuff(HeartBuffId) != null);
+    }
+
+    /// <summary>The effects every figure carries over its head: speed lines and the floating heart.</summary>
+    protected static void AddEffects(Actor actor, Transform root)
+    {
+        actor.topRoot = Ui.Node(root, "Top", 0, -10, 10, 10).Transform;
+        actor.speedEffect = Ui.Image(actor.topRoot, "Speed", "Art/Effects/speed_lines", 0, 0, 60, 40).SceneObject;
+        actor.speedEffect.SetActive(false);
+        actor.heartEffect = Ui.Image(actor.topRoot, "Heart", "Art/Effects/heart", 0, -34, 36, 36).SceneObject;
+        actor.heartEffect.AddComponent<HeartBob>();
+        actor.heartEffect.SetActive(false);
+    }
 
     public virtual void CheckOut()
     {
@@ -149,13 +184,12 @@ public class CustomerActor : Actor
 {
     public static CustomerActor Create(Transform parent)
     {
-        var root = Ui.Node(parent, "Customer", 0, 0, CustomerLook.Width, CustomerLook.Height);
+        var root = Ui.Node(parent, "Customer", 0, 0, ActorModel.Width, ActorModel.Height);
         root.RectTransform!.Pivot = new Vector2(0.5f, 0);
-        var look = CustomerLook.Build(root.Transform);
+        var look = ActorModel.Build(root.Transform);
         var actor = root.AddComponent<CustomerActor>();
         actor.model = look;
-        actor.speedEffect = Ui.Image(root.Transform, "Speed", "Art/Effects/speed_lines", 0, -10, 60, 40).SceneObject;
-        actor.speedEffect.SetActive(false);
+        AddEffects(actor, root.Transform);
         return actor;
     }
 
@@ -172,5 +206,19 @@ public class CustomerActor : Actor
     {
         yield return Anim.Wait(0.1f);
         DestoryActor();
+    }
+}
+/// <summary>Lets the heart over a customer bob gently.</summary>
+public class HeartBob : Behaviour
+{
+    Vector3 home;
+
+    protected override void OnCreate() => home = Transform.LocalPosition;
+
+    protected override void OnUpdate()
+    {
+        float t = GameTime.Time * 3;
+        Transform.LocalPosition = home + new Vector3(0, MathF.Sin(t) * 5, 0);
+        Transform.LocalScale = Vector3.One * (1 + 0.08f * MathF.Sin(t * 2));
     }
 }

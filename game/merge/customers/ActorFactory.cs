@@ -59,7 +59,7 @@ public class ActorFactory : GameBehaviour
     public void InitCustomer(Customer customer)
     {
         customer.Pos = spwnPos.LocalPosition;
-        customer.blasketId = EngineRandom.Range(0, CustomerLook.BasketCount);
+        customer.blasketId = EngineRandom.Range(0, ActorModel.BasketCount);
         if (GetRandomGuest() is { } row)
         {
             customer.actorId = row.id;

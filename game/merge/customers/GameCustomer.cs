@@ -24,9 +24,9 @@ public class GameCustomer : Actor, IPointerClickHandler
 
     public static GameCustomer Create(Transform parent)
     {
-        var root = Ui.Node(parent, "GameCustomer", 0, 0, CustomerLook.Width, CustomerLook.Height);
+        var root = Ui.Node(parent, "GameCustomer", 0, 0, ActorModel.Width, ActorModel.Height);
         root.RectTransform!.Pivot = new Vector2(0.5f, 0);
-        var look = CustomerLook.Build(root.Transform);
+        var look = ActorModel.Build(root.Transform);
         var actor = root.AddComponent<GameCustomer>();
         actor.model = look;
         actor.basketAnchor = Ui.Node(root.Transform, "BasketAnchor", 58, 138, 4, 4).Transform;

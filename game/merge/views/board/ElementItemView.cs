@@ -20,6 +20,10 @@ public class ElementItemView : GameBehaviour, IPointerClickHandler
     public SceneObject snackGroup = null!;
     public SceneObject halvesGroup = null!;
 
+    /// <summary>Floats this element's idle income while the speed buff pays it.</summary>
+    public PerEarningTextView? perEarning;
+    float incomeTimer;
+
     Routine? sequence;
     Routine? sequence2;
 
@@ -45,6 +49,18 @@ public class ElementItemView : GameBehaviour, IPointerClickHandler
         Ui.SetVisible(backImage, false);
         if (element != null)
             Dispatch(InputEvent.OnEndDrag, element);
+    }
+
+    protected override void OnUpdate()
+    {
+        base.OnUpdate();
+        // Idle elements earn their per-second income while the speed buff runs (the board pays it; this shows it).
+        incomeTimer += GameTime.DeltaTime;
+        if (incomeTimer < 1)
+            return;
+        incomeTimer -= 1;
+        if (perEarning != null && element is { state: Element.State.Idle } e && BuffController.Ins.HasBuff(BuffType.SpeedMultiplied))
+            perEarning.OnEarningMoney(e.Vo.SecondEarning);
     }
 
     protected override void OnDisable()

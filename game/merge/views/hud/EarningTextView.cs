@@ -40,3 +40,35 @@ public class EarningTextView : GameBehaviour
         SceneObject.Destroy(label.SceneObject);
     }
 }
+/// <summary>Floats an element's own income over it, a little after it is paid, above the board's drawing order.</summary>
+public class PerEarningTextView : UIBehaviour
+{
+    public Vector3 startPos = new(50, 30, 0);
+    public Vector3 endPos = new(50, -40, 0);
+    public Color add = ShopColors.Gold;
+    public Color minus = ShopColors.Strawberry;
+
+    protected override void OnFirstFrame()
+    {
+        base.OnFirstFrame();
+        AddCanvas(SceneObject, 1);
+    }
+
+    public void OnEarningMoney(double value)
+    {
+        if (SceneObject.ActiveInHierarchy)
+            StartRoutine(Show(value, EngineRandom.Range(0, 100) * 0.01f));
+    }
+
+    IEnumerator Show(double value, float delay)
+    {
+        yield return Anim.Wait(delay);
+        if (!SceneObject.ActiveInHierarchy)
+            yield break;
+        var label = Ui.Label(Transform, "Earning", Extend.NumberToString(value, true), startPos.X, startPos.Y, 160, 36, 26, value >= 0 ? add : minus);
+        label.OutlineWidth = 2;
+        label.OutlineColor = ShopColors.Ink;
+        yield return Anim.LocalMove(label.Transform, label.Transform.LocalPosition + (endPos - startPos), 1f, Anim.OutQuad);
+        SceneObject.Destroy(label.SceneObject);
+    }
+}

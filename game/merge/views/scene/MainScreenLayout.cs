@@ -230,6 +230,7 @@ public static class MainScreenLayout
         view.boxingObj = Ui.Node(root.Transform, "Box", 50, 50, 100, 100);
         view.boxImage = Ui.Image(view.boxingObj.Transform, "Picture", "Art/Shop/box_normal", 50, 48, 90, 90, raycast: true);
         view.boxingObj.SetActive(false);
+        view.perEarning = Ui.Node(root.Transform, "Income", 50, 50, 100, 100).AddComponent<PerEarningTextView>();
         return view;
     }
 

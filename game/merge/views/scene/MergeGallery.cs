@@ -9,6 +9,18 @@ public static class MergeGallery
     [GallerySheet("Merge_Main", SettleSeconds = 1.5f)]
     static void Main(Scene scene) => Show(WindowType.Main, null, setUp: null);
 
+    // The customer rush floats each idle snack's income; the sweet heart lifts a heart over the customers.
+    [GallerySheet("Merge_MainBuffLooks", SettleSeconds = 3.5f)]
+    static void MainBuffLooks(Scene scene) => Show(WindowType.Main, null, static () =>
+    {
+        BuffController.Ins.AddBuff(2);
+        BuffController.Ins.AddBuff(Actor.HeartBuffId);
+    }, afterMain: static () =>
+    {
+        var factory = SceneObject.FindObjectOfType<ActorFactory>();
+        factory?.AddActor(null);
+    });
+
     [GallerySheet("Merge_Store", SettleSeconds = 0.8f)]
     static void Store(Scene scene) => Show(WindowType.Store, "StoreView", null);
 

@@ -5,35 +5,45 @@ using SnackShop.Engine;
 using SnackShop.Engine.UI;
 
 /// <summary>The drawn figure of a customer: legs that swing, a body that bobs, a head, the basket and the bill bubble.</summary>
-public class CustomerLook : Behaviour
+public class ActorModel : Behaviour
 {
     public const float Width = 88;
     public const float Height = 200;
     public const int BasketCount = 4;
     const int Kinds = 5;
 
-    Image head = null!, body = null!, backLeg = null!, frontLeg = null!, basket = null!, goods = null!, bill = null!;
+    Image head = null!, body = null!, backLeg = null!, frontLeg = null!, bill = null!;
+
+    /// <summary>The basket picture.</summary>
+    public Image blasket = null!;
+
+    /// <summary>The goods mark over the basket, shown once snacks are taken.</summary>
+    public Image stateSprite = null!;
+
+    /// <summary>The top of the figure, where the actor's effects sit.</summary>
+    public Transform? TopPos;
     SceneObject figure = null!;
     float phase;
     float speed = 1;
     bool walking;
 
-    public static CustomerLook Build(Transform root)
+    public static ActorModel Build(Transform root)
     {
         var figure = Ui.Node(root, "Figure", Width / 2, 0, Width, Height);
         figure.RectTransform!.AnchorMin = figure.RectTransform.AnchorMax = new Vector2(0.5f, 0);
         figure.RectTransform.Pivot = new Vector2(0.5f, 0);
         figure.RectTransform.AnchoredPosition = Vector2.Zero;
-        var look = root.SceneObject.AddComponent<CustomerLook>();
+        var look = root.SceneObject.AddComponent<ActorModel>();
         look.figure = figure;
         var f = figure.Transform;
         look.backLeg = Ui.Image(f, "BackLeg", null, 16 + 14, 148 + 24, 28, 48);
         look.frontLeg = Ui.Image(f, "FrontLeg", null, 28 + 14, 152 + 24, 28, 48);
         look.body = Ui.Image(f, "Body", null, 6 + 40, 80 + 38, 80, 76);
         look.head = Ui.Image(f, "Head", null, 44, 44, 88, 88);
-        look.basket = Ui.Image(f, "Basket", null, 58, 138, 56, 44);
-        look.goods = Ui.Image(f, "Goods", "Art/Shop/basket_goods", 58, 128, 44, 30);
+        look.blasket = Ui.Image(f, "Basket", null, 58, 138, 56, 44);
+        look.stateSprite = Ui.Image(f, "Goods", "Art/Shop/basket_goods", 58, 128, 44, 30);
         look.bill = Ui.Image(f, "Bill", "Art/Shop/bill_bubble", 44, -30, 64, 56);
+        look.TopPos = Ui.Node(f, "TopPos", 44, -6, 10, 10).Transform;
         foreach (var leg in new[] { look.backLeg, look.frontLeg })
             leg.RectTransform.Pivot = new Vector2(13f / 28, 1 - 4f / 48);
         look.backLeg.Color = new Color(0.8f, 0.8f, 0.8f, 1);
@@ -46,16 +56,16 @@ public class CustomerLook : Behaviour
         head.Sprite = Ui.Sprite($"Art/Customers/customer_{k}_head");
         body.Sprite = Ui.Sprite($"Art/Customers/customer_{k}_body");
         backLeg.Sprite = frontLeg.Sprite = Ui.Sprite($"Art/Customers/customer_{k}_leg");
-        basket.Sprite = Ui.Sprite($"Art/Shop/basket_{Math.Clamp(basketId, 0, BasketCount - 1)}");
+        blasket.Sprite = Ui.Sprite($"Art/Shop/basket_{Math.Clamp(basketId, 0, BasketCount - 1)}");
         speed = moveSpeed;
-        Ui.SetVisible(goods, false);
+        Ui.SetVisible(stateSprite, false);
         Ui.SetVisible(bill, false);
         StartRoutine(FadeIn(0.3f / moveSpeed, 0.5f / moveSpeed));
     }
 
     IEnumerator FadeIn(float delay, float seconds)
     {
-        var parts = new Graphic[] { head, body, backLeg, frontLeg, basket };
+        var parts = new Graphic[] { head, body, backLeg, frontLeg, blasket };
         SetAlpha(parts, 0);
         yield return Anim.Wait(delay);
         yield return Anim.Tween(seconds, k => SetAlpha(parts, k));
@@ -75,7 +85,13 @@ public class CustomerLook : Behaviour
 
     public void Face(bool left) => figure.Transform.LocalScale = new Vector3(left ? -1 : 1, 1, 1);
 
-    public void ShowGoods(bool any) => Ui.SetVisible(goods, any);
+    /// <summary>Shows <paramref name="state"/> as the goods mark, or hides the mark when there are no goods.</summary>
+    public void ShowGoods(Sprite? state)
+    {
+        if (state != null)
+            stateSprite.Sprite = state;
+        Ui.SetVisible(stateSprite, state != null);
+    }
 
     public void ShowBill() => StartRoutine(BillPop());
 

@@ -42,6 +42,9 @@ public static class MergeGallery
     [GallerySheet("Merge_Setting", SettleSeconds = 0.8f)]
     static void Setting(Scene scene) => Show(WindowType.Setting, null, null);
 
+    [GallerySheet("Merge_SettingContact", SettleSeconds = 0.8f)]
+    static void SettingContact(Scene scene) => Show(WindowType.Setting, null, null, window => ((SettingView)window).ShowContact(true));
+
     [GallerySheet("Merge_Rank", SettleSeconds = 0.8f)]
     static void Rank(Scene scene) => Show(WindowType.Rank, null, null);
 

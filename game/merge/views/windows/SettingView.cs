@@ -13,11 +13,15 @@ public class SettingView : UIWindow
     public Image sound = null!, music = null!;
     public Text version = null!;
 
+    /// <summary>The contact panel, opened over the settings from their "Contact us" button.</summary>
+    public SceneObject? contactPanel;
+
     public override bool IsGameWindow => true;
 
     protected override void OnEnable()
     {
         base.OnEnable();
+        ShowContact(false);
         version.Value = "Version " + Application.Version;
         Refresh();
     }
@@ -47,6 +51,8 @@ public class SettingView : UIWindow
 
     public void FeedBack() => Application.OpenUrl(URL);
 
+    public void ShowContact(bool show) => Ui.SetVisible(contactPanel, show);
+
     [ListenEventType(GuideEvent.OnGuideStart)]
     public void OnGuideStart() => Close();
 
@@ -62,10 +68,15 @@ public class SettingView : UIWindow
         view.music.SceneObject.AddComponent<SettingSwitch>().kind = SettingSwitch.Kind.Music;
         TermText.Label(p, "ui/music", 410, 250, 200, 36, 26, ShopColors.Ink);
         LanguageView.Build(p, 300, 380);
-        var feedback = Ui.Image(p, "Feedback", "Art/UI/btn_caramel", 300, 560, 300, 80, raycast: true);
+        var feedback = Ui.Image(p, "Feedback", "Art/UI/btn_caramel", 300, 540, 300, 80, raycast: true);
         TermText.Label(feedback.Transform, "ui/feedback", 150, 40, 280, 60, 26, ShopColors.White);
         feedback.SceneObject.AddComponent<SettingSwitch>().kind = SettingSwitch.Kind.Feedback;
-        view.version = Ui.Label(p, "Version", "", 300, 700, 400, 30, 20, ShopColors.CantYet);
+        var contact = Ui.Image(p, "Contact", "Art/UI/list_row", 300, 635, 300, 70, raycast: true);
+        TermText.Label(contact.Transform, "ui/contact", 150, 35, 280, 56, 24, ShopColors.Ink);
+        contact.SceneObject.AddComponent<SettingSwitch>().kind = SettingSwitch.Kind.Contact;
+        view.version = Ui.Label(p, "Version", "", 300, 715, 400, 30, 20, ShopColors.CantYet);
+        view.contactPanel = FeedBackView.Build(p, 600, 760).SceneObject;
+        view.contactPanel.SetActive(false);
         return parts.Root;
     }
 }
@@ -78,6 +89,7 @@ public class SettingSwitch : Behaviour, IPointerClickHandler
         Sound,
         Music,
         Feedback,
+        Contact,
     }
 
     public Kind kind;
@@ -97,6 +109,9 @@ public class SettingSwitch : Behaviour, IPointerClickHandler
                 break;
             case Kind.Feedback:
                 view?.FeedBack();
+                break;
+            case Kind.Contact:
+                view?.ShowContact(true);
                 break;
         }
     }

@@ -31,6 +31,8 @@ public class EnemyBase : Behaviour, IContactHandler2D
     public BossInfo? BossInfo;
     public readonly EnemyHealth Health;
     public readonly EnemyMove Move;
+    public readonly EnemyBuff Buff;
+    public readonly EnemyModel Model = new();
 
     /// <summary>The rigid body and the solid collider of the ball.</summary>
     public Rigidbody2D Rigidbody = null!;
@@ -55,6 +57,7 @@ public class EnemyBase : Behaviour, IContactHandler2D
     {
         Health = new EnemyHealth(this);
         Move = new EnemyMove(this);
+        Buff = new EnemyBuff(this);
     }
 
     public bool IsBoss => BossInfo != null;
@@ -96,6 +99,8 @@ public class EnemyBase : Behaviour, IContactHandler2D
         }
         Health.Init();
         Move.Init();
+        Buff.Init();
+        Model.ResetEnemyColor();
         shownHp = -1;
         EnsureView();
         if (view != null)
@@ -167,6 +172,8 @@ public class EnemyBase : Behaviour, IContactHandler2D
         Rigidbody.Velocity = new Vector2(patrolDir * info.HorizontalSpeed, v.Y);
     }
 
+    protected override void OnUpdate() => Buff.Update();
+
     protected override void OnLateUpdate()
     {
         if (grow < 1)
@@ -183,24 +190,12 @@ public class EnemyBase : Behaviour, IContactHandler2D
             number.Value = Health.Hp < 1000 ? Health.Hp.ToString(CultureInfo.InvariantCulture) : Extend.NumberToString((double)Health.Hp, false);
         }
         if (image != null && BossInfo == null)
-            image.Color = Color.Lerp(image.Color, Model.TargetColor(Health.Hp, Status), Math.Min(1, 5 * GameTime.DeltaTime));
+            image.Color = Color.Lerp(image.Color, Model.Tint ?? EnemyModel.TargetColor(Health.Hp, Status), Math.Min(1, 5 * GameTime.DeltaTime));
+        else if (image != null)
+            image.Color = Model.Tint ?? Color.White;
     }
 
     void IContactHandler2D.OnCollisionEnter2D(Collision2D collision) => Move.OnCollisionEnter2D(collision);
-
-    /// <summary>The HP colour of a ball: warm for balls the cannons clear quickly, deep for long ones.</summary>
-    public static class Model
-    {
-        public static Color TargetColor(int hp, GameStatus? status)
-        {
-            float dps = status?.TotalDPS ?? 0;
-            float t = Mathx.Clamp((float)hp / dps / 3f, 0.25f, 1f);
-            if (float.IsNaN(t))
-                t = 1;
-            float hue = Mathx.Lerp(40, 359, t) / 359f;
-            return Color.HSVToRGB(hue, 0.7f, 1f);
-        }
-    }
 }
 
 /// <summary>Hit points and death of a ball.</summary>
@@ -356,10 +351,14 @@ public sealed class EnemyMove(EnemyBase owner)
     public float Speed;
     public bool IsStill;
 
+    /// <summary>The ball's own fall-speed cap, before any buff.</summary>
+    public float BaseSpeed;
+
     public void Init()
     {
         IsInGameView = false;
-        Speed = owner.Data.Speed;
+        BaseSpeed = owner.Data.Speed;
+        Speed = BaseSpeed;
         IsStill = false;
     }
 

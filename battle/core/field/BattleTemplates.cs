@@ -13,7 +13,7 @@ public static class BattleTemplates
     static readonly string[] Paths =
     [
         "Enemy/Enemy_00_Default", "Enemy/Enemy_01_Default", "Enemy/Enemy_02_Default", "Enemy/Enemy_03_Default", "Enemy/Enemy_04_Default",
-        "Tank/Tank_Default", "Bullet/Bullet_Line_Default", "Bullet/Bullet_Spread_Default", "Bullet/Bullet_Track_Default", ItemGold.Path,
+        "Tank/Tank_Default", "Bullet/Bullet_Line_Default", "Bullet/Bullet_Spread_Default", "Bullet/Bullet_Track_Default", ItemGold.Path, ItemMine.Path,
     ];
 
     [RunBeforeFirstScene]
@@ -47,6 +47,7 @@ public static class BattleTemplates
             "Boss" => Boss(int.Parse(name.Split('_')[1], CultureInfo.InvariantCulture)),
             "Tank" => new SceneObject(name) { Layer = LayerSetting.Tank }.AddComponent<TankBase>().SceneObject,
             "Bullet" => Bullet(name.Split('_')[1]),
+            "Item" when path == ItemMine.Path => ItemMine.Create(),
             "Item" => new SceneObject(name) { Layer = LayerSetting.Item }.AddComponent<ItemGold>().SceneObject,
             _ => throw new ArgumentException("No battle template at " + path),
         };

@@ -313,6 +313,13 @@ public sealed class DunevoltScene : Behaviour
             mode.Status.DropGold++;
     }
 
+    /// <summary>Every cannon's skill can be cast at once.</summary>
+    public void ClearAllSkillColdDown()
+    {
+        foreach (var slot in TankSlotList)
+            slot.Tank?.Skill.CurSkill?.ClearColdDown();
+    }
+
     public TankSlot? GetEmptySlot() => TankSlotList.Find(s => s.Tank == null);
 
     public TankSlot? GetSlotByTank(TankBase tank) => TankSlotList.Find(s => s.Tank == tank);

@@ -85,8 +85,8 @@ public sealed class ItemGold : Behaviour
             paid = true;
             double coin = Coin;
             var buffs = BuffController.Ins;
-            if (buffs.HasBuff(BuffType.EarningsMultiplied))
-                coin += Math.Floor(buffs.GetValueByType(BuffType.EarningsMultiplied) * coin);
+            if (buffs.HasBuff(global::BuffType.EarningsMultiplied))
+                coin += Math.Floor(buffs.GetValueByType(global::BuffType.EarningsMultiplied) * coin);
             StateController.Ins.AddMoney(coin);
             EventManager.Instance.Dispatch(GameStateEvent.OnEarnMoney, coin);
             AudioManager.PlayClip(AudioManager.Clip.拾取);

@@ -54,6 +54,9 @@ public abstract class GameModeBase : Behaviour
     public float PhaseTimer;
     public int ReadyCountDown;
 
+    /// <summary>The cheapest next upgrade among the offered skills below their highest level.</summary>
+    public long LowestSkillPrice = long.MaxValue;
+
     /// <summary>Destroys the running mode and adds a new one of the given kind on the object "Game".</summary>
     public static GameModeBase GetGameModeBase(GameMode mode)
     {
@@ -167,17 +170,14 @@ public abstract class GameModeBase : Behaviour
 
     public virtual void GameFail() => OnGameEnd();
 
-    /// <summary>After a paid revive: the balls are pushed up and the run goes on next frame.</summary>
+    /// <summary>After a paid revive: a fresh push-back throws the balls up and the run goes on next frame.</summary>
     public virtual void GameRevive()
     {
-        if (DunevoltScene.Ins is { } scene)
-            foreach (var ball in scene.EnemyList)
-            {
-                var v = ball.Rigidbody.Velocity;
-                ball.Rigidbody.Velocity = new System.Numerics.Vector2(v.X, 6f);
-                var p = ball.Transform.Position;
-                ball.Transform.Position = new System.Numerics.Vector3(p.X, Math.Max(p.Y, DunevoltScene.DeadLineTop + 3f), p.Z);
-            }
+        if (SkillBase.GetInstance(SkillType.PushBack) is { } push)
+        {
+            push.ClearColdDown();
+            push.Cast();
+        }
         StartRoutine(ReviveRoutine());
     }
 
@@ -236,6 +236,48 @@ public abstract class GameModeBase : Behaviour
     }
 
     public void SetAllTankTarget(EnemyBase? enemy) => TankTracker.TargetEnemy = enemy;
+
+    public void UpdateLowestSkillPrice()
+    {
+        long lowest = long.MaxValue;
+        foreach (var skill in SkillSetting.Ins.SkillList)
+        {
+            if (!skill.EnableSkill)
+                continue;
+            int level = SkillLevels.Of(skill.Type);
+            if (level < skill.MaxLevel)
+                lowest = Math.Min(lowest, skill.PaidPriceAt(level));
+        }
+        LowestSkillPrice = lowest;
+    }
+
+    /// <summary>Whether the money buys the cheapest upgrade and a skill the strongest snack has unlocked can still rise.</summary>
+    public bool CanUpgradeSkill()
+    {
+        var board = ModelManager.Instance.GetModel<GameModel>();
+        if (ModelManager.Instance.GetModel<StateModel>().CurrentMoney.Value < LowestSkillPrice)
+            return false;
+        foreach (var skill in SkillSetting.Ins.SkillList)
+            if (skill.EnableSkill && board.MaxElementLevel >= skill.Level && SkillLevels.Of(skill.Type) < skill.MaxLevel)
+                return true;
+        return false;
+    }
+
+    /// <summary>With a running main-game fire-rate buff every cannon carries its battle twin; without one they drop it.</summary>
+    public void UpdateFireRateBuff(global::BuffData? buff)
+    {
+        foreach (var tank in TankDict.Values)
+        {
+            if (buff == null)
+            {
+                tank.Buff.RemoveBuff(BuffType.RewardFiringRateUp);
+                continue;
+            }
+            var battle = new BuffRewardFiringRateUp();
+            battle.Init(tank, new BuffRewardFiringRateUpData { UpRate = buff.Vo.Vaule });
+            tank.Buff.AddBuff(battle);
+        }
+    }
 
     public void OnOpenWindow(UIWindow window)
     {

@@ -52,7 +52,7 @@ public abstract class BulletBase : Behaviour, IContactHandler2D
         RowIndex = row;
         ColumnIndex = column;
         OffsetAxis = (column - (columnNum - 1) * 0.5f) * WeaponBase.BulletSpacing;
-        var muzzle = Tank?.Muzzle ?? Transform.Position;
+        var muzzle = (Tank?.Muzzle ?? Transform.Position) + (Weapon?.MuzzleOffset ?? Vector3.Zero);
         var side = new Vector2(ShootingAxis.Y, -ShootingAxis.X);
         SpawnPosition = muzzle + new Vector3(side * OffsetAxis, 0);
         Transform.Position = SpawnPosition;

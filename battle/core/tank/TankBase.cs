@@ -17,6 +17,10 @@ public sealed class TankBase : Behaviour
     public bool IsHidden;
     public readonly TankAttack Attack;
     public readonly TankTracker Tracker;
+    public readonly TankBuff Buff;
+    public readonly TankSkill Skill;
+    public readonly TankHealth Health = new();
+    public readonly TankModel Model = new();
     public int Hp = 1;
 
     RectTransform? view, barrel;
@@ -27,6 +31,8 @@ public sealed class TankBase : Behaviour
     {
         Attack = new TankAttack(this);
         Tracker = new TankTracker(this);
+        Buff = new TankBuff(this);
+        Skill = new TankSkill(this);
     }
 
     /// <summary>The barrel's pivot, where bullets leave.</summary>
@@ -45,6 +51,10 @@ public sealed class TankBase : Behaviour
             snack.Sprite = Ui.SnackIcon(data.ID);
         if (level != null)
             level.Value = "Lv." + data.ID;
+        Model.Init();
+        Health.Init();
+        Buff.Init();
+        Skill.Init(data.SkillType);
     }
 
     void EnsureView()
@@ -66,6 +76,8 @@ public sealed class TankBase : Behaviour
         snack.RaycastTarget = false;
         var label = Part(view, null, 0, -0.7f, 1.2f, 0.26f);
         level = FieldView.AddLabel(label, 18, Color.White);
+        var shield = Part(view, "Art/Battle/shield", 0, 0.1f, 1.6f, 1.6f).GetComponent<Image>()!;
+        Model.Bind(view, barrel, shield);
     }
 
     static RectTransform Part(RectTransform parent, string? sprite, float x, float y, float w, float h)
@@ -113,6 +125,8 @@ public sealed class TankBase : Behaviour
     {
         Tracker.Update();
         Attack.Update();
+        Buff.Update();
+        Skill.Update();
     }
 
     protected override void OnLateUpdate()
@@ -199,8 +213,12 @@ public sealed class TankTracker(TankBase tank)
 public sealed class TankAttack(TankBase tank)
 {
     public readonly WeaponBase MainWeapon = new(tank);
+
+    /// <summary>The two homing guns beside the barrel that skills and props arm for a while.</summary>
+    public readonly WeaponBase[] SubWeapons = [new(tank) { MuzzleOffset = new Vector3(-0.45f, -0.35f, 0) }, new(tank) { MuzzleOffset = new Vector3(0.45f, -0.35f, 0) }];
     public bool IsAttacking;
     public float SkillUpRate;
+    public bool SubWeaponEnabled;
 
     public void Init()
     {
@@ -215,9 +233,34 @@ public sealed class TankAttack(TankBase tank)
         MainWeapon.SetBullet(data);
         MainWeapon.SetEnable(true, true);
         SkillUpRate = 0;
+        SetSubWeapon(false, 0);
+        foreach (var sub in SubWeapons)
+        {
+            sub.BulletData = null;
+            sub.EndTime = -1;
+        }
     }
 
-    public void Update() => MainWeapon.Update();
+    public void Update()
+    {
+        MainWeapon.Update();
+        foreach (var sub in SubWeapons)
+            sub.Update();
+    }
+
+    public void SetSubBullet(BulletData data)
+    {
+        foreach (var sub in SubWeapons)
+            sub.SetBullet(data);
+    }
+
+    /// <summary>Enables the first <paramref name="count"/> sub-weapons and disables the others.</summary>
+    public void SetSubWeapon(bool enable, int count)
+    {
+        SubWeaponEnabled = enable;
+        for (int i = 0; i < SubWeapons.Length; i++)
+            SubWeapons[i].SetEnable(enable && i < count, false);
+    }
 
     public void AttackStart()
     {

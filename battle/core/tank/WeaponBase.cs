@@ -24,6 +24,12 @@ public sealed class WeaponBase(TankBase tank)
     public float BulletCreateIntervialTime;
     public float Timer;
 
+    /// <summary>Battle-clock time at which a timed burst of shooting ends; none for the main weapon.</summary>
+    public float EndTime = -1;
+
+    /// <summary>Where this weapon's bullets leave, from the cannon's muzzle.</summary>
+    public Vector3 MuzzleOffset;
+
     public TankBase Tank => tank;
 
     /// <summary>Arms the weapon and works out its row plan.</summary>
@@ -70,10 +76,24 @@ public sealed class WeaponBase(TankBase tank)
 
     public void ShootEnd() => IsShooting = false;
 
+    /// <summary>Shoots until the battle clock has run the given seconds on, when armed.</summary>
+    public void ShootForSeconds(float seconds)
+    {
+        if (!Enable || BulletData == null)
+            return;
+        IsShooting = true;
+        EndTime = (GameModeBase.Ins?.PhaseTimer ?? 0) + seconds;
+    }
+
     public void Update()
     {
-        if (!Enable || !IsShooting || tank.IsPickUp || BulletData == null || GameModeBase.Ins is not { GamePhase: GamePhase.Gaming })
+        if (!Enable || !IsShooting || tank.IsPickUp || BulletData == null || GameModeBase.Ins is not { GamePhase: GamePhase.Gaming } mode)
             return;
+        if (EndTime >= 0 && mode.PhaseTimer > EndTime)
+        {
+            IsShooting = false;
+            return;
+        }
         Timer += GameTime.DeltaTime;
         if (BulletCreateIntervialTime < Timer)
         {

@@ -1,0 +1,116 @@
+using System.Numerics;
+
+using SnackShop.Engine;
+using SnackShop.Engine.Physics;
+using SnackShop.Engine.UI;
+
+using Color = SnackShop.Engine.Color;
+
+namespace Dunevolt.Game;
+
+/// <summary>
+/// A mine on the field: it arms once when a ball comes within its check radius, shakes for its delay
+/// and blows up, hurting the balls within its damage radius; a mine nobody comes near blows up after its longest wait.
+/// </summary>
+public sealed class ItemMine : Behaviour
+{
+    public const string Path = "Item/Item_Mine";
+    public const float Size = 0.6f;
+
+    public float Damage, DamageRadius, CheckRadius, Delay, MaxTime;
+    public float Timer;
+
+    /// <summary>The mine has been set off and waits its delay.</summary>
+    public bool IsArmed { get; private set; }
+
+    float armedFor;
+    bool exploded;
+    RectTransform? view;
+    static readonly List<Collider2D> Hits = [];
+
+    public static BattlePool? Pool => DunevoltScene.Ins?.Pool;
+
+    public static SceneObject Create()
+    {
+        var obj = new SceneObject("Item_Mine") { Layer = LayerSetting.Item };
+        obj.AddComponent<ItemMine>();
+        return obj;
+    }
+
+    public void Init()
+    {
+        Timer = 0;
+        armedFor = 0;
+        IsArmed = false;
+        exploded = false;
+        Place(1);
+    }
+
+    protected override void OnEnable()
+    {
+        if (view == null || !view.SceneObject.IsAlive)
+            view = FieldView.Create("Mine", "Art/Battle/mine", Size, Size);
+        FieldView.Show(view, true);
+    }
+
+    protected override void OnDisable() => FieldView.Show(view, false);
+
+    protected override void OnDestroy()
+    {
+        if (view != null && view.SceneObject.IsAlive)
+            SceneObject.Destroy(view.SceneObject);
+    }
+
+    protected override void OnUpdate()
+    {
+        if (exploded)
+            return;
+        if (IsArmed)
+        {
+            armedFor += GameTime.DeltaTime;
+            float fade = Delay > 0 ? 1 - Math.Clamp(armedFor / Delay, 0, 1) : 0;
+            Place(1 + 0.2f * fade * MathF.Sin(armedFor * 10 * MathF.Tau));
+            if (armedFor >= Delay)
+                Explode();
+            return;
+        }
+        if (GameModeBase.Ins is not { GamePhase: GamePhase.Gaming })
+            return;
+        Timer += GameTime.DeltaTime;
+        if (Timer > MaxTime)
+        {
+            Explode();
+            return;
+        }
+        var p = Transform.Position;
+        if (Physics2D.OverlapCircle(new Vector2(p.X, p.Y), CheckRadius, LayerSetting.BallMask) != null)
+            IsArmed = true;
+    }
+
+    void Place(float scale)
+    {
+        if (view == null)
+            return;
+        view.AnchoredPosition = FieldView.ToUi(Transform.Position);
+        view.LocalScale = new Vector3(scale, scale, 1);
+    }
+
+    /// <summary>Hurts every ball within the damage radius once and leaves the field.</summary>
+    public void Explode()
+    {
+        if (exploded)
+            return;
+        exploded = true;
+        Log.Info("Boom");
+        var p = Transform.Position;
+        Hits.Clear();
+        Physics2D.OverlapCircle(new Vector2(p.X, p.Y), DamageRadius, 1 << LayerSetting.Enemy, Hits);
+        foreach (var hit in Hits)
+            if (hit.IsAlive && (hit.GetComponent<EnemyBase>() ?? hit.GetComponentInParent<EnemyBase>()) is { } enemy)
+                enemy.Health.Hit(Damage);
+        Hits.Clear();
+        SkillFx.Burst(SkillFx.Explosion, p, 0.5f, DamageRadius * 2, 0.45f, Color.White);
+        AudioManager.PlayClip(AudioManager.Clip.地雷爆炸);
+        Pool?.Despawn(SceneObject);
+    }
+}

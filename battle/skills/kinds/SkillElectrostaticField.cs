@@ -1,0 +1,38 @@
+using System.Numerics;
+
+using SnackShop.Engine;
+
+using Color = SnackShop.Engine.Color;
+
+namespace Dunevolt.Game;
+
+/// <summary>A shock through every ball on the field that also holds the survivors still for a while.</summary>
+public sealed class SkillElectrostaticField : SkillBase
+{
+    public override SkillType Type => SkillType.ElectrostaticField;
+
+    public SkillElectrostaticFieldData? SkillData => Data as SkillElectrostaticFieldData;
+
+    public override List<SceneObject>? SelectTarget() => SelectAllEnemy();
+
+    public override void TakeEffect(List<SceneObject>? targetList)
+    {
+        Log.Info("CastElectrostaticField");
+        var data = SkillData!;
+        float duration = data.Duration * GetUpDurationRate();
+        foreach (var target in targetList ?? [])
+        {
+            if (LiveEnemy(target) is not { } enemy)
+                continue;
+            enemy.Health.Hit(SkillDamage(data.DamageRate));
+            if (!enemy.Health.IsAlive || LiveEnemy(target) == null)
+                continue;
+            var buff = new BuffStill();
+            buff.Init(enemy, new BuffStillData { Duration = duration, Color = data.Color });
+            enemy.Buff.AddBuff(buff);
+            SkillFx.Timed(SkillFx.Electric, enemy.Transform, Vector3.Zero, new Vector2(enemy.Radius * 2.6f, enemy.Radius * 1.9f), duration, Color.White, spin: 240);
+        }
+        SkillFx.Burst(SkillFx.White, Vector3.Zero, 13, 13, 0.25f, Color.FromHex("#fff27a") with { A = 0.55f });
+        AudioManager.PlayClip(AudioManager.Clip.电流音效);
+    }
+}

@@ -1,0 +1,35 @@
+using System.Numerics;
+
+using SnackShop.Engine;
+
+using Color = SnackShop.Engine.Color;
+
+namespace Dunevolt.Game;
+
+/// <summary>Makes every ball on the field fall slower for a while.</summary>
+public sealed class SkillSlowDown : SkillBase
+{
+    public override SkillType Type => SkillType.SlowDown;
+
+    public SkillSlowDownData? SkillData => Data as SkillSlowDownData;
+
+    public override List<SceneObject>? SelectTarget() => SelectAllEnemy();
+
+    public override void TakeEffect(List<SceneObject>? targetList)
+    {
+        Log.Info("CastSlowDown");
+        var data = SkillData!;
+        float duration = data.Duration * GetUpDurationRate();
+        foreach (var target in targetList ?? [])
+        {
+            if (LiveEnemy(target) is not { } enemy)
+                continue;
+            var buff = new BuffSpeedChange();
+            buff.Init(enemy, new BuffSpeedChangeData { Duration = duration, ChangeValue = data.SpeedRate, Color = data.Color });
+            enemy.Buff.AddBuff(buff);
+            SkillFx.Timed(SkillFx.Ring, enemy.Transform, Vector3.Zero, new Vector2(enemy.Radius * 2.8f, enemy.Radius * 2.8f), duration, data.Color with { A = 0.8f }, spin: -90);
+        }
+        SkillFx.Burst(SkillFx.Ring, Vector3.Zero, 1, 14, 0.8f, data.Color with { A = 0.7f });
+        AudioManager.PlayClip(AudioManager.Clip.减速音效);
+    }
+}

@@ -1,0 +1,57 @@
+using System.Numerics;
+
+using Dunevolt.Game;
+
+using SnackShop.Engine;
+
+namespace SnackShop.Game.Tests.Battle.Skills;
+
+/// <summary>A running level on the real field with real physics, with cannons and balls placed by hand.</summary>
+sealed class BattleField : IDisposable
+{
+    public readonly HeadlessHost Host;
+    public readonly DunevoltScene Scene;
+    public readonly GameModeLevel Mode;
+
+    public BattleField()
+    {
+        SingletonManager.ResetAll();
+        Host = new HeadlessHost(new HeadlessOptions { FrameRate = 60, LoadArt = false });
+        ControllerManager.Instance.Init(ModelManager.Instance, ConfigManager.Instance);
+        ControllerManager.Instance.Start();
+        FieldView.Root = null;
+        Scene = DunevoltScene.Create();
+        Mode = (GameModeLevel)GameModeBase.GetGameModeBase(GameMode.Level);
+        Mode.LevelData = new LevelData(3);
+        Mode.Status = new GameStatus();
+        Mode.Status.Init(Mode.LevelData, new Dictionary<int, TankData> { [0] = new() { Power = 10, FiringRate = 2 } });
+        Mode.Status.EnemyDataList.Clear();
+        Mode.GamePhase = GamePhase.Gaming;
+    }
+
+    public static GameModel Board => ModelManager.Instance.GetModel<GameModel>();
+
+    /// <summary>A cannon in a slot, recorded in the saved slots as the battle window would have it.</summary>
+    public TankBase Tank(int slot, int power = 10, int rate = 7, SkillType skill = SkillType.None, int level = 12)
+    {
+        Board.TankSlots[slot] = new SavedTankData { TankLevel = level, TankSkill = skill };
+        var data = new TankData { ID = level, Power = power, FiringRate = rate, SkillType = skill };
+        var tank = Scene.SpawnTank(data, Scene.GameTrans, true);
+        tank.Index = slot;
+        tank.Transform.Position = Scene.TankSlotList[slot].Transform.Position;
+        Mode.TankDict[slot] = tank;
+        Mode.TankDataDict[slot] = data;
+        Scene.TankSlotList[slot].Tank = tank;
+        return tank;
+    }
+
+    public EnemyBase Ball(int hp, Vector2 at, int level = 3)
+    {
+        var size = EnemySetting.Ins.EnemyDic[level];
+        var ball = Scene.SpawnEnemy(new EnemyData { ID = level, Level = level, Hp = hp, SplitTimes = 0, ParticleNum = 0, Speed = size.Speed }, new Vector3(at, 0));
+        ball.Rigidbody.GravityScale = 0;
+        return ball;
+    }
+
+    public void Dispose() => Host.Dispose();
+}

@@ -93,7 +93,8 @@ public class TankData : ObjectData<TankBase>
     public SkillType SkillType = SkillType.None;
     public BulletType BulletType = BulletType.Line;
     public string EnemySkinName = "Default";
-    public List<int> Props = [];
+    /// <summary>The props the cannon carries; they take effect once it stands on the field.</summary>
+    public List<PropBase> Props = [];
 
     public override string Type => "Tank";
 

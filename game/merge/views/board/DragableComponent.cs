@@ -12,6 +12,9 @@ public class DragableComponent : GameBehaviour, IBeginDragHandler, IDragHandler,
     /// <summary>The layer a dragged item is lifted into so that it draws above the board.</summary>
     public static Transform? DragLayer;
 
+    /// <summary>This item's own drag layer, for items that live in a window above the board.</summary>
+    public Transform? ownDragLayer;
+
     public SceneObject? owner;
     public event Action? onBeginDrag;
     public event Action? onEndDrag;
@@ -32,8 +35,8 @@ public class DragableComponent : GameBehaviour, IBeginDragHandler, IDragHandler,
         homeParent = Transform.Parent;
         onBeginDrag?.Invoke();
         currentEventData = eventData;
-        if (DragLayer != null)
-            Transform.SetParent(DragLayer, true);
+        if ((ownDragLayer ?? DragLayer) is { } layer)
+            Transform.SetParent(layer, true);
         curpos = Ui.ScreenToWorld(eventData.Position);
     }
 

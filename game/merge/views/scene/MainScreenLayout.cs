@@ -42,6 +42,7 @@ public static class MainScreenLayout
         BuildRightColumn(r);
         BuildShopBar(r);
         Dunevolt.UI.OpenChangeGame.BuildEntries(r);
+        LaunchPlatformItem.Build(r, 548, 446);
         BuildHud(r);
         FeatureWidgets.Build(r);
         var effects = Ui.Fill(r, "Effects");

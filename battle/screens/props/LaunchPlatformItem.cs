@@ -1,0 +1,85 @@
+using SnackShop.Engine;
+using SnackShop.Engine.UI;
+using SnackShop.Theme;
+
+/// <summary>
+/// The launch platform of the main screen: the cannon that leaves for battle, its level and the two
+/// equipment slots; a tap on the cannon opens the cannon chooser.
+/// </summary>
+public class LaunchPlatformItem : GameBehaviour
+{
+    public LaunchElementItem curElement = null!;
+    public Text level = null!;
+
+    public LaunchPlatform? launchPlatform
+    {
+        get => GetModel<GameModel>().LaunchPlatform;
+        set => GetModel<GameModel>().LaunchPlatform = value;
+    }
+
+    protected override void OnFirstFrame()
+    {
+        base.OnFirstFrame();
+        UpdateView(true);
+    }
+
+    [ListenEventType(GameEvent.OnLaunchPlatformUpdate, 0)]
+    public void UpdateView() => UpdateView(false);
+
+    public void UpdateView(bool isInit)
+    {
+        var board = GetModel<GameModel>();
+        if (board.LaunchPlatform == null)
+            return;
+        curElement.element = board.GetElementByLevel(board.MaxElementLevel);
+        curElement.UpdateState();
+        level.Value = "LV." + board.NowTankLevel.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    }
+
+    public void SetData(LaunchPlatform data)
+    {
+        if (launchPlatform != data)
+        {
+            launchPlatform = data;
+            UpdateView(false);
+        }
+        UpdateView(false);
+    }
+
+    /// <summary>The platform with its cannon and the two slot buttons, placed on the main screen.</summary>
+    public static LaunchPlatformItem Build(Transform parent, float x, float y)
+    {
+        var pad = Ui.Image(parent, "LaunchPlatform", "Art/UI/hud_pill", x, y, 214, 72);
+        var item = pad.SceneObject.AddComponent<LaunchPlatformItem>();
+        var p = pad.Transform;
+        var tank = Ui.Button(p, "Tank", "Art/UI/white", 62, 34, 112, 70, static () => UIManager.Instance?.ShowView(WindowType.Choose));
+        tank.GetComponent<Image>()!.Color = new Color(1, 1, 1, 0.01f);
+        tank.SceneObject.AddComponent<PressSquash>();
+        var lookRoot = Ui.Node(tank.Transform, "Look", 30, 34, 60, 70);
+        var look = LaunchTankLook.Build(lookRoot.Transform, 0.3f, out var snack);
+        var element = tank.SceneObject.AddComponent<LaunchElementItem>();
+        element.spriteRoot = look;
+        element.snack = snack;
+        element.text = Ui.Label(tank.Transform, "Level", "", 84, 36, 52, 30, 18, ShopColors.White);
+        element.text.OutlineWidth = 2;
+        element.text.OutlineColor = ShopColors.Ink;
+        item.level = element.text;
+        item.curElement = element;
+        for (int id = 1; id <= 2; id++)
+            BuildSlot(p, id, 142 + (id - 1) * 44, 36);
+        return item;
+    }
+
+    static void BuildSlot(Transform p, int id, float x, float y)
+    {
+        var slot = Ui.Image(p, "PropSlot" + id, "Art/UI/white", x, y, 42, 42, raycast: true);
+        slot.Color = new Color(1, 1, 1, 0.01f);
+        slot.SceneObject.AddComponent<SnackShop.Engine.UI.Button>();
+        slot.SceneObject.AddComponent<PressSquash>();
+        var ui = slot.SceneObject.AddComponent<PropUI>();
+        ui.id = id;
+        ui.UnLock = Ui.Image(slot.Transform, "Open", "Art/Battle/Props/equip_cell_empty", 21, 21, 42, 42);
+        ui.Use = Ui.Image(slot.Transform, "Prop", null, 21, 21, 42, 42);
+        ui.Use.SceneObject.SetActive(false);
+    }
+}

@@ -85,9 +85,28 @@ public sealed class Asset
         return bytes == null ? null : System.Text.Encoding.UTF8.GetString(bytes);
     }
 
-    public Sprite? LoadSprite() => isResource
-        ? (path.Length > 0 ? Resources.Load<Sprite>(pathNoExt) : loadedRes as Sprite)
-        : null;
+    /// <summary>A texture: an engine resource, or an image file's bytes decoded (point filtered, no mipmaps).</summary>
+    public Texture2D? LoadTexture2D()
+    {
+        if (isResource)
+            return path.Length > 0 ? Resources.Load<Texture2D>(pathNoExt) : loadedRes as Texture2D;
+        var bytes = LoadBytes();
+        if (bytes == null)
+            return null;
+        var texture = ImageFiles.Decode(bytes);
+        if (texture != null)
+            texture.FilterMode = FilterMode.Point;
+        return texture;
+    }
+
+    /// <summary>A sprite: an engine resource, or a sprite over the whole of an image file, pivot in the middle.</summary>
+    public Sprite? LoadSprite()
+    {
+        if (isResource)
+            return path.Length > 0 ? Resources.Load<Sprite>(pathNoExt) : loadedRes as Sprite;
+        var texture = LoadTexture2D();
+        return texture == null ? null : Sprite.Create(texture, pixelsPerUnit);
+    }
 
     public AudioClip? LoadAudioClip() => isResource
         ? (path.Length > 0 ? Resources.Load<AudioClip>(pathNoExt) : loadedRes as AudioClip)

@@ -39,6 +39,18 @@ public static class BattleGallery
     [GallerySheet("Battle_Tickets", SettleSeconds = 1f)]
     static void Tickets(Scene scene) => Show(WindowType.Tickets, setUp: static () => ModelManager.Instance.GetModel<LevelModel>().EndlessCount = 0);
 
+    [GallerySheet("Battle_FiringRateUp", SettleSeconds = 1f)]
+    static void FiringRateUp(Scene scene) => Show(WindowType.FiringRateUp);
+
+    /// <summary>The battle with the focus meter full, ready to be dragged onto a ball.</summary>
+    [GallerySheet("Battle_FocusReady", SettleSeconds = 6f)]
+    static void FocusReady(Scene scene) => Show(WindowType.UIDunevolt, static window =>
+    {
+        var focus = ((UIDunevolt)window).Focus;
+        while (!focus.IsReady)
+            focus.OnPlayerAttack();
+    });
+
     static void Show(WindowType type, Action<UIWindow>? fill = null, Action? setUp = null)
     {
         BattleWindows.Register();

@@ -27,6 +27,7 @@ public static class BattleWindows
         (WindowType.UIDunevoltPause, UIDunevoltPauseView.BuildTemplate),
         (WindowType.GoldShop, GoldShopView.BuildTemplate),
         (WindowType.Tickets, TicketsView.BuildTemplate),
+        (WindowType.FiringRateUp, FiringRateUpView.BuildTemplate),
     ];
 
     public static readonly WindowType[] Types = [.. All.Select(w => w.Type).Reverse()];

@@ -29,6 +29,8 @@ public sealed class UIDunevolt : UIWindow
     public Button BtnPause = null!;
     public MergeTable Table = null!;
     public SceneObject LastBallBanner = null!;
+    public FocusSkillItem Focus = null!;
+    public FireRateUpBtn FireRateUp = null!;
 
     public DunevoltScene? SceneInstance { get; private set; }
 
@@ -237,6 +239,17 @@ public sealed class UIDunevolt : UIWindow
             WaveText.Value = TextConfig.GetTranslation("battle/wave")?.Replace("{0}", ((int)status.EndlessWave).ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal) ?? "Wave " + (int)status.EndlessWave;
     }
 
+    /// <summary>The field point under a screen point, in field units.</summary>
+    public Vector2 ScreenToField(Vector2 screen)
+    {
+        var local = FieldRoot.InverseTransformPoint(Ui.ScreenToWorld(screen));
+        return new Vector2(local.X, local.Y) / FieldView.PixelsPerUnit;
+    }
+
+    /// <summary>The canvas point over a field point.</summary>
+    public Vector3 FieldToCanvas(Vector3 field) =>
+        FieldRoot.TransformPoint(new Vector3(field.X * FieldView.PixelsPerUnit, field.Y * FieldView.PixelsPerUnit, 0));
+
     /// <summary>Leaves the battle: the field is put away and the main screen comes back.</summary>
     public void CloseView()
     {
@@ -348,7 +361,11 @@ public sealed class UIDunevolt : UIWindow
         view.LastBallBanner = banner.SceneObject;
         banner.SceneObject.SetActive(false);
 
+        view.Focus = FocusSkillItem.Build(r, 74, 262);
+        view.FireRateUp = FireRateUpBtn.Build(r, 644, 262);
         view.Table = MergeTable.Build(r);
+        // Refusals (too few diamonds, no video) show over the battle as they do over the shop.
+        MessageEventView.Build(r, W / 2, 640);
         return root;
     }
 }
@@ -360,7 +377,8 @@ public sealed class TouchBoard : Behaviour, SnackShop.Engine.Events.IPointerClic
     {
         if (DunevoltScene.Ins is not { } scene || UIDunevolt.Current is not { } window)
             return;
-        var local = window.FieldRoot.InverseTransformPoint(Ui.ScreenToWorld(eventData.Position));
-        scene.TapAt(new Vector2(local.X, local.Y) / FieldView.PixelsPerUnit);
+        if (GameModeBase.Ins?.GamePhase == GamePhase.Gaming || GuideView.IsGuiding)
+            EventManager.Instance.Dispatch("OnPlayerAttack");
+        scene.TapAt(window.ScreenToField(eventData.Position));
     }
 }

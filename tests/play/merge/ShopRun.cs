@@ -14,7 +14,8 @@ public sealed class ShopRun : IDisposable
     static Exception? loadFailure;
 
     /// <param name="tutorial">False plays as someone who has been through the tutorial: no guided sequence runs.</param>
-    public ShopRun(IPreferences prefs, DateTime? startUtc = null, bool tutorial = false)
+    /// <param name="video">How every rewarded video ends.</param>
+    public ShopRun(IPreferences prefs, DateTime? startUtc = null, bool tutorial = false, VideoResult video = VideoResult.Finished)
     {
         SingletonManager.ResetAll();
         GameBoot.RegisterScenes();
@@ -24,6 +25,7 @@ public sealed class ShopRun : IDisposable
             FirstScene = GameBoot.StartScene,
             Preferences = prefs,
             StartUtc = startUtc ?? new DateTime(2025, 6, 1, 9, 0, 0, DateTimeKind.Utc),
+            VideoOutcome = video,
         });
         GameSetting.openGuide = tutorial;
         try

@@ -69,4 +69,23 @@ public class MessageEventView : GameBehaviour
 
     [ListenEventType(GameEvent.GameMessageClose)]
     public void Close() => Ui.SetVisible(item, false);
+
+    /// <summary>The toast's canvas order above its window's, so that it shows over the windows opened on top.</summary>
+    const int AboveWindows = 5000;
+
+    /// <summary>
+    /// The pop-up centred at a window point. Its behaviour lives on a holder that is never hidden, so it hears
+    /// messages while the toast is away; a refusal in a window opened on top must still be read, so it draws above them.
+    /// </summary>
+    public static MessageEventView Build(Transform parent, float x, float y)
+    {
+        var holder = Ui.Node(parent, "Message", x, y, 560, 84);
+        var canvas = holder.AddComponent<Canvas>();
+        canvas.OverrideSorting = true;
+        canvas.SortingOrder = AboveWindows;
+        var view = holder.AddComponent<MessageEventView>();
+        view.item = Ui.Image(holder.Transform, "Toast", "Art/UI/toast", 280, 42, 560, 84);
+        view.text = Ui.Label(view.item.Transform, "Text", "", 280, 42, 530, 70, 28, ShopColors.White);
+        return view;
+    }
 }

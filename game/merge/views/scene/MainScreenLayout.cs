@@ -298,12 +298,5 @@ public static class MainScreenLayout
         }
     }
 
-    static void BuildMessage(Transform r)
-    {
-        // The pop-up's behaviour lives on a holder that is never hidden, so it hears messages while the toast is away.
-        var holder = Ui.Node(r, "Message", Width / 2, 560, 560, 84);
-        var view = holder.AddComponent<MessageEventView>();
-        view.item = Ui.Image(holder.Transform, "Toast", "Art/UI/toast", 280, 42, 560, 84);
-        view.text = Ui.Label(view.item.Transform, "Text", "", 280, 42, 530, 70, 28, ShopColors.White);
-    }
+    static void BuildMessage(Transform r) => MessageEventView.Build(r, Width / 2, 560);
 }

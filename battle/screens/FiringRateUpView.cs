@@ -1,0 +1,115 @@
+using System.Globalization;
+
+using SnackShop.Engine;
+using SnackShop.Engine.UI;
+
+/// <summary>
+/// Sells the main game's fire-rate buff (buff row 8) for diamonds or a rewarded video; while it runs every
+/// cannon in battle fires faster. It pauses a running battle while open.
+/// </summary>
+public sealed class FiringRateUpView : UIWindow
+{
+    public const string TemplatePath = "Prefabs/UI/FiringRateUp/FiringRateUpView";
+    public const int BuffId = 8;
+
+    public ADBtnStateComponent aDBtnState = null!;
+    public Button DiamondBtn = null!;
+    public Text PriceText = null!, TimeText = null!;
+    int shownSeconds = -1;
+
+    public override bool IsGameWindow => true;
+
+    public static GameConfig.BuffVaule? Row => ConfigManager.Instance.GetConfig<GameConfig.BuffVauleCfg>()?[BuffId];
+
+    /// <summary>The diamonds the button shows and the purchase takes.</summary>
+    public static int Price => Row?.BuffPrice ?? 0;
+
+    public override void Init()
+    {
+        base.Init();
+        aDBtnState.eventName = "FiringRateUp";
+        aDBtnState.onClickBtn = state =>
+        {
+            switch (state)
+            {
+                case ADBtnStateComponent.BtnState.Guide:
+                    OnClickGuideBtn();
+                    break;
+                case ADBtnStateComponent.BtnState.Ready:
+                    OnClickFreeBtn();
+                    break;
+                default:
+                    OnClickNoAds();
+                    break;
+            }
+        };
+        PriceText.Value = Price.ToString(CultureInfo.InvariantCulture);
+    }
+
+    protected override void OnUpdate()
+    {
+        base.OnUpdate();
+        float left = BuffController.Ins.GetBuffTimeByType(BuffType.FireRateUp);
+        int seconds = (int)MathF.Ceiling(left > 0 ? left : Row?.BuffTime ?? 0);
+        if (seconds == shownSeconds)
+            return;
+        shownSeconds = seconds;
+        TimeText.Value = TimeUtil.ToTimeString(seconds);
+    }
+
+    /// <summary>While the tutorial holds the video button in its guide face, the buff is free.</summary>
+    public void OnClickGuideBtn()
+    {
+        BuffController.Ins.AddBuff(BuffId);
+        Close();
+    }
+
+    public void OnClickFreeBtn()
+    {
+        if (aDBtnState.RefreshStatus() == ADBtnStateComponent.BtnState.Ready)
+            GameHooks.AnalyticsEvent("RewardVideo", ["Type", "FiringRateUp", "State", "Click"]);
+        ADInterface.Instance?.ShowRewardedVideo("FiringRateUp", () =>
+        {
+            BuffController.Ins.AddBuff(BuffId);
+            Close();
+        });
+    }
+
+    public void OnClickDiamondBtn()
+    {
+        int price = Price;
+        if (!StateController.Ins.MinusDiamond(price))
+            return;
+        BuffController.Ins.AddBuff(BuffId);
+        GameHooks.AnalyticsEvent("DiamondUsed", ["Type", "FiringRateUp", "Count", price]);
+        Close();
+    }
+
+    public void OnClickNoAds() => GameHooks.AnalyticsEvent("RewardVideo", ["Type", "FiringRateUp", "State", "UNClick"]);
+
+    [ListenEventType(GuideEvent.OnGuideStart)]
+    public void OnGuideStart()
+    {
+        if (SceneObject.ActiveInHierarchy)
+            Close();
+    }
+
+    public static SceneObject BuildTemplate()
+    {
+        var (view, parts) = WindowFrame.Build<FiringRateUpView>("FiringRateUpView", "firerate/title", 600, 620);
+        view.mask = true;
+        var p = parts.Panel;
+        Ui.Image(p, "Rays", "Art/Effects/rays", 300, 200, 300, 300);
+        Ui.Image(p, "Icon", "Art/Battle/UI/icon_fire_rate", 300, 190, 160, 160);
+        var time = Ui.Image(p, "Time", "Art/UI/hud_pill", 300, 300, 170, 54);
+        view.TimeText = Ui.Label(time.Transform, "Value", "", 85, 26, 150, 46, 28, ShopColors.White);
+        var percent = (int)MathF.Round((Row?.Vaule ?? 0) * 100);
+        var text = TermText.Label(p, "firerate/text", 300, 380, 520, 80, 24, ShopColors.Ink);
+        text.Set("firerate/text", "value", percent.ToString(CultureInfo.InvariantCulture));
+        view.aDBtnState = FeatureUi.VideoButton(p, "buff/free", 160, 520, 250, 90);
+        var (diamond, price) = FeatureUi.IconButton(p, "Diamond", "Art/UI/btn_caramel", "Art/Icons/diamond", "", 440, 520, 250, 90, view.OnClickDiamondBtn, 32);
+        view.DiamondBtn = diamond;
+        view.PriceText = price;
+        return parts.Root;
+    }
+}

@@ -24,11 +24,19 @@ public class DragGuideItemView : TargetedGuideItem
     IEnumerator DragRoutine()
     {
         if (start == null || !start.IsAlive)
-            yield return GuideTargets.Wait(startID, o => start = o.Transform);
+        {
+            var task = IdentityManager.Instance.Get(startID);
+            while (!task.IsCompleted)
+                yield return null;
+            start = task.Result.Transform;
+        }
         if (end == null || !end.IsAlive)
-            yield return GuideTargets.Wait(endID, o => end = o.Transform);
-        if (start == null || end == null)
-            yield break;
+        {
+            var task = IdentityManager.Instance.Get(endID);
+            while (!task.IsCompleted)
+                yield return null;
+            end = task.Result.Transform;
+        }
         Cover(dragMask, start);
         if (dropMask != null)
             Cover(dropMask, end);

@@ -21,12 +21,13 @@ public abstract class TargetedGuideItem : GuideItem
 
     IEnumerator TargetRoutine(Identity identity)
     {
-        SceneObject? found = null;
-        yield return GuideTargets.Wait(identity, o => found = o);
-        if (found == null)
+        var task = IdentityManager.Instance.Get(identity);
+        while (!task.IsCompleted)
+            yield return null;
+        if (!task.IsCompletedSuccessfully || !task.Result.IsAlive)
             yield break;
         base.PlayAnim();
-        target = found.Transform;
+        target = task.Result.Transform;
         Place(target);
         if (Transform is RectTransform own)
             guideView.ShowMaskAnim(own);

@@ -35,7 +35,11 @@ public class StartGuideTrigger : GuideTrigger
         {
             if (slot.element is not { Level: SnackLevel } e || controller.FindTableSlotByElement(e) is not { } item)
                 continue;
-            GuideTargets.Tag(item.curElement.SceneObject, SnackPrefix + n++);
+            var obj = item.curElement.SceneObject;
+            var key = new Identity("", "", SnackPrefix + n++, isGlobalID: true);
+            var view = obj.GetComponent<ViewIdentity>() ?? obj.AddComponent<ViewIdentity>();
+            view.Identity = key;
+            IdentityManager.Instance.ReigsterIdentity(key, obj);
         }
     }
 }

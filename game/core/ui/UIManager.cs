@@ -99,7 +99,11 @@ public sealed class UIManager : GameBehaviour
 
     protected override void OnFirstFrame()
     {
+        // A window opened during the start (a buff that ran out while the game was closed) goes back above the main screen.
+        var openedEarly = stack.ToArray();
         ShowView(WindowType.Main);
+        foreach (var window in openedEarly)
+            Push(window);
         GameLog.Info(GameHooks.OffLineRewardText() + "OffLineReward");
     }
 

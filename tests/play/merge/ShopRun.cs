@@ -32,8 +32,8 @@ public sealed class ShopRun : IDisposable
         {
             // Reading a save runs on a worker, so the boot is waited for in real time as well as in frames.
             var deadline = DateTime.UtcNow.AddSeconds(20);
-            // The offline gold window may stand over the main screen when the game comes back.
-            while (!(UIManager.CurrentWindowType is WindowType.Main or WindowType.OffLineReward && SceneObject.FindObjectOfType<TableSlotItemController>() != null))
+            // A window such as the offline gold may stand over the main screen when the game comes back.
+            while (!(MainScreenShown() && SceneObject.FindObjectOfType<TableSlotItemController>() != null))
             {
                 if (DateTime.UtcNow > deadline)
                     throw new TimeoutException();
@@ -43,7 +43,16 @@ public sealed class ShopRun : IDisposable
         }
         catch (TimeoutException)
         {
-            throw new TimeoutException("the main screen did not come up (" + UIManager.CurrentWindowType + "): " + loadFailure + string.Join(" | ", Host.UnexpectedErrors));
+            var message = "the main screen did not come up (" + UIManager.CurrentWindowType + "): " + loadFailure + string.Join(" | ", Host.UnexpectedErrors);
+            try
+            {
+                Host.Dispose();
+            }
+            catch (InvalidOperationException)
+            {
+                // The logged errors are part of the message below.
+            }
+            throw new TimeoutException(message);
         }
         if (!tutorial)
         {
@@ -53,6 +62,9 @@ public sealed class ShopRun : IDisposable
                     guide.finished.Add(step);
         }
     }
+
+    static bool MainScreenShown() =>
+        UIManager.CurrentWindowType == WindowType.Main || UIManager.Instance?.Stack is [{ Type: WindowType.Main }, ..];
 
     public GameModel Board => ModelManager.Instance.GetModel<GameModel>();
     public StateModel State => ModelManager.Instance.GetModel<StateModel>();
@@ -98,9 +110,6 @@ public sealed class ShopRun : IDisposable
 
     public DeleteSlotItem Bin() => SceneObject.FindObjectOfType<DeleteSlotItem>()!;
 
-    public void Dispose()
-    {
-        Host.AssertNoErrors();
-        Host.Dispose();
-    }
+    /// <summary>Quits the game and fails on any unexpected logged error; the host is released either way.</summary>
+    public void Dispose() => Host.Dispose();
 }

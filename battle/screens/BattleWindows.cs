@@ -351,7 +351,10 @@ public sealed class UIDunevoltRestartView : UIWindow
         CountDownText.Value = "5";
         CountDownText.SceneObject.SetActive(true);
         Price.Value = Cost.ToString(CultureInfo.InvariantCulture);
+        EventManager.Instance.Dispatch("HighLightLevelProgress");
     }
+
+    public override void OnClose() => EventManager.Instance.Dispatch("UnHighLightLevelProgress");
 
     protected override void OnUpdate()
     {

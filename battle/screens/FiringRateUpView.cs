@@ -7,45 +7,32 @@ using SnackShop.Engine.UI;
 /// Sells the main game's fire-rate buff (buff row 8) for diamonds or a rewarded video; while it runs every
 /// cannon in battle fires faster. It pauses a running battle while open.
 /// </summary>
-public sealed class FiringRateUpView : UIWindow
+public sealed class FiringRateUpView : BuffOfferView
 {
     public const string TemplatePath = "Prefabs/UI/FiringRateUp/FiringRateUpView";
-    public const int BuffId = 8;
+    public const int RapidFireBuffId = 8;
 
-    public ADBtnStateComponent aDBtnState = null!;
-    public Button DiamondBtn = null!;
     public Text PriceText = null!, TimeText = null!;
     int shownSeconds = -1;
 
-    public override bool IsGameWindow => true;
+    public static GameConfig.BuffVaule? Row => ConfigManager.Instance.GetConfig<GameConfig.BuffVauleCfg>()?[RapidFireBuffId];
 
-    public static GameConfig.BuffVaule? Row => ConfigManager.Instance.GetConfig<GameConfig.BuffVauleCfg>()?[BuffId];
+    protected override int BuffId => RapidFireBuffId;
+
+    protected override string OfferName => "FiringRateUp";
+
+    protected override int Price => DiamondPrice;
 
     /// <summary>The diamonds the button shows and the purchase takes.</summary>
-    public static int Price => Row?.BuffPrice ?? 0;
+    public static int DiamondPrice => Row?.BuffPrice ?? 0;
 
     public override void Init()
     {
         base.Init();
-        aDBtnState.eventName = "FiringRateUp";
-        aDBtnState.onClickBtn = state =>
-        {
-            switch (state)
-            {
-                case ADBtnStateComponent.BtnState.Guide:
-                    OnClickGuideBtn();
-                    break;
-                case ADBtnStateComponent.BtnState.Ready:
-                    OnClickFreeBtn();
-                    break;
-                default:
-                    OnClickNoAds();
-                    break;
-            }
-        };
-        PriceText.Value = Price.ToString(CultureInfo.InvariantCulture);
+        PriceText.Value = DiamondPrice.ToString(CultureInfo.InvariantCulture);
     }
 
+    /// <summary>The time a purchase buys, or the time left while the buff runs.</summary>
     protected override void OnUpdate()
     {
         base.OnUpdate();
@@ -55,43 +42,6 @@ public sealed class FiringRateUpView : UIWindow
             return;
         shownSeconds = seconds;
         TimeText.Value = TimeUtil.ToTimeString(seconds);
-    }
-
-    /// <summary>While the tutorial holds the video button in its guide face, the buff is free.</summary>
-    public void OnClickGuideBtn()
-    {
-        BuffController.Ins.AddBuff(BuffId);
-        Close();
-    }
-
-    public void OnClickFreeBtn()
-    {
-        if (aDBtnState.RefreshStatus() == ADBtnStateComponent.BtnState.Ready)
-            GameHooks.AnalyticsEvent("RewardVideo", ["Type", "FiringRateUp", "State", "Click"]);
-        ADInterface.Instance?.ShowRewardedVideo("FiringRateUp", () =>
-        {
-            BuffController.Ins.AddBuff(BuffId);
-            Close();
-        });
-    }
-
-    public void OnClickDiamondBtn()
-    {
-        int price = Price;
-        if (!StateController.Ins.MinusDiamond(price))
-            return;
-        BuffController.Ins.AddBuff(BuffId);
-        GameHooks.AnalyticsEvent("DiamondUsed", ["Type", "FiringRateUp", "Count", price]);
-        Close();
-    }
-
-    public void OnClickNoAds() => GameHooks.AnalyticsEvent("RewardVideo", ["Type", "FiringRateUp", "State", "UNClick"]);
-
-    [ListenEventType(GuideEvent.OnGuideStart)]
-    public void OnGuideStart()
-    {
-        if (SceneObject.ActiveInHierarchy)
-            Close();
     }
 
     public static SceneObject BuildTemplate()

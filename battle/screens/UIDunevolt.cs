@@ -27,6 +27,7 @@ public sealed class UIDunevolt : UIWindow
     public Image Slider = null!;
     public Text CurrentLevel = null!, NextLevel = null!, CoinText = null!, WaveText = null!, CountText = null!, ScoreText = null!;
     public Button BtnPause = null!;
+    public SceneObject PauseText = null!, ContinueText = null!;
     public MergeTable Table = null!;
     public SceneObject LastBallBanner = null!;
     public FocusSkillItem Focus = null!;
@@ -156,6 +157,8 @@ public sealed class UIDunevolt : UIWindow
             SceneInstance.SceneObject.AddComponent<FxBoard>();
     }
 
+    /// <summary>Sets the HUD up for a level: on entering and whenever the mode loads the next level or retries.</summary>
+    [ListenEventType(GameEvent.InitLevel)]
     public void InitView(LevelData level)
     {
         bool endless = level.IsEndlessMode;
@@ -197,6 +200,33 @@ public sealed class UIDunevolt : UIWindow
     }
 
     void OpenUI() => BtnPause.SceneObject.SetActive(true);
+
+    /// <summary>The pause button reads "pause" while the battle runs and "go on" while it is held.</summary>
+    [ListenEventType(GameEvent.DunevoltPauseChanged)]
+    public void OnPauseChanged()
+    {
+        bool paused = Game?.GamePhase == GamePhase.Pause;
+        Ui.SetVisible(PauseText, !paused);
+        Ui.SetVisible(ContinueText, paused);
+    }
+
+    /// <summary>The revive offer shows how far the run got: the progress bar rises above it.</summary>
+    [ListenEventType("HighLightLevelProgress")]
+    public void HighLightLevelProgress()
+    {
+        var canvas = LevelRender.GetComponent<Canvas>() ?? LevelRender.AddComponent<Canvas>();
+        canvas.OverrideSorting = true;
+        canvas.SortingOrder = LevelProgressOnTop;
+    }
+
+    [ListenEventType("UnHighLightLevelProgress")]
+    public void UnHighLightLevelProgress()
+    {
+        if (LevelRender.GetComponent<Canvas>() is { } canvas)
+            canvas.OverrideSorting = false;
+    }
+
+    const int LevelProgressOnTop = 9999;
 
     void LastBall(int count, EnemyBase enemy) => StartRoutine(LastBallRoutine());
 
@@ -298,6 +328,14 @@ public sealed class UIDunevolt : UIWindow
     [RunBeforeFirstScene]
     public static void InstallPoolWarming() => GameHooks.WarmBattlePools = static () => WarmPools();
 
+    static Text PauseCaption(Transform button, string term)
+    {
+        var text = TermText.Label(button, term, 40, 92, 120, 26, 18, Palette.Gold).GetComponent<Text>()!;
+        text.OutlineWidth = 2;
+        text.OutlineColor = Palette.DuskPanel;
+        return text;
+    }
+
     /// <summary>The layout of the battle window.</summary>
     public static SceneObject BuildTemplate()
     {
@@ -351,6 +389,9 @@ public sealed class UIDunevolt : UIWindow
 
         view.BtnPause = Ui.Button(r, "BtnPause", "Art/UI/icon_button", 660, 150, 80, 80, static () => Current?.OnGamePause());
         Ui.Image(view.BtnPause.Transform, "Icon", "Art/Battle/UI/icon_pause", 40, 38, 52, 52);
+        view.PauseText = PauseCaption(view.BtnPause.Transform, "battle/pause").SceneObject;
+        view.ContinueText = PauseCaption(view.BtnPause.Transform, "battle/continue").SceneObject;
+        view.ContinueText.SetActive(false);
 
         view.CountText = Ui.Label(r, "CountDown", "3", W / 2, 560, 300, 260, 200, Palette.Gold);
         view.CountText.OutlineWidth = 6;

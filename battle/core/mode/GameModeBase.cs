@@ -267,16 +267,22 @@ public abstract class GameModeBase : Behaviour
     public void UpdateFireRateBuff(global::BuffData? buff)
     {
         foreach (var tank in TankDict.Values)
+            UpdateFireRateBuff(tank, buff);
+        // The hidden cannon fires the taps: it carries the buff as the others do, and loses it with them.
+        if (HiddenTank != null)
+            UpdateFireRateBuff(HiddenTank, buff);
+    }
+
+    static void UpdateFireRateBuff(TankBase tank, global::BuffData? buff)
+    {
+        if (buff == null)
         {
-            if (buff == null)
-            {
-                tank.Buff.RemoveBuff(BuffType.RewardFiringRateUp);
-                continue;
-            }
-            var battle = new BuffRewardFiringRateUp();
-            battle.Init(tank, new BuffRewardFiringRateUpData { UpRate = buff.Vo.Vaule });
-            tank.Buff.AddBuff(battle);
+            tank.Buff.RemoveBuff(BuffType.RewardFiringRateUp);
+            return;
         }
+        var battle = new BuffRewardFiringRateUp();
+        battle.Init(tank, new BuffRewardFiringRateUpData { UpRate = buff.Vo.Vaule });
+        tank.Buff.AddBuff(battle);
     }
 
     public void OnOpenWindow(UIWindow window)

@@ -12,7 +12,7 @@ namespace SnackShop.Play.Tests.BattleUi;
 [Collection(ShopRun.Collection)]
 public class FireRateTests
 {
-    static BuffData? Running => BuffController.Ins.GetBuff(FiringRateUpView.BuffId);
+    static BuffData? Running => BuffController.Ins.GetBuff(FiringRateUpView.RapidFireBuffId);
 
     static int Rate(TankBase tank) => tank.Attack.MainWeapon.BulletData!.FiringRate;
 
@@ -42,7 +42,7 @@ public class FireRateTests
         ModelManager.Instance.GetModel<LevelModel>().SetLevel(6);
         run.Board.TankSlots[0] = new SavedTankData { TankLevel = 2 };
         run.Board.TankSlots[3] = new SavedTankData { TankLevel = 4 };
-        run.State.Diamond.Value = 3 * FiringRateUpView.Price;
+        run.State.Diamond.Value = 3 * FiringRateUpView.DiamondPrice;
         var battle = EnterLevel(run);
         var tanks = Mode.TankDict.Values.ToList();
         var rates = tanks.Select(Rate).ToList();
@@ -50,7 +50,7 @@ public class FireRateTests
 
         var view = OpenWindow(run, battle);
         Tap(run, view.DiamondBtn);
-        Assert.Equal(2 * FiringRateUpView.Price, run.State.Diamond.Value);
+        Assert.Equal(2 * FiringRateUpView.DiamondPrice, run.State.Diamond.Value);
         Assert.NotNull(Running);
         Assert.Equal(GamePhase.Gaming, Mode.GamePhase);
         Assert.False(battle.FireRateUp.SceneObject.ActiveSelf);

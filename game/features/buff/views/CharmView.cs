@@ -115,73 +115,17 @@ public class CharmView : UIWindow
 }
 
 /// <summary>The auto-merge buff for 5 diamonds or a video.</summary>
-public class AutoMergeView : UIWindow
+public class AutoMergeView : BuffOfferView
 {
     public const string TemplatePath = "Prefabs/UI/AutoMerge/AutoMergeView";
     public const int AutoMergeBuffId = 3;
     public const int DiamondPrice = 5;
 
-    public ADBtnStateComponent aDBtnState = null!;
-    public Button DiamondBtn = null!;
+    protected override int BuffId => AutoMergeBuffId;
 
-    public override bool IsGameWindow => true;
+    protected override string OfferName => "AutoMerge";
 
-    public override void Init()
-    {
-        base.Init();
-        aDBtnState.eventName = "AutoMerge";
-        aDBtnState.onClickBtn = state =>
-        {
-            switch (state)
-            {
-                case ADBtnStateComponent.BtnState.Guide:
-                    OnClickGuideBtn();
-                    break;
-                case ADBtnStateComponent.BtnState.Ready:
-                    OnClickFreeBtn();
-                    break;
-                default:
-                    OnClickNoAds();
-                    break;
-            }
-        };
-    }
-
-    public void OnClickGuideBtn()
-    {
-        BuffController.Ins.AddBuff(AutoMergeBuffId);
-        Close();
-    }
-
-    public void OnClickFreeBtn()
-    {
-        if (aDBtnState.RefreshStatus() != ADBtnStateComponent.BtnState.Ready)
-            return;
-        Orvo.Analysis.AnalysisManager.Instance.Event("RewardVideo", "Type", "AutoMerge", "State", "Click");
-        ADInterface.Instance?.ShowRewardedVideo("AutoMerge", () =>
-        {
-            BuffController.Ins.AddBuff(AutoMergeBuffId);
-            Close();
-        });
-    }
-
-    public void OnClickDiamondBtn()
-    {
-        if (!StateController.Ins.MinusDiamond(DiamondPrice))
-            return;
-        BuffController.Ins.AddBuff(AutoMergeBuffId);
-        Orvo.Analysis.AnalysisManager.Instance.Event("DiamondUsed", "Type", "AutoMerge", "Count", DiamondPrice);
-        Close();
-    }
-
-    public void OnClickNoAds() => Orvo.Analysis.AnalysisManager.Instance.Event("RewardVideo", "Type", "AutoMerge", "State", "UNClick");
-
-    [ListenEventType(GuideEvent.OnGuideStart)]
-    public void OnGuideStart()
-    {
-        if (SceneObject.ActiveInHierarchy)
-            Close();
-    }
+    protected override int Price => DiamondPrice;
 
     public static SceneObject BuildTemplate()
     {

@@ -1,0 +1,59 @@
+using Dunevolt.Game;
+using Dunevolt.UI;
+
+using SnackShop.Engine;
+using SnackShop.Engine.UI;
+using SnackShop.Play.Tests.Merge;
+
+using static SnackShop.Play.Tests.BattleUi.BattleScreens;
+
+namespace SnackShop.Play.Tests.BattleUi;
+
+/// <summary>The battle window's head-up display through a won level, a pause and a revive offer.</summary>
+[Collection(ShopRun.Collection)]
+public class BattleHudTests
+{
+    [Fact]
+    public void The_field_is_made_while_loading_and_the_hud_follows_the_next_level_the_pause_and_the_revive_offer()
+    {
+        Orvo.Util.RandUtil.SetRandSeed(51);
+        using var run = new ShopRun(new MemoryPreferences());
+
+        // The field and its pool were made while the game loaded, before any battle.
+        Assert.NotNull(DunevoltScene.Ins);
+        Assert.False(DunevoltScene.Ins!.SceneObject.ActiveSelf);
+        Assert.True(DunevoltScene.Ins.Pool.IdleCount > 100);
+
+        ModelManager.Instance.GetModel<LevelModel>().SetLevel(1);
+        run.Board.TankSlots[2] = new SavedTankData { TankLevel = 10 };
+        var battle = EnterLevel(run);
+        Assert.Equal("1", battle.CurrentLevel.Value);
+        Assert.Equal("2", battle.NextLevel.Value);
+
+        // Paused from the button: its caption says how to go on.
+        Tap(run, battle.BtnPause);
+        Assert.True(battle.ContinueText.ActiveSelf);
+        Assert.False(battle.PauseText.ActiveSelf);
+        Tap(run, Window<UIDunevoltPauseView>(WindowType.UIDunevoltPause).BtnResume);
+        Assert.True(battle.PauseText.ActiveSelf);
+        Assert.False(battle.ContinueText.ActiveSelf);
+
+        // Won: one spin, then the next level's numbers.
+        Wait(run, () => UIManager.CurrentWindowType == WindowType.UIDunevoltLevelWin, 120);
+        var win = Window<UIDunevoltLevelWinView>(WindowType.UIDunevoltLevelWin);
+        Tap(run, win.DrawBtn);
+        Wait(run, () => win.DrawTimes == 1, 20);
+        Tap(run, win.BtnReceive);
+        Wait(run, () => Mode.GamePhase == GamePhase.Gaming, 10);
+        Assert.Equal("2", battle.CurrentLevel.Value);
+        Assert.Equal("3", battle.NextLevel.Value);
+
+        // The revive offer lifts the level progress above itself, and puts it back when it goes.
+        BattleSlots.Set(2, null);
+        Wait(run, () => UIManager.CurrentWindowType == WindowType.UIDunevoltRestart, 120);
+        var lifted = battle.LevelRender.GetComponent<Canvas>();
+        Assert.True(lifted is { OverrideSorting: true, SortingOrder: > 5000 });
+        Wait(run, () => UIManager.CurrentWindowType == WindowType.UIDunevoltLevelFail, 10);
+        Assert.False(lifted!.OverrideSorting);
+    }
+}

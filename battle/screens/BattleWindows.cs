@@ -27,6 +27,7 @@ public static class BattleWindows
         (WindowType.UIDunevoltPause, UIDunevoltPauseView.BuildTemplate),
         (WindowType.GoldShop, GoldShopView.BuildTemplate),
         (WindowType.Tickets, TicketsView.BuildTemplate),
+        (WindowType.SkillUpgrade, SkillUpgradeView.BuildTemplate),
         (WindowType.FiringRateUp, FiringRateUpView.BuildTemplate),
     ];
 

@@ -385,7 +385,6 @@ public sealed class UIDunevolt : UIWindow
         Ui.Image(coins.Transform, "Icon", "Art/Icons/hud_money", 28, 28, 48, 48);
         view.CoinText = Ui.Label(coins.Transform, "Value", "0", 112, 28, 130, 48, 28, Palette.TextLight);
         ItemGold.Target = FieldView.ToWorld(new Vector2(40, 150));
-        CollectCoinsAnimtor.BuildPickupCollector(coins.Transform, RewardType.Glod, FieldView.WorldOf);
 
         view.BtnPause = Ui.Button(r, "BtnPause", "Art/UI/icon_button", 660, 150, 80, 80, static () => Current?.OnGamePause());
         Ui.Image(view.BtnPause.Transform, "Icon", "Art/Battle/UI/icon_pause", 40, 38, 52, 52);
@@ -406,6 +405,7 @@ public sealed class UIDunevolt : UIWindow
         view.Focus = FocusSkillItem.Build(r, 74, 262);
         view.FireRateUp = FireRateUpBtn.Build(r, 644, 262);
         view.Table = MergeTable.Build(r);
+        SkillScreens.AddToBattle(r);
         // Refusals (too few diamonds, no video) show over the battle as they do over the shop.
         MessageEventView.Build(r, W / 2, 640);
         return root;

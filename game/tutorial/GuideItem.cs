@@ -16,6 +16,8 @@ public class GuideItem : GameBehaviour
 
     public virtual void Play()
     {
+        // A step that ends on an event listens from the moment it shows.
+        GetComponent<EventEndGuideTrigger>()?.OnPlay();
         if (delay > 0)
             DoAction(PlayAnim, delay);
         else

@@ -6,7 +6,7 @@ using SnackShop.Engine;
 using SnackShop.Engine.UI;
 
 /// <summary>Builds the tutorial overlay and the templates of the guided sequences.</summary>
-public static class GuideTemplates
+public static partial class GuideTemplates
 {
     public const string ViewPath = "Prefabs/Guide/GuideView";
     public const string StartGuidePath = "Prefabs/Guide/StartGuide";
@@ -19,6 +19,7 @@ public static class GuideTemplates
         Resources.Register(ViewPath, BuildView);
         Resources.Register(StartGuidePath, BuildStartGuide);
         Resources.Register(QuickBuyGuidePath, BuildQuickBuyGuide);
+        RegisterSequences();
     }
 
     /// <summary>The overlay: touch mask, backdrop, highlight, triggers, talk bubble, story panel and fingers, back to front.</summary>
@@ -125,7 +126,7 @@ public static class GuideTemplates
         return root;
     }
 
-    /// <summary>The quick-buy button: what it does, one tap on it, and where the snack goes.</summary>
+    /// <summary>The quick-buy button: what it does, one tap on it, where the snack goes, and on to the first battle.</summary>
     public static SceneObject BuildQuickBuyGuide()
     {
         var root = new SceneObject("QuickBuyGuide", true);
@@ -135,6 +136,7 @@ public static class GuideTemplates
         Story(t, "Explain", 108);
         Click(t, "QuickBuy", new Identity("", "", QuickBuyItem.IdentityKey, isGlobalID: true), 109);
         Story(t, "Done", 110);
+        Click(t, "ToBattle", GuideTargets.Named(BattleEntryName), 111);
         return root;
     }
 
@@ -142,10 +144,16 @@ public static class GuideTemplates
 
     public static Identity SnackKey(int n) => new("", "", StartGuideTrigger.SnackPrefix + n, isGlobalID: true);
 
-    static StoryGuideItemView Story(Transform t, string name, int group)
+    static StoryGuideItemView Story(Transform t, string name, int group, Identity? target = null, string preCallEvent = "")
     {
         var step = Ui.Node(t, name, Width / 2, Height / 2, 200, 200).AddComponent<StoryGuideItemView>();
         step.groupID = group;
+        step.PreCallEvent = preCallEvent;
+        if (target is { } shown)
+        {
+            step.ShowTarget = true;
+            step.targetIdentity = shown;
+        }
         return step;
     }
 
@@ -160,7 +168,8 @@ public static class GuideTemplates
         return step;
     }
 
-    static DragGuideItemView Drag(Transform t, string name, Identity from, Identity to, int group)
+    /// <param name="dropOnto">Whether the drop lands on a drop target, which then ends the step; otherwise another ending is set on the step.</param>
+    static DragGuideItemView Drag(Transform t, string name, Identity from, Identity to, int group, bool dropOnto = true)
     {
         var obj = Ui.Node(t, name, Width / 2, Height / 2, 10, 10);
         var step = obj.AddComponent<DragGuideItemView>();
@@ -169,6 +178,8 @@ public static class GuideTemplates
         step.HasText = true;
         step.groupID = group;
         step.dragMask = Ui.Node(obj.Transform, "DragHole", 0, 0, 100, 100).RectTransform!;
+        if (!dropOnto)
+            return step;
         var drop = Ui.Node(obj.Transform, "DropPlace", 0, 0, 100, 100);
         drop.AddComponent<Empty4Raycast>().RaycastTarget = true;
         drop.AddComponent<DragEndGuideTrigger>().guideItem = step;

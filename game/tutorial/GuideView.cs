@@ -95,6 +95,25 @@ public partial class GuideView : UIBehaviour, IDropable
         base.OnDestroy();
     }
 
+    /// <summary>The main screen is back: the lessons that wait for it hear so.</summary>
+    [ListenEventType(UIEvent.OnCurrentUIChange)]
+    public bool OnCurrentUIChange(UIWindow window)
+    {
+        if (window != null && window.Type == WindowType.Main)
+        {
+            Dispatch(OnlineGuideTrigger.StartEvent);
+            Dispatch(EndlessGuideTrigger.StartEvent);
+        }
+        return false;
+    }
+
+    /// <summary>Plays part <paramref name="index"/> of the running sequence when that sequence is <paramref name="step"/>; otherwise nothing.</summary>
+    public static void PlayGuidePart(GuideStep step, int index)
+    {
+        if (currentGuide != null && currentGuide.IsAlive && Controller<GuideController>.Ins.CurrentGuide == step)
+            currentGuide.PlayGuide(index);
+    }
+
     /// <summary>Sends a named guide action to the overlay's action component; an unknown name does nothing.</summary>
     public void SendGuideMessage(string name) => actions?.Perform(name);
 

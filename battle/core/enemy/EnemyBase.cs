@@ -44,6 +44,9 @@ public class EnemyBase : Behaviour, IContactHandler2D
     public Color BaseColor = Color.White;
 
     RectTransform? view;
+
+    /// <summary>The ball's view on the battle window, once made.</summary>
+    public RectTransform? View => view;
     Image? image;
     Text? number;
     int shownHp = -1;
@@ -300,6 +303,7 @@ public sealed class EnemyHealth(EnemyBase owner)
             float side = i - (info.SplitNum - 1) * 0.5f;
             child.Rigidbody.Velocity = new Vector2(side * 2f, 1.5f);
         }
+        EventManager.Instance.Dispatch("BossSplit");
     }
 
     /// <summary>Bursts into one-hit pieces that still have to be shot.</summary>

@@ -23,16 +23,6 @@ public static class FieldView
     /// <summary>The world point under a window point (x right, y down from the top-left).</summary>
     public static Vector2 ToWorld(Vector2 ui) => new(ui.X / PixelsPerUnit - HalfWidth, HalfHeight - ui.Y / PixelsPerUnit);
 
-    /// <summary>The world point under a view of the battle window; the origin without a field root.</summary>
-    public static Vector2 WorldOf(Transform ui)
-    {
-        if (Root is not RectTransform root || !root.IsAlive)
-            return Vector2.Zero;
-        var local = root.InverseTransformPoint(ui.Position);
-        var rect = root.Rect;
-        return ToWorld(new Vector2(local.X - rect.XMin, rect.YMax - local.Y));
-    }
-
     /// <summary>A view of the given world size under the field root; hidden until placed.</summary>
     public static RectTransform Create(string name, string? sprite, float worldWidth, float worldHeight)
     {

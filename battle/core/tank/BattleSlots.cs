@@ -16,7 +16,12 @@ public static class BattleSlots
         else
             Board.TankSlots.Remove(slot);
         Follow(slot);
+        if (level != null && SlotOf(slot) is { } placed)
+            EventManager.Instance.Dispatch(GameEvent.OnSetTank, placed);
     }
+
+    static TankSlot? SlotOf(int slot) =>
+        DunevoltScene.Ins is { } scene && slot >= 0 && slot < scene.TankSlotList.Count ? scene.TankSlotList[slot] : null;
 
     /// <summary>A merge into the slot: the next level, its experience and the upgrade sound.</summary>
     public static void Merge(int slot, int level)
@@ -25,6 +30,8 @@ public static class BattleSlots
         Set(slot, level, skill);
         GameController.Ins.AddExp(GameModel.GetElementByCfg(level).ExpGet);
         AudioManager.PlayClip(AudioManager.Clip.坦克升级);
+        if (SlotOf(slot) is { } upgraded)
+            EventManager.Instance.Dispatch(GameEvent.OnTankUpgrade, upgraded);
         if (DunevoltScene.Ins is { } scene && slot < scene.TankSlotList.Count)
             FxBoard.SpawnBurst(scene.TankSlotList[slot].Transform.Position, SnackShop.Engine.Color.FromHex("#ffd23a"), 3);
         if (Board.MaxElementLevel < level)

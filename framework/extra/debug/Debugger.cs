@@ -34,6 +34,21 @@ public sealed class Debugger : Behaviour
     float _lastShowFPSTime;
     int _frameNumber;
 
+    /// <summary>The console and its window outlive scene loads (its object moves to the root at once).</summary>
+    public bool KeepAcrossScenes
+    {
+        get => _keep;
+        set
+        {
+            _keep = value;
+            if (!value) return;
+            SceneObject.KeepAcrossScenes(SceneObject);
+            if (_view is not null) SceneObject.KeepAcrossScenes(_view.Root);
+        }
+    }
+
+    bool _keep;
+
     /// <summary>False turns the console off completely: it neither listens nor draws.</summary>
     public bool AllowDebugging { get; set; } = true;
 
@@ -97,6 +112,7 @@ public sealed class Debugger : Behaviour
         Log.MessageLogged += HandleLog;
         _listening = true;
         _view = new DebuggerView(this);
+        if (_keep) SceneObject.KeepAcrossScenes(_view.Root);
     }
 
     protected override void OnDestroy()
@@ -179,8 +195,17 @@ public sealed class Debugger : Behaviour
     /// <summary>Opens the window at its full size, or closes it back to the frame-rate button.</summary>
     public void SetExpansion(bool open)
     {
+        bool changed = open != Expansion;
         Expansion = open;
         WindowRect = open ? new Rect(WindowRect.X, WindowRect.Y, OpenSize.X, OpenSize.Y) : new Rect(WindowRect.X, WindowRect.Y, ClosedRect.Width, ClosedRect.Height);
+        if (!changed) return;
+        var receivers = new List<ReporterMessageReceiver>();
+        SceneObject.GetComponents(receivers);
+        foreach (var receiver in receivers)
+        {
+            if (open) receiver.OnShowReporter();
+            else receiver.OnHideReporter();
+        }
     }
 
     /// <summary>Moves the window by a distance in console units (y down), keeping its top strip on the canvas.</summary>

@@ -87,6 +87,25 @@ public static class GameBoot
         var view = panel.AddComponent<DebugView>();
         view.Panel = panel;
         BuildDebugPanel?.Invoke(view);
+        BuildConsole();
+    }
+
+    /// <summary>The developer console of debug starts, with a dim layer over the game while its window is open.</summary>
+    static void BuildConsole()
+    {
+        var maskRoot = new SceneObject("DebuggerMask", rectTransform: true);
+        maskRoot.AddComponent<Canvas>().SortingOrder = 31999;
+        var dim = new SceneObject("Dim", rectTransform: true);
+        dim.Transform.SetParent(maskRoot.Transform, false);
+        Stretch(dim.RectTransform!);
+        // The dim layer also keeps taps from reaching the game behind the console.
+        dim.AddComponent<Image>().Color = new Color(0, 0, 0, 0.45f);
+        SceneObject.KeepAcrossScenes(maskRoot);
+        maskRoot.SetActive(false);
+
+        var holder = new SceneObject("Debugger");
+        holder.AddComponent<CustomReporterReceiver>().mask = maskRoot;
+        holder.AddComponent<Orvo.DebugTool.Debugger>().KeepAcrossScenes = true;
     }
 
     static void Stretch(RectTransform rect)

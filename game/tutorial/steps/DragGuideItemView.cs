@@ -24,19 +24,11 @@ public class DragGuideItemView : TargetedGuideItem
     IEnumerator DragRoutine()
     {
         if (start == null || !start.IsAlive)
-        {
-            var task = IdentityManager.Instance.Get(startID);
-            while (!task.IsCompleted)
-                yield return null;
-            start = task.Result.Transform;
-        }
+            yield return GuideTargets.Wait(startID, o => start = o.Transform);
         if (end == null || !end.IsAlive)
-        {
-            var task = IdentityManager.Instance.Get(endID);
-            while (!task.IsCompleted)
-                yield return null;
-            end = task.Result.Transform;
-        }
+            yield return GuideTargets.Wait(endID, o => end = o.Transform);
+        if (start == null || end == null)
+            yield break;
         Cover(dragMask, start);
         if (dropMask != null)
             Cover(dropMask, end);

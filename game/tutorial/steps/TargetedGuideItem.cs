@@ -21,13 +21,12 @@ public abstract class TargetedGuideItem : GuideItem
 
     IEnumerator TargetRoutine(Identity identity)
     {
-        var task = IdentityManager.Instance.Get(identity);
-        while (!task.IsCompleted)
-            yield return null;
-        if (!task.IsCompletedSuccessfully || !task.Result.IsAlive)
+        SceneObject? found = null;
+        yield return GuideTargets.Wait(identity, o => found = o);
+        if (found == null)
             yield break;
         base.PlayAnim();
-        target = task.Result.Transform;
+        target = found.Transform;
         Place(target);
         if (Transform is RectTransform own)
             guideView.ShowMaskAnim(own);

@@ -35,11 +35,7 @@ public class StartGuideTrigger : GuideTrigger
         {
             if (slot.element is not { Level: SnackLevel } e || controller.FindTableSlotByElement(e) is not { } item)
                 continue;
-            var obj = item.curElement.SceneObject;
-            var key = new Identity("", "", SnackPrefix + n++, isGlobalID: true);
-            var view = obj.GetComponent<ViewIdentity>() ?? obj.AddComponent<ViewIdentity>();
-            view.Identity = key;
-            IdentityManager.Instance.ReigsterIdentity(key, obj);
+            GuideTargets.Tag(item.curElement.SceneObject, SnackPrefix + n++);
         }
     }
 }

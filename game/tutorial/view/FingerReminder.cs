@@ -1,7 +1,7 @@
 using SnackShop.Engine;
 using SnackShop.Engine.UI;
 
-/// <summary>While no tutorial step shows, now and then drags a finger from one board snack onto another of the same level.</summary>
+/// <summary>While no tutorial step shows and the main screen is up, now and then drags a finger from one board snack onto another of the same level.</summary>
 public class FingerReminder : UIBehaviour
 {
     const float HintSeconds = 3, RetrySeconds = 1;
@@ -35,7 +35,8 @@ public class FingerReminder : UIBehaviour
 
     protected override void OnUpdate()
     {
-        if (GuideView.IsGuiding)
+        // The hint points at the shop's table, so it waits while a step shows or another screen stands over it.
+        if (GuideView.IsGuiding || UIManager.CurrentWindowType != WindowType.Main)
             return;
         timer -= GameTime.DeltaTime;
         if (timer >= 0)

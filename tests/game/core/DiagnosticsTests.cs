@@ -34,6 +34,18 @@ public sealed class DiagnosticsTests
         Assert.True(SnackShop.Engine.Log.Enabled);
         Assert.Same(panel, DebugView.Instance);
 
+        // The developer console came with the panel, outlived the load, and dims the game while it is open.
+        var console = SceneObject.FindObjectOfType<Orvo.DebugTool.Debugger>()!;
+        Assert.NotNull(console);
+        SnackShop.Engine.Log.Warning("console check");
+        Assert.Contains(console.LogInformations, l => l.message == "console check");
+        var dim = SceneObject.FindObjectOfType<CustomReporterReceiver>()!.mask!;
+        Assert.False(dim.ActiveSelf);
+        console.SetExpansion(true);
+        Assert.True(dim.ActiveSelf);
+        console.SetExpansion(false);
+        Assert.False(dim.ActiveSelf);
+
         Assert.True(DebugView.ApplyCheat(DebugView.ValueType.时间倍数, "2"));
         Assert.Equal(2, GameTime.TimeScale);
         Assert.False(DebugView.ApplyCheat(DebugView.ValueType.时间倍数, "fast"));

@@ -21,6 +21,11 @@ public sealed class GuideFollower(ShopRun run)
             run.Host.Tap(Anywhere);
             return true;
         }
+        if (GuideView.currentGuide is GuideCustomer { hand: { } hand } && hand.SceneObject.ActiveInHierarchy)
+        {
+            run.Host.Tap(GuideView.ScreenOf(hand));
+            return true;
+        }
         if (view.dragFinger.SceneObject.ActiveInHierarchy && GuideView.currentGuide is DragGuideItemView drag
             && drag.fingerAnimator is { start: { } from, end: { } to })
         {

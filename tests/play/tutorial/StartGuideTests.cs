@@ -21,24 +21,14 @@ public class StartGuideTests
         follower.Finish(GuideStep.StartGuide);
         Assert.Contains(run.Board.tableElements.Values, e => e.Level == 3);
 
-        // The new snack's card comes up; once it is closed, the quick-buy lesson follows and its tap buys a snack.
+        // The new snack's card comes up; once it is closed, the quick-buy lesson follows: its tap buys a snack, and its last tap opens the first battle.
         run.CloseWindowsByTappingOutside();
         run.Host.WaitUntil(() => guide.CurrentGuide == GuideStep.CharmGuide);
         int before = run.Board.tableElements.Count + run.Board.queue.Count;
         follower.Finish(GuideStep.CharmGuide);
-        Assert.False(GuideView.IsGuiding);
-        Assert.False(guide.IsGuiding);
-        Assert.Equal(1, ControllerManager.Instance.TimeScale);
         Assert.Equal(["StartGuide", "CharmGuide"], ModelManager.Instance.GetModel<GuideModel>().finished);
-        run.Host.WaitUntil(() => run.Board.tableElements.Count > before);
-
-        // With a pair on the board and no step showing, the merge hint drags a finger after twenty quiet seconds.
-        foreach (var e in run.Board.tableElements.Values.Where(e => e.state == Element.State.Boxing).ToList())
-            run.Host.Tap(run.ScreenOfElement(e));
-        var hint = SceneObject.FindObjectOfType<FingerReminder>()!;
-        run.Host.StepSeconds(15);
-        Assert.False(hint.fingerImage.SceneObject.ActiveInHierarchy);
-        run.Host.WaitUntil(() => hint.fingerImage.SceneObject.ActiveInHierarchy, 10);
+        Assert.True(run.Board.tableElements.Count + run.Board.queue.Count > before);
+        Assert.Equal(WindowType.UIDunevolt, UIManager.CurrentWindowType);
     }
 
     [Theory]

@@ -1,0 +1,60 @@
+using System.Collections;
+
+using SnackShop.Engine;
+
+/// <summary>
+/// Finding a step's target: by the identity it registered under, or, for an identity of the kind
+/// <see cref="ByName"/>, by the name of an active object on screen, which is then registered under that identity.
+/// </summary>
+public static class GuideTargets
+{
+    /// <summary>The identity kind whose value is the name of the object to find.</summary>
+    public const string ByName = "Name";
+
+    public static Identity Named(string objectName) => new(ByName, objectName, "");
+
+    public static Identity Key(string key) => new("", "", key, isGlobalID: true);
+
+    static readonly List<Transform> transforms = [];
+
+    /// <summary>Tags an object with a global identity key, so that steps can find it under that key.</summary>
+    public static void Tag(SceneObject obj, string key)
+    {
+        var identity = Key(key);
+        var view = obj.GetComponent<ViewIdentity>() ?? obj.AddComponent<ViewIdentity>();
+        view.Identity = identity;
+        IdentityManager.Instance.ReigsterIdentity(identity, obj);
+    }
+
+    /// <summary>Waits until the target exists, then hands it over; waits as long as it takes.</summary>
+    public static IEnumerator Wait(Identity identity, Action<SceneObject> found)
+    {
+        while (true)
+        {
+            // Asked again each frame: a key that left and came back has a new record.
+            var task = IdentityManager.Instance.Get(identity);
+            if (task.IsCompletedSuccessfully && task.Result.IsAlive)
+            {
+                found(task.Result);
+                yield break;
+            }
+            if (identity.type == ByName && FindActive(identity.value) is { } named)
+            {
+                IdentityManager.Instance.ReigsterIdentity(identity, named);
+                found(named);
+                yield break;
+            }
+            yield return null;
+        }
+    }
+
+    /// <summary>The first active object of that name, or none.</summary>
+    public static SceneObject? FindActive(string name)
+    {
+        SceneObject.FindObjectsOfType(transforms);
+        foreach (var t in transforms)
+            if (t.SceneObject.Name == name && t.SceneObject.ActiveInHierarchy)
+                return t.SceneObject;
+        return null;
+    }
+}

@@ -1,0 +1,90 @@
+using System.Collections;
+
+using Dunevolt.Game;
+using Dunevolt.UI;
+
+/// <summary>
+/// The first battle's lesson: a snack from the shop's table becomes a cannon in a battle slot. It plays when the
+/// first level starts and a snack can be placed; after a restart it resumes at the step that was showing.
+/// </summary>
+public class MergeGuideTrigger : BattleGuideTrigger
+{
+    public const string StartEvent = "MergeGuideEvent";
+    public const string BoxPrefix = "GuideBox", SnackKey = "GuideBattleSnack", SlotKey = "GuideBattleSlot";
+    const int WaitFrames = 3;
+
+    /// <summary>The step that a focus target set by the player ends.</summary>
+    public GuideItem? focusDragGuide;
+
+    public override bool canContinue => true;
+
+    [ListenEventType(StartEvent)]
+    public void OnMergeGuideEvent()
+    {
+        if (GameModeBase.Ins is not { Mode: GameMode.Level } mode || GetModel<LevelModel>().GetLevel() != 1)
+            return;
+        mode.GamePhase = GamePhase.Pause;
+        StartRoutine(PlayAfterFrames());
+    }
+
+    IEnumerator PlayAfterFrames()
+    {
+        for (int i = 0; i < WaitFrames; i++)
+            yield return null;
+        TagBoxes();
+        if (!TagPlacement())
+        {
+            if (GameModeBase.Ins is { GamePhase: GamePhase.Pause } mode)
+                mode.GamePhase = GamePhase.Ready;
+            yield break;
+        }
+        PauseAndPlay();
+    }
+
+    /// <summary>Tags the views of the shop table's snacks by their slot's identity.</summary>
+    void TagBoxes()
+    {
+        var controller = SnackShop.Engine.SceneObject.FindObjectOfType<TableSlotItemController>();
+        if (controller == null)
+            return;
+        foreach (var element in GetModel<GameModel>().tableElements.Values)
+        {
+            if (controller.FindTableSlotByElement(element) is not { } slot || slot.curElement == null)
+                continue;
+            var own = slot.SceneObject.GetComponent<ViewIdentity>();
+            GuideTargets.Tag(slot.curElement.SceneObject, BoxPrefix + (own?.Identity.localID ?? ""));
+        }
+    }
+
+    /// <summary>
+    /// Tags the battle table's first snack and the slot it can go to: an empty slot, or one whose cannon has the
+    /// snack's level. False when no snack can be placed, and the lesson waits for another battle.
+    /// </summary>
+    bool TagPlacement()
+    {
+        if (UIDunevolt.Current is not { } window || window.Table is not { } table || table.Snacks.Count == 0
+            || table.Snacks[0].Element is not { } snack)
+            return false;
+        var slots = GetModel<GameModel>().TankSlots;
+        int middle = table.SlotAreas.Count / 2;
+        int target = slots.ContainsKey(middle) ? -1 : middle;
+        for (int i = 0; i < table.SlotAreas.Count && target < 0; i++)
+            if (!slots.ContainsKey(i))
+                target = i;
+        for (int i = 0; i < table.SlotAreas.Count && target < 0; i++)
+            if (slots.TryGetValue(i, out var saved) && saved.TankLevel == snack.Level)
+                target = i;
+        if (target < 0)
+            return false;
+        GuideTargets.Tag(table.Snacks[0].SceneObject, SnackKey);
+        GuideTargets.Tag(table.SlotAreas[target].SceneObject, SlotKey);
+        return true;
+    }
+
+    [ListenEventType("FocusEnemy")]
+    public void OnFocusEnemy()
+    {
+        if (GuideView.IsGuiding)
+            focusDragGuide?.Stop();
+    }
+}

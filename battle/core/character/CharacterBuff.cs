@@ -4,7 +4,7 @@ namespace Dunevolt.Game;
 /// The buff container of a cannon or a ball: buffs by type, a new buff replacing the running ones of
 /// its type unless its kind stacks, and a per-frame tick of every buff.
 /// </summary>
-public abstract class CharacterBuff<T>(T owner) where T : class
+public abstract class CharacterBuff<T> : CharacterBase<T> where T : CharacterBase<T>
 {
     /// <summary>Kept for the character framework's look-ups; the container itself fills neither.</summary>
     public List<BuffBase> Buffs = [];
@@ -14,7 +14,7 @@ public abstract class CharacterBuff<T>(T owner) where T : class
     // Ticks and removals walk copies, because a buff may remove itself or others while they run.
     readonly Stack<List<BuffBase>> spare = new();
 
-    public T Base => owner;
+    public override void Init(object[] args) => Init();
 
     /// <summary>New empty containers; buffs of a previous life of a pooled character are dropped as they are.</summary>
     public virtual void Init()
@@ -70,6 +70,9 @@ public abstract class CharacterBuff<T>(T owner) where T : class
         return n;
     }
 
+    protected override void OnUpdate() => Update();
+
+    /// <summary>One tick of every buff.</summary>
     public void Update()
     {
         if (BuffsDict.Count == 0)
@@ -88,66 +91,5 @@ public abstract class CharacterBuff<T>(T owner) where T : class
     {
         list.Clear();
         spare.Push(list);
-    }
-}
-
-/// <summary>The buffs of a cannon.</summary>
-public sealed class TankBuff(TankBase tank) : CharacterBuff<TankBase>(tank)
-{
-    /// <summary>Set up for a new life of the cannon; the main game's fire-rate buff follows it in.</summary>
-    public override void Init()
-    {
-        base.Init();
-        UpdateBuff();
-    }
-
-    /// <summary>Carries the main game's fire-rate buff while one is running, and drops it when none is.</summary>
-    public void UpdateBuff()
-    {
-        if (BattleBuffs.RewardFireRate() is { } rate)
-        {
-            var buff = new BuffRewardFiringRateUp();
-            buff.Init(Base, new BuffRewardFiringRateUpData { UpRate = rate });
-            AddBuff(buff);
-        }
-        else
-            RemoveBuff(BuffType.RewardFiringRateUp);
-    }
-}
-
-/// <summary>
-/// The buffs of a ball, boss or minion. Its fall-speed cap and its tint always follow from the ball's own
-/// values and the buffs active now, so buffs that overlap and end in any order leave it as it was.
-/// </summary>
-public sealed class EnemyBuff(EnemyBase enemy) : CharacterBuff<EnemyBase>(enemy)
-{
-    /// <summary>Works the speed cap, the stillness and the tint out afresh from the active buffs.</summary>
-    public void Refresh()
-    {
-        var move = Base.Move;
-        float speed = move.BaseSpeed;
-        BuffStill? still = null;
-        BuffSpeedChange? change = null;
-        foreach (var list in BuffsDict.Values)
-            foreach (var buff in list)
-            {
-                if (!buff.Active)
-                    continue;
-                if (buff is BuffSpeedChange c)
-                {
-                    speed *= c.ChangeValue;
-                    change = c;
-                }
-                else if (buff is BuffStill s)
-                    still = s;
-            }
-        move.Speed = still != null ? 0 : speed;
-        move.IsStill = still != null;
-        if (still != null)
-            Base.Model.SetEnemyColor(still.Color);
-        else if (change != null)
-            Base.Model.SetEnemyColor(change.Color);
-        else
-            Base.Model.ResetEnemyColor();
     }
 }

@@ -24,7 +24,7 @@ public abstract class ObjectData<T> where T : Component
 }
 
 /// <summary>A ball of the queue, a split child or a burst piece.</summary>
-public class EnemyData : ObjectData<EnemyBase>
+public class EnemyData : CharacterData<EnemyBase>
 {
     public int Level;
     public int Hp;
@@ -37,7 +37,9 @@ public class EnemyData : ObjectData<EnemyBase>
     public EnemyData() { }
 
     /// <summary>Copies everything but the id.</summary>
-    public EnemyData(EnemyData other)
+    public EnemyData(EnemyData other) => CopyFrom(other);
+
+    protected void CopyFrom(EnemyData other)
     {
         SkinName = other.SkinName;
         Level = other.Level;
@@ -58,6 +60,11 @@ public class EnemyData : ObjectData<EnemyBase>
 public class BossData : EnemyData
 {
     public int PrefabID;
+
+    public string BossBehaviourPath => "Behaviour/Boss_" + ID.ToString("D3", CultureInfo.InvariantCulture) + "/BehaviourTree";
+
+    /// <summary>A fresh copy of the behaviour tree of the boss kind, or none when the kind has no tree.</summary>
+    public BehaviourTree? BossBehaviour => BossBehaviours.Build(ID);
 
     /// <summary>How many splits lie between this boss and the one that came from the queue.</summary>
     public int Generation;
@@ -80,11 +87,20 @@ public class BossData : EnemyData
 /// <summary>A minion called by a boss.</summary>
 public class SpawnedEnemyData : EnemyData
 {
-    public override string Type => "Spawned";
+    public override string Type => "SpawnedEnemy";
+
+    public override string PrefabPath => Type + "/" + Type + "_" + ID.ToString("D2", CultureInfo.InvariantCulture);
+
+    public override EnemyData Clone()
+    {
+        var copy = new SpawnedEnemyData { ID = ID };
+        copy.CopyFrom(this);
+        return copy;
+    }
 }
 
 /// <summary>One cannon of a run: the snack level it stands for, its power and firing rate.</summary>
-public class TankData : ObjectData<TankBase>
+public class TankData : CharacterData<TankBase>
 {
     public bool IsPreview;
     public int Power;
@@ -93,8 +109,6 @@ public class TankData : ObjectData<TankBase>
     public SkillType SkillType = SkillType.None;
     public BulletType BulletType = BulletType.Line;
     public string EnemySkinName = "Default";
-    /// <summary>The props the cannon carries; they take effect once it stands on the field.</summary>
-    public List<PropBase> Props = [];
 
     public override string Type => "Tank";
 

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Numerics;
 
 using SnackShop.Engine;
 using SnackShop.Engine.Physics;
@@ -7,7 +8,7 @@ using Color = SnackShop.Engine.Color;
 
 namespace Dunevolt.Game;
 
-/// <summary>The builders of everything the battle spawns, by resource path: balls, bosses, the cannon, bullets and coins.</summary>
+/// <summary>The builders of everything the battle spawns, by resource path: balls, bosses, minions, the cannon, bullets and coins.</summary>
 public static class BattleTemplates
 {
     static readonly string[] Paths =
@@ -16,14 +17,23 @@ public static class BattleTemplates
         "Tank/Tank_Default", "Bullet/Bullet_Line_Default", "Bullet/Bullet_Spread_Default", "Bullet/Bullet_Track_Default", ItemGold.Path, ItemMine.Path,
     ];
 
+    /// <summary>The minion templates, by number.</summary>
+    public static readonly string[] MinionPaths = [MinionPath(1), MinionPath(2), MinionPath(3), MinionPath(4)];
+
+    static string MinionPath(int id) => new SpawnedEnemyData { ID = id }.PrefabPath;
+
     [RunBeforeFirstScene]
     public static void Register()
     {
         foreach (var path in Paths)
             Register(path);
+        foreach (var path in MinionPaths)
+            Register(path);
         foreach (var info in BossSetting.Ins.BossList)
-            Register("Boss/Boss_" + info.BossID.ToString("D2", CultureInfo.InvariantCulture) + "_Default");
+            Register(BossPath(info.BossID));
     }
+
+    public static string BossPath(int id) => "Boss/Boss_" + id.ToString("D2", CultureInfo.InvariantCulture) + "_Default";
 
     static void Register(string path)
     {
@@ -43,14 +53,25 @@ public static class BattleTemplates
         var name = parts[^1];
         return parts[0] switch
         {
-            "Enemy" => Ball(int.Parse(name.Split('_')[1], CultureInfo.InvariantCulture)),
-            "Boss" => Boss(int.Parse(name.Split('_')[1], CultureInfo.InvariantCulture)),
-            "Tank" => new SceneObject(name) { Layer = LayerSetting.Tank }.AddComponent<TankBase>().SceneObject,
+            "Enemy" => Ball(Number(name)),
+            "Boss" => Boss(Number(name)),
+            "SpawnedEnemy" => Minion(Number(name)),
+            "Tank" => Tank(name),
             "Bullet" => Bullet(name.Split('_')[1]),
             "Item" when path == ItemMine.Path => ItemMine.Create(),
             "Item" => new SceneObject(name) { Layer = LayerSetting.Item }.AddComponent<ItemGold>().SceneObject,
             _ => throw new ArgumentException("No battle template at " + path),
         };
+    }
+
+    static int Number(string name) => int.Parse(name.Split('_')[1], CultureInfo.InvariantCulture);
+
+    static SceneObject Tank(string name)
+    {
+        var obj = new SceneObject(name) { Layer = LayerSetting.Tank };
+        obj.SetActive(false);
+        obj.AddComponent<TankBase>();
+        return obj;
     }
 
     static SceneObject Ball(int level)
@@ -82,12 +103,63 @@ public static class BattleTemplates
         var info = BossSetting.Ins.BossDict[id];
         var obj = new SceneObject("Boss_" + id.ToString("D2", CultureInfo.InvariantCulture)) { Layer = LayerSetting.Boss };
         obj.SetActive(false);
-        var boss = obj.AddComponent<EnemyBase>();
+        // The boss kinds of its components are added first, so that registration finds them for the ball kinds.
+        var boss = obj.AddComponent<BossBase>();
+        obj.AddComponent<BossModel>();
+        obj.AddComponent<BossHealth>();
+        obj.AddComponent<BossMove>();
+        obj.AddComponent<EnemyBehaviour>().BehaviourTree = BossBehaviours.Build(id);
         boss.Type = EnemyType.Boss;
         boss.Radius = 0.55f * info.BossSize;
         boss.Art = "Art/Battle/boss_" + info.Art;
         boss.BaseColor = Color.White;
         Body(boss);
+        return obj;
+    }
+
+    /// <summary>The four minions: a beetle flying straight, a bat on a swaying course, an ember for orbits and a tumbleweed for rings.</summary>
+    static SceneObject Minion(int id)
+    {
+        var obj = new SceneObject("SpawnedEnemy_" + id.ToString("D2", CultureInfo.InvariantCulture)) { Layer = LayerSetting.SpawnedEnemy };
+        obj.SetActive(false);
+        var minion = obj.AddComponent<EnemyBase>();
+        var move = obj.AddComponent<EnemyComplexMove>();
+        minion.Type = EnemyType.Spawned;
+        minion.Radius = 0.26f;
+        switch (id)
+        {
+            case 1:
+                minion.Art = "Art/Battle/minion_beetle";
+                minion.BaseColor = Color.FromHex("#c8ffd8");
+                move.Direction = new Vector2(0.35f, -1);
+                break;
+            case 2:
+                minion.Art = "Art/Battle/minion_bat";
+                minion.BaseColor = Color.FromHex("#e6d4ff");
+                move.CurveTime = 6;
+                // Sways left and right while it sinks.
+                move.HorizontalCurve = new AnimationCurve(new Keyframe(0, 1.2f), new Keyframe(0.25f, -1.2f), new Keyframe(0.5f, 1.2f), new Keyframe(0.75f, -1.2f), new Keyframe(1, 1.2f))
+                {
+                    PostWrapMode = WrapMode.Loop,
+                };
+                move.VerticleCurve = new AnimationCurve(new Keyframe(0, -0.5f), new Keyframe(1, -0.5f));
+                break;
+            case 3:
+                minion.Art = "Art/Battle/minion_ember";
+                minion.BaseColor = Color.FromHex("#ffe0c8");
+                minion.Radius = 0.22f;
+                break;
+            default:
+                minion.Art = "Art/Battle/minion_tumble";
+                minion.BaseColor = Color.FromHex("#fff0c8");
+                minion.Radius = 0.22f;
+                // The ring's centre crosses the field from the upper left to the middle right, in screen fractions.
+                move.CurveTime = 14;
+                move.HorizontalCurve = new AnimationCurve(new Keyframe(0, 0.3f), new Keyframe(0.5f, 0.7f), new Keyframe(1, 0.5f));
+                move.VerticleCurve = new AnimationCurve(new Keyframe(0, 0.18f), new Keyframe(0.5f, 0.32f), new Keyframe(1, 0.5f));
+                break;
+        }
+        Body(minion);
         return obj;
     }
 
@@ -113,6 +185,12 @@ public static class BattleTemplates
             _ => obj.AddComponent<BulletLine>(),
         };
         bullet.Art = kind switch { "Spread" => "Art/Battle/bullet_line", "Track" => "Art/Battle/bullet_missile", _ => "Art/Battle/bullet_pellet" };
+        bullet.Movement = obj.AddComponent<Movement2DBase>();
+        if (kind == "Track")
+        {
+            bullet.Movement.RotationVelocity = 6;
+            bullet.Movement.TrankDelayTime = 0.12f;
+        }
         var trigger = obj.AddComponent<CircleCollider2D>();
         trigger.IsTrigger = true;
         trigger.Radius = 0.08f;

@@ -31,6 +31,9 @@ public sealed class DunevoltScene : Behaviour
     public Transform BorderLeft = null!, BorderRight = null!, BorderTop = null!, BorderDown = null!;
     public Transform DeadLine = null!;
     public Transform HiddenTankPos = null!;
+
+    /// <summary>Where minions of a wave come in: the top middle, the two top corners and the two sides.</summary>
+    public Transform BossSpwanPos = null!, TopLeftSpawnPos = null!, TopRightSpawnPos = null!, LeftSideSpawnPos = null!, RightSideSpawnPos = null!;
     public readonly List<TankSlot> TankSlotList = [];
 
     /// <summary>Bounds of the area in which ordinary balls appear.</summary>
@@ -69,6 +72,12 @@ public sealed class DunevoltScene : Behaviour
         DeadLine = Wall("DeadLine", new Vector2(0, DeadLineTop - 0.5f), new Vector2(20, 1), LayerSetting.Ground);
         HalfHeight = (top + DeadLineTop) * 0.5f;
 
+        BossSpwanPos = Point("BossSpwanPos", new Vector2(0, top - 0.9f));
+        TopLeftSpawnPos = Point("TopLeftSpawnPos", new Vector2(left + 0.7f, top - 0.7f));
+        TopRightSpawnPos = Point("TopRightSpawnPos", new Vector2(right - 0.7f, top - 0.7f));
+        LeftSideSpawnPos = Point("LeftSideSpawnPos", new Vector2(left + 0.5f, 1.5f));
+        RightSideSpawnPos = Point("RightSideSpawnPos", new Vector2(right - 0.5f, 1.5f));
+
         var hidden = new SceneObject("HiddenTankPos");
         hidden.Transform.SetParent(Transform, false);
         hidden.Transform.Position = new Vector3(0, TankRow, 0);
@@ -93,7 +102,17 @@ public sealed class DunevoltScene : Behaviour
         Pool.PreLoad("Bullet/Bullet_Spread_Default", 5);
         Pool.PreLoad("Bullet/Bullet_Track_Default", 10);
         Pool.PreLoad(ItemGold.Path, 50);
+        foreach (var path in BattleTemplates.MinionPaths)
+            Pool.PreLoad(path, 4);
         Pool.PreLoad("Tank/Tank_Default", SlotCount);
+    }
+
+    Transform Point(string name, Vector2 at)
+    {
+        var point = new SceneObject(name);
+        point.Transform.SetParent(Transform, false);
+        point.Transform.Position = new Vector3(at, 0);
+        return point.Transform;
     }
 
     public static float SlotX(int index) => -2.88f + index * 1.44f;
@@ -286,6 +305,18 @@ public sealed class DunevoltScene : Behaviour
     }
 
     public void RemoveEnemy(EnemyBase ball) => EnemyList.Remove(ball);
+
+    /// <summary>Returns every boss minion on the field to the pool.</summary>
+    public void DespawnAllBossSpawnEnemy()
+    {
+        for (int i = EnemyList.Count - 1; i >= 0; i--)
+        {
+            if (EnemyList[i].Type != EnemyType.Spawned)
+                continue;
+            Pool.Despawn(EnemyList[i].SceneObject);
+            EnemyList.RemoveAt(i);
+        }
+    }
 
     public void DespawnAllEnemy()
     {

@@ -23,6 +23,9 @@ public static class FieldView
     /// <summary>The world point under a window point (x right, y down from the top-left).</summary>
     public static Vector2 ToWorld(Vector2 ui) => new(ui.X / PixelsPerUnit - HalfWidth, HalfHeight - ui.Y / PixelsPerUnit);
 
+    /// <summary>The world point at a fraction of the field from its top-left corner, x to the right and y downward; not clamped.</summary>
+    public static Vector2 WorldByZeroOne(Vector2 fraction) => new(-HalfWidth + fraction.X * HalfWidth * 2, HalfHeight - fraction.Y * HalfHeight * 2);
+
     /// <summary>A view of the given world size under the field root; hidden until placed.</summary>
     public static RectTransform Create(string name, string? sprite, float worldWidth, float worldHeight)
     {

@@ -88,6 +88,14 @@ public sealed class FxBoard : Behaviour
         ins.Emit(new Vector2(at.X, at.Y), new Vector2(RandUtil.RandFloat(-0.5f, 0.5f), -0.6f), 0.15f, 0.26f, new Color(1, 0.95f, 0.7f, 1));
     }
 
+    /// <summary>One spark flying from a point to another over the duration.</summary>
+    public static void SpawnMove(Vector3 from, Vector3 to, float duration, Color color)
+    {
+        if (ins == null || !TestSetting.Ins.EnableFx || duration <= 0)
+            return;
+        ins.Emit(new Vector2(from.X, from.Y), new Vector2(to.X - from.X, to.Y - from.Y) / duration, duration, 0.24f, color);
+    }
+
     void Emit(Vector2 at, Vector2 velocity, float life, float size, Color color)
     {
         int i = next;

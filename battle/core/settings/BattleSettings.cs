@@ -49,6 +49,9 @@ public sealed class BossInfo
     public float HorizontalStayTimeMax;
     public float SpawnDelayMin;
     public float SpawnDelayMax;
+
+    /// <summary>The minion waves the boss may send.</summary>
+    public List<SpawnEnemyInfo> SpawnEnemies = [];
     public string Art = "";
     public string Tint = "#ffffff";
 }

@@ -25,7 +25,8 @@ public abstract class BulletBase : Behaviour, IContactHandler2D
     public string Art = "Art/Battle/bullet_pellet";
     public float Size = 0.22f;
 
-    protected Vector2 Velocity;
+    /// <summary>What flies the bullet; set on the template.</summary>
+    public Movement2DBase Movement = null!;
     bool spent;
     RectTransform? view;
 
@@ -35,7 +36,9 @@ public abstract class BulletBase : Behaviour, IContactHandler2D
         Timer = 0;
         spent = false;
         ShootingAxis = Weapon?.Axis ?? Vector2.UnitY;
-        Velocity = ShootingAxis * MoveSpeed;
+        Movement.Init();
+        Movement.Target = null;
+        Movement.Velocity = ShootingAxis * MoveSpeed;
         FieldView.Show(view, true);
     }
 
@@ -78,15 +81,14 @@ public abstract class BulletBase : Behaviour, IContactHandler2D
             Despawn();
             return;
         }
-        Steer(dt);
-        Transform.Position += new Vector3(Velocity * dt, 0);
+        Steer();
         var p = Transform.Position;
         if (p.Y > FieldView.HalfHeight + 1 || MathF.Abs(p.X) > FieldView.HalfWidth + 1)
             Despawn();
     }
 
-    /// <summary>Turns the flight; straight bullets keep their course.</summary>
-    protected virtual void Steer(float dt) { }
+    /// <summary>Picks what the flight steers toward; straight bullets keep their course.</summary>
+    protected virtual void Steer() { }
 
     protected override void OnLateUpdate()
     {
@@ -129,12 +131,12 @@ public sealed class BulletSpread : BulletBase
         float angle = (column - (columnNum - 1) * 0.5f) * spread * Mathx.Deg2Rad;
         float c = MathF.Cos(angle), s = MathF.Sin(angle);
         ShootingAxis = new Vector2(ShootingAxis.X * c - ShootingAxis.Y * s, ShootingAxis.X * s + ShootingAxis.Y * c);
-        Velocity = ShootingAxis * MoveSpeed;
+        Movement.Velocity = ShootingAxis * MoveSpeed;
         Transform.LocalEulerAngles = new Vector3(0, 0, MathF.Atan2(-ShootingAxis.X, ShootingAxis.Y) * Mathx.Rad2Deg);
     }
 }
 
-/// <summary>A homing bullet: takes the nearest ball within its radius and turns toward it.</summary>
+/// <summary>A homing bullet: takes the nearest ball within its radius and turns toward it after a short straight start.</summary>
 public sealed class BulletTrack : BulletBase
 {
     public float TrackRadius = 10;
@@ -146,22 +148,19 @@ public sealed class BulletTrack : BulletBase
         base.Init(data);
         Target = null;
         HasTrackTarget = false;
+        Movement.Type = MovementType.Track;
+        Movement.Velocity = new Vector2(0, MoveSpeed);
     }
 
-    protected override void Steer(float dt)
+    protected override void Steer()
     {
         if (Target != null && (!Target.IsActiveAndEnabled || !Target.Health.IsAlive))
+        {
             Target = null;
+            Movement.Target = null;
+        }
         if (Target == null && !HasTrackTarget)
             FindTarget();
-        if (Target == null)
-            return;
-        var to = new Vector2(Target.Transform.Position.X - Transform.Position.X, Target.Transform.Position.Y - Transform.Position.Y);
-        if (to.LengthSquared() < 1e-6f)
-            return;
-        var wanted = Vector2.Normalize(to) * MoveSpeed;
-        Velocity = Vector2.Lerp(Velocity, wanted, Math.Min(1, 8 * dt));
-        Transform.LocalEulerAngles = new Vector3(0, 0, MathF.Atan2(-Velocity.X, Velocity.Y) * Mathx.Rad2Deg);
     }
 
     public void FindTarget()
@@ -179,5 +178,6 @@ public sealed class BulletTrack : BulletBase
             }
         }
         HasTrackTarget = Target != null;
+        Movement.Target = Target?.Transform;
     }
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 
 using SnackShop.Engine;
@@ -7,21 +8,63 @@ using Color = SnackShop.Engine.Color;
 
 namespace Dunevolt.Game;
 
-/// <summary>The look of a cannon that buffs change: the barrel's size and colour, the shield bubble and the blink.</summary>
-public sealed class TankModel
+/// <summary>
+/// The looks of a cannon on the battle window: chassis, wheels, the turning barrel with its recoil, the
+/// snack it stands for, its level and the shield bubble; buffs change the barrel's size and colour and
+/// blink the whole cannon through its tint.
+/// </summary>
+public sealed class TankModel : CharacterModel<TankBase>
 {
-    public readonly CharacterMaterial Material = new();
+    public bool IsPickUp;
+    public bool IsHidden;
     public string BulletSkin = "Default";
-    RectTransform? barrel;
-    Image? barrelImage;
-    Image? shield;
 
-    /// <summary>Takes the parts of a freshly built view.</summary>
-    public void Bind(RectTransform view, RectTransform barrel, Image shield)
+    RectTransform? view, barrel;
+    Image? snack, barrelImage, shield;
+    Text? level;
+    Vector2 barrelRest;
+    float recoil, recoilTime;
+
+    public RectTransform? View => view;
+
+    public override void Init(object[] args)
     {
-        this.barrel = barrel;
+        base.Init(args);
+        IsPickUp = false;
+        IsHidden = false;
+        recoil = 0;
+        EnsureView();
+        var data = Base.Data;
+        if (snack != null)
+            snack.Sprite = Ui.SnackIcon(data.ID);
+        if (level != null)
+            level.Value = "Lv." + data.ID.ToString(CultureInfo.InvariantCulture);
+        SetTankScale(Vector3.One);
+        SetTankColor(Color.White);
+        SetShield(false, 0);
+    }
+
+    void EnsureView()
+    {
+        if (view != null && view.SceneObject.IsAlive)
+        {
+            FieldView.Show(view, !IsHidden);
+            return;
+        }
+        view = FieldView.Create("Tank", null, 1.3f, 1.3f);
+        Part(view, "Art/Battle/cannon_chassis", 0, -0.42f, 1.2f, 0.44f);
+        Part(view, "Art/Battle/cannon_wheel", -0.38f, -0.58f, 0.34f, 0.34f);
+        Part(view, "Art/Battle/cannon_wheel", 0.38f, -0.58f, 0.34f, 0.34f);
+        barrel = Part(view, "Art/Battle/cannon_barrel", 0, -0.1f, 0.38f, 0.86f);
+        barrel.Pivot = new Vector2(0.5f, 0.1f);
+        barrelRest = barrel.AnchoredPosition;
         barrelImage = barrel.GetComponent<Image>();
-        this.shield = shield;
+        Part(view, "Art/Battle/cannon_body", 0, -0.12f, 0.96f, 0.66f);
+        snack = Part(view, null, 0, -0.1f, 0.5f, 0.5f).SceneObject.AddComponent<Image>();
+        snack.RaycastTarget = false;
+        var label = Part(view, null, 0, -0.7f, 1.2f, 0.26f);
+        level = FieldView.AddLabel(label, 18, Color.White);
+        shield = Part(view, "Art/Battle/shield", 0, 0.1f, 1.6f, 1.6f).GetComponent<Image>()!;
         var graphics = new List<Graphic>();
         view.SceneObject.GetComponentsInChildren(graphics, true);
         foreach (var graphic in graphics)
@@ -29,12 +72,27 @@ public sealed class TankModel
                 Material.Add(graphic);
     }
 
-    public void Init()
+    static RectTransform Part(RectTransform parent, string? sprite, float x, float y, float w, float h)
     {
-        Material.Init();
-        SetTankScale(Vector3.One);
-        SetTankColor(Color.White);
-        SetShield(false, 0);
+        var obj = new SceneObject("Part", true);
+        var rt = obj.RectTransform!;
+        rt.SetParent(parent, false);
+        rt.AnchorMin = rt.AnchorMax = new Vector2(0.5f, 0.5f);
+        rt.SizeDelta = new Vector2(w * FieldView.PixelsPerUnit, h * FieldView.PixelsPerUnit);
+        rt.AnchoredPosition = new Vector2(x * FieldView.PixelsPerUnit, y * FieldView.PixelsPerUnit);
+        if (sprite != null)
+        {
+            var image = obj.AddComponent<Image>();
+            image.Sprite = Ui.Sprite(sprite);
+            image.RaycastTarget = false;
+        }
+        return rt;
+    }
+
+    public void SetHidden(bool hidden)
+    {
+        IsHidden = hidden;
+        FieldView.Show(view, !hidden && SceneObject.ActiveSelf);
     }
 
     /// <summary>The main weapon's scale.</summary>
@@ -62,4 +120,44 @@ public sealed class TankModel
     }
 
     public bool ShieldShown => shield != null && shield.SceneObject.ActiveSelf;
+
+    /// <summary>The barrel kicks back along its axis and returns over the given seconds.</summary>
+    public void ShootRecoilForce(float duration)
+    {
+        recoilTime = Math.Max(0.02f, duration);
+        recoil = 1;
+    }
+
+    /// <summary>How far back the barrel sits now, in world units.</summary>
+    public float RecoilOffset => AnimaSetting.Ins.TankRecoilForce * recoil;
+
+    protected override void OnEnable()
+    {
+        IsHidden = false;
+        EnsureView();
+    }
+
+    protected override void OnDisable() => FieldView.Show(view, false);
+
+    protected override void OnDestroy()
+    {
+        if (view != null && view.SceneObject.IsAlive)
+            SceneObject.Destroy(view.SceneObject);
+    }
+
+    protected override void OnLateUpdate()
+    {
+        if (view == null || IsHidden)
+            return;
+        view.AnchoredPosition = FieldView.ToUi(Transform.Position);
+        if (barrel == null)
+            return;
+        float angle = Transform.EulerAngles.Z;
+        barrel.LocalEulerAngles = new Vector3(0, 0, angle);
+        if (recoil > 0)
+            recoil = Math.Max(0, recoil - GameTime.DeltaTime / recoilTime);
+        float a = angle * Mathx.Deg2Rad;
+        var back = new Vector2(MathF.Sin(a), -MathF.Cos(a)) * RecoilOffset * FieldView.PixelsPerUnit;
+        barrel.AnchoredPosition = barrelRest + back;
+    }
 }

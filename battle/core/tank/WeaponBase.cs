@@ -97,8 +97,11 @@ public sealed class WeaponBase(TankBase tank)
         Timer += GameTime.DeltaTime;
         if (BulletCreateIntervialTime < Timer)
         {
+            // The remainder is dropped: at most one row a frame.
             Timer = 0;
             CreateBulletRow();
+            if (IsMainWeapon)
+                tank.Model.ShootRecoilForce(BulletCreateIntervialTime);
         }
     }
 

@@ -1,0 +1,78 @@
+using System.Numerics;
+
+using SnackShop.Engine;
+
+namespace Dunevolt.Game;
+
+/// <summary>Picks the ball to shoot at and turns the cannon toward it.</summary>
+public sealed class TankTracker : CharacterTracker<TankBase>
+{
+    /// <summary>The ball every cannon aims at when the player focused one.</summary>
+    public static EnemyBase? TargetEnemy;
+
+    public EnemyBase? CurFaceTo;
+    public bool IsTracking;
+
+    public override void Init(object[] args)
+    {
+        CurFaceTo = null;
+        IsTracking = false;
+    }
+
+    /// <summary>One frame of tracking, run by the cannon before its attack.</summary>
+    public void Step()
+    {
+        if (GameModeBase.Ins is not { GamePhase: GamePhase.Gaming } || Base.IsPickUp || Base.IsHidden)
+            return;
+        FindEnemy(true);
+    }
+
+    public EnemyBase? SearchEnemy(bool isLock)
+    {
+        if (isLock && TargetEnemy != null && TargetEnemy.IsActiveAndEnabled)
+            return TargetEnemy;
+        if (DunevoltScene.Ins is not { } scene)
+            return null;
+        EnemyBase? best = null;
+        float bestDistance = float.MaxValue;
+        var p = Transform.Position;
+        foreach (var ball in scene.EnemyList)
+        {
+            if (!ball.Move.IsInGameView)
+                continue;
+            var b = ball.Transform.Position;
+            float d = (b.X - p.X) * (b.X - p.X) + (b.Y - p.Y) * (b.Y - p.Y);
+            if (d < bestDistance)
+            {
+                bestDistance = d;
+                best = ball;
+            }
+        }
+        return best;
+    }
+
+    public void FindEnemy(bool isLock)
+    {
+        var ball = SearchEnemy(isLock);
+        if (ball == null)
+        {
+            Base.Attack.AttackEnd();
+            return;
+        }
+        if (!ball.Health.IsAlive)
+            TargetEnemy = null;
+        CurFaceTo = ball;
+        FaceTo(ball.Transform.Position);
+        Base.Attack.AttackStart();
+    }
+
+    /// <summary>Turns the cannon so that its up direction points at the target.</summary>
+    public void FaceTo(Vector3 target)
+    {
+        var d = new Vector2(target.X - Transform.Position.X, target.Y - Transform.Position.Y);
+        if (d.LengthSquared() < 1e-8f)
+            return;
+        float angle = MathF.Atan2(-d.X, d.Y) * Mathx.Rad2Deg;
+        Transform.LocalEulerAngles = new Vector3(0, 0, angle);
+    }
+}

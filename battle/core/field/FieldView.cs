@@ -15,8 +15,30 @@ public static class FieldView
     public const float HalfWidth = 3.6f;
     public const float HalfHeight = 6.4f;
 
-    /// <summary>The rectangle the field's views live in; the battle window sets it.</summary>
-    public static Transform? Root;
+    static Transform? root;
+    static readonly List<RectTransform> waiting = [];
+
+    /// <summary>
+    /// The rectangle the field's views live in; the battle window sets it. Views made before it exists
+    /// (the pools fill while the game loads) move onto it when it is set.
+    /// </summary>
+    public static Transform? Root
+    {
+        get => root;
+        set
+        {
+            root = value;
+            if (value == null)
+            {
+                waiting.Clear();
+                return;
+            }
+            foreach (var view in waiting)
+                if (view.SceneObject.IsAlive)
+                    view.SetParent(value, false);
+            waiting.Clear();
+        }
+    }
 
     public static Vector2 ToUi(Vector3 world) => new(world.X * PixelsPerUnit + HalfWidth * PixelsPerUnit, world.Y * PixelsPerUnit - HalfHeight * PixelsPerUnit);
 
@@ -33,6 +55,12 @@ public static class FieldView
         var rt = obj.RectTransform!;
         if (Root != null)
             rt.SetParent(Root, false);
+        else
+        {
+            // Made while the game loads: kept through the change to the main scene until the battle window takes it.
+            SceneObject.KeepAcrossScenes(obj);
+            waiting.Add(rt);
+        }
         rt.AnchorMin = rt.AnchorMax = new Vector2(0, 1);
         rt.Pivot = new Vector2(0.5f, 0.5f);
         rt.SizeDelta = new Vector2(worldWidth * PixelsPerUnit, worldHeight * PixelsPerUnit);

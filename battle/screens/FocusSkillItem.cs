@@ -55,7 +55,8 @@ public sealed class FocusSkillItem : GameBehaviour, IBeginDragHandler, IDragHand
             FocusEnemy = null;
         }
         IsDragging = false;
-        Ui.SetVisible(FocusSetVFX, false);
+        // A meter still full keeps its glow, so the player sees it can be dragged again.
+        Ui.SetVisible(FocusSetVFX, IsReady);
         Ui.SetVisible(FocusDuringVFX, false);
         SkillImg.RectTransform!.AnchoredPosition = Vector2.Zero;
         TellImgColor();
@@ -172,12 +173,12 @@ public sealed class FocusSkillItem : GameBehaviour, IBeginDragHandler, IDragHand
         const float Size = 112;
         var root = Ui.Image(parent, "FocusSkillItem", "Art/Battle/UI/focus_meter_back", x, y, Size, Size, raycast: true);
         root.SceneObject.AddComponent<ViewIdentity>().Identity = new Identity(nameof(CustomIdentity), nameof(CustomIdentity.FocusSkillCharge), "");
+        var glow = Ui.Image(root.Transform, "FocusSetVFX", "Art/Effects/glow", Size / 2, Size / 2, Size * 1.2f, Size * 1.2f);
+        glow.SceneObject.AddComponent<SnackShop.Theme.PopIn>();
         var fill = Ui.Image(root.Transform, "Fill", "Art/Battle/UI/focus_meter_fill", Size / 2, Size / 2, Size, Size);
         fill.Type = ImageType.Filled;
         fill.FillMethod = FillMethod.Radial360;
         fill.FillAmount = 0;
-        var glow = Ui.Image(root.Transform, "FocusSetVFX", "Art/Effects/glow", Size / 2, Size / 2, Size * 1.5f, Size * 1.5f);
-        glow.SceneObject.AddComponent<SnackShop.Theme.PopIn>();
         var icon = Ui.Image(root.Transform, "SkillImg", "Art/Battle/UI/icon_focus", Size / 2, Size / 2, 72, 72);
         // Anchored at the meter's middle, so home is the anchored position (0, 0).
         icon.RectTransform!.AnchorMin = icon.RectTransform.AnchorMax = new Vector2(0.5f, 0.5f);

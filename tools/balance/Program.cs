@@ -3,106 +3,43 @@ using System.Globalization;
 namespace SnackShop.Balance;
 
 /// <summary>
-/// Plays the snack shop with a greedy, tireless player over the real tables and controllers and prints how far
-/// it gets by each minute: <c>--minutes N</c> (60 by default). A human is slower; the run bounds the pace from above.
+/// Prints the pacing of the game as a sensible player meets it: <c>--minutes N</c> of a first session (60 by
+/// default), then <c>--days D</c> of a daily routine (a short session every few hours, the shop closed in
+/// between), until the last snack or the last day. <c>--greedy</c> prints the old upper bound of a tireless
+/// player over the controllers instead; <c>--trace</c> writes each move of the sensible player.
 /// </summary>
 public static class Program
 {
     public static int Main(string[] args)
     {
-        int minutes = 60;
-        if (args.Length == 2 && args[0] == "--minutes" && int.TryParse(args[1], NumberStyles.None, CultureInfo.InvariantCulture, out int m) && m > 0)
-            minutes = m;
-        else if (args.Length != 0)
+        int minutes = 60, days = 0;
+        bool greedy = false;
+        for (int i = 0; i < args.Length; i++)
         {
-            Console.Error.WriteLine("usage: SnackShop.Balance [--minutes N]");
-            return 2;
-        }
-        foreach (var line in GreedyShop.Run(minutes))
-            Console.WriteLine(line);
-        return 0;
-    }
-}
-
-/// <summary>A player that opens every box, merges every pair, buys the quick-buy level, levels the shop and keeps the best snacks on sale.</summary>
-public sealed class GreedyShop
-{
-    const float Step = 0.1f;
-    int customers;
-    int lastLevel = 1;
-
-    public static List<string> Run(int minutes) => new GreedyShop().Play(minutes);
-
-    List<string> Play(int minutes)
-    {
-        SingletonManager.ResetAll();
-        ControllerManager.Instance.Init(ModelManager.Instance, ConfigManager.Instance);
-        ControllerManager.Instance.Start();
-        new EvnetListener(this).Register();
-        var board = ModelManager.Instance.GetModel<GameModel>();
-        var state = ModelManager.Instance.GetModel<StateModel>();
-        var tech = ModelManager.Instance.GetModel<TechnologyModel>();
-        var lines = new List<string>();
-        int next = 1;
-        for (float t = Step; t <= minutes * 60 + 0.01f; t += Step)
-        {
-            ControllerManager.Instance.Update(Step);
-            PlayOnce(board, state, tech);
-            if (t >= next * 60)
+            switch (args[i])
             {
-                lines.Add(string.Create(CultureInfo.InvariantCulture,
-                    $"{next,3} min: highest snack {board.MaxElementLevel,2}, player level {state.Level.Value,2}, shop level {ShopController.Ins.CurShopLevel}, gold {Extend.NumberToString(state.CurrentMoney.Value)}, customers {customers}, table {board.normaltableSlots.Count}, shelf slots {board.UnlockedShelfSlotCount()}"));
-                next += next < 10 ? 1 : 10;
+                case "--minutes" when i + 1 < args.Length && int.TryParse(args[i + 1], NumberStyles.None, CultureInfo.InvariantCulture, out int m) && m > 0:
+                    minutes = m;
+                    i++;
+                    break;
+                case "--days" when i + 1 < args.Length && int.TryParse(args[i + 1], NumberStyles.None, CultureInfo.InvariantCulture, out int d):
+                    days = d;
+                    i++;
+                    break;
+                case "--trace":
+                    SensiblePlayer.Trace = true;
+                    break;
+                case "--greedy":
+                    greedy = true;
+                    break;
+                default:
+                    Console.Error.WriteLine("usage: SnackShop.Balance [--minutes N] [--days D] [--greedy] [--trace]");
+                    return 2;
             }
         }
-        SingletonManager.ResetAll();
-        return lines;
-    }
-
-    void PlayOnce(GameModel board, StateModel state, TechnologyModel tech)
-    {
-        var game = GameController.Ins;
-        var shop = ShopController.Ins;
-        foreach (var e in board.tableElements.Values.ToList())
-            if (e.state == Element.State.Boxing)
-                e.state = Element.State.Idle;
-        foreach (var e in board.GetSellingElements())
-            game.TakeOffElement(e);
-        while (board.tableElements.Values.Where(e => e.state == Element.State.Idle && e.Level < shop.CurrentInfo.MaxSnackLv && GameModel.IsLevelValid(e.Level))
-            .GroupBy(e => e.Level).FirstOrDefault(g => g.Count() >= 2) is { } pair)
-        {
-            var two = pair.Take(2).ToList();
-            game.MergeElement(two[1], two[0]);
-        }
-        if (board.FindEmptyTableSlot() == null)
-            game.DeleteElement(board.tableElements.Values.OrderBy(e => e.Level).First());
-        if (shop.CanLevelUp)
-            shop.LevelUp();
-        int quick = shop.QuickBuyLevel();
-        if (quick > 0 && state.CurrentMoney.Value >= shop.GetGoodsByLevel(quick)!.currentPrice)
-            shop.QuickBuy();
-        foreach (var row in tech.GetDisplayList().Where(tech.IsCanBuy).ToList())
-            if (state.CurrentMoney.Value >= Money.FromDouble(row.BuffPrice) * 3)
-                TechnologyController.Ins.OnBuyTechnology(row);
-        foreach (var e in board.tableElements.Values.Where(e => e.state == Element.State.Idle).OrderByDescending(e => e.Level).ToList())
-            if (board.FindEmptyShelfSlot() is { } slot)
-                game.DropElementToShelf(e, slot);
-        if (state.Level.Value != lastLevel)
-        {
-            lastLevel = state.Level.Value;
-            game.SetRewards();
-        }
-    }
-
-    /// <summary>Customers pay at once for everything on sale: the walk through the shop takes no time here.</summary>
-    [ListenEventType(GameEvent.OnAddCustomer)]
-    public void OnAddCustomer()
-    {
-        customers++;
-        var customer = new Customer();
-        var board = ModelManager.Instance.GetModel<GameModel>();
-        for (int pos = 0; pos < GameModel.ShelfPositions; pos++)
-            customer.TakeGoodsFromShelf(board, pos);
-        GameController.Ins.PayBill(customer.cost);
+        var lines = greedy ? GreedyShop.Run(minutes) : DailyRoutine.Run(minutes, days);
+        foreach (var line in lines)
+            Console.WriteLine(line);
+        return 0;
     }
 }

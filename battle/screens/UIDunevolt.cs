@@ -385,6 +385,7 @@ public sealed class UIDunevolt : UIWindow
         Ui.Image(coins.Transform, "Icon", "Art/Icons/hud_money", 28, 28, 48, 48);
         view.CoinText = Ui.Label(coins.Transform, "Value", "0", 112, 28, 130, 48, 28, Palette.TextLight);
         ItemGold.Target = FieldView.ToWorld(new Vector2(40, 150));
+        CollectCoinsAnimtor.BuildPickupCollector(coins.Transform, RewardType.Glod, FieldView.WorldOf);
 
         view.BtnPause = Ui.Button(r, "BtnPause", "Art/UI/icon_button", 660, 150, 80, 80, static () => Current?.OnGamePause());
         Ui.Image(view.BtnPause.Transform, "Icon", "Art/Battle/UI/icon_pause", 40, 38, 52, 52);

@@ -48,6 +48,16 @@ public static class FieldView
     /// <summary>The world point at a fraction of the field from its top-left corner, x to the right and y downward; not clamped.</summary>
     public static Vector2 WorldByZeroOne(Vector2 fraction) => new(-HalfWidth + fraction.X * HalfWidth * 2, HalfHeight - fraction.Y * HalfHeight * 2);
 
+    /// <summary>The world point under a view of the battle window; the origin without a field root.</summary>
+    public static Vector2 WorldOf(Transform ui)
+    {
+        if (Root is not RectTransform root || !root.IsAlive)
+            return Vector2.Zero;
+        var local = root.InverseTransformPoint(ui.Position);
+        var rect = root.Rect;
+        return ToWorld(new Vector2(local.X - rect.XMin, rect.YMax - local.Y));
+    }
+
     /// <summary>A view of the given world size under the field root; hidden until placed.</summary>
     public static RectTransform Create(string name, string? sprite, float worldWidth, float worldHeight)
     {

@@ -7,7 +7,10 @@ using SnackShop.Engine.UI;
 
 namespace Dunevolt.Game;
 
-/// <summary>The coin a ball drops: worth four times the square of the level, it pops up, flies to the coin counter and is paid there.</summary>
+/// <summary>
+/// The coin a ball drops: worth four times the square of the level, it pops up, flies to the coin counter and is paid
+/// there. The counter's coin collector draws it when one is on screen; without one the coin flies by itself.
+/// </summary>
 public sealed class ItemGold : Behaviour
 {
     public const string Path = "Item/Item_Collect_Gold";
@@ -15,16 +18,22 @@ public sealed class ItemGold : Behaviour
     /// <summary>Where coins fly to, in world units; the battle window puts it on its coin counter.</summary>
     public static Vector2 Target = new(-2.9f, 5.9f);
 
+    /// <summary>A drawn coin whose collector went away before it arrived flies by itself after this long.</summary>
+    const float DrawnTimeout = 3f;
+
     public int Coin;
     float timer;
     Vector2 velocity;
     RectTransform? view;
     bool paid;
+    /// <summary>A coin collector draws this coin and pays it through <see cref="Pay"/>.</summary>
+    bool drawn;
 
     public void Launch()
     {
         timer = 0;
         paid = false;
+        drawn = false;
         velocity = new Vector2(RandUtil.RandFloat(-1.5f, 1.5f), RandUtil.RandFloat(1.5f, 3f));
         FieldView.Show(view, true);
         Coin = 0;
@@ -33,6 +42,9 @@ public sealed class ItemGold : Behaviour
         int n = mode.LevelData.LevelIndex;
         Coin = 4 * n * n;
         mode.Status.CollectGold += Coin;
+        drawn = CollectCoinsAnimtor.TakesPickups(RewardType.Glod);
+        if (drawn)
+            EventManager.Instance.Dispatch(GameEvent.OnGameGetReward, Transform, RewardType.Glod, (Action)Pay);
     }
 
     protected override void OnEnable()
@@ -60,6 +72,8 @@ public sealed class ItemGold : Behaviour
             velocity.Y -= 9f * dt;
             p += velocity * dt;
         }
+        else if (drawn && timer < DrawnTimeout)
+            return;
         else
         {
             p = Vector2.Lerp(p, Target, Math.Min(1, 7 * dt));

@@ -20,17 +20,21 @@ public static class FeatureWidgets
         Ui.Image(lottery.Transform, "Free", "Art/UI/badge_dot", 72, 12, 24, 24).SceneObject.AddComponent<LotteryRedPoint>();
         BuildCharm(screen);
 
-        FeatureUi.MainIcon(screen, "Boosts", "Art/Icons/offline_reward", LeftX, 145, static () => UIManager.Instance?.ShowView(WindowType.Boosts));
         BuildAutoMerge(screen);
-        FeatureUi.MainIcon(screen, "Handbook", "Art/Icons/handbook", LeftX, 489, static () => UIManager.Instance?.ShowView(WindowType.Handbook));
-        var vip = FeatureUi.MainIcon(screen, "DailyDiamonds", "Art/Icons/diamond_pack_1", LeftX, 317, static () => RewardController.Ins.GetVipDailyReward());
+        var vip = FeatureUi.MainIcon(screen, "DailyDiamonds", "Art/Icons/diamond_pack_1", LeftX, 231, static () => RewardController.Ins.GetVipDailyReward());
         vip.SceneObject.AddComponent<VipDiamondRewardView>();
+        BuildHeart(screen);
+        BuildLevelRewardBox(screen);
+        BuildBuffToggles(screen);
         BuildBuffPill(screen, BuffType.EarningsMultiplied, "Art/Icons/boost_earning", 230, 150);
         BuildBuffPill(screen, BuffType.SpeedMultiplied, "Art/Icons/boost_speed", 490, 150);
         BuildBoxBar(screen);
         BuildAnnouncement(screen);
         BuildDecorations(screen);
         SpecialEventController.Build(screen);
+        // The heart panel goes over everything else of the main screen; the heart icon opens it.
+        var heart = BuildHeartPanel(screen);
+        screen.Find("Energy")!.SceneObject.GetComponent<Button>()!.OnClick.AddListener(heart.Open);
 
         if (screen.Find("Money") is { } money)
             CollectCoinsAnimtor.Build(money, RewardType.Glod, "Art/Icons/coin");
@@ -71,7 +75,7 @@ public static class FeatureWidgets
 
     static void BuildAutoMerge(Transform screen)
     {
-        var button = FeatureUi.MainIcon(screen, "AutoMerge", "Art/Icons/boost_automerge", LeftX, 231, () => { });
+        var button = FeatureUi.MainIcon(screen, "AutoMerge", "Art/Icons/boost_automerge", LeftX, 145, () => { });
         var auto = button.SceneObject.AddComponent<AutoMergeBtn>();
         button.OnClick.AddListener(auto.OnClick);
         auto.ClickHand = Ui.Image(button.Transform, "Hand", "Art/Features/finger", 60, 60, 48, 48).SceneObject;
@@ -79,6 +83,87 @@ public static class FeatureWidgets
         auto.BuffTime = Ui.Label(button.Transform, "Time", "00:00", 42, 82, 100, 26, 18, ShopColors.White);
         auto.BuffTime.OutlineWidth = 2;
         auto.BuffTime.OutlineColor = ShopColors.Ink;
+    }
+
+    /// <summary>The heart icon and, opened by a tap on it, the heart panel that sells the heart charge.</summary>
+    static void BuildHeart(Transform screen)
+    {
+        var button = FeatureUi.MainIcon(screen, "Energy", "Art/Icons/heart_0", LeftX, 317, static () => { });
+        var icon = button.SceneObject.AddComponent<EnergyIcon>();
+        icon.icon = button.Transform.Find("Icon")!.SceneObject.GetComponent<Image>()!;
+        icon.bg0 = Ui.Image(button.Transform, "Plain", "Art/UI/hud_pill", 42, 84, 84, 26).SceneObject;
+        icon.bg1 = Ui.Image(button.Transform, "Charged", "Art/UI/hud_pill", 42, 84, 84, 26).SceneObject;
+        icon.bg1.GetComponent<Image>()!.Color = ShopColors.Strawberry;
+        var timer = Ui.Node(button.Transform, "Timer", 42, 84, 84, 26);
+        icon.time_text = Ui.Label(timer.Transform, "Time", "", 42, 13, 84, 26, 18, ShopColors.White);
+        icon.effect = Ui.Image(button.Transform, "Glow", "Art/Effects/glow", 42, 42, 120, 120).SceneObject;
+        icon.effect.Transform.SetAsFirstSibling();
+        icon.group = Ui.Image(button.Transform, "Won", "Art/Effects/sparkle", 70, 14, 30, 30).SceneObject;
+        icon.group.SetActive(false);
+        icon.bg0.SetActive(false);
+        icon.bg1.SetActive(false);
+        timer.SetActive(false);
+        icon.effect.SetActive(false);
+    }
+
+    static HeartBuffView BuildHeartPanel(Transform screen)
+    {
+        var holder = Ui.Fill(screen, "HeartBuffView");
+        var dim = holder.AddComponent<Image>();
+        dim.Sprite = Ui.Sprite("Art/UI/dim");
+        dim.Color = ShopColors.Shade;
+        dim.RaycastTarget = true;
+        var view = holder.AddComponent<HeartBuffView>();
+        var panel = Ui.Image(holder.Transform, "Panel", "Art/UI/panel", 360, 620, 560, 500, raycast: true);
+        var p = panel.Transform;
+        var ribbon = Ui.Image(p, "Ribbon", "Art/UI/ribbon", 280, 8, 460, 86);
+        TermText.Label(ribbon.Transform, "heart/title", 230, 38, 400, 60, 34, ShopColors.White);
+        Ui.Image(p, "Rays", "Art/Effects/rays", 280, 160, 220, 220);
+        Ui.Image(p, "Heart", "Art/Icons/heart_3", 280, 160, 130, 130);
+        var text = TermText.Label(p, "heart/text", 280, 300, 480, 90, 26, ShopColors.Ink).SceneObject.GetComponent<Text>()!;
+        text.BestFit = true;
+        text.BestFitMinSize = 18;
+        text.BestFitMaxSize = 26;
+        var (_, price) = FeatureUi.IconButton(p, "Diamond", "Art/UI/btn_caramel", "Art/Icons/diamond", "", 280, 420, 260, 90, view.BuyByDiamond);
+        view.diamond_lab = price;
+        Ui.Button(p, "Close", "Art/UI/btn_close", 534, 26, 64, 64, view.Close);
+        holder.SetActive(false);
+        return view;
+    }
+
+    /// <summary>The box of the level diamonds: it wobbles while some are owed, and a box flies from the level badge to the diamonds.</summary>
+    static void BuildLevelRewardBox(Transform screen)
+    {
+        var button = FeatureUi.MainIcon(screen, "LevelReward", "Art/Shop/box_gift", LeftX, 403, static () => UIManager.Instance?.ShowView(WindowType.Menu));
+        var view = button.SceneObject.AddComponent<LevelRewardBoxView>();
+        view.anim = button.Transform.Find("Icon")!;
+        view.start = screen.Find("Level") ?? button.Transform;
+        view.end = screen.Find("Diamond") ?? button.Transform;
+        var flying = Ui.Node(screen, "FlyingBox", 0, 0, 60, 60);
+        var canvas = flying.AddComponent<Canvas>();
+        canvas.OverrideSorting = true;
+        canvas.SortingOrder = 880;
+        Ui.Image(flying.Transform, "Box", "Art/Shop/box_gift", 30, 30, 60, 60);
+        view.box = flying.Transform;
+        flying.SetActive(false);
+    }
+
+    /// <summary>Marks that show only while a buff of their kind runs.</summary>
+    static void BuildBuffToggles(Transform screen)
+    {
+        if (screen.Find("AutoMerge") is { } auto)
+        {
+            var ring = Ui.Image(auto, "Running", "Art/Effects/glow", 42, 42, 124, 124);
+            ring.Transform.SetAsFirstSibling();
+            ring.SceneObject.AddComponent<BuffToggle>().buffType = BuffType.AutoMerge;
+        }
+        if (screen.Find("Shop") is { } shop)
+        {
+            var rush = Ui.Image(shop, "Rush", "Art/Effects/speed_lines", 150, 190, 120, 90);
+            rush.SceneObject.AddComponent<BuffToggle>().buffType = BuffType.SpeedMultiplied;
+        }
+        var sparkle = Ui.Image(screen, "EarningSparkle", "Art/Effects/sparkle", 200, 116, 34, 34);
+        sparkle.SceneObject.AddComponent<BuffToggle>().buffType = BuffType.EarningsMultiplied;
     }
 
     static void BuildBuffPill(Transform screen, BuffType type, string icon, float x, float y)
@@ -130,9 +215,12 @@ public static class FeatureWidgets
         var item = Ui.Image(shop, "Decoration", null, 385, 78, 62, 76);
         AvatarCtr.Attach(Ui.Node(shop, "DecorationLooks", 0, 0, 1, 1), AvatarType.Item, [item]);
 
-        var open = FeatureUi.MainIcon(screen, "Decorate", "Art/Icons/avatar_shop", LeftX, 403, static () => UIManager.Instance?.ShowView(WindowType.DIY_Shop));
-        var flag = Ui.Image(open.Transform, "New", "Art/UI/badge_dot", 72, 12, 24, 24);
-        open.SceneObject.AddComponent<AvatarFlagChecker>().flagObj = flag.SceneObject;
+        // The decoration shop opens from the tab bar; its dot says a look is new.
+        if (screen.Find("ButtomGroup/Decorate") is { } open)
+        {
+            var flag = Ui.Image(open, "Look", "Art/UI/badge_dot", 118, 10, 24, 24);
+            open.SceneObject.AddComponent<AvatarFlagChecker>().flagObj = flag.SceneObject;
+        }
     }
 
     static void BuildAnnouncement(Transform screen)

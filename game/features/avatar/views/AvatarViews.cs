@@ -5,6 +5,10 @@ using SnackShop.Engine.Events;
 /// <summary>Shows the look in use of one decoration kind in the shop; it changes when the shop screen comes back.</summary>
 public class AvatarCtr : GameBehaviour
 {
+    /// <summary>The main-screen queue the decoration changes play on, one after the other.</summary>
+    public const string QueueName = "AcatarCtr";
+    const float ChangeSeconds = 0.6f;
+
     public AvatarType type;
     /// <summary>The pictures that wear this kind's look; those below this object when none are set.</summary>
     public List<AvatarItem> childs = [];
@@ -44,6 +48,13 @@ public class AvatarCtr : GameBehaviour
         if (current == m_id)
             return;
         m_id = current;
+        TaskQueueManager.Instance.Enqueue(QueueName, PlayChange, true, ChangeSeconds);
+    }
+
+    void PlayChange()
+    {
+        if (!IsAlive)
+            return;
         AudioManager.PlayClip(AudioManager.Clip.开箱子);
         foreach (var child in childs)
             child.UpdateItem(true);

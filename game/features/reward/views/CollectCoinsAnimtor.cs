@@ -6,7 +6,8 @@ using SnackShop.Engine.UI;
 
 /// <summary>
 /// The flying coins of the money or diamond counter. Each pending reward of its kind flies in and is confirmed when the
-/// last coin lands; a reward still on show in the confirmation window waits for it.
+/// last coin lands; a reward still on show in the confirmation window waits for it. It also draws the battle's pickups of
+/// its kind to the counter and pays them when they arrive.
 /// </summary>
 public class CollectCoinsAnimtor : View
 {
@@ -20,12 +21,27 @@ public class CollectCoinsAnimtor : View
     public float born_time = 0.25f;
     public float collect_time = 0.55f;
     public float delay = 0.05f;
+    /// <summary>False for a counter that only draws pickups and leaves pending rewards to the main screen's counters.</summary>
+    public bool confirmsRewards = true;
+    /// <summary>Where the counter stands in the space of the pickups it draws; without it, its own position.</summary>
+    public Func<Transform, Vector2>? pickupSpace;
+    public float pickupDelay = 1f;
+    public float pickupTime = 0.5f;
 
     readonly HashSet<RewardData> flying = [];
     static readonly List<CollectCoinsAnimtor> live = [];
 
     /// <summary>Is a counter on screen to confirm this kind of reward? Without one the reward is confirmed as it is added.</summary>
     public static bool IsCollecting(RewardType type)
+    {
+        foreach (var c in live)
+            if (c.CollectGameReward == type && c.confirmsRewards && c.IsActiveAndEnabled)
+                return true;
+        return false;
+    }
+
+    /// <summary>Is a counter on screen to draw pickups of this kind?</summary>
+    public static bool TakesPickups(RewardType type)
     {
         foreach (var c in live)
             if (c.CollectGameReward == type && c.IsActiveAndEnabled)
@@ -38,7 +54,7 @@ public class CollectCoinsAnimtor : View
         base.OnEnable();
         live.Add(this);
         // Rewards left waiting while the counter was hidden fly in now.
-        if (RewardController.Ins is { } rewards)
+        if (confirmsRewards && RewardController.Ins is { } rewards)
             foreach (var r in rewards.PendingRewards.ToArray())
                 OnHandleReward(r);
     }
@@ -53,9 +69,33 @@ public class CollectCoinsAnimtor : View
     [ListenEventType(RewardEvent.OnHandleReward)]
     public void OnHandleReward(RewardData reward)
     {
-        if (reward.type != CollectGameReward || !IsActiveAndEnabled || !flying.Add(reward))
+        if (reward.type != CollectGameReward || !confirmsRewards || !IsActiveAndEnabled || !flying.Add(reward))
             return;
         StartRoutine(Collect(reward));
+    }
+
+    /// <summary>
+    /// Draws a pickup of this counter's kind to the counter and runs <paramref name="callBack"/> when it arrives. The first
+    /// counter that takes the pickup consumes the event, so one pickup is drawn, and paid, once.
+    /// </summary>
+    [ListenEventType(GameEvent.OnGameGetReward)]
+    public bool GetGameReward(Transform reward, RewardType type, Action callBack)
+    {
+        if (type != CollectGameReward || reward == null || callBack == null || !IsActiveAndEnabled)
+            return false;
+        StartRoutine(DrawPickup(reward, callBack));
+        return true;
+    }
+
+    IEnumerator DrawPickup(Transform reward, Action callBack)
+    {
+        yield return new WaitSeconds(pickupDelay);
+        if (!reward.IsAlive || !reward.SceneObject.ActiveInHierarchy)
+            yield break;
+        var to = pickupSpace?.Invoke(target) ?? new Vector2(target.Position.X, target.Position.Y);
+        yield return Anim.Move(reward, new Vector3(to, reward.Position.Z), pickupTime, Anim.OutQuad);
+        if (reward.IsAlive && reward.SceneObject.ActiveInHierarchy)
+            callBack();
     }
 
     IEnumerator Collect(RewardData reward)
@@ -127,6 +167,18 @@ public class CollectCoinsAnimtor : View
         collector.root = layer.Transform;
         collector.target = counter;
         collector.coinSprite = sprite;
+        return collector;
+    }
+
+    /// <summary>A counter that only draws pickups (the battle's coins) to itself; <paramref name="space"/> maps it into their space.</summary>
+    public static CollectCoinsAnimtor BuildPickupCollector(Transform counter, RewardType type, Func<Transform, Vector2> space)
+    {
+        var collector = counter.SceneObject.AddComponent<CollectCoinsAnimtor>();
+        collector.CollectGameReward = type;
+        collector.confirmsRewards = false;
+        collector.root = counter;
+        collector.target = counter;
+        collector.pickupSpace = space;
         return collector;
     }
 }

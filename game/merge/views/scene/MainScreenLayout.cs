@@ -11,7 +11,8 @@ public static class MainScreenLayout
     public const float Height = 1280;
     const int Columns = 4;
     const int Rows = 5;
-    const float PitchX = 118, PitchY = 106, GridLeft = 108, GridTop = 612;
+    const float PitchX = 118, PitchY = 102, GridLeft = 108, GridTop = 606;
+    const float ShopBarY = 1137;
 
     /// <summary>Shelf centres by position: 0-2 along the back wall, 3-5 in front, 5 next to the checkout.</summary>
     static readonly Vector2[] ShelfCentres = [new(215, 205), new(375, 205), new(535, 205), new(560, 345), new(400, 345), new(240, 345)];
@@ -41,6 +42,7 @@ public static class MainScreenLayout
         BuildTable(r);
         BuildRightColumn(r);
         BuildShopBar(r);
+        MainBars.BuildTabBar(r);
         Dunevolt.UI.OpenChangeGame.BuildEntries(r);
         LaunchPlatformItem.Build(r, 548, 446);
         BuildHud(r);
@@ -52,6 +54,7 @@ public static class MainScreenLayout
         touch.drag.SceneObject.SetActive(false);
         view.dragLayer = Ui.Fill(r, "DragLayer").Transform;
         view.coinTarget = r.Find("Money");
+        MainBars.BuildRatingPrompt(r);
         BuildMessage(r);
         return root;
     }
@@ -170,7 +173,7 @@ public static class MainScreenLayout
 
     static void BuildTable(Transform r)
     {
-        Ui.Box(r, "TableTop", ShopColors.Wood, 285, 826, 500, 560);
+        Ui.Box(r, "TableTop", ShopColors.Wood, 285, 810, 500, 530);
         // Faint recesses mark every place on the table, so spots not yet opened read as room to grow, not as a gap.
         for (int i = 0; i < Columns * Rows; i++)
         {
@@ -268,21 +271,18 @@ public static class MainScreenLayout
         conditionText.BestFit = true;
         conditionText.BestFitMinSize = 12;
         conditionText.BestFitMaxSize = 18;
-
-        var tech = Ui.Button(r, "Technology", "Art/UI/icon_button", 625, 1066, 104, 104, () => UIManager.Instance?.ShowView(WindowType.Store, "TechnologyView"));
-        Ui.Image(tech.Transform, "Icon", "Art/Icons/technology", 52, 46, 64, 64);
     }
 
     static void BuildShopBar(Transform r)
     {
-        Ui.Box(r, "ShopBarBack", ShopColors.DarkWood, Width / 2, 1206, Width, 148);
+        Ui.Box(r, "ShopBarBack", ShopColors.Wood, Width / 2, ShopBarY + 2, Width, 140);
         var barObj = Ui.Node(r, "ShopBar", 0, 0, 1, 1);
         var bar = barObj.AddComponent<ShopBarView>();
-        bar.effectObj = Ui.Node(r, "BarEffect", 360, 1190, 4, 4);
+        bar.effectObj = Ui.Node(r, "BarEffect", 360, ShopBarY - 16, 4, 4);
         for (int i = 0; i < 5; i++)
         {
             float x = 76 + i * 142;
-            var item = Ui.Node(r, "Goods" + i, x, 1206, 130, 132);
+            var item = Ui.Node(r, "Goods" + i, x, ShopBarY, 130, 132);
             var b = item.AddComponent<ShopBarItem>();
             b.contentObj = Ui.Node(item.Transform, "Content", 65, 66, 130, 132);
             var c = b.contentObj.Transform;

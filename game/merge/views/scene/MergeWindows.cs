@@ -15,6 +15,8 @@ public static class MergeWindows
         (WindowType.Confirm, ConfirmView.TemplatePath, ConfirmView.BuildTemplate),
         (WindowType.ElementConfirm, ElementConfirmView.TemplatePath, ElementConfirmView.BuildTemplate),
         (WindowType.UnLockElement, UnlockElementView.TemplatePath, UnlockElementView.BuildTemplate),
+        (WindowType.Menu, UIMenuView.TemplatePath, UIMenuView.BuildTemplate),
+        (WindowType.Share, ShareView.TemplatePath, ShareView.BuildTemplate),
     ];
 
     [RunBeforeFirstScene]

@@ -89,7 +89,7 @@ public class CollectCoinsAnimtor : View
 
     IEnumerator DrawPickup(Transform reward, Action callBack)
     {
-        yield return new WaitSeconds(pickupDelay);
+        yield return new WaitRealSeconds(pickupDelay);
         if (!reward.IsAlive || !reward.SceneObject.ActiveInHierarchy)
             yield break;
         var to = pickupSpace?.Invoke(target) ?? new Vector2(target.Position.X, target.Position.Y);

@@ -1,0 +1,104 @@
+using SnackShop.Engine;
+
+using SnackShop.Play.Tests.Merge;
+
+namespace SnackShop.Play.Tests.Props;
+
+/// <summary>Installing developed props by dragging their cards onto the equipment cells.</summary>
+[Collection(ShopRun.Collection)]
+public class EquipTests
+{
+    static DevelopModel Develop => PropDevelopmentTests.Develop;
+
+    static (PropView view, EquipCellView[] cells) OpenWithDeveloped(ShopRun run, params int[] keys)
+    {
+        run.State.Level.Value = 30;
+        var develop = Develop;
+        for (int key = 1; key <= PropView.PropCount; key++)
+            develop.AddProps(key);
+        foreach (var key in keys)
+            develop.EquiProps[key].state = Prop.PropState.UnLock;
+        PropDevelopmentTests.Open(run);
+        var window = UIManager.CurrentWindow!.SceneObject;
+        var cells = new List<EquipCellView>();
+        window.GetComponentsInChildren(cells);
+        return (window.GetComponentInChildren<PropView>()!, cells.OrderBy(c => c.Id).ToArray());
+    }
+
+    static Transform Card(PropView view, int key)
+    {
+        var cards = new List<PropItemView>();
+        view.SceneObject.GetComponentsInChildren(cards);
+        return cards.Single(c => c.prop?.Key == key).drag.Transform;
+    }
+
+    static void DragTo(ShopRun run, PropView view, int key, EquipCellView cell)
+    {
+        run.Host.Drag(Card(view, key), cell.Transform, 12);
+        run.Host.StepSeconds(0.3);
+    }
+
+    [Fact]
+    public void A_developed_prop_dragged_onto_a_cell_is_installed_and_a_second_drop_swaps_it_out()
+    {
+        using var run = new ShopRun(new MemoryPreferences());
+        run.Host.StepSeconds(0.6);
+        var (view, cells) = OpenWithDeveloped(run, 1, 2);
+        DragTo(run, view, 1, cells[0]);
+        var first = Develop.EquiProps[1];
+        Assert.Equal(Prop.PropState.Using, first.state);
+        Assert.Equal(1, first.Install);
+        Assert.Same(first, cells[0].nowprop);
+
+        DragTo(run, view, 2, cells[0]);
+        Assert.Equal(Prop.PropState.UnLock, first.state);
+        Assert.Equal(0, first.Install);
+        Assert.Equal(Prop.PropState.Using, Develop.EquiProps[2].state);
+        Assert.Equal(1, Develop.EquiProps[2].Install);
+        Assert.True(Develop.EquiProps[2].IsUsed);
+    }
+
+    [Fact]
+    public void A_prop_of_a_kind_already_installed_elsewhere_is_refused_and_unloading_keeps_it_developed()
+    {
+        using var run = new ShopRun(new MemoryPreferences());
+        run.Host.StepSeconds(0.6);
+        // Props 1 and 7 are the two grades of the same kind.
+        var (view, cells) = OpenWithDeveloped(run, 1, 7);
+        Assert.Equal(Develop.EquiProps[1].Propvalue!.Type, Develop.EquiProps[7].Propvalue!.Type);
+        DragTo(run, view, 1, cells[0]);
+        DragTo(run, view, 7, cells[1]);
+        Assert.Equal(Prop.PropState.UnLock, Develop.EquiProps[7].state);
+        Assert.Null(cells[1].nowprop);
+        // Nor can the installed prop be dragged into the other cell.
+        DragTo(run, view, 1, cells[1]);
+        Assert.Equal(1, Develop.EquiProps[1].Install);
+
+        run.Host.Tap(cells[0].Unload.Transform);
+        run.Host.StepFrames(2);
+        Assert.Equal(Prop.PropState.UnLock, Develop.EquiProps[1].state);
+        Assert.Equal(0, Develop.EquiProps[1].Install);
+        Assert.Null(cells[0].nowprop);
+    }
+
+    [Fact]
+    public void The_main_screen_slots_and_the_launch_platform_follow_what_is_installed()
+    {
+        using var run = new ShopRun(new MemoryPreferences());
+        run.Host.StepSeconds(0.6);
+        var (view, cells) = OpenWithDeveloped(run, 3);
+        DragTo(run, view, 3, cells[1]);
+        run.CloseWindowsByTappingOutside();
+        var slots = new List<PropUI>();
+        SceneObject.FindObjectsOfType(slots);
+        Assert.Equal(PropUI.state.Unlock, slots.Single(s => s.id == 1).propstate);
+        Assert.Equal(PropUI.state.Use, slots.Single(s => s.id == 2).propstate);
+        var platform = SceneObject.FindObjectOfType<LaunchElementItem>()!;
+        Assert.Equal([Develop.EquiProps[3].Propvalue!.Type], platform.Data!.Props.Select(p => p.GetType().Name["Prop".Length..]));
+
+        // A tap on a slot opens the development window.
+        run.Host.Tap(slots.Single(s => s.id == 1).Transform);
+        run.Host.StepSeconds(0.6);
+        Assert.Equal(WindowType.Develop, UIManager.CurrentWindowType);
+    }
+}

@@ -12,7 +12,6 @@ public class EquipTests
 
     static (PropView view, EquipCellView[] cells) OpenWithDeveloped(ShopRun run, params int[] keys)
     {
-        run.State.Level.Value = 30;
         var develop = Develop;
         for (int key = 1; key <= PropView.PropCount; key++)
             develop.AddProps(key);
@@ -88,7 +87,8 @@ public class EquipTests
         run.Host.StepSeconds(0.6);
         var (view, cells) = OpenWithDeveloped(run, 3);
         DragTo(run, view, 3, cells[1]);
-        run.CloseWindowsByTappingOutside();
+        UIManager.Instance!.CloseView(WindowType.Develop);
+        run.Host.StepSeconds(0.5);
         var slots = new List<PropUI>();
         SceneObject.FindObjectsOfType(slots);
         Assert.Equal(PropUI.state.Unlock, slots.Single(s => s.id == 1).propstate);

@@ -116,6 +116,8 @@ public class PropDevelopmentTests
         for (int i = 0; i < videos; i++)
         {
             Assert.Equal(Prop.PropState.Developing, prop.state);
+            // The next video loads after the last one closed.
+            run.Host.WaitUntil(() => panel.aDBtnState.RefreshStatus() == ADBtnStateComponent.BtnState.Ready);
             run.Host.Tap(panel.aDBtnState.buttons[ADBtnStateComponent.BtnState.Ready].Transform);
             run.Host.StepSeconds(1);
         }

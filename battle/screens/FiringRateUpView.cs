@@ -29,8 +29,10 @@ public sealed class FiringRateUpView : BuffOfferView
     public override void Init()
     {
         base.Init();
-        PriceText.Value = DiamondPrice.ToString(CultureInfo.InvariantCulture);
+        PriceText.GetComponent<PriceTextCtr>()!.SetValue(BuyType.Dimond, new System.Numerics.BigInteger(DiamondPrice), true);
     }
+
+    public override void OnShow() => PriceText.GetComponent<PriceTextCtr>()!.UpdateView();
 
     /// <summary>The time a purchase buys, or the time left while the buff runs.</summary>
     protected override void OnUpdate()
@@ -60,6 +62,7 @@ public sealed class FiringRateUpView : BuffOfferView
         var (diamond, price) = FeatureUi.IconButton(p, "Diamond", "Art/UI/btn_caramel", "Art/Icons/diamond", "", 440, 520, 250, 90, view.OnClickDiamondBtn, 32);
         view.DiamondBtn = diamond;
         view.PriceText = price;
+        price.SceneObject.AddComponent<PriceTextCtr>();
         return parts.Root;
     }
 }

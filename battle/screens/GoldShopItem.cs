@@ -36,7 +36,8 @@ public sealed class GoldShopItem : GameBehaviour
             LinkText.Set(GoodsInfo.LinkText);
             return;
         }
-        PriceText.Value = GoodsInfo.DiamondCost.ToString(CultureInfo.InvariantCulture);
+        // Red while the diamonds fall short of the price the purchase takes.
+        PriceText.GetComponent<PriceTextCtr>()!.SetValue(BuyType.Dimond, new System.Numerics.BigInteger(GoodsInfo.DiamondCost), true);
         GoldText.Value = Extend.NumberToString((double)GoodsInfo.Gold, false);
     }
 
@@ -80,6 +81,7 @@ public sealed class GoldShopItem : GameBehaviour
         var (buy, price) = FeatureUi.IconButton(card.Transform, "BuyBtn", "Art/UI/btn_caramel", "Art/Icons/diamond", "", 140, 222, 200, 64, static () => { }, 28);
         item.BuyBtn = buy;
         item.PriceText = price;
+        price.SceneObject.AddComponent<PriceTextCtr>();
         item.LinkText = TermText.Label(card.Transform, "", 140, 200, 250, 80, 26, ShopColors.Ink);
         item.LinkText.SceneObject.Name = "LinkText";
         card.SceneObject.SetActive(false);

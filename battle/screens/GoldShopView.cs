@@ -21,6 +21,13 @@ public sealed class GoldShopView : UIWindow
         InitContent();
     }
 
+    /// <summary>The prices may have changed colour while the shop was closed.</summary>
+    public override void OnShow()
+    {
+        for (int i = 0; i < Content.ChildCount; i++)
+            Content.GetChild(i).SceneObject.GetComponent<GoldShopItem>()?.PriceText.GetComponent<PriceTextCtr>()?.UpdateView();
+    }
+
     /// <summary>One card per entry of the settings asset, built once.</summary>
     public void InitContent()
     {

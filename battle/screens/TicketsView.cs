@@ -12,6 +12,7 @@ public sealed class TicketsView : UIWindow
     public ADBtnStateComponent stateComponent = null!;
     public Button Diamond = null!;
     public Text CountText = null!;
+    public PriceTextCtr PriceText = null!;
 
     static LevelModel Levels => ModelManager.Instance.GetModel<LevelModel>();
 
@@ -32,9 +33,14 @@ public sealed class TicketsView : UIWindow
             }
             stateComponent.RefreshStatus();
         };
+        PriceText.SetValue(BuyType.Dimond, new System.Numerics.BigInteger(DiamondPrice), true);
     }
 
-    public override void OnShow() => UpdateCount();
+    public override void OnShow()
+    {
+        UpdateCount();
+        PriceText.UpdateView();
+    }
 
     [ListenEventType("UpdateEndlessUI")]
     public void UpdateCount() =>
@@ -76,8 +82,9 @@ public sealed class TicketsView : UIWindow
         view.CountText = Ui.Label(count.Transform, "Value", "0/3", 80, 26, 140, 46, 30, ShopColors.White);
         TermText.Label(p, "tickets/text", 300, 380, 520, 80, 24, ShopColors.Ink);
         view.stateComponent = FeatureUi.VideoButton(p, "tickets/one_more", 160, 520, 250, 90);
-        var (diamond, _) = FeatureUi.IconButton(p, "Diamond", "Art/UI/btn_caramel", "Art/Icons/diamond", DiamondPrice.ToString(CultureInfo.InvariantCulture), 440, 520, 250, 90, view.DiamondBuy, 32);
+        var (diamond, price) = FeatureUi.IconButton(p, "Diamond", "Art/UI/btn_caramel", "Art/Icons/diamond", DiamondPrice.ToString(CultureInfo.InvariantCulture), 440, 520, 250, 90, view.DiamondBuy, 32);
         view.Diamond = diamond;
+        view.PriceText = price.SceneObject.AddComponent<PriceTextCtr>();
         return parts.Root;
     }
 }

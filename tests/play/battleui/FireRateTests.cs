@@ -139,4 +139,34 @@ public class FireRateTests
         Assert.Equal(WindowType.FiringRateUp, UIManager.CurrentWindowType);
         Assert.True(battle.FireRateUp.SceneObject.ActiveSelf);
     }
+
+    [Fact]
+    public void The_hint_blinks_once_a_boss_is_past_half_the_field_until_the_next_level_and_never_before()
+    {
+        Orvo.Util.RandUtil.SetRandSeed(33);
+        using var run = new ShopRun(new MemoryPreferences());
+        run.Board.TankSlots[0] = new SavedTankData { TankLevel = 2 };
+        var battle = EnterLevel(run);
+        var tip = battle.FireRateUp.BossOverHalfTip;
+
+        Assert.False(Blinks(run, tip));
+        EventManager.Instance.Dispatch("BossOverHalf");
+        Assert.True(Blinks(run, tip));
+        EventManager.Instance.Dispatch(GameEvent.InitLevel, Mode.LevelData);
+        run.Host.StepSeconds(2.5);
+        Assert.False(Blinks(run, tip));
+    }
+
+    /// <summary>Whether the hint is seen both shown and hidden within five seconds.</summary>
+    static bool Blinks(ShopRun run, SceneObject tip)
+    {
+        bool shown = false, hidden = false;
+        for (int i = 0; i < 50; i++)
+        {
+            run.Host.StepSeconds(0.1);
+            shown |= tip.ActiveSelf;
+            hidden |= shown && !tip.ActiveSelf;
+        }
+        return shown && hidden;
+    }
 }

@@ -308,13 +308,8 @@ public static class Runtime
         where TAttribute : Attribute
     {
         var methods = new List<(int Order, MethodInfo Method)>();
-        foreach (Assembly assembly in AppDomain.CurrentDomain.GetAssemblies())
+        foreach (Assembly assembly in GameAssemblies())
         {
-            if (assembly.IsDynamic || IsFrameworkAssembly(assembly))
-            {
-                continue;
-            }
-
             foreach (StartupHook hook in HooksOf(assembly))
             {
                 if (hook.Attribute is TAttribute)
@@ -397,9 +392,52 @@ public static class Runtime
         return result;
     }
 
-    private static bool IsFrameworkAssembly(Assembly assembly)
+    /// <summary>
+    /// The loaded assemblies that are not the platform's, with every assembly they reference, loading those not loaded
+    /// yet: a hook must not be missed because nothing had touched its assembly before the start.
+    /// </summary>
+    private static List<Assembly> GameAssemblies()
     {
-        string name = assembly.GetName().Name ?? "";
+        var found = new List<Assembly>();
+        var seen = new HashSet<string>(StringComparer.Ordinal);
+        var pending = new Stack<Assembly>();
+        foreach (Assembly assembly in AppDomain.CurrentDomain.GetAssemblies())
+        {
+            if (!assembly.IsDynamic && !IsFrameworkAssembly(assembly) && seen.Add(assembly.FullName ?? ""))
+            {
+                pending.Push(assembly);
+            }
+        }
+
+        while (pending.Count > 0)
+        {
+            Assembly assembly = pending.Pop();
+            found.Add(assembly);
+            foreach (AssemblyName reference in assembly.GetReferencedAssemblies())
+            {
+                if (IsFrameworkName(reference.Name ?? "") || !seen.Add(reference.FullName))
+                {
+                    continue;
+                }
+
+                try
+                {
+                    pending.Push(Assembly.Load(reference));
+                }
+                catch (Exception e) when (e is FileNotFoundException or FileLoadException or BadImageFormatException)
+                {
+                    // A reference that is not shipped holds no hooks of the game.
+                }
+            }
+        }
+
+        return found;
+    }
+
+    private static bool IsFrameworkAssembly(Assembly assembly) => IsFrameworkName(assembly.GetName().Name ?? "");
+
+    private static bool IsFrameworkName(string name)
+    {
         return name.StartsWith("System", StringComparison.Ordinal) || name.StartsWith("Microsoft", StringComparison.Ordinal)
             || name.StartsWith("xunit", StringComparison.Ordinal) || name == "mscorlib" || name == "netstandard"
             || name.StartsWith("BenchmarkDotNet", StringComparison.Ordinal) || name.StartsWith("CsCheck", StringComparison.Ordinal)

@@ -108,16 +108,8 @@ public static class FeatureWidgets
 
     static HeartBuffView BuildHeartPanel(Transform screen)
     {
-        var holder = Ui.Fill(screen, "HeartBuffView");
-        var dim = holder.AddComponent<Image>();
-        dim.Sprite = Ui.Sprite("Art/UI/dim");
-        dim.Color = ShopColors.Shade;
-        dim.RaycastTarget = true;
+        var (holder, p) = MainBars.Popup(screen, "HeartBuffView", "heart/title", 620, 560, 500);
         var view = holder.AddComponent<HeartBuffView>();
-        var panel = Ui.Image(holder.Transform, "Panel", "Art/UI/panel", 360, 620, 560, 500, raycast: true);
-        var p = panel.Transform;
-        var ribbon = Ui.Image(p, "Ribbon", "Art/UI/ribbon", 280, 8, 460, 86);
-        TermText.Label(ribbon.Transform, "heart/title", 230, 38, 400, 60, 34, ShopColors.White);
         Ui.Image(p, "Rays", "Art/Effects/rays", 280, 160, 220, 220);
         Ui.Image(p, "Heart", "Art/Icons/heart_3", 280, 160, 130, 130);
         var text = TermText.Label(p, "heart/text", 280, 300, 480, 90, 26, ShopColors.Ink).SceneObject.GetComponent<Text>()!;
@@ -126,7 +118,7 @@ public static class FeatureWidgets
         text.BestFitMaxSize = 26;
         var (_, price) = FeatureUi.IconButton(p, "Diamond", "Art/UI/btn_caramel", "Art/Icons/diamond", "", 280, 420, 260, 90, view.BuyByDiamond);
         view.diamond_lab = price;
-        Ui.Button(p, "Close", "Art/UI/btn_close", 534, 26, 64, 64, view.Close);
+        MainBars.PopupClose(p, 560, view.Close);
         holder.SetActive(false);
         return view;
     }

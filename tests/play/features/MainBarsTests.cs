@@ -1,0 +1,164 @@
+using SnackShop.Engine;
+using SnackShop.Engine.UI;
+
+using SnackShop.Play.Tests.Merge;
+
+using Dunevolt.Game;
+
+namespace SnackShop.Play.Tests.Features;
+
+/// <summary>The main screen's tab bar, side menu, top bar and small panels, driven with taps.</summary>
+[Collection(ShopRun.Collection)]
+public class MainBarsTests
+{
+    static Transform Find(string path)
+    {
+        var parts = path.Split('/', 2);
+        var root = SceneObject.Find(parts[0]) ?? throw new InvalidOperationException("no " + parts[0]);
+        return parts.Length == 1 ? root.Transform : root.Transform.Find(parts[1]) ?? throw new InvalidOperationException("no " + path);
+    }
+
+    static void Tap(ShopRun run, string path)
+    {
+        run.Host.StepFrames(2);
+        run.Host.Tap(Find(path));
+        run.Host.StepSeconds(0.5);
+    }
+
+    [Theory]
+    [InlineData("Signin", WindowType.Signin)]
+    [InlineData("Lottery", WindowType.Lottery)]
+    [InlineData("Handbook", WindowType.Handbook)]
+    [InlineData("Boosts", WindowType.Boosts)]
+    [InlineData("Rank", WindowType.Rank)]
+    [InlineData("Share", WindowType.Share)]
+    [InlineData("Settings", WindowType.Setting)]
+    public void Each_menu_entry_opens_its_window_and_the_top_bar_goes_back_home(string entry, WindowType opens)
+    {
+        using var run = new ShopRun(new MemoryPreferences());
+        run.CloseWindowsByTappingOutside();
+        Tap(run, "ButtomGroup/Menu");
+        Assert.Equal(WindowType.Menu, UIManager.CurrentWindowType);
+        var menu = (UIMenuView)UIManager.CurrentWindow!;
+        Assert.True(menu.isopen, "the drawer slid in");
+        Assert.True(Find("TopBar/Bar").SceneObject.ActiveInHierarchy, "the top bar stands over the menu");
+        // Opening the menu takes the menu tab's "new" mark away.
+        Assert.False(Find("ButtomGroup/Menu/New").SceneObject.ActiveSelf);
+
+        run.Host.Tap(menu.menu.Transform.Find(entry)!);
+        run.Host.StepSeconds(0.5);
+        Assert.Equal(opens, UIManager.CurrentWindowType);
+        UIManager.Instance!.Back();
+        run.Host.StepSeconds(0.3);
+        Assert.Equal(WindowType.Menu, UIManager.CurrentWindowType);
+
+        Tap(run, "TopBar/Bar/BackBtn");
+        Assert.Equal(WindowType.Main, UIManager.CurrentWindowType);
+        Assert.False(Find("TopBar/Bar").SceneObject.ActiveInHierarchy);
+        Assert.True(Find("ButtomGroup/Home").SceneObject.GetComponent<Toggle>()!.IsOn);
+    }
+
+    [Theory]
+    [InlineData("Shop", WindowType.Store, "StoreView")]
+    [InlineData("Technology", WindowType.Store, "TechnologyView")]
+    [InlineData("Decorate", WindowType.DIY_Shop, null)]
+    public void The_tabs_open_their_windows(string tab, WindowType opens, string? panel)
+    {
+        using var run = new ShopRun(new MemoryPreferences());
+        run.CloseWindowsByTappingOutside();
+        Tap(run, "ButtomGroup/" + tab);
+        Assert.Equal(opens, UIManager.CurrentWindowType);
+        if (panel != null)
+            Assert.Equal(panel, ((UIPanel)UIManager.CurrentWindow!).panels[((UIPanel)UIManager.CurrentWindow!).CurrentChildIndex].SceneObject.Name);
+        Assert.True(Find("ButtomGroup/" + tab).SceneObject.GetComponent<Toggle>()!.IsOn);
+        run.CloseWindowsByTappingOutside();
+        Assert.True(Find("ButtomGroup/Home").SceneObject.GetComponent<Toggle>()!.IsOn);
+    }
+
+    [Theory]
+    [InlineData(30, true)]
+    [InlineData(11, false)]
+    public void The_heart_charge_is_bought_once_for_its_diamonds_and_refused_when_too_poor(long diamonds, bool bought)
+    {
+        using var run = new ShopRun(new MemoryPreferences());
+        run.Board.MaxElementLevel = 7;
+        EventManager.Instance.Dispatch(GameEvent.OnElementMaxLevelUpdate);
+        run.CloseWindowsByTappingOutside();
+        run.State.Diamond.Value = diamonds;
+        Tap(run, "Energy");
+        var panel = SceneObject.FindObjectOfType<HeartBuffView>()!;
+        Assert.True(panel.SceneObject.ActiveInHierarchy);
+        Assert.Equal("12", panel.diamond_lab.Value);
+
+        var buy = HeadlessHost.ScreenPointOf(panel.Transform.Find("Panel/Diamond")!);
+        run.Host.Tap(buy);
+        run.Host.Tap(buy);
+        run.Host.StepSeconds(0.5);
+        Assert.Equal(bought, BuffController.Ins.HasBuff(HeartBuffView.BuffId));
+        Assert.Equal(bought ? diamonds - 12 : diamonds, run.State.Diamond.Value);
+        Assert.Equal(!bought, panel.SceneObject.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void A_share_asks_for_a_rating_once_a_day_and_the_rate_button_goes_to_the_store_page()
+    {
+        using var run = new ShopRun(new MemoryPreferences());
+        run.CloseWindowsByTappingOutside();
+        var mark = SceneObject.FindObjectOfType<MarkView>(includeInactive: true)!;
+        for (int day = 0; day < 2; day++)
+        {
+            UIManager.Instance!.ShowView(WindowType.Share);
+            run.Host.StepSeconds(0.3);
+            var share = (ShareView)UIManager.CurrentWindow!;
+            Assert.NotNull(share.cur_tex);
+            run.Host.Tap(share.Transform.Find("Panel/Share")!);
+            run.Host.StepSeconds(1.5);
+            Assert.Equal(WindowType.Main, UIManager.CurrentWindowType);
+            Assert.Equal(day == 0, mark.SceneObject.ActiveSelf);
+            if (day == 0)
+            {
+                run.Host.Tap(mark.Transform.Find("Panel/Stars/Star3")!);
+                Assert.Equal(4, mark.stars!.Value);
+                run.Host.Tap(mark.Transform.Find("Panel/Rate")!);
+                run.Host.StepFrames(2);
+                Assert.False(mark.SceneObject.ActiveSelf);
+                Assert.Contains(run.Host.OpenedUrls, u => u.StartsWith("market://details?id=", StringComparison.Ordinal));
+            }
+        }
+        Assert.True(run.State.IsMarkShowed.Value);
+    }
+
+    [Fact]
+    public void Putting_a_new_decoration_in_use_opens_the_share_window_after_its_change_has_played()
+    {
+        using var run = new ShopRun(new MemoryPreferences());
+        run.CloseWindowsByTappingOutside();
+        var avatars = AvatarController.Ins;
+        int uid = (int)AvatarType.Carpet * 100 + 2;
+        avatars.GetAvatar(uid);
+        run.Host.StepSeconds(3);
+        Assert.Equal(WindowType.Main, UIManager.CurrentWindowType);
+        avatars.SetAvatar(uid);
+        run.Host.WaitUntil(() => UIManager.CurrentWindowType == WindowType.Share, 5);
+    }
+
+    [Fact]
+    public void Battle_coins_fly_to_the_battle_counter_and_each_is_paid_once()
+    {
+        using var run = new ShopRun(new MemoryPreferences());
+        run.Board.TankSlots[0] = new SavedTankData { TankLevel = 6 };
+        run.CloseWindowsByTappingOutside();
+        run.Host.Tap(SceneObject.FindObjectOfType<Dunevolt.UI.OpenLinkGame>()!.Transform);
+        run.Host.WaitUntil(() => GameModeBase.Ins is { GamePhase: GamePhase.Gaming }, 10);
+        var mode = GameModeBase.Ins!;
+        var money = run.State.CurrentMoney.Value;
+        Assert.True(CollectCoinsAnimtor.TakesPickups(RewardType.Glod));
+        run.Host.WaitUntil(() => mode.Status.CollectGold > 0, 30);
+        run.Host.StepSeconds(2);
+        // Held still, no coin drops; the ones in the air land, in real time.
+        mode.GamePause();
+        run.Host.StepSeconds(4);
+        Assert.Equal(money + (int)mode.Status.CollectGold, run.State.CurrentMoney.Value);
+        mode.GameResume();
+    }
+}

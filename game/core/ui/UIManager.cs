@@ -99,11 +99,7 @@ public sealed class UIManager : GameBehaviour
 
     protected override void OnFirstFrame()
     {
-        // A window opened during the start (a buff that ran out while the game was closed) goes back above the main screen.
-        var openedEarly = stack.ToArray();
         ShowView(WindowType.Main);
-        foreach (var window in openedEarly)
-            Push(window);
         GameLog.Info(GameHooks.OffLineRewardText() + "OffLineReward");
     }
 
@@ -177,6 +173,11 @@ public sealed class UIManager : GameBehaviour
 
     void Push(UIWindow window)
     {
+        if (window.Type == WindowType.Main && stack.Exists(w => w != window))
+        {
+            PushUnder(window);
+            return;
+        }
         if (stack.Remove(window))
         {
             stack.Add(window);
@@ -185,6 +186,22 @@ public sealed class UIManager : GameBehaviour
         }
         stack.Add(window);
         MakeCurrent(window, showHook: true);
+    }
+
+    /// <summary>
+    /// The main screen is the floor of the stack: showing it (at the start, or home from a battle) never buries a window
+    /// that opened meanwhile, such as a buff that ran out, where no tap could reach it.
+    /// </summary>
+    void PushUnder(UIWindow main)
+    {
+        bool isNew = !stack.Remove(main);
+        stack.Insert(0, main);
+        if (isNew)
+            main.OnShow();
+        main.RefreshView();
+        main.SceneObject.SetActive(true);
+        MakeCurrent(stack[^1], showHook: false);
+        SortWindowLayers();
     }
 
     void MakeCurrent(UIWindow window, bool showHook)

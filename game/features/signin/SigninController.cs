@@ -38,6 +38,8 @@ public class SigninController : Controller<SigninController>
     /// <summary>Signs today; a video doubles the amount of every reward but an avatar.</summary>
     public void Signin(bool isVideo)
     {
+        // A new day may have come while the window stood open on the finished week.
+        RestartWeekIfDone();
         if (model.IsSignined || model.SignidedCount.Value >= WeekLength)
             return;
         var row = GetConfig<SigninCfg>()?[model.SignidedCount.Value + 1];

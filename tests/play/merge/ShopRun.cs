@@ -15,7 +15,8 @@ public sealed class ShopRun : IDisposable
 
     /// <param name="tutorial">False plays as someone who has been through the tutorial: no guided sequence runs.</param>
     /// <param name="video">How every rewarded video ends.</param>
-    public ShopRun(IPreferences prefs, DateTime? startUtc = null, bool tutorial = false, VideoResult video = VideoResult.Finished)
+    /// <param name="frameRate">Simulated frames a second; long runs may take fewer.</param>
+    public ShopRun(IPreferences prefs, DateTime? startUtc = null, bool tutorial = false, VideoResult video = VideoResult.Finished, int frameRate = 60)
     {
         SingletonManager.ResetAll();
         GameBoot.RegisterScenes();
@@ -24,6 +25,7 @@ public sealed class ShopRun : IDisposable
         {
             FirstScene = GameBoot.StartScene,
             Preferences = prefs,
+            FrameRate = frameRate,
             StartUtc = startUtc ?? new DateTime(2025, 6, 1, 9, 0, 0, DateTimeKind.Utc),
             VideoOutcome = video,
         });

@@ -29,13 +29,16 @@ public sealed class Monkey : IDisposable
     ShopRun run;
     int inputs;
     bool failed;
+    readonly bool calm;
 
-    public Monkey(int seed)
+    /// <param name="calm">Plays without quitting, minimising or touching the calendar: the long soak's player.</param>
+    public Monkey(int seed, bool calm = false, int frameRate = 60)
     {
         Seed = seed;
+        this.calm = calm;
         rng = new Random(seed);
         Orvo.Util.RandUtil.SetRandSeed(seed);
-        run = new ShopRun(prefs, StartOf(seed));
+        run = new ShopRun(prefs, StartOf(seed), frameRate: frameRate);
     }
 
     public int Seed { get; }
@@ -74,7 +77,7 @@ public sealed class Monkey : IDisposable
 
     void Step()
     {
-        int roll = rng.Next(1000);
+        int roll = rng.Next(calm ? 930 : 1000);
         switch (roll)
         {
             case < 450: TapSomething(); break;

@@ -90,11 +90,13 @@ public class SigninView : UIWindow
 
     public void OnClickNoAds() => Orvo.Analysis.AnalysisManager.Instance.Event("RewardVideo", "Type", "Sign", "State", "UNClick");
 
-    /// <summary>The window stays until today is signed.</summary>
+    /// <summary>The window stays until today is signed; if a new day came while it stood open, it offers the sign-in again.</summary>
     public override void Close()
     {
         if (Model.IsSignined)
             base.Close();
+        else
+            UpdateView();
     }
 
     [ListenEventType(GuideEvent.OnGuideStart)]

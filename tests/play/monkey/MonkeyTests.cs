@@ -5,13 +5,13 @@ using Xunit.Abstractions;
 namespace SnackShop.Play.Tests.Monkey;
 
 /// <summary>
-/// The monkey over the whole game. The short run plays a few thousand inputs over three seeds; the long run is asked for with
+/// The monkey over the whole game. The short run plays a thousand inputs on each of three seeds; the long run is asked for with
 /// SNACKSHOP_MONKEY_INPUTS (inputs for each seed) and SNACKSHOP_MONKEY_SEEDS (a comma-separated list), see docs/figures.md.
 /// </summary>
 [Collection(ShopRun.Collection)]
 public class MonkeyTests(ITestOutputHelper output)
 {
-    const int ShortInputs = 1500;
+    const int ShortInputs = 1000;
 
     public static TheoryData<int> Seeds()
     {

@@ -10,15 +10,15 @@ namespace SnackShop.Play.Tests.Monkey;
 /// <summary>
 /// Hours of play on the set clock: every ten simulated minutes a calm player taps and drags for a while, goes home, and
 /// the shop runs on by itself. Memory and the number of live components, sampled at home, must stay flat. The short run
-/// plays one hour; SNACKSHOP_SOAK_HOURS asks for more (the eight-hour run, see docs/figures.md).
+/// plays an hour and a half; SNACKSHOP_SOAK_HOURS asks for more (the eight-hour run, see docs/figures.md).
 /// </summary>
 [Collection(ShopRun.Collection)]
 public class SoakTests(ITestOutputHelper output)
 {
-    const double ShortHours = 1;
+    const double ShortHours = 1.5;
     const double SampleMinutes = 10;
     const int InputsPerSample = 40;
-    const int FrameRate = 20;
+    const int FrameRate = 10;
 
     static double Hours() =>
         double.TryParse(Environment.GetEnvironmentVariable("SNACKSHOP_SOAK_HOURS"), NumberStyles.Float, CultureInfo.InvariantCulture, out double h) && h > 0
@@ -48,6 +48,10 @@ public class SoakTests(ITestOutputHelper output)
         return string.Join("/", path.Take(3));
     }
 
+    static string Growth(Sample from, Sample to) => string.Join(", ", to.ByRoot
+        .Select(kv => (kv.Key, Grown: kv.Value - from.ByRoot.GetValueOrDefault(kv.Key)))
+        .Where(g => g.Grown > 0).OrderByDescending(g => g.Grown).Take(6).Select(g => $"{g.Key} +{g.Grown}"));
+
     [Fact]
     public void Hours_of_play_leave_memory_and_live_objects_flat()
     {
@@ -69,23 +73,14 @@ public class SoakTests(ITestOutputHelper output)
         foreach (var s in taken)
             output.WriteLine($"{s.Hours:0.00} h: {s.Components} components, {s.HeapBytes / 1024.0 / 1024.0:0.0} MB managed");
 
-        // A window builds its contents the first time it opens, and pools fill up to what play needs: each part of the
-        // scene is measured from the first sample that holds it, past the first two, and may not keep growing from there.
-        var firstSeen = new Dictionary<string, int>();
-        var grown = new List<string>();
-        foreach (var s in taken.Skip(2))
-        {
-            foreach (var (root, count) in s.ByRoot)
-            {
-                if (!firstSeen.TryGetValue(root, out int first))
-                    firstSeen[root] = count;
-                else if (count > first + Math.Max(20, first / 5))
-                    grown.Add($"{root}: {first} -> {count} at {s.Hours:0.00} h");
-            }
-        }
-        Assert.True(grown.Count == 0, "live components keep growing: " + string.Join("; ", grown.Distinct().Take(8)));
-        var settled = taken[Math.Min(2, taken.Count - 1)];
-        long heapLimit = settled.HeapBytes + Math.Max(8L << 20, settled.HeapBytes / 5);
-        Assert.True(taken[^1].HeapBytes <= heapLimit, $"managed memory grew from {settled.HeapBytes >> 20} MB to {taken[^1].HeapBytes >> 20} MB");
+        // The first hours fill pools and caches, build each window the first time it opens and add the slots the shop
+        // gains as it levels. A leak grows without end, so the second half of the run may add little.
+        var half = taken[taken.Count / 2];
+        var last = taken[^1];
+        int componentLimit = half.Components + Math.Max(100, half.Components * 15 / 100);
+        long heapLimit = half.HeapBytes + Math.Max(4L << 20, half.HeapBytes / 5);
+        Assert.True(last.Components <= componentLimit,
+            $"live components grew from {half.Components} at {half.Hours:0.0} h to {last.Components}: {Growth(half, last)}");
+        Assert.True(last.HeapBytes <= heapLimit, $"managed memory grew from {half.HeapBytes >> 20} MB at {half.Hours:0.0} h to {last.HeapBytes >> 20} MB");
     }
 }

@@ -73,14 +73,28 @@ public class SoakTests(ITestOutputHelper output)
         foreach (var s in taken)
             output.WriteLine($"{s.Hours:0.00} h: {s.Components} components, {s.HeapBytes / 1024.0 / 1024.0:0.0} MB managed");
 
-        // The first hours fill pools and caches, build each window the first time it opens and add the slots the shop
-        // gains as it levels. A leak grows without end, so the second half of the run may add little.
-        var half = taken[taken.Count / 2];
-        var last = taken[^1];
-        int componentLimit = half.Components + Math.Max(100, half.Components * 15 / 100);
-        long heapLimit = half.HeapBytes + Math.Max(4L << 20, half.HeapBytes / 5);
-        Assert.True(last.Components <= componentLimit,
+        // Play fills pools and caches, builds each window and the battle field the first time they open, and adds the
+        // slots the shop gains as it levels: steps, each taken once. A leak grows at nearly every sample, so no part of the
+        // scene may keep growing through the second half of the run, and the whole may not grow by more than a third.
+        var second = taken.Skip(taken.Count / 2).ToList();
+        int intervals = second.Count - 1;
+        var creeping = new List<string>();
+        foreach (var (root, count) in second[^1].ByRoot)
+        {
+            int ups = 0;
+            for (int i = 0; i < intervals; i++)
+                if (second[i + 1].ByRoot.GetValueOrDefault(root) > second[i].ByRoot.GetValueOrDefault(root))
+                    ups++;
+            int net = count - second[0].ByRoot.GetValueOrDefault(root);
+            if (intervals >= 3 && ups * 4 > intervals * 3 && net > 10)
+                creeping.Add($"{root} +{net} over {ups} of {intervals} samples");
+        }
+        Assert.True(creeping.Count == 0, "live components keep growing: " + string.Join("; ", creeping));
+        var half = second[0];
+        var last = second[^1];
+        Assert.True(last.Components <= half.Components + half.Components / 3,
             $"live components grew from {half.Components} at {half.Hours:0.0} h to {last.Components}: {Growth(half, last)}");
+        long heapLimit = half.HeapBytes + Math.Max(8L << 20, half.HeapBytes / 4);
         Assert.True(last.HeapBytes <= heapLimit, $"managed memory grew from {half.HeapBytes >> 20} MB at {half.Hours:0.0} h to {last.HeapBytes >> 20} MB");
     }
 }

@@ -33,8 +33,11 @@ public class GuideItem : GameBehaviour
         guideTrigger.Next();
     }
 
+    /// <summary>Jumps to step <paramref name="index"/> of the sequence; an index the sequence does not have changes nothing.</summary>
     public virtual void PlayGuide(int index)
     {
+        if (index < 0 || index >= guideTrigger.Transform.ChildCount)
+            return;
         StopAnim();
         guideTrigger.PlayGuide(index);
     }

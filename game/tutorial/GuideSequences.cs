@@ -22,6 +22,9 @@ public static partial class GuideTemplates
         (Prefix + "RankGuide", BuildRankGuide),
         (Prefix + "AutoMergeGuide", BuildAutoMergeGuide),
         (Prefix + "CustomerGuide", BuildCustomerGuide),
+        (Prefix + "ChooseSkillGuide", BuildChooseSkillGuide),
+        (Prefix + "CastSkillGuide", BuildCastSkillGuide),
+        (Prefix + "UpgradeSkillGuide", BuildUpgradeSkillGuide),
     ];
 
     static void RegisterSequences()
@@ -78,7 +81,7 @@ public static partial class GuideTemplates
     {
         var (root, t) = Sequence<OnlineGuideTrigger>("OnlineGuide");
         Click(t, "OpenGift", GuideTargets.Named("OnlineReward"), 160);
-        Click(t, "Collect", GuideTargets.Named("Collect"), 161);
+        Click(t, "TakeGift", GuideTargets.Named("Collect"), 161);
         Story(t, "Later", 162);
         return root;
     }
@@ -137,6 +140,31 @@ public static partial class GuideTemplates
         step.mask2 = ring.RectTransform!;
         step.hand = Ui.Image(obj.Transform, "Finger", "Art/Features/finger", 0, 0, 90, 90).RectTransform!;
         Story(t, "Hurry", 210, GuideTargets.Named("BoxBar"));
+        return root;
+    }
+
+    /// <summary>A cannon strong enough for a skill: its slot's tip chooses one.</summary>
+    public static SceneObject BuildChooseSkillGuide()
+    {
+        var (root, t) = Sequence<ChooseSkillGuideTrigger>("ChooseSkillGuide");
+        Story(t, "Skill", 230);
+        Click(t, "Tip", new Identity(nameof(CustomIdentity), ChooseSkillGuideTrigger.TipKey, ""), 231);
+        return root;
+    }
+
+    /// <summary>The first skill that is ready: the cannon that carries it.</summary>
+    public static SceneObject BuildCastSkillGuide()
+    {
+        var (root, t) = Sequence<CastSkillGuideTrigger>("CastSkillGuide");
+        Story(t, "Ready", 240, GuideTargets.Key(CastSkillGuideTrigger.TankKey));
+        return root;
+    }
+
+    /// <summary>Gold enough for the cheapest skill upgrade.</summary>
+    public static SceneObject BuildUpgradeSkillGuide()
+    {
+        var (root, t) = Sequence<UpgradeSkillGuideTrigger>("UpgradeSkillGuide");
+        Story(t, "Upgrade", 250);
         return root;
     }
 }

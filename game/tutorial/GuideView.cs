@@ -56,6 +56,9 @@ public partial class GuideView : UIBehaviour, IDropable
         base.OnCreate();
         Instance = this;
         currentGuide = null;
+        // No step shows yet, so nothing may stay frozen from a sequence cut short before.
+        ControllerManager.Instance.TimeScale = 1;
+        Actor.GlobalSpeed = 1;
         mask.SetActive(false);
         maskItem.SceneObject.SetActive(false);
         blackBg.SetActive(false);
@@ -163,6 +166,15 @@ public partial class GuideView : UIBehaviour, IDropable
         }, Anim.OutQuad));
         if (Transform is RectTransform own)
             storyView.KeepClearOfHeight(own.Rect.Height / 2 - Transform.InverseTransformPoint(target.Position).Y);
+    }
+
+    /// <summary>Keeps the highlight frame over a target that has moved, without closing in again.</summary>
+    public void FollowMask(RectTransform target)
+    {
+        if (!maskItem.SceneObject.ActiveSelf)
+            return;
+        maskItem.SizeDelta = target.SizeDelta;
+        maskItem.Position = target.Position;
     }
 
     /// <summary>Moves the tap finger onto a place.</summary>

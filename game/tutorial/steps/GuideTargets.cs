@@ -48,13 +48,22 @@ public static class GuideTargets
         }
     }
 
-    /// <summary>The first active object of that name, or none.</summary>
+    /// <summary>The first active object of that name outside the tutorial's own overlay, or none.</summary>
     public static SceneObject? FindActive(string name)
     {
         SceneObject.FindObjectsOfType(transforms);
+        var overlay = GuideView.Instance?.Transform;
         foreach (var t in transforms)
-            if (t.SceneObject.Name == name && t.SceneObject.ActiveInHierarchy)
+            if (t.SceneObject.Name == name && t.SceneObject.ActiveInHierarchy && !IsUnder(t, overlay))
                 return t.SceneObject;
         return null;
+    }
+
+    static bool IsUnder(Transform t, Transform? root)
+    {
+        for (var p = t; p != null && root != null; p = p.Parent)
+            if (p == root)
+                return true;
+        return false;
     }
 }

@@ -27,6 +27,7 @@ public abstract class TargetedGuideItem : GuideItem
             yield break;
         base.PlayAnim();
         target = found.Transform;
+        placedAt = target.Position;
         Place(target);
         if (Transform is RectTransform own)
             guideView.ShowMaskAnim(own);
@@ -48,6 +49,26 @@ public abstract class TargetedGuideItem : GuideItem
 
     protected virtual void OnTargetFound() { }
 
+    Vector3 placedAt;
+
+    /// <summary>A target that moves after it was found (a screen that slides in, a ball that rolls) takes the step, its highlight and its finger along.</summary>
+    protected override void OnLateUpdate()
+    {
+        if (target == null || !target.IsAlive || !ReferenceEquals(GuideView.currentGuide, this))
+            return;
+        var now = target.Position;
+        if (Vector3.DistanceSquared(now, placedAt) < MoveTolerance * MoveTolerance)
+            return;
+        placedAt = now;
+        Place(target);
+        if (Transform is RectTransform own)
+            guideView.FollowMask(own);
+        if (ShowsFinger)
+            guideView.PointClickFinger(Transform.Position);
+    }
+
+    const float MoveTolerance = 0.5f;
+
     protected void ShowText()
     {
         if (HasText)
@@ -63,7 +84,7 @@ public abstract class TargetedGuideItem : GuideItem
     /// <summary>Hands the tap to the target's own click handler, as if it had been tapped at the step's centre.</summary>
     protected bool ForwardClick(PointerEventData eventData)
     {
-        if (target == null || !target.IsAlive)
+        if (target == null || !target.IsAlive || target == Transform)
             return false;
         var handler = FindHandler<IPointerClickHandler>(target.SceneObject);
         if (handler == null)

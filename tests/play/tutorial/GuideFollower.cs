@@ -65,4 +65,24 @@ public sealed class GuideFollower(ShopRun run)
             waited += 0.2;
         }
     }
+
+    /// <summary>
+    /// Follows the hints until <paramref name="done"/>, with up to two taps at random places before each move when
+    /// <paramref name="strays"/> is given; fails when that takes longer than <paramref name="timeoutSeconds"/>.
+    /// </summary>
+    public void FollowUntil(Func<bool> done, Random? strays, double timeoutSeconds, Action? between = null)
+    {
+        double waited = 0;
+        while (!done())
+        {
+            if (waited > timeoutSeconds)
+                throw new TimeoutException($"locked at {GuideController.Ins.CurrentGuide}/{GuideView.currentGuide?.SceneObject.Name ?? "nothing"}, window {UIManager.CurrentWindowType}; board: {Board()}");
+            for (int i = strays?.Next(3) ?? 0; i > 0; i--)
+                run.Host.Tap(new Vector2(strays!.Next(720), strays.Next(1280)));
+            between?.Invoke();
+            Act();
+            run.Host.StepSeconds(0.2);
+            waited += 0.2;
+        }
+    }
 }

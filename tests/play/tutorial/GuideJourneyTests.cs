@@ -14,14 +14,13 @@ public class GuideJourneyTests
 
     static void Wait(ShopRun run, GuideFollower follower, Func<bool> condition, double seconds, string what)
     {
-        double waited = 0;
-        while (!condition())
+        try
         {
-            if (waited > seconds)
-                throw new TimeoutException($"{what}: window {UIManager.CurrentWindowType}, guide {GuideController.Ins.CurrentGuide}/{GuideController.Ins.CurrentIndex}, showing {GuideView.currentGuide?.SceneObject.Name ?? "nothing"}, phase {GameModeBase.Ins?.GamePhase}, level {(int?)GameModeBase.Ins?.LevelData.LevelIndex}");
-            follower.Act();
-            run.Host.StepSeconds(0.2);
-            waited += 0.2;
+            follower.FollowUntil(condition, null, seconds);
+        }
+        catch (TimeoutException e)
+        {
+            throw new TimeoutException($"{what}: {e.Message}, phase {GameModeBase.Ins?.GamePhase}, level {(int?)GameModeBase.Ins?.LevelData.LevelIndex}");
         }
     }
 
@@ -48,5 +47,79 @@ public class GuideJourneyTests
         Wait(run, follower, () => guide.IsFinished(GuideStep.GetGoldGuide), 60, "the coins lesson");
         Wait(run, follower, () => UIManager.CurrentWindowType == WindowType.UIDunevoltLevelWin, 120, "the first win");
         Assert.False(GuideView.IsGuiding);
+
+        // The wheel, then level 2, whose boss splits: the focus lesson brings the halves to the middle.
+        var win = (UIDunevoltLevelWinView)UIManager.Instance!.GetView(WindowType.UIDunevoltLevelWin)!;
+        Tap(run, win.DrawBtn);
+        Wait(run, follower, () => win.DrawTimes == 1 && !win.IsDrawing, 20, "the wheel's prize");
+        run.Host.StepSeconds(2);
+        Tap(run, win.BtnReceive);
+        Wait(run, follower, () => guide.CurrentGuide == GuideStep.FocusGuide, 120, "the split boss");
+        Assert.Equal(2, (int)Mode.LevelData.LevelIndex);
+        follower.Finish(GuideStep.FocusGuide);
+        Assert.Equal(GamePhase.Gaming, Mode.GamePhase);
+
+        // Home again: the online gift lesson, and the shop's timed boxes run.
+        Wait(run, follower, () => UIManager.CurrentWindowType is WindowType.UIDunevoltLevelWin or WindowType.UIDunevoltLevelFail, 180, "the end of level 2");
+        UIDunevolt.GoHome();
+        Wait(run, follower, () => guide.IsFinished(GuideStep.OnLineGuide), 30, "the online gift");
+        Assert.Equal(1, ControllerManager.Instance.TimeScale);
+        run.CloseWindowsByTappingOutside();
+        float box = run.State.BoxTimer;
+        run.Host.StepSeconds(3);
+        Assert.True(run.State.BoxTimer < box);
+    }
+
+    static void Tap(ShopRun run, SnackShop.Engine.Component button)
+    {
+        run.Host.StepSeconds(0.5);
+        run.Host.Tap(run.ScreenOf(button));
+        run.Host.StepFrames(2);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void Quitting_during_the_first_battle_lesson_resumes_it_at_the_step_that_was_showing(int quitAt)
+    {
+        var prefs = new MemoryPreferences();
+        using (var run = new ShopRun(prefs, tutorial: true))
+        {
+            var follower = new GuideFollower(run);
+            follower.Finish(GuideStep.StartGuide);
+            run.CloseWindowsByTappingOutside();
+            follower.Finish(GuideStep.CharmGuide);
+            var guide = GuideController.Ins;
+            Wait(run, follower, () => guide.CurrentGuide == GuideStep.MergeGuide && guide.CurrentIndex == quitAt, 30, "the step to quit at");
+            run.Host.StepSeconds(6);
+        }
+        using var again = new ShopRun(prefs, tutorial: true);
+        again.Host.StepSeconds(1);
+        Assert.False(GuideView.IsGuiding);
+        Assert.Equal(1, ControllerManager.Instance.TimeScale);
+        BattleEntry.Enter(WindowType.UIDunevolt, GameMode.Level, "");
+        again.Host.WaitUntil(() => GuideController.Ins.CurrentGuide == GuideStep.MergeGuide, 15);
+        Assert.Equal(quitAt, GuideController.Ins.CurrentIndex);
+        var resumed = new GuideFollower(again);
+        resumed.Finish(GuideStep.MergeGuide);
+        Assert.NotEmpty(again.Board.TankSlots);
+        Wait(again, resumed, () => Mode.GamePhase == GamePhase.Gaming, 10, "the battle going on");
+    }
+
+    [Theory]
+    [InlineData(5)]
+    [InlineData(23)]
+    public void Stray_taps_never_lock_the_way_into_the_first_battle(int seed)
+    {
+        using var run = new ShopRun(new MemoryPreferences(), tutorial: true);
+        var guide = GuideController.Ins;
+        // A window over the shop (a new snack's card) is closed the way a player would, by a tap beside it.
+        new GuideFollower(run).FollowUntil(() => guide.IsFinished(GuideStep.GetGoldGuide), new Random(seed), 300, () =>
+        {
+            if (!guide.IsGuiding && UIManager.CurrentWindowType is not (WindowType.Main or WindowType.UIDunevolt))
+                run.Host.Tap(new System.Numerics.Vector2(360, 20));
+        });
+        Assert.Equal(1, ControllerManager.Instance.TimeScale);
+        Assert.Equal(GamePhase.Gaming, Mode.GamePhase);
     }
 }

@@ -37,20 +37,7 @@ public class StartGuideTests
     public void Stray_taps_between_steps_never_lock_the_first_guide(int seed)
     {
         using var run = new ShopRun(new MemoryPreferences(), tutorial: true);
-        var random = new Random(seed);
-        var follower = new GuideFollower(run);
-        var guide = GuideController.Ins;
-        double waited = 0;
-        while (!guide.IsFinished(GuideStep.StartGuide))
-        {
-            Assert.True(waited < 180, "the first guide locked at " + GuideView.currentGuide?.SceneObject.Name);
-            for (int i = random.Next(3); i > 0; i--)
-                run.Host.Tap(new Vector2(random.Next(720), random.Next(1280)));
-            run.Host.StepSeconds(0.2);
-            follower.Act();
-            run.Host.StepSeconds(0.2);
-            waited += 0.4;
-        }
+        new GuideFollower(run).FollowUntil(() => GuideController.Ins.IsFinished(GuideStep.StartGuide), new Random(seed), 180);
         Assert.Equal(1, ControllerManager.Instance.TimeScale);
     }
 

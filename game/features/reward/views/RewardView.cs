@@ -51,6 +51,9 @@ public class RewardView : UIWindow
     {
         base.OnShow();
         gamemodel = GetModel<GameModel>();
+        // The online-gift lesson hands out its first gift at once.
+        if (Controller<GuideController>.Ins.CurrentGuide == GuideStep.OnLineGuide)
+            gamemodel.RewardTime = TimeManager.Now;
         RewardController.Ins.ChickTime();
         rewardcount.Value = gamemodel.RewardCount + "/" + DailyLimit;
         Refresh();
@@ -161,6 +164,9 @@ public class OnlineView : View
     {
         base.OnFirstFrame();
         gamemodel = GetModel<GameModel>();
+        // The online-gift lesson hands out its first gift at once.
+        if (Controller<GuideController>.Ins.CurrentGuide == GuideStep.OnLineGuide)
+            gamemodel.RewardTime = TimeManager.Now;
         RewardController.Ins.ChickTime();
     }
 

@@ -1,0 +1,89 @@
+using System.Collections;
+
+using Dunevolt.Game;
+
+using SnackShop.Engine;
+
+/// <summary>
+/// The skill-choice lesson: when a cannon placed or merged in battle is strong enough for its first skill, it points
+/// at that slot's skill tip. It also hands out one more snack of the highest level when that level is one short of
+/// the first skill, so that a merge reaches it.
+/// </summary>
+public class ChooseSkillGuideTrigger : BattleGuideTrigger
+{
+    public static readonly string TipKey = nameof(CustomIdentity.ChooseSkillTip);
+
+    /// <summary>The cannon the lesson is about.</summary>
+    public TankBase? TempTank;
+
+    [ListenEventType(GameEvent.OnTankUpgrade)]
+    [ListenEventType(GameEvent.OnSetTank)]
+    public void OnTankChanged(TankSlot slot)
+    {
+        if (GuideController.Ins.IsGuiding || slot == null)
+            return;
+        DoAction(() => StartRoutine(WaitForUnlockCard(slot)), 0);
+    }
+
+    IEnumerator WaitForUnlockCard(TankSlot slot)
+    {
+        while (UIManager.Instance?.GetView(WindowType.UnLockElement) is { } card && card.SceneObject.ActiveInHierarchy)
+            yield return null;
+        TryPlay(slot);
+    }
+
+    void TryPlay(TankSlot slot)
+    {
+        if (GuideController.Ins.IsGuiding || !slot.IsAlive || slot.Tank is not { } tank || FirstSkillFor(tank.Data.ID) == null)
+            return;
+        string key = TipKey + tank.Index;
+        // The lesson points at the slot's tip; without one on screen there is nothing to show.
+        if (!IdentityManager.Instance.Get(GuideTargets.Key(key)).IsCompletedSuccessfully)
+            return;
+        TempTank = tank;
+        Retarget(key);
+        if (PauseAndPlay())
+            EventManager.Instance.Dispatch(GameEvent.DunevoltPauseChanged);
+    }
+
+    static SkillData? FirstSkillFor(int cannonLevel)
+    {
+        foreach (var skill in SkillSetting.Ins.SkillDic.Values)
+            if (skill.Level <= cannonLevel)
+                return skill;
+        return null;
+    }
+
+    static readonly List<ClickGuideItemView> clicks = [];
+
+    /// <summary>Points the first tap step that waits for the skill tip at this slot's tip.</summary>
+    void Retarget(string key)
+    {
+        for (int i = 0; i < Transform.ChildCount; i++)
+        {
+            var step = Transform.GetChild(i).SceneObject.GetComponent<ClickGuideItemView>();
+            if (step == null || step.targetIdentity.value != TipKey)
+                continue;
+            step.targetIdentity = GuideTargets.Key(key);
+            return;
+        }
+    }
+
+    public override void OnGuideEnd()
+    {
+        base.OnGuideEnd();
+        EventManager.Instance.Dispatch(GameEvent.DunevoltPauseChanged);
+        if (TempTank != null && TempTank.IsAlive && TempTank.Skill.CurSkill is { } skill)
+            skill.ClearColdDown();
+    }
+
+    /// <summary>One short of the first skill's level: one more snack of the new highest level, so that a merge gets there.</summary>
+    [ListenEventType(GameEvent.OnElementMaxLevelUpdate)]
+    public void OnElementMaxLevelUpdate(int level)
+    {
+        var list = SkillSetting.Ins.SkillList;
+        if (list.Count == 0 || list.Min(s => s.Level) != level + 1)
+            return;
+        RewardController.Ins.AddReward(new RewardData(RewardSource.Guide) { type = RewardType.Element, value = level });
+    }
+}

@@ -140,12 +140,17 @@ public class EnemyComplexMove : EnemyMove, IContactHandler2D
         }
     }
 
-    /// <summary>Puts the body <see cref="Radius"/> away from the centre, at the angle counter-clockwise from straight up.</summary>
+    /// <summary>
+    /// Puts the body <see cref="Radius"/> away from the centre, at the angle counter-clockwise from straight
+    /// up; the walls hold it, so an orbit round a boss beside a wall flattens there instead of leaving the field.
+    /// </summary>
     void Place(Vector3 centre, float degrees)
     {
         float a = degrees * Mathx.Deg2Rad;
         var p = Transform.Position;
-        Transform.Position = new Vector3(centre.X - MathF.Sin(a) * Radius, centre.Y + MathF.Cos(a) * Radius, p.Z);
+        float r = Enemy.Collider.WorldRadius;
+        float x = Math.Clamp(centre.X - MathF.Sin(a) * Radius, -FieldView.HalfWidth + r, FieldView.HalfWidth - r);
+        Transform.Position = new Vector3(x, centre.Y + MathF.Cos(a) * Radius, p.Z);
         Rigidbody.Velocity = Vector2.Zero;
     }
 

@@ -18,6 +18,22 @@ public sealed class BattlePool
     /// <summary>Objects handed out and not yet returned.</summary>
     public IReadOnlyList<SceneObject> Live => live;
 
+    /// <summary>How many instances of each template the pool holds, handed out or not.</summary>
+    public string Census()
+    {
+        var parts = new List<string>();
+        foreach (var (path, stack) in idle)
+        {
+            int n = stack.Count;
+            foreach (var obj in live)
+                if (owner.TryGetValue(obj, out var p) && p == path)
+                    n++;
+            parts.Add(path + "=" + n);
+        }
+        parts.Sort(StringComparer.Ordinal);
+        return string.Join(" ", parts);
+    }
+
     public int IdleCount
     {
         get

@@ -102,8 +102,10 @@ public sealed class DunevoltScene : Behaviour
         Pool.PreLoad("Bullet/Bullet_Spread_Default", 5);
         Pool.PreLoad("Bullet/Bullet_Track_Default", 10);
         Pool.PreLoad(ItemGold.Path, 50);
-        foreach (var path in BattleTemplates.MinionPaths)
-            Pool.PreLoad(path, 4);
+        // Enough minions for the largest waves two bosses send at once: rings of six, fans and orbits of four.
+        int[] minions = [8, 6, 8, 12];
+        for (int i = 0; i < BattleTemplates.MinionPaths.Length; i++)
+            Pool.PreLoad(BattleTemplates.MinionPaths[i], minions[i]);
         Pool.PreLoad("Tank/Tank_Default", SlotCount);
     }
 

@@ -239,18 +239,25 @@ public class BattleRunTests
     }
 
     [Fact]
-    public void Fifty_battles_in_a_row_leave_no_more_objects_or_listeners_than_five()
+    public void Fifty_battles_with_bosses_and_minions_leave_no_more_objects_or_listeners_than_five()
     {
         Orvo.Util.RandUtil.SetRandSeed(3);
         using var run = new ShopRun(new MemoryPreferences());
         run.Board.TankSlots[0] = new SavedTankData { TankLevel = 3 };
         (int Objects, int Listeners) after5 = default;
         var log = new List<string>();
+        int minions = 0;
         for (int battle = 1; battle <= 50; battle++)
         {
+            // Every other battle is a boss level: the golem's orbit and the storm clouds' trees and rings.
+            Levels.SetLevel(battle % 2 == 0 ? 8 : 1);
             TapButton(run, SceneObject.FindObjectOfType<OpenLinkGame>()!);
             Wait(run, () => GameModeBase.Ins is { GamePhase: GamePhase.Gaming }, 10);
-            run.Host.StepSeconds(4);
+            for (int i = 0; i < 8; i++)
+            {
+                run.Host.StepSeconds(0.5);
+                minions = Math.Max(minions, DunevoltScene.Ins!.EnemyList.Count(e => e.Type == EnemyType.Spawned));
+            }
             TapButton(run, Window<UIDunevolt>(WindowType.UIDunevolt).BtnPause);
             var pause = Window<UIDunevoltPauseView>(WindowType.UIDunevoltPause);
             run.Host.StepFrames(3);
@@ -259,10 +266,12 @@ public class BattleRunTests
             run.Host.StepFrames(3);
             if (battle == 5)
                 after5 = (LiveObjects(), Listeners());
+
             if (battle % 5 == 0)
                 log.Add($"{battle}:{LiveObjects()}/{Window<UIDunevolt>(WindowType.UIDunevolt).FieldRoot.ChildCount}/{DunevoltScene.Ins!.Pool.IdleCount}");
         }
+        Assert.True(minions > 0, "no boss sent a minion");
         Assert.Equal(after5.Listeners, Listeners());
-        Assert.True(LiveObjects() <= after5.Objects, $"{LiveObjects()} objects after fifty battles, {after5.Objects} after five; {string.Join(",", log)}");
+        Assert.True(LiveObjects() <= after5.Objects, $"{LiveObjects()} objects after fifty battles, {after5.Objects} after five; {string.Join(",", log)}; pool {DunevoltScene.Ins!.Pool.Census()}");
     }
 }

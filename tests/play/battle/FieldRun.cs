@@ -17,7 +17,7 @@ sealed class FieldRun : IDisposable
     {
         SingletonManager.ResetAll();
         Orvo.Util.RandUtil.SetRandSeed(seed);
-        Host = new HeadlessHost(new HeadlessOptions { FrameRate = frameRate, LoadArt = false, Seed = seed });
+        Host = new HeadlessHost(new HeadlessOptions { FrameRate = frameRate, Seed = seed });
         ControllerManager.Instance.Init(ModelManager.Instance, ConfigManager.Instance);
         ControllerManager.Instance.Start();
         FieldView.Root = null;

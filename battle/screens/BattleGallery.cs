@@ -13,6 +13,15 @@ public static class BattleGallery
     [GallerySheet("Battle_LevelWin", SettleSeconds = 1.5f)]
     static void LevelWin(Scene scene) => Show(WindowType.UIDunevoltLevelWin);
 
+    /// <summary>The win window after a spin: the prize under the wheel, the second spin and the way on.</summary>
+    [GallerySheet("Battle_LevelWinPrize", SettleSeconds = 1.5f)]
+    static void LevelWinPrize(Scene scene) => Show(WindowType.UIDunevoltLevelWin, static window =>
+    {
+        var win = (UIDunevoltLevelWinView)window;
+        win.DrawTimes = 1;
+        win.AddReward(1);
+    });
+
     [GallerySheet("Battle_LevelFail", SettleSeconds = 1f)]
     static void LevelFail(Scene scene) => Show(WindowType.UIDunevoltLevelFail);
 

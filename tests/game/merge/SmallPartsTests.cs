@@ -1,6 +1,8 @@
 using System.Numerics;
 
 using SnackShop.Engine;
+using SnackShop.Engine.Events;
+using SnackShop.Engine.Physics;
 
 namespace SnackShop.Game.Tests.Merge;
 
@@ -13,6 +15,71 @@ public class SmallPartsTests
         var url = SendMailBtn.MailUrl("a@b.example", "Snack Shop help", "I love + merging");
         Assert.Equal("mailto:a@b.example?subject=Snack%20Shop%20help&body=I%20love%20%2B%20merging", url);
         Assert.DoesNotContain("+", url);
+    }
+
+    [Theory]
+    [InlineData("GameEvent", "OnShelfSlotUpdate", true)]
+    [InlineData("GameEvent", "onshelfslotupdate", false)]
+    [InlineData("NoSuchEvent", "OnShelfSlotUpdate", false)]
+    [InlineData("Element", "Level", false)]
+    public void A_drop_handler_fires_the_event_named_on_it_once_and_only_when_switched_on(string type, string member, bool resolves)
+    {
+        using var host = new HeadlessHost(new HeadlessOptions { LoadArt = false });
+        using var world = new MergeWorld();
+        var handler = new SceneObject("Target").AddComponent<DragingHandler>();
+        handler.eventItem = new EventItem(type, member);
+        Assert.Equal(resolves, handler.eventItem.Value != null);
+
+        handler.OnDrop(new SceneObject("Dropped"), new PointerEventData());
+        Assert.Equal(0, world.Count(GameEvent.OnShelfSlotUpdate));
+        handler.dispatchEvent = true;
+        handler.OnDrop(new SceneObject("Dropped"), new PointerEventData());
+        Assert.Equal(resolves ? 1 : 0, world.Count(GameEvent.OnShelfSlotUpdate));
+    }
+
+    [Fact]
+    public void A_world_sprite_follows_the_pointer_above_the_field_and_lands_on_the_drop_target_under_it()
+    {
+        using var host = new HeadlessHost(new HeadlessOptions { LoadArt = false });
+        using var world = new MergeWorld();
+        new SceneObject("camera").AddComponent<Camera>();
+        var piece = new SceneObject("Piece");
+        var renderer = piece.AddComponent<SpriteRenderer>();
+        renderer.Sprite = Sprite.Create(new Texture2D(100, 100));
+        renderer.SortingOrder = 3;
+        piece.AddComponent<SpriteHitArea>();
+        var drag = piece.AddComponent<SpriteRenderDragable>();
+        int began = 0, ended = 0;
+        drag.onBeginDrag += () => began++;
+        drag.onEndDrag += () => ended++;
+
+        var target = new SceneObject("Target");
+        target.Transform.Position = new Vector3(3, 0, 0);
+        target.AddComponent<BoxCollider2D>().Size = new Vector2(1, 1);
+        var handler = target.AddComponent<DragingHandler>();
+        handler.eventItem = EventItem.Of(GameEvent.OnShelfSlotUpdate);
+        handler.dispatchEvent = true;
+        host.StepFrame();
+
+        var from = Camera.Main!.WorldToScreenPoint(Vector3.Zero);
+        var to = Camera.Main.WorldToScreenPoint(new Vector3(3, 0, 0));
+        host.MovePointer(new Vector2(from.X, from.Y));
+        host.SetButton(0, true);
+        host.StepFrames(2);
+        host.MovePointer(new Vector2((from.X + to.X) / 2, from.Y));
+        host.StepFrames(2);
+        Assert.True(drag.IsDraging);
+        Assert.Equal((SpriteRenderDragable.DragLayer, SpriteRenderDragable.DragOrder + 3), (renderer.SortingLayerName, renderer.SortingOrder));
+        host.MovePointer(new Vector2(to.X, to.Y));
+        host.StepFrames(30);
+        Assert.InRange(piece.Transform.Position.X, 2.9f, 3.1f);
+        host.SetButton(0, false);
+        host.StepFrame();
+
+        Assert.Equal((1, 1), (began, ended));
+        Assert.False(drag.IsDraging);
+        Assert.Equal((SortingLayers.Default, 3), (renderer.SortingLayerName, renderer.SortingOrder));
+        Assert.Equal(1, world.Count(GameEvent.OnShelfSlotUpdate));
     }
 
     [Theory]

@@ -17,3 +17,16 @@ public class DropMask : GameBehaviour, IDropable
 {
     public bool OnDrop(SceneObject obj, PointerEventData eventData) => false;
 }
+/// <summary>A drop target that fires the event chosen on its template, without arguments.</summary>
+public class DragingHandler : GameBehaviour, IDropable
+{
+    public EventItem? eventItem;
+    public bool dispatchEvent;
+
+    public bool OnDrop(SceneObject obj, PointerEventData eventData)
+    {
+        if (eventItem != null && dispatchEvent && eventItem.TryResolve(out var type, out var value))
+            EventManager.Instance.GetDispatcher(type).Dispatch(value, []);
+        return false;
+    }
+}

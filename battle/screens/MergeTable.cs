@@ -52,10 +52,16 @@ public sealed class MergeTable : Behaviour
         table.Ghost = ghost.RectTransform;
         table.ghostImage = ghost;
         ghost.SceneObject.SetActive(false);
+        CannonHint.Attach(root.Transform, table.SnackViewOf, table.SlotViewOf);
         return table;
     }
 
     static GameModel Board => ModelManager.Instance.GetModel<GameModel>();
+
+    /// <summary>The icon that shows the snack, or none when the table shows it nowhere.</summary>
+    public Transform? SnackViewOf(Element element) => Snacks.Find(s => ReferenceEquals(s.Element, element))?.Transform;
+
+    public Transform? SlotViewOf(int index) => index >= 0 && index < SlotAreas.Count ? SlotAreas[index] : null;
 
     /// <summary>Shows the highest idle snacks of the shop's table.</summary>
     public void Refresh()

@@ -1,6 +1,7 @@
 using System.Numerics;
 
 using BenchmarkDotNet.Attributes;
+using BenchmarkDotNet.Configs;
 
 using Dunevolt.Game;
 
@@ -9,12 +10,29 @@ using SnackShop.Engine.UI;
 
 namespace SnackShop.Benchmarks;
 
-/// <summary>One battle frame before the GPU: 30 balls in the physics world, 500 bullets in flight and the spark ring, with their views on a canvas.</summary>
+/// <summary>
+/// One battle frame before the GPU: 30 balls in the physics world, 500 bullets in flight, the spark ring,
+/// and two bosses with ten minions (an orbit of four and a travelling ring of six), with their views on a canvas.
+/// </summary>
 [MemoryDiagnoser]
-[Config(typeof(ShortInProcessConfig))]
+[Config(typeof(Config))]
 public class BattleFrameBenchmark
 {
+    /// <summary>The short in-process run, with the 99th percentile beside the mean: a frame budget is about the slow frames too.</summary>
+    public sealed class Config : ManualConfig
+    {
+        public Config()
+        {
+            Add(new ShortInProcessConfig());
+            AddColumn(new PercentileColumn(99));
+        }
+    }
+
     HeadlessHost? host;
+
+    /// <summary>With the two bosses and their ten minions, or the balls and bullets alone.</summary>
+    [Params(false, true)]
+    public bool Minions { get; set; }
 
     [GlobalSetup]
     public void Setup()
@@ -49,7 +67,31 @@ public class BattleFrameBenchmark
             bullet.Init(new BulletData { Power = 1, FiringRate = 1 });
         }
         scene.SceneObject.AddComponent<SparkDriver>();
+        if (!Minions)
+        {
+            host.StepFrames(60);
+            return;
+        }
+        var golem = Boss(scene, 3, new Vector3(-1.6f, 4.4f, 0), new SpawnEnemyInfo { Type = EnemyMoveType.Around, EnemyId = 3, Num = 4, Speed = 90, Delay = 0.1f, Radius = 1.3f });
+        var cactus = Boss(scene, 1, new Vector3(1.6f, 4.4f, 0), new SpawnEnemyInfo { Type = EnemyMoveType.Circle, EnemyId = 4, Num = 6, Speed = 60, Radius = 0.9f });
         host.StepFrames(60);
+        // The waves are out; the bosses send no more, so that every measured frame holds the same field.
+        golem.Spawner.EnemyList = [];
+        cactus.Spawner.EnemyList = [];
+        int minions = scene.EnemyList.Count(e => e.Type == EnemyType.Spawned);
+        if (minions != 10)
+            throw new InvalidOperationException(minions + " minions came, not 10");
+    }
+
+    static BossBase Boss(DunevoltScene scene, int kind, Vector3 at, SpawnEnemyInfo wave)
+    {
+        var boss = (BossBase)scene.SpawnBoss(new BossData { ID = kind, PrefabID = kind, Hp = 1_000_000, Level = 1, Speed = 0 }, at);
+        boss.Move.IsStill = true;
+        wave.Place = SpawnPlace.Spawner;
+        wave.Probability = 1;
+        wave.HealthRate = 1;
+        boss.Spawner.EnemyList = [wave];
+        return boss;
     }
 
     [Benchmark]

@@ -19,7 +19,10 @@ public static class LayerSetting
 
     static readonly int[] All = [Tank, Bullet, Enemy, Item, Ground, Wall, Top, Shield, SpawnedEnemy, Boss];
 
-    /// <summary>Balls meet each other, the walls, the ceiling and the ground; bullets meet only balls.</summary>
+    /// <summary>
+    /// Balls and bosses meet each other, the walls, the ceiling and the ground; bullets meet only balls.
+    /// Boss minions fly their own courses through the balls, so they meet only the field's edges and the bullets.
+    /// </summary>
     public static void Apply()
     {
         foreach (var a in All)
@@ -29,7 +32,7 @@ public static class LayerSetting
         foreach (var a in balls)
         {
             foreach (var b in balls)
-                Physics2D.IgnoreLayerCollision(a, b, false);
+                Physics2D.IgnoreLayerCollision(a, b, a == SpawnedEnemy || b == SpawnedEnemy);
             Physics2D.IgnoreLayerCollision(a, Wall, false);
             Physics2D.IgnoreLayerCollision(a, Top, false);
             Physics2D.IgnoreLayerCollision(a, Ground, false);

@@ -237,7 +237,7 @@ public sealed class UIDunevolt : UIWindow
         LastBallBanner.SetActive(false);
     }
 
-    /// <summary>The pause button: pauses a running battle and opens the pause window, else resumes.</summary>
+    /// <summary>The pause button: pauses a running battle and opens the pause window, else lets it run.</summary>
     public void OnGamePause()
     {
         if (Game is not { } mode)
@@ -247,7 +247,8 @@ public sealed class UIDunevolt : UIWindow
             mode.GamePause();
             UIManager.Instance?.ShowView(WindowType.UIDunevoltPause);
         }
-        else if (mode.GamePhase == GamePhase.Pause)
+        else if (mode.GamePhase != GamePhase.Complete)
+            // During the count-down or under a game window the button starts the battle at once; a finished level stays finished.
             mode.GameResume();
         EventManager.Instance.Dispatch(GameEvent.DunevoltPauseChanged);
     }

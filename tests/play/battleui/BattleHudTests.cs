@@ -26,7 +26,16 @@ public class BattleHudTests
 
         ModelManager.Instance.GetModel<LevelModel>().SetLevel(1);
         run.Board.TankSlots[2] = new SavedTankData { TankLevel = 10 };
-        var battle = EnterLevel(run);
+
+        // The pause button during the count-down starts the battle at once and opens no pause window.
+        Tap(run, Find<OpenLinkGame>());
+        Wait(run, () => GameModeBase.Ins is { GamePhase: GamePhase.Ready }, 5);
+        var battle = Window<UIDunevolt>(WindowType.UIDunevolt);
+        Tap(run, battle.BtnPause);
+        Assert.Equal(GamePhase.Gaming, Mode.GamePhase);
+        Assert.Equal(1, GameTime.TimeScale);
+        Assert.Equal(WindowType.UIDunevolt, UIManager.CurrentWindowType);
+        Wait(run, () => Mode.TankDict[2].Attack.IsAttacking, 5);
         Assert.Equal("1", battle.CurrentLevel.Value);
         Assert.Equal("2", battle.NextLevel.Value);
 

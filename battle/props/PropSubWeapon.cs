@@ -23,6 +23,10 @@ public sealed class PropSubWeapon : PropBase
         };
         tank.Attack.SetSubBullet(record);
         tank.Attack.SetSubWeapon(true, Level);
+        // A cannon already firing takes the launchers along at once rather than at its next attack.
+        if (tank.Attack.IsAttacking)
+            foreach (var sub in tank.Attack.SubWeapons)
+                sub.ShootStart();
     }
 
     /// <summary>The whole part of a twentieth of the cannon's damage a second, at least 1.</summary>

@@ -43,6 +43,13 @@ public abstract class CharacterProp<T> : CharacterBase<T> where T : CharacterBas
             EquipProps[i].Update();
     }
 
+    /// <summary>A character that leaves the field takes its props' effects with it.</summary>
+    protected override void OnDisable()
+    {
+        DisableProp();
+        base.OnDisable();
+    }
+
     public virtual void DisableProp()
     {
         for (int i = EquipProps.Count - 1; i >= 0; i--)

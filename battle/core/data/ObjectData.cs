@@ -120,6 +120,23 @@ public class TankData : CharacterData<TankBase>
         var row = GameModel.GetElementByCfg(level);
         return new TankData { ID = row.id, IsPreview = false, Power = row.Power, FiringRate = row.FiringRate, Hp = 1 };
     }
+
+    /// <summary>The cannon of a battle slot: its level, its skill and its own copies of the installed equipment props.</summary>
+    public static TankData FromSlot(SavedTankData saved)
+    {
+        var data = FromLevel(saved.TankLevel);
+        data.SkillType = saved.TankSkill;
+        data.Props = PropFactory.CreateInstalled();
+        return data;
+    }
+
+    /// <summary>The same cannon without props, for a copy that must not share them.</summary>
+    public TankData WithoutProps()
+    {
+        var copy = (TankData)MemberwiseClone();
+        copy.Props = [];
+        return copy;
+    }
 }
 
 public enum BulletType

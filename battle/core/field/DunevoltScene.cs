@@ -193,7 +193,8 @@ public sealed class DunevoltScene : Behaviour
         mode.HiddenTank = null;
         if (data == null)
             return;
-        var tank = SpawnTank(data, HiddenTankPos, true);
+        // The hidden cannon only answers taps; the props stay with the cannons on the field.
+        var tank = SpawnTank(data.WithoutProps(), HiddenTankPos, true);
         tank.Index = -1;
         tank.Transform.Position = HiddenTankPos.Position;
         tank.SetHidden(true);

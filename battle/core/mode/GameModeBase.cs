@@ -306,11 +306,7 @@ public abstract class GameModeBase : Behaviour
     {
         var dict = new Dictionary<int, TankData>();
         foreach (var (key, saved) in ModelManager.Instance.GetModel<GameModel>().TankSlots)
-        {
-            var data = TankData.FromLevel(saved.TankLevel);
-            data.SkillType = saved.TankSkill;
-            dict[key] = data;
-        }
+            dict[key] = TankData.FromSlot(saved);
         return dict;
     }
 }

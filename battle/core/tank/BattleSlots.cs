@@ -48,8 +48,7 @@ public static class BattleSlots
         scene.TankSlotList[slot].Tank = null;
         if (Board.TankSlots.TryGetValue(slot, out var saved))
         {
-            var data = TankData.FromLevel(saved.TankLevel);
-            data.SkillType = saved.TankSkill;
+            var data = TankData.FromSlot(saved);
             mode.TankDataDict[slot] = data;
             var tank = scene.SpawnTank(data, scene.GameTrans, true);
             tank.Index = slot;

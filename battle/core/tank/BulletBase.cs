@@ -122,12 +122,11 @@ public sealed class BulletLine : BulletBase;
 /// <summary>A fan of bullets from the muzzle.</summary>
 public sealed class BulletSpread : BulletBase
 {
-    public static readonly float[] SpreadAngles = [10, 15, 20];
-
     public override void SetIndex(int row, int column, int columnNum)
     {
         base.SetIndex(row, column, 1);
-        float spread = SpreadAngles[Math.Clamp(Data.Level - 1, 0, SpreadAngles.Length - 1)];
+        var angles = PropSetting.Ins.BulletSpreadAngle;
+        float spread = angles.Count == 0 ? 0 : angles[Math.Clamp(Data.Level - 1, 0, angles.Count - 1)];
         float angle = (column - (columnNum - 1) * 0.5f) * spread * Mathx.Deg2Rad;
         float c = MathF.Cos(angle), s = MathF.Sin(angle);
         ShootingAxis = new Vector2(ShootingAxis.X * c - ShootingAxis.Y * s, ShootingAxis.X * s + ShootingAxis.Y * c);

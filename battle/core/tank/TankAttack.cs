@@ -81,6 +81,9 @@ public sealed class TankAttack : CharacterAttack<TankBase>
             return;
         IsAttacking = true;
         MainWeapon.ShootStart();
+        if (SubWeaponEnabled)
+            foreach (var sub in SubWeapons)
+                sub.ShootStart();
         Base.Tracker.IsTracking = true;
     }
 
@@ -90,6 +93,8 @@ public sealed class TankAttack : CharacterAttack<TankBase>
             return;
         IsAttacking = false;
         MainWeapon.ShootEnd();
+        foreach (var sub in SubWeapons)
+            sub.ShootEnd();
         Base.Tracker.IsTracking = false;
     }
 

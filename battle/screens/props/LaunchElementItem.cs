@@ -44,7 +44,6 @@ public class LaunchElementItem : GameBehaviour
         Ui.SetVisible(spriteRoot, true);
         var data = TankData.FromLevel(level);
         data.IsPreview = true;
-        data.Hp = 1;
         data.Props = PropFactory.CreateInstalled();
         Data = data;
         snack.Sprite = Ui.SnackIcon(level);

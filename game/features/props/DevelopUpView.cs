@@ -145,12 +145,10 @@ public class DevelopUpView : UIWindow
     }
 
     /// <summary>The diamonds that finish a development with <paramref name="time"/> seconds left: one price per started block of five minutes.</summary>
-    public int GetDiamound(int time, Prop prop)
-    {
-        float perSecond = prop.Propvalue?.DiamondUp ?? 0;
-        int block = (int)MathF.Floor(perSecond * PriceBlockSeconds);
-        return block * (Math.Max(0, time) / PriceBlockSeconds + 1);
-    }
+    public int GetDiamound(int time, Prop prop) => Price(prop.Propvalue?.DiamondUp ?? 0, time);
+
+    /// <summary>The price of a started block of five minutes at <paramref name="perSecond"/> diamonds a second, times the started blocks.</summary>
+    public static int Price(float perSecond, int time) => (int)MathF.Floor(perSecond * PriceBlockSeconds) * (Math.Max(0, time) / PriceBlockSeconds + 1);
 
     public void DesBtnClick()
     {

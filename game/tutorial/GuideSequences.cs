@@ -48,7 +48,7 @@ public static partial class GuideTemplates
         Story(t, "Welcome", 120);
         var drag = Drag(t, "PlaceCannon", GuideTargets.Key(MergeGuideTrigger.SnackKey), GuideTargets.Key(MergeGuideTrigger.SlotKey), 121, dropOnto: false);
         drag.SceneObject.AddComponent<EventEndGuideTrigger>().endTrigger = EventItem.Of(GameEvent.OnSetTank);
-        Story(t, "Fire", 122);
+        Story(t, "Fire", 122, GuideTargets.Key(MergeGuideTrigger.SlotKey));
         return root;
     }
 

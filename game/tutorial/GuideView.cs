@@ -164,8 +164,14 @@ public partial class GuideView : UIBehaviour, IDropable
             float s = Mathx.Lerp(CloseInScale, 1, k);
             maskItem.LocalScale = new Vector3(s, s, 1);
         }, Anim.OutQuad));
+        KeepStoryClearOf(target.Position);
+    }
+
+    /// <summary>Moves the story panel to the end of the screen away from a place it must not cover.</summary>
+    public void KeepStoryClearOf(Vector3 worldPosition)
+    {
         if (Transform is RectTransform own)
-            storyView.KeepClearOfHeight(own.Rect.Height / 2 - Transform.InverseTransformPoint(target.Position).Y);
+            storyView.KeepClearOfHeight(own.Rect.Height / 2 - Transform.InverseTransformPoint(worldPosition).Y);
     }
 
     /// <summary>Keeps the highlight frame over a target that has moved, without closing in again.</summary>

@@ -29,6 +29,8 @@ public class DragGuideItemView : TargetedGuideItem
             yield return GuideTargets.Wait(endID, o => end = o.Transform);
         if (start == null || end == null)
             yield break;
+        // The caption keeps clear of the whole way the finger goes.
+        guideView.KeepStoryClearOf(System.Numerics.Vector3.Lerp(start.Position, end.Position, 0.5f));
         Cover(dragMask, start);
         if (dropMask != null)
             Cover(dropMask, end);

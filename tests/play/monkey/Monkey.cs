@@ -21,7 +21,7 @@ public sealed class Monkey : IDisposable
     const int ScreenH = Screen.DesignHeight;
 
     readonly Random rng;
-    readonly MemoryPreferences prefs = new();
+    readonly MemoryPreferences prefs;
     readonly Queue<string> recent = new();
     readonly List<RaycastHit> hits = new(32);
     readonly List<Component> scratch = new(256);
@@ -32,13 +32,15 @@ public sealed class Monkey : IDisposable
     readonly bool calm;
 
     /// <param name="calm">Plays without quitting, minimising or touching the calendar: the long soak's player.</param>
-    public Monkey(int seed, bool calm = false, int frameRate = 60)
+    /// <param name="prefs">The store the game saves into, empty by default.</param>
+    public Monkey(int seed, bool calm = false, int frameRate = 60, MemoryPreferences? prefs = null)
     {
+        this.prefs = prefs ?? new MemoryPreferences();
         Seed = seed;
         this.calm = calm;
         rng = new Random(seed);
         Orvo.Util.RandUtil.SetRandSeed(seed);
-        run = new ShopRun(prefs, StartOf(seed), frameRate: frameRate);
+        run = new ShopRun(this.prefs, StartOf(seed), frameRate: frameRate);
     }
 
     public int Seed { get; }
@@ -57,7 +59,7 @@ public sealed class Monkey : IDisposable
 
     public ShopRun Run => run;
 
-    static DateTime StartOf(int seed) => new DateTime(2025, 6, 1, 9, 0, 0, DateTimeKind.Utc).AddDays(seed % 97).AddMinutes(seed * 37 % 1440);
+    public static DateTime StartOf(int seed) => new DateTime(2025, 6, 1, 9, 0, 0, DateTimeKind.Utc).AddDays(seed % 97).AddMinutes(seed * 37 % 1440);
 
     /// <summary>Plays <paramref name="count"/> inputs, going home every <paramref name="homeEvery"/> inputs.</summary>
     public void Play(int count, int homeEvery = 250)
@@ -260,7 +262,7 @@ public sealed class Monkey : IDisposable
     static bool AtHome() =>
         UIManager.CurrentWindowType == WindowType.Main && Dunevolt.Game.GameModeBase.Ins == null && UIManager.Instance?.Stack.Count <= 1;
 
-    static readonly string[] HomewardWords = ["close", "back", "home", "exit", "quit", "return", "ok", "confirm", "claim", "collect", "continue", "skip", "giveup", "cancel", "pause", "no"];
+    static readonly HashSet<string> HomewardWords = ["close", "back", "home", "exit", "quit", "return", "ok", "confirm", "claim", "collect", "continue", "skip", "give", "cancel", "pause", "no", "mask"];
 
     Component? PickHomeward(UIWindow? window)
     {
@@ -269,13 +271,16 @@ public sealed class Monkey : IDisposable
         CollectReachable([typeof(IPointerClickHandler)], window?.SceneObject);
         if (reachable.Count == 0)
             return null;
-        var named = reachable.Where(c => HomewardWords.Any(w => NameChain(c).Contains(w, StringComparison.OrdinalIgnoreCase))).ToList();
+        var named = reachable.Where(c => Words(c).Any(HomewardWords.Contains)).ToList();
         if (named.Count > 0 && rng.Next(4) != 0)
             return named[rng.Next(named.Count)];
         return reachable[rng.Next(reachable.Count)];
     }
 
-    static string NameChain(Component c) => c.SceneObject.Name + "/" + (c.Transform.Parent?.SceneObject.Name ?? "");
+    /// <summary>The words of the names of an object and its parent: "CloseBtn" under "Panel" gives close, btn, panel.</summary>
+    static IEnumerable<string> Words(Component c) =>
+        System.Text.RegularExpressions.Regex.Matches(c.SceneObject.Name + " " + (c.Transform.Parent?.SceneObject.Name ?? ""), "[A-Z]?[a-z]+|[A-Z]+(?![a-z])")
+            .Select(m => m.Value.ToLowerInvariant());
 
     // ---- finding targets ----
 

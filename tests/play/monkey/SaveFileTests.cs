@@ -1,0 +1,51 @@
+using SnackShop.Engine;
+using SnackShop.Play.Tests.Merge;
+
+namespace SnackShop.Play.Tests.Monkey;
+
+/// <summary>
+/// A shop played for a while, quit, and started again from the preference file the desktop game uses. With
+/// SNACKSHOP_SAVE_OUT set to a folder, the file is also left there: the kill test starts the real game from it, past the
+/// opening lessons (before which nothing is saved).
+/// </summary>
+[Collection(ShopRun.Collection)]
+public class SaveFileTests
+{
+    [Fact]
+    public void A_played_shop_quit_to_its_preference_file_comes_back_whole()
+    {
+        string folder = Directory.CreateTempSubdirectory("snackshop-save-").FullName;
+        try
+        {
+            string path = Path.Combine(folder, FilePreferences.DefaultFileName);
+            Dictionary<Guid, int> snacks;
+            System.Numerics.BigInteger gold;
+            using (var monkey = new Monkey(seed: 5, calm: true, prefs: new FilePreferences(path)))
+            {
+                monkey.Play(300);
+                monkey.GoHome();
+                snacks = monkey.Run.Board.tableElements.ToDictionary(kv => kv.Key, kv => kv.Value.Level);
+                gold = monkey.Run.State.CurrentMoney.Value;
+            }
+            Assert.NotEmpty(snacks);
+
+            using var run = new ShopRun(new FilePreferences(path), Monkey.StartOf(5).AddDays(1));
+            foreach (var (id, level) in snacks)
+            {
+                Assert.True(run.Board.tableElements.TryGetValue(id, out var e), $"snack {id} did not come back");
+                Assert.Equal(level, e!.Level);
+            }
+            Assert.True(run.State.CurrentMoney.Value >= gold, $"gold went from {gold} to {run.State.CurrentMoney.Value}");
+
+            if (Environment.GetEnvironmentVariable("SNACKSHOP_SAVE_OUT") is { Length: > 0 } outFolder)
+            {
+                Directory.CreateDirectory(outFolder);
+                File.Copy(path, Path.Combine(outFolder, FilePreferences.DefaultFileName), overwrite: true);
+            }
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+}

@@ -177,6 +177,12 @@ public class EnemyModel : CharacterModel<EnemyBase>
     {
         if (IsStopChangeColor)
             return;
+        // Minions keep the colours of their own pictures; only the plain balls show how long they will take.
+        if (Enemy.Type == EnemyType.Spawned)
+        {
+            SetRendeer();
+            return;
+        }
         SetRendeer();
         float hueNow = Hue(shownColor), hueTarget = Hue(TargetColor);
         float step = Math.Min(1, 5 * GameTime.DeltaTime);

@@ -130,12 +130,10 @@ public static class BattleTemplates
         {
             case 1:
                 minion.Art = "Art/Battle/minion_beetle";
-                minion.BaseColor = Color.FromHex("#c8ffd8");
                 move.Direction = new Vector2(0.35f, -1);
                 break;
             case 2:
                 minion.Art = "Art/Battle/minion_bat";
-                minion.BaseColor = Color.FromHex("#e6d4ff");
                 move.CurveTime = 6;
                 // Sways left and right while it sinks.
                 move.HorizontalCurve = new AnimationCurve(new Keyframe(0, 1.2f), new Keyframe(0.25f, -1.2f), new Keyframe(0.5f, 1.2f), new Keyframe(0.75f, -1.2f), new Keyframe(1, 1.2f))
@@ -146,12 +144,10 @@ public static class BattleTemplates
                 break;
             case 3:
                 minion.Art = "Art/Battle/minion_ember";
-                minion.BaseColor = Color.FromHex("#ffe0c8");
                 minion.Radius = 0.22f;
                 break;
             default:
                 minion.Art = "Art/Battle/minion_tumble";
-                minion.BaseColor = Color.FromHex("#fff0c8");
                 minion.Radius = 0.22f;
                 // The ring's centre crosses the field from the upper left to the middle right, in screen fractions.
                 move.CurveTime = 14;

@@ -230,8 +230,35 @@ public sealed class DunevoltScene : Behaviour
         Pool.Despawn(tank.SceneObject);
     }
 
+    /// <summary>Seconds of real time to the next look at whether a ball has come down past half of the field.</summary>
+    float overHalfTimer;
+
+    /// <summary>Once a second, after the focus lesson, tells the battle screens whether any ball is below half of the field.</summary>
+    void CheckEnemyOverHalf()
+    {
+        if (GameModeBase.Ins is not { GamePhase: GamePhase.Gaming } || !ModelManager.Instance.GetModel<GuideModel>().finished.Contains(nameof(GuideStep.FocusGuide)))
+            return;
+        bool below = false;
+        foreach (var ball in EnemyList)
+            below |= ball.Transform.Position.Y < HalfHeight;
+        EventManager.Instance.Dispatch(below ? "EnemyOverHalf" : "NoEnemyOverHalf");
+    }
+
+    /// <summary>The first empty slot takes a cannon of the element level; nothing when every slot is taken.</summary>
+    public void SpawnTankByLevel(int level)
+    {
+        if (GetEmptySlot() is { } slot)
+            BattleSlots.Set(slot.Index, level);
+    }
+
     protected override void OnUpdate()
     {
+        overHalfTimer -= GameTime.UnscaledDeltaTime;
+        if (overHalfTimer <= 0)
+        {
+            overHalfTimer = 1;
+            CheckEnemyOverHalf();
+        }
         if (GameModeBase.Ins is not { GamePhase: GamePhase.Gaming } mode)
             return;
         var general = GeneralSetting.Ins;
@@ -283,7 +310,15 @@ public sealed class DunevoltScene : Behaviour
         return ball;
     }
 
-    public EnemyBase SpawnBoss(BossData data) => SpawnBoss(data, RandomSpawnPoint());
+    /// <summary>A boss of the queue: where its settings place it (fractions of the screen's width and of the height above the dead line), else a random point of the spawn area.</summary>
+    public EnemyBase SpawnBoss(BossData data)
+    {
+        var at = BossSetting.Ins.BossDict.TryGetValue(data.PrefabID, out var info) ? info.SpawnPos : Vector2.Zero;
+        if (at == Vector2.Zero)
+            return SpawnBoss(data, RandomSpawnPoint());
+        float top = FieldView.HalfHeight;
+        return SpawnBoss(data, new Vector3(-FieldView.HalfWidth + FieldView.HalfWidth * 2 * at.X, top + (DeadLineTop - top) * at.Y, 0));
+    }
 
     public EnemyBase SpawnBoss(BossData data, Vector3 position)
     {

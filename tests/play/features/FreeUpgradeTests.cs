@@ -67,4 +67,21 @@ public class FreeUpgradeTests
         Assert.Contains(snack, run.Board.tableElements.Values);
         Assert.Equal(0, CountOnBoard(run, 8));
     }
+
+    [Theory]
+    [InlineData(VideoResult.Skipped)]
+    [InlineData(VideoResult.Failed)]
+    public void A_video_not_watched_to_its_end_upgrades_nothing_and_the_offer_stays(VideoResult outcome)
+    {
+        using var run = new ShopRun(new MemoryPreferences(), video: outcome);
+        run.Host.StepSeconds(1);
+        var (view, snack) = Crit(run, 5);
+        run.Host.StepSeconds(0.6);
+        run.Host.Tap(view.freeBtn.Transform);
+        run.Host.StepSeconds(2);
+        Assert.False(view.isAnim);
+        Assert.Equal(WindowType.FreeUpgrade, UIManager.CurrentWindowType);
+        Assert.True(view.freeBtn.SceneObject.ActiveSelf);
+        Assert.Contains(snack, run.Board.tableElements.Values);
+    }
 }

@@ -4,12 +4,18 @@ using SnackShop.Engine;
 
 namespace Orvo.SDK;
 
-/// <summary>Opens the game's store page and the maker's social page; no screen calls it.</summary>
+/// <summary>Opens the game's store page (the rating prompt sends the player there) and the maker's social page.</summary>
 public sealed class PlatformManager : Singleton<PlatformManager>
 {
     public void OpenAppMarket() => openAPPinMarket(SettingBase<SDKSetting>.Ins?.PackageName ?? Application.Identifier);
 
-    public void openAPPinMarket(string appid) => Application.OpenUrl("market://details?id=" + Uri.EscapeDataString(appid));
+    /// <summary>Opens the store page of the app; where no store app can take the address, the visit is kept in the local service record.</summary>
+    public void openAPPinMarket(string appid)
+    {
+        string url = "market://details?id=" + Uri.EscapeDataString(appid);
+        if (!Application.OpenUrl(url))
+            PhoneServices.RecordAnalytics("store", "OpenStorePage", [new("url", url)]);
+    }
 
     public void OpenSocialPage()
     {

@@ -161,4 +161,43 @@ public class MainBarsTests
         Assert.Equal(money + (int)mode.Status.CollectGold, run.State.CurrentMoney.Value);
         mode.GameResume();
     }
+
+    [Fact]
+    public void An_owed_level_diamond_box_wobbles_flies_to_the_diamonds_and_opens_the_player_panel()
+    {
+        using var run = new ShopRun(new MemoryPreferences());
+        run.CloseWindowsByTappingOutside();
+        var box = SceneObject.FindObjectOfType<LevelRewardBoxView>()!;
+        ModelManager.Instance.GetModel<RewardModel>().levelDiamonds.Add(8);
+        EventManager.Instance.Dispatch(GameStateEvent.OnGetLevelReward);
+        run.Host.StepSeconds(0.3);
+        Assert.True(box.box.SceneObject.ActiveSelf, "the box flies");
+        Assert.True(Turned(run, box), "the box button wobbles");
+        run.Host.StepSeconds(1.5);
+        Assert.False(box.box.SceneObject.ActiveSelf);
+
+        Tap(run, "LevelReward");
+        Assert.Equal(WindowType.Menu, UIManager.CurrentWindowType);
+        var stats = SceneObject.FindObjectOfType<StatsView>()!;
+        Assert.True(stats.activeBox.ActiveSelf);
+        Assert.Equal("Lv.8", stats.rewardLevel.Value);
+
+        // Paid out, the box rests.
+        RewardController.Ins.GiveLvUpDiamond();
+        run.Host.StepSeconds(0.5);
+        Assert.False(Turned(run, box));
+    }
+
+    /// <summary>Whether the box button leans at some moment of the next one and a half seconds.</summary>
+    static bool Turned(ShopRun run, LevelRewardBoxView box)
+    {
+        bool turned = false;
+        for (int i = 0; i < 90; i++)
+        {
+            run.Host.StepFrame();
+            float z = box.anim.LocalEulerAngles.Z;
+            turned |= Math.Min(Math.Abs(z), Math.Abs(360 - z)) > 1;
+        }
+        return turned;
+    }
 }

@@ -60,13 +60,22 @@ public static partial class GuideTemplates
         return root;
     }
 
-    /// <summary>A boss that splits on level 2: the halves are brought to the middle and the player learns to aim with a tap.</summary>
+    /// <summary>
+    /// A boss that splits on level 2: the halves are brought to the middle, the focus meter is filled, and the player
+    /// drags it onto a half so that every cannon fires at it.
+    /// </summary>
     public static SceneObject BuildFocusGuide()
     {
         var (root, t) = Sequence<FocusGuideTrigger>("FocusGuide");
         Story(t, "Split", 140, GuideTargets.Key(FocusGuideTrigger.EnemyKey), FocusGuideTrigger.BossPosEvent);
+        Story(t, "Charged", 141, FocusMeter, FocusGuideTrigger.ChargeEvent);
+        var drag = Drag(t, "Aim", FocusMeter, GuideTargets.Key(FocusGuideTrigger.EnemyKey), 142, dropOnto: false);
+        root.GetComponent<FocusGuideTrigger>()!.dragGuide = drag;
+        Story(t, "Aimed", 143);
         return root;
     }
+
+    static Identity FocusMeter => new(nameof(CustomIdentity), nameof(CustomIdentity.FocusSkill), "");
 
     /// <summary>A boss that holds out for long: tap at it and merge for power.</summary>
     public static SceneObject BuildBossFightGuide()
@@ -156,7 +165,7 @@ public static partial class GuideTemplates
     public static SceneObject BuildCastSkillGuide()
     {
         var (root, t) = Sequence<CastSkillGuideTrigger>("CastSkillGuide");
-        Story(t, "Ready", 240, GuideTargets.Key(CastSkillGuideTrigger.TankKey));
+        Click(t, "Cast", GuideTargets.Key(CastSkillGuideTrigger.TankKey), 240);
         return root;
     }
 
@@ -164,7 +173,7 @@ public static partial class GuideTemplates
     public static SceneObject BuildUpgradeSkillGuide()
     {
         var (root, t) = Sequence<UpgradeSkillGuideTrigger>("UpgradeSkillGuide");
-        Story(t, "Upgrade", 250);
+        Story(t, "Upgrade", 250, GuideTargets.Named("BtnSkillUpgrade"));
         return root;
     }
 }

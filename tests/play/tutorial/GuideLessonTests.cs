@@ -259,6 +259,36 @@ public class GuideLessonTests
         AssertUnfrozen();
     }
 
+    [Fact]
+    public void A_cannon_placed_in_battle_that_can_carry_a_skill_brings_the_skill_choice_and_its_tap_opens_the_skill_table()
+    {
+        using var run = new ShopRun(VeteranWith(GuideStep.ChooseSkillGuide), tutorial: true);
+        EnterBattle(run, 1, 3);
+        BattleSlots.Set(1, 2);
+        run.Host.WaitUntil(() => GuideController.Ins.CurrentGuide == GuideStep.ChooseSkillGuide, 5);
+        Assert.Equal(GamePhase.Pause, Mode.GamePhase);
+        new GuideFollower(run).Finish(GuideStep.ChooseSkillGuide);
+        AssertUnfrozen();
+        run.Host.WaitUntil(() => SkillTable.Current is { Enable: true }, 5);
+    }
+
+    [Fact]
+    public void The_first_skill_that_is_ready_brings_the_cast_lesson_whose_tap_casts_it()
+    {
+        using var run = new ShopRun(VeteranWith(GuideStep.CastSkillGuide), tutorial: true);
+        ModelManager.Instance.GetModel<LevelModel>().SetLevel(1);
+        BattleSlots.Set(2, 3, SkillType.Bomb);
+        BattleEntry.Enter(WindowType.UIDunevolt, Dunevolt.Game.GameMode.Level, "");
+        run.Host.WaitUntil(() => GuideController.Ins.CurrentGuide == GuideStep.CastSkillGuide, 90);
+        Assert.Equal(GamePhase.Pause, Mode.GamePhase);
+        var skill = Mode.TankDict[2].Skill.CurSkill!;
+        Assert.True(skill.IsReady);
+        new GuideFollower(run).Finish(GuideStep.CastSkillGuide);
+        AssertUnfrozen();
+        Assert.False(skill.IsReady);
+        Assert.Equal(GamePhase.Gaming, Mode.GamePhase);
+    }
+
     sealed class Counter(Action count)
     {
         public void On() => count();

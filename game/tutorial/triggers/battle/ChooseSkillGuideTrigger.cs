@@ -37,6 +37,8 @@ public class ChooseSkillGuideTrigger : BattleGuideTrigger
         if (GuideController.Ins.IsGuiding || !slot.IsAlive || slot.Tank is not { } tank || FirstSkillFor(tank.Data.ID) == null)
             return;
         string key = TipKey + tank.Index;
+        if (SlotButton(tank.Index) is { } tip)
+            GuideTargets.Tag(tip.SceneObject, key);
         // The lesson points at the slot's tip; without one on screen there is nothing to show.
         if (!IdentityManager.Instance.Get(GuideTargets.Key(key)).IsCompletedSuccessfully)
             return;
@@ -44,6 +46,18 @@ public class ChooseSkillGuideTrigger : BattleGuideTrigger
         Retarget(key);
         if (PauseAndPlay())
             EventManager.Instance.Dispatch(GameEvent.DunevoltPauseChanged);
+    }
+
+    static readonly List<SkillSlotButton> buttons = [];
+
+    /// <summary>The skill button over a battle slot, which opens the skill table for a cannon without a skill.</summary>
+    public static SkillSlotButton? SlotButton(int slot)
+    {
+        SceneObject.FindObjectsOfType(buttons);
+        foreach (var button in buttons)
+            if (button.SlotIndex == slot)
+                return button;
+        return null;
     }
 
     static SkillData? FirstSkillFor(int cannonLevel)

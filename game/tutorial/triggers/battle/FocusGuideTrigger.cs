@@ -9,6 +9,9 @@ using Dunevolt.Game;
 public class FocusGuideTrigger : BattleGuideTrigger
 {
     public const string StartEvent = "BossSplit", BossPosEvent = "SetBossPos", EnemyKey = "FocusGuideEnemy";
+
+    /// <summary>The field tap notice; sent while a step shows, it fills the focus meter.</summary>
+    public const string ChargeEvent = "OnPlayerAttack";
     public const int LessonLevel = 2;
     static readonly Vector2 BossPos = new(0, 2);
 

@@ -12,7 +12,8 @@ namespace SnackShop.Benchmarks;
 
 /// <summary>
 /// One battle frame before the GPU: 30 balls in the physics world, 500 bullets in flight, the spark ring,
-/// and two bosses with ten minions (an orbit of four and a travelling ring of six), with their views on a canvas.
+/// and two bosses with ten minions (an orbit of four and a travelling ring of six), with their views on a canvas;
+/// with <see cref="Skills"/>, five cannons cast their skills in turn as well.
 /// </summary>
 [MemoryDiagnoser]
 [Config(typeof(Config))]
@@ -33,6 +34,10 @@ public class BattleFrameBenchmark
     /// <summary>With the two bosses and their ten minions, or the balls and bullets alone.</summary>
     [Params(false, true)]
     public bool Minions { get; set; }
+
+    /// <summary>With five cannons casting their skills in turn, or without.</summary>
+    [Params(false, true)]
+    public bool Skills { get; set; }
 
     [GlobalSetup]
     public void Setup()
@@ -67,6 +72,8 @@ public class BattleFrameBenchmark
             bullet.Init(new BulletData { Power = 1, FiringRate = 1 });
         }
         scene.SceneObject.AddComponent<SparkDriver>();
+        if (Skills)
+            AddSkilledCannons(scene, mode);
         if (!Minions)
         {
             host.StepFrames(60);
@@ -96,6 +103,42 @@ public class BattleFrameBenchmark
 
     [Benchmark]
     public void Frame() => host!.StepFrame();
+
+    static readonly SkillType[] Casts = [SkillType.SlowDown, SkillType.Freeze, SkillType.ToxicSmog, SkillType.SubWeapon, SkillType.PowerUp];
+
+    static void AddSkilledCannons(DunevoltScene scene, GameModeBase mode)
+    {
+        for (int i = 0; i < Casts.Length; i++)
+        {
+            var data = new TankData { ID = 12, Power = 10, FiringRate = 4, SkillType = Casts[i] };
+            var tank = scene.SpawnTank(data, scene.GameTrans, true);
+            tank.Index = i;
+            tank.Transform.Position = scene.TankSlotList[i].Transform.Position;
+            mode.TankDict[i] = tank;
+            // Their own fire is left out, so that the frame shows what the skills add.
+            tank.Attack.MainWeapon.SetEnable(false, true);
+        }
+        scene.SceneObject.AddComponent<SkillDriver>();
+    }
+
+    /// <summary>Casts one cannon's skill every two seconds, round the five, as fully upgraded skills come round; their buffs, fog, drones and effects overlap.</summary>
+    public sealed class SkillDriver : Behaviour
+    {
+        const int CastEvery = 120;
+        int frame, next;
+
+        protected override void OnUpdate()
+        {
+            if (++frame % CastEvery != 0 || GameModeBase.Ins is not { } mode)
+                return;
+            if (mode.TankDict.TryGetValue(next, out var tank) && tank.Skill.CurSkill is { } skill)
+            {
+                skill.ClearColdDown();
+                skill.Cast();
+            }
+            next = (next + 1) % Casts.Length;
+        }
+    }
 
     [GlobalCleanup]
     public void Cleanup() => host?.Dispose();

@@ -155,9 +155,13 @@ public abstract class SkillBase
         EventManager.Instance.Dispatch("SkillColdDownFinish", this);
     }
 
+    // Filled afresh by each selector; a skill that holds its targets beyond the cast copies them.
+    readonly List<SceneObject> targets = [];
+
     public List<SceneObject> SelectAllEnemy()
     {
-        var list = new List<SceneObject>();
+        var list = targets;
+        list.Clear();
         if (DunevoltScene.Ins is { } scene)
             foreach (var enemy in scene.EnemyList)
                 list.Add(enemy.SceneObject);
@@ -166,7 +170,8 @@ public abstract class SkillBase
 
     public List<SceneObject> SelectAllTank()
     {
-        var list = new List<SceneObject>();
+        var list = targets;
+        list.Clear();
         if (GameModeBase.Ins is { } mode)
             foreach (var tank in mode.TankDict.Values)
                 list.Add(tank.SceneObject);

@@ -30,6 +30,8 @@ public abstract class CharacterBuff<T> : CharacterBase<T> where T : CharacterBas
             BuffsDict[buff.Type] = list = [];
         if (!buff.AllowMultiple && list.Count > 0)
             RemoveBuff(buff.Type);
+        // A ball keeps its ended buffs in the list, inactive; they go here, so that a long battle's lists stay short.
+        list.RemoveAll(static b => !b.Active);
         // In its list before it is enabled, so that a kind working its value out from the active buffs counts itself.
         list.Add(buff);
         buff.Enable();

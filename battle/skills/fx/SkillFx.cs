@@ -48,6 +48,7 @@ public sealed class SkillFx : Behaviour
     readonly Item[] items = new Item[Capacity];
     readonly RectTransform?[] views = new RectTransform?[Capacity];
     readonly Image?[] images = new Image?[Capacity];
+    readonly string?[] sprites = new string?[Capacity];
     int next;
 
     /// <summary>Effects running now.</summary>
@@ -79,7 +80,18 @@ public sealed class SkillFx : Behaviour
         }
     }
 
-    protected override void OnCreate() => ins = this;
+    /// <summary>The whole ring is made at once, so that no cast pays for new views.</summary>
+    protected override void OnCreate()
+    {
+        ins = this;
+        for (int i = 0; i < Capacity; i++)
+        {
+            var view = views[i] = FieldView.Create("SkillFx", Glow, 1, 1);
+            images[i] = view.GetComponent<Image>();
+            sprites[i] = Glow;
+            Show(i, false);
+        }
+    }
 
     protected override void OnDestroy()
     {
@@ -92,7 +104,7 @@ public sealed class SkillFx : Behaviour
         for (int i = 0; i < Capacity; i++)
         {
             items[i].Live = false;
-            FieldView.Show(views[i], false);
+            Show(i, false);
         }
     }
 
@@ -156,14 +168,17 @@ public sealed class SkillFx : Behaviour
         {
             view = views[i] = FieldView.Create("SkillFx", item.Sprite, 1, 1);
             images[i] = view.GetComponent<Image>();
+            sprites[i] = item.Sprite;
+            FieldView.Show(view, true);
         }
-        else
-            view.SetAsLastSibling();
-        if (images[i] is { } image)
+        if (images[i] is { } image && sprites[i] != item.Sprite)
+        {
             image.Sprite = Ui.Sprite(item.Sprite);
+            sprites[i] = item.Sprite;
+        }
         view.Pivot = item.Pivot;
         Place(i);
-        FieldView.Show(view, true);
+        Show(i, true);
         return i + Capacity * item.Generation;
     }
 
@@ -179,7 +194,7 @@ public sealed class SkillFx : Behaviour
         if (ins.items[i].Live && ins.items[i].Generation == handle / Capacity)
         {
             ins.items[i].Live = false;
-            FieldView.Show(ins.views[i], false);
+            ins.Show(i, false);
         }
         handle = -1;
     }
@@ -221,13 +236,20 @@ public sealed class SkillFx : Behaviour
             if ((item.Life > 0 && item.Age >= item.Life) || (item.Follow != null && !item.Follow.SceneObject.ActiveInHierarchy))
             {
                 item.Live = false;
-                FieldView.Show(views[i], false);
+                Show(i, false);
                 continue;
             }
             item.Position += item.Velocity * dt;
             item.Rotation += item.Spin * dt;
             Place(i);
         }
+    }
+
+    /// <summary>An effect's view stays active once made and is switched by its picture alone, which costs nothing to turn on and off.</summary>
+    void Show(int i, bool visible)
+    {
+        if (images[i] is { } image && image.Enabled != visible)
+            image.Enabled = visible;
     }
 
     void Place(int i)

@@ -20,6 +20,7 @@ public sealed class SkillElectrostaticField : SkillBase
         Log.Info("CastElectrostaticField");
         var data = SkillData!;
         float duration = data.Duration * GetUpDurationRate();
+        var record = new BuffStillData { Duration = duration, Color = data.Color };
         foreach (var target in targetList ?? [])
         {
             if (LiveEnemy(target) is not { } enemy)
@@ -28,7 +29,7 @@ public sealed class SkillElectrostaticField : SkillBase
             if (!enemy.Health.IsAlive || LiveEnemy(target) == null)
                 continue;
             var buff = new BuffStill();
-            buff.Init(enemy, new BuffStillData { Duration = duration, Color = data.Color });
+            buff.Init(enemy, record);
             enemy.Buff.AddBuff(buff);
             SkillFx.Timed(SkillFx.Electric, enemy.Transform, Vector3.Zero, new Vector2(enemy.Radius * 2.6f, enemy.Radius * 1.9f), duration, Color.White, spin: 240);
         }

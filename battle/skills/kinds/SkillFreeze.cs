@@ -20,12 +20,13 @@ public sealed class SkillFreeze : SkillBase
         Log.Info("CastFreeze");
         var data = SkillData!;
         float duration = data.Duration * GetUpDurationRate();
+        var record = new BuffStillData { Duration = duration, Color = data.Color };
         foreach (var target in targetList ?? [])
         {
             if (LiveEnemy(target) is not { } enemy)
                 continue;
             var buff = new BuffStill();
-            buff.Init(enemy, new BuffStillData { Duration = duration, Color = data.Color });
+            buff.Init(enemy, record);
             enemy.Buff.AddBuff(buff);
             SkillFx.Timed(SkillFx.Ice, enemy.Transform, Vector3.Zero, new Vector2(enemy.Radius * 2.5f, enemy.Radius * 2.5f), duration, Color.White with { A = 0.85f });
         }

@@ -20,12 +20,13 @@ public sealed class SkillSlowDown : SkillBase
         Log.Info("CastSlowDown");
         var data = SkillData!;
         float duration = data.Duration * GetUpDurationRate();
+        var record = new BuffSpeedChangeData { Duration = duration, ChangeValue = data.SpeedRate, Color = data.Color };
         foreach (var target in targetList ?? [])
         {
             if (LiveEnemy(target) is not { } enemy)
                 continue;
             var buff = new BuffSpeedChange();
-            buff.Init(enemy, new BuffSpeedChangeData { Duration = duration, ChangeValue = data.SpeedRate, Color = data.Color });
+            buff.Init(enemy, record);
             enemy.Buff.AddBuff(buff);
             SkillFx.Timed(SkillFx.Ring, enemy.Transform, Vector3.Zero, new Vector2(enemy.Radius * 2.8f, enemy.Radius * 2.8f), duration, data.Color with { A = 0.8f }, spin: -90);
         }

@@ -23,6 +23,8 @@ public static class ChooseViewLayout
         strip.AddComponent<RectMask>();
         var scroll = strip.AddComponent<CenterOnScroll>();
         scroll.Vertical = false;
+        // The row centres itself, so the first and last cannons may rest in the middle, past the content's ends.
+        scroll.Movement = ScrollView.MovementType.Unrestricted;
         var content = new SceneObject("Content", true).RectTransform!;
         content.SetParent(strip.Transform, false);
         content.AnchorMin = content.AnchorMax = new Vector2(0, 0.5f);

@@ -7,7 +7,7 @@ using SnackShop.Theme;
 /// <summary>The layout of the development window: the prop in detail at the top, the cannon with its two cells, the twelve cards below.</summary>
 public static class DevelopViewLayout
 {
-    public const float PanelWidth = 680, PanelHeight = 1160;
+    public const float PanelWidth = 680, PanelHeight = 1080;
     const float CardSize = 146, CardGap = 12;
     const int CardColumns = 4;
 
@@ -29,7 +29,7 @@ public static class DevelopViewLayout
         var p = panel.Transform;
         view.developUpView = BuildDetail(p);
         BuildCannon(p, view);
-        var grid = Ui.Node(p, "Cards", PanelWidth / 2, 900, CardColumns * CardSize + (CardColumns - 1) * CardGap, 3 * CardSize + 2 * CardGap);
+        var grid = Ui.Node(p, "Cards", PanelWidth / 2, 805, CardColumns * CardSize + (CardColumns - 1) * CardGap, 3 * CardSize + 2 * CardGap);
         var layout = grid.AddComponent<GridLayoutGroup>();
         layout.CellSize = new Vector2(CardSize, CardSize);
         layout.Spacing = new Vector2(CardGap, CardGap);
@@ -41,55 +41,55 @@ public static class DevelopViewLayout
 
     static DevelopUpView BuildDetail(Transform p)
     {
-        var box = Ui.Image(p, "DevelopUpView", "Art/UI/panel_inner", PanelWidth / 2, 235, 620, 330);
+        var box = Ui.Image(p, "DevelopUpView", "Art/UI/panel_inner", PanelWidth / 2, 205, 620, 290);
         var view = box.SceneObject.AddComponent<DevelopUpView>();
         view.isShowTopBar = false;
         var b = box.Transform;
-        Ui.Image(b, "Rays", "Art/Effects/rays", 120, 150, 230, 230);
-        view.Icon = Ui.Image(b, "Icon", null, 120, 150, 170, 170);
-        view.IconMask = Ui.Image(b, "Progress", "Art/UI/white", 120, 150, 150, 150);
+        Ui.Image(b, "Rays", "Art/Effects/rays", 120, 130, 220, 220);
+        view.Icon = Ui.Image(b, "Icon", null, 120, 130, 160, 160);
+        view.IconMask = Ui.Image(b, "Progress", "Art/UI/white", 120, 130, 140, 140);
         view.IconMask.Sprite = Ui.Sprite("Art/Effects/ring");
         view.IconMask.Type = ImageType.Filled;
         view.IconMask.FillMethod = FillMethod.Radial360;
         view.IconMask.Color = new Color(0.23f, 0.13f, 0.25f, 0.45f);
-        view.Lock = Ui.Image(b, "Lock", "Art/UI/lock", 120, 150, 70, 70);
-        var levelTag = Ui.Image(b, "LevelTag", "Art/UI/hud_pill", 120, 280, 130, 40);
+        view.Lock = Ui.Image(b, "Lock", "Art/UI/lock", 120, 130, 70, 70);
+        var levelTag = Ui.Image(b, "LevelTag", "Art/UI/hud_pill", 120, 250, 130, 40);
         view.level = Ui.Label(levelTag.Transform, "Level", "", 65, 20, 120, 34, 24, ShopColors.White);
-        view.des = Ui.Label(b, "Name", "", 420, 60, 360, 48, 34, ShopColors.Ink);
-        view.FeaturesDes = Ui.Label(b, "Description", "", 420, 124, 360, 76, 24, Palette.TextMuted);
+        view.des = Ui.Label(b, "Name", "", 420, 50, 360, 48, 34, ShopColors.Ink);
+        view.FeaturesDes = Ui.Label(b, "Description", "", 420, 106, 360, 70, 24, Palette.TextMuted);
         view.FeaturesDes.Bold = false;
-        view.TimeText = Ui.Label(b, "Time", "", 420, 190, 360, 44, 32, ShopColors.Caramel);
+        view.TimeText = Ui.Label(b, "Time", "", 420, 164, 360, 44, 32, ShopColors.Caramel);
 
-        var state = Ui.Image(b, "StateButton", "Art/UI/btn_green", 420, 270, 260, 84, raycast: true);
+        var state = Ui.Image(b, "StateButton", "Art/UI/btn_green", 420, 236, 260, 80, raycast: true);
         state.SceneObject.AddComponent<Button>();
         state.SceneObject.AddComponent<PressSquash>();
         view.DesBtn = state.SceneObject;
-        view.btntext = TermText.Label(state.Transform, "develop/develop", 130, 38, 236, 64, 30, ShopColors.White).SceneObject.GetComponent<Text>()!;
+        view.btntext = TermText.Label(state.Transform, "develop/develop", 130, 36, 236, 60, 30, ShopColors.White).SceneObject.GetComponent<Text>()!;
 
-        var speedUp = Ui.Node(b, "SpeedUp", 420, 270, 360, 84);
+        var speedUp = Ui.Node(b, "SpeedUp", 420, 236, 360, 80);
         view.DevelopingBtn = speedUp;
-        view.aDBtnState = FeatureUi.VideoButton(speedUp.Transform, "develop/skip", 85, 42, 170, 84);
+        view.aDBtnState = FeatureUi.VideoButton(speedUp.Transform, "develop/skip", 85, 40, 170, 80);
         var skipTag = Ui.Image(speedUp.Transform, "VideoTime", "Art/UI/hud_pill", 85, -14, 110, 30);
         view.VeidoTime = Ui.Label(skipTag.Transform, "Value", "", 55, 15, 104, 26, 18, ShopColors.White);
-        var (diamond, price) = FeatureUi.IconButton(speedUp.Transform, "Diamond", "Art/UI/btn_caramel", "Art/Icons/diamond", "", 275, 42, 170, 84, () => { });
+        var (diamond, price) = FeatureUi.IconButton(speedUp.Transform, "Diamond", "Art/UI/btn_caramel", "Art/Icons/diamond", "", 275, 40, 170, 80, () => { });
         view.DiamoundBtn = diamond;
         view.DiamoundPrice = price;
-        view.DevelopBtn = Ui.Node(b, "DevelopBtn", 420, 270, 10, 10);
+        view.DevelopBtn = Ui.Node(b, "DevelopBtn", 420, 236, 10, 10);
         return view;
     }
 
     static void BuildCannon(Transform p, PropView view)
     {
-        var stage = Ui.Image(p, "Cannon", "Art/UI/list_row", PanelWidth / 2, 530, 620, 230);
+        var stage = Ui.Image(p, "Cannon", "Art/UI/list_row", PanelWidth / 2, 460, 620, 200);
         var s = stage.Transform;
-        var tank = Ui.Node(s, "Tank", 310, 104, 200, 180);
-        LaunchTankLook.Build(tank.Transform, 0.72f, out var snack);
+        var tank = Ui.Node(s, "Tank", 310, 90, 200, 180);
+        LaunchTankLook.Build(tank.Transform, 0.66f, out var snack);
         view.MaxTank = snack;
-        var tag = Ui.Image(s, "LevelTag", "Art/UI/hud_pill", 310, 170, 110, 34);
+        var tag = Ui.Image(s, "LevelTag", "Art/UI/hud_pill", 310, 156, 110, 34);
         view.levelLab = Ui.Label(tag.Transform, "Level", "", 55, 17, 100, 30, 22, ShopColors.White);
-        BuildCell(s, 1, 100, 98);
-        BuildCell(s, 2, 520, 98);
-        TermText.Label(s, "develop/drag_hint", 310, 212, 600, 26, 18, Palette.TextMuted);
+        BuildCell(s, 1, 100, 86);
+        BuildCell(s, 2, 520, 86);
+        TermText.Label(s, "develop/drag_hint", 310, 181, 600, 22, 17, Palette.TextMuted);
     }
 
     static void BuildCell(Transform s, int id, float x, float y)

@@ -17,6 +17,16 @@ public static class PropGallery
         Set(develop.EquiProps[4], Prop.PropState.UnDevelop, 0);
     });
 
+    [GallerySheet("Props_Developing", SettleSeconds = 1.2f)]
+    static void Developing(Scene scene) => Show(WindowType.Develop, static () =>
+    {
+        ModelManager.Instance.GetModel<StateModel>().Level.Value = 9;
+        var develop = ModelManager.Instance.GetModel<DevelopModel>();
+        for (int key = 1; key <= PropView.PropCount; key++)
+            develop.AddProps(key);
+        develop.EquiProps[3].StartDevelop(TimeUtil.Now.AddSeconds(-200));
+    }, static window => window.SceneObject.GetComponentInChildren<PropView>()?.UpdateData(ModelManager.Instance.GetModel<DevelopModel>().EquiProps[3]));
+
     [GallerySheet("Props_DevelopFirst", SettleSeconds = 1.2f)]
     static void First(Scene scene) => Show(WindowType.Develop, static () => ModelManager.Instance.GetModel<StateModel>().Level.Value = 3);
 
@@ -35,9 +45,9 @@ public static class PropGallery
         prop.IsUsed = cell != 0;
     }
 
-    static void Show(WindowType type, Action setUp)
+    static void Show(WindowType type, Action setUp, Action<UIWindow>? fill = null)
     {
         PropScreens.Register();
-        MergeGallery.Show(type, null, setUp);
+        MergeGallery.Show(type, null, setUp, fill);
     }
 }

@@ -3,6 +3,7 @@ using System.Numerics;
 using Dunevolt.Game;
 
 using SnackShop.Engine;
+using SnackShop.Game.Tests.Battle.Skills;
 using SnackShop.Game.Tests.Core;
 
 namespace SnackShop.Game.Tests.Battle.Core;
@@ -11,37 +12,12 @@ namespace SnackShop.Game.Tests.Battle.Core;
 [Collection(GameState.Name)]
 public class CharacterTests
 {
-    sealed class Field : IDisposable
+    static EnemyBase Ball(BattleField field, List<PropBase>? props = null)
     {
-        public readonly HeadlessHost Host;
-        public readonly DunevoltScene Scene;
-        public readonly GameModeLevel Mode;
-
-        public Field()
-        {
-            SingletonManager.ResetAll();
-            Host = new HeadlessHost(new HeadlessOptions { FrameRate = 60, LoadArt = false });
-            ControllerManager.Instance.Init(ModelManager.Instance, ConfigManager.Instance);
-            ControllerManager.Instance.Start();
-            FieldView.Root = null;
-            Scene = DunevoltScene.Create();
-            Mode = (GameModeLevel)GameModeBase.GetGameModeBase(GameMode.Level);
-            Mode.LevelData = new LevelData(3);
-            Mode.Status = new GameStatus();
-            Mode.Status.Init(Mode.LevelData, new Dictionary<int, TankData> { [0] = new() { Power = 10, FiringRate = 2 } });
-            Mode.Status.EnemyDataList.Clear();
-            Mode.GamePhase = GamePhase.Gaming;
-        }
-
-        public EnemyBase Ball(List<PropBase>? props = null)
-        {
-            var data = new EnemyData { ID = 2, Level = 2, Hp = 20, SplitTimes = 1, Speed = 1 };
-            if (props != null)
-                data.Props = props;
-            return Scene.SpawnEnemy(data, new Vector3(0, 2, 0));
-        }
-
-        public void Dispose() => Host.Dispose();
+        var data = new EnemyData { ID = 2, Level = 2, Hp = 20, SplitTimes = 1, Speed = 1 };
+        if (props != null)
+            data.Props = props;
+        return field.Scene.SpawnEnemy(data, new Vector3(0, 2, 0));
     }
 
     sealed class Counter : CharacterCom<EnemyBase>
@@ -73,7 +49,7 @@ public class CharacterTests
     [Fact]
     public void A_boss_registers_its_own_kinds_in_the_ball_order_with_the_spawner_last()
     {
-        using var field = new Field();
+        using var field = new BattleField();
         var boss = field.Scene.SpawnBoss(new BossData { ID = 1, PrefabID = 1, Hp = 100, Level = 2, SplitTimes = 1, SplitNum = 2, Speed = 1 });
         Assert.IsType<BossMove>(boss.Get<EnemyMove>());
         Assert.Same(boss.Move, boss.Get<EnemyMove>());
@@ -86,14 +62,14 @@ public class CharacterTests
     [Fact]
     public void A_component_registered_late_joins_every_later_initialisation_and_a_missing_kind_is_null()
     {
-        using var field = new Field();
-        var ball = field.Ball();
+        using var field = new BattleField();
+        var ball = Ball(field);
         Assert.Null(ball.Get<Counter>());
         var counter = ball.GetCom<Counter>();
         Assert.Same(counter, ball.GetCom<Counter>());
         field.Scene.RemoveEnemy(ball);
         field.Scene.Pool.Despawn(ball.SceneObject);
-        var again = field.Ball();
+        var again = Ball(field);
         Assert.Same(ball, again);
         Assert.Equal(1, counter.Inits);
     }
@@ -101,9 +77,9 @@ public class CharacterTests
     [Fact]
     public void Carried_props_take_effect_the_frame_after_the_spawn_and_go_back_to_the_carried_list_when_disabled()
     {
-        using var field = new Field();
+        using var field = new BattleField();
         var lamp = new Lamp();
-        var ball = field.Ball([lamp]);
+        var ball = Ball(field, [lamp]);
         Assert.Equal(0, lamp.On);
         field.Host.StepFrames(2);
         Assert.Equal(1, lamp.On);
@@ -122,9 +98,9 @@ public class CharacterTests
     [Fact]
     public void A_character_gone_on_the_frame_it_came_never_enables_its_props_nor_starts_its_tree()
     {
-        using var field = new Field();
+        using var field = new BattleField();
         var lamp = new Lamp();
-        var ball = field.Ball([lamp]);
+        var ball = Ball(field, [lamp]);
         ball.Behaviour.BehaviourTree = new BehaviourTree { Behaviours = [new EnemyIdleBehaviour { Duration = 5 }] };
         field.Scene.RemoveEnemy(ball);
         field.Scene.Pool.Despawn(ball.SceneObject);
@@ -137,7 +113,7 @@ public class CharacterTests
     [Fact]
     public void A_cannon_registers_its_eleven_components_and_its_tint_covers_every_picture()
     {
-        using var field = new Field();
+        using var field = new BattleField();
         var canvas = new SceneObject("Canvas", rectTransform: true);
         canvas.AddComponent<SnackShop.Engine.UI.Canvas>();
         FieldView.Root = canvas.Transform;

@@ -46,7 +46,7 @@ public sealed class DesktopApp
         AppDomain.CurrentDomain.UnhandledException += (_, e) =>
             platform.Phone.ReportCrash(e.ExceptionObject is Exception x ? x.Message : "unhandled error", e.ExceptionObject?.ToString() ?? "");
         if (_options.Debug)
-            Console.WriteLine($"art: {renderer.Art.Count} pieces on {renderer.Art.Pages.Count} pages in {platform.ArtMilliseconds} ms; font {platform.Fonts.FamilyName}; sound {(audio.IsAvailable ? "on" : "off")}");
+            Console.WriteLine($"art: {renderer.Art.Count} pieces on {renderer.Art.PageCount} pages in {platform.ArtMilliseconds} ms; font {platform.Fonts.FamilyName}; sound {(audio.IsAvailable ? "on" : "off")}");
 
         if (_options.Check)
         {

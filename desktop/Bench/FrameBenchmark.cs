@@ -107,7 +107,7 @@ public static class FrameBenchmark
     {
         var box = window.Letterbox;
         platform.Renderer.TryArt(sprite.Name, out uint pageId, out var uv, out _);
-        int pagePixels = platform.Renderer.Art.Pages[0].Width;
+        int pagePixels = platform.Renderer.ArtPageWidth(0);
         var texture = new Raylib_cs.Texture2D { Id = pageId, Width = pagePixels, Height = pagePixels, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
         var source = new Rectangle(uv.X * pagePixels, uv.Y * pagePixels, (uv.Z - uv.X) * pagePixels, (uv.W - uv.Y) * pagePixels);
         var font = Raylib.GetFontDefault();

@@ -46,8 +46,22 @@ public sealed class ArtAtlas : IDisposable
     /// </summary>
     public (int Width, int Height) PageDimensions(int page) => _pageSizes[page];
 
+    /// <summary>The pages' pixels, until <see cref="ReleasePixels"/>.</summary>
     public IReadOnlyList<SKBitmap> Pages => _pages;
+
+    public int PageCount => _pageSizes.Count;
+
     public int Count => _entries.Count;
+
+    /// <summary>
+    /// Frees the pages' pixels once they are on the GPU; the layout stays. They are most of the process's memory, and a
+    /// software GL driver keeps a copy of its own.
+    /// </summary>
+    public void ReleasePixels()
+    {
+        foreach (var page in _pages) page.Dispose();
+        _pages.Clear();
+    }
 
     /// <summary>Art that could not be read, with the reason; the rest of the atlas is still usable.</summary>
     public List<string> Problems { get; } = [];

@@ -17,7 +17,7 @@ public sealed class ArtProvider : IResourceProvider
 
     public ArtProvider(ArtAtlas atlas, IReadOnlyDictionary<string, Vector4> borders)
     {
-        int pageCount = atlas.Pages.Count;
+        int pageCount = atlas.PageCount;
         for (int i = 0; i < pageCount; i++)
         {
             var (w, h) = atlas.PageDimensions(i);

@@ -72,6 +72,7 @@ public sealed class Renderer2D : IDisposable
         _art = _buildArt(scale);
         ArtScale = scale;
         foreach (var page in _art.Pages) _artPages.Add(GpuTexture.Upload(page));
+        _art.ReleasePixels();
     }
 
     public void BeginFrame()
@@ -114,6 +115,9 @@ public sealed class Renderer2D : IDisposable
     }
 
     public int ArtPageCount => _artPages.Count;
+
+    /// <summary>The width in pixels of an art page as it stands on the GPU.</summary>
+    public int ArtPageWidth(int page) => _artPages[page].Width;
 
     public uint ArtPage(int page) => _artPages[page].Id;
 

@@ -1,3 +1,5 @@
+using Orvo.Data.Binary;
+
 using SnackShop.Engine;
 
 /// <summary>

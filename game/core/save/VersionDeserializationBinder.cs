@@ -1,3 +1,5 @@
+using Orvo.Data.Binary;
+
 using System.Reflection;
 using System.Runtime.CompilerServices;
 

@@ -1,3 +1,5 @@
+using Orvo.Data.Binary;
+
 using System.Diagnostics;
 using System.Numerics;
 

@@ -48,4 +48,21 @@ public class SaveFileTests
             Directory.Delete(folder, recursive: true);
         }
     }
+
+    /// <summary>A shop saved by the game before its two record readers and writers became one (monkey/SavedGame.b64).</summary>
+    [Fact]
+    public void A_save_of_the_earlier_record_code_loads_and_writes_back_steadily()
+    {
+        string saved = File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "monkey", "SavedGame.b64")).Trim();
+        var prefs = new MemoryPreferences();
+        prefs.SetString(GameManager.SaveKey, saved);
+        using var run = new ShopRun(prefs, Monkey.StartOf(5).AddDays(1));
+        Assert.True(run.Board.tableElements.Count >= 8, $"{run.Board.tableElements.Count} snacks came back");
+        Assert.True(run.State.Level.Value > 1);
+
+        // Read and written again, the old save settles into a form that reads back and writes out unchanged.
+        var once = SerializeManager.Instance.SerializeToBytes(SerializeManager.Instance.DeSerializeFromBytes(Convert.FromBase64String(saved))!)!;
+        var twice = SerializeManager.Instance.SerializeToBytes(SerializeManager.Instance.DeSerializeFromBytes(once)!)!;
+        Assert.Equal(once, twice);
+    }
 }

@@ -1,5 +1,7 @@
 using System.Globalization;
 
+namespace Orvo.Data.Binary;
+
 /// <summary>The primitive kinds of the format and how each is written.</summary>
 internal static class RecordPrimitives
 {

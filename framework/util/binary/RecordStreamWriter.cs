@@ -1,5 +1,7 @@
 using System.Text;
 
+namespace Orvo.Data.Binary;
+
 /// <summary>
 /// Describes an object that the record writer does not know by itself: its class name, the
 /// library that holds the class and its members in order.

@@ -1,5 +1,7 @@
 using System.Text;
 
+namespace Orvo.Data.Binary;
+
 /// <summary>The class names recorded in a stream: full names with generic arguments and their libraries.</summary>
 public static class RecordTypeNames
 {

@@ -1,6 +1,8 @@
 using System.Collections;
 using System.Numerics;
 
+namespace Orvo.Data.Binary;
+
 /// <summary>The record form of the standard values and collections that the writer and reader know by themselves.</summary>
 internal static class RecordStandard
 {

@@ -4,6 +4,8 @@ using System.Numerics;
 using System.Reflection;
 using System.Reflection.Metadata;
 
+namespace Orvo.Data.Binary;
+
 /// <summary>
 /// Reads an MS-NRBF record stream back into objects. The records are decoded without running any
 /// code; only primitives, strings, arrays, the standard values and collections and the classes that

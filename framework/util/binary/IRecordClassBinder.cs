@@ -1,3 +1,5 @@
+namespace Orvo.Data.Binary;
+
 /// <summary>
 /// The allow-list of the record reader for classes beyond the standard values and collections:
 /// which recorded class names may be built, and how an instance is made and filled.

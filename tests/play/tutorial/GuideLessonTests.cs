@@ -289,6 +289,38 @@ public class GuideLessonTests
         Assert.Equal(GamePhase.Gaming, Mode.GamePhase);
     }
 
+    [Theory]
+    [InlineData(GuideStep.GetGoldGuide)]
+    [InlineData(GuideStep.FocusGuide)]
+    public void Quitting_in_the_middle_of_a_battle_lesson_leaves_nothing_frozen_and_the_lesson_waits_for_its_next_chance(GuideStep step)
+    {
+        var prefs = VeteranWith(step);
+        using (var run = new ShopRun(prefs, tutorial: true))
+        {
+            EnterBattle(run, step == GuideStep.FocusGuide ? FocusGuideTrigger.LessonLevel : 1, 1);
+            if (step == GuideStep.FocusGuide)
+                EventManager.Instance.Dispatch(FocusGuideTrigger.StartEvent);
+            else
+                EventManager.Instance.Dispatch(GameEvent.EnemyDespawn);
+            run.Host.WaitUntil(() => GuideController.Ins.CurrentGuide == step, 5);
+            Assert.Equal(GamePhase.Pause, Mode.GamePhase);
+            run.Host.StepSeconds(6);
+        }
+        using var again = new ShopRun(prefs, tutorial: true);
+        again.Host.StepSeconds(1);
+        Assert.False(GuideController.Ins.IsFinished(step));
+        AssertUnfrozen();
+        EnterBattle(again, 1, 1);
+        Assert.Equal(GamePhase.Gaming, Mode.GamePhase);
+        if (step == GuideStep.GetGoldGuide)
+        {
+            EventManager.Instance.Dispatch(GameEvent.EnemyDespawn);
+            new GuideFollower(again).Finish(step);
+            Assert.Equal(GamePhase.Gaming, Mode.GamePhase);
+            AssertUnfrozen();
+        }
+    }
+
     sealed class Counter(Action count)
     {
         public void On() => count();

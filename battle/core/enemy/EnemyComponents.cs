@@ -51,5 +51,13 @@ public class EnemyBuff : CharacterBuff<EnemyBase>
 /// <summary>The effects a ball spawns.</summary>
 public class EnemyEffect : CharacterEffect<EnemyBase>;
 
-/// <summary>The behaviour tree of a ball or boss, when its template has one.</summary>
-public class EnemyBehaviour : CharacterBehaviour<EnemyBase>;
+/// <summary>The behaviour tree of a ball or boss, when its template has one; it holds still with the rest of the field outside play.</summary>
+public class EnemyBehaviour : CharacterBehaviour<EnemyBase>
+{
+    protected override void OnUpdate()
+    {
+        if (GameModeBase.Ins is { GamePhase: not GamePhase.Gaming })
+            return;
+        base.OnUpdate();
+    }
+}

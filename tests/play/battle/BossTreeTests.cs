@@ -54,6 +54,24 @@ public class BossTreeTests
     }
 
     [Fact]
+    public void A_scripted_boss_holds_still_while_a_window_pauses_the_battle()
+    {
+        using var run = new FieldRun();
+        var boss = run.Boss(2, new Vector2(0, 5.8f), waves: []);
+        boss.Spawner.EnemyList = [];
+        run.Host.StepSeconds(2);
+        run.Mode.GamePhase = GamePhase.Pause;
+        var p = boss.Transform.Position;
+        var node = boss.Behaviour.BehaviourTree!.Current;
+        run.Host.StepSeconds(3);
+        Assert.Equal(p, boss.Transform.Position);
+        Assert.Same(node, boss.Behaviour.BehaviourTree.Current);
+        run.Mode.GamePhase = GamePhase.Gaming;
+        run.Host.StepSeconds(0.5);
+        Assert.NotEqual(p, boss.Transform.Position);
+    }
+
+    [Fact]
     public void The_scorpions_patrol_makes_four_legs_end_to_end_and_bobs_above_its_line()
     {
         using var run = new FieldRun();

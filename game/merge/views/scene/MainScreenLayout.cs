@@ -47,6 +47,7 @@ public static class MainScreenLayout
         LaunchPlatformItem.Build(r, 548, 446);
         BuildHud(r);
         FeatureWidgets.Build(r);
+        UnLockTriggerView.Build(r, Width / 2, 470);
         var effects = Ui.Fill(r, "Effects");
         effects.AddComponent<Effects>();
         var touch = effects.AddComponent<InputEffectController>();

@@ -21,6 +21,14 @@ public static class MergeGallery
         factory?.AddActor(null);
     });
 
+    [GallerySheet("Merge_UnlockBanner", SettleSeconds = 1f)]
+    static void UnlockBanner(Scene scene) => Show(WindowType.Main, null, null, afterMain: static () =>
+    {
+        var banner = SceneObject.FindObjectOfType<UnLockTriggerView>();
+        if (banner != null && UnLockController.Ins.GetInfo(UnlockType.Lottery) is { } data)
+            banner.StartRoutine(banner.StartAnim(data));
+    });
+
     [GallerySheet("Merge_Store", SettleSeconds = 0.8f)]
     static void Store(Scene scene) => Show(WindowType.Store, "StoreView", null);
 

@@ -195,7 +195,7 @@ public static class FeatureWidgets
         for (int i = 0; i < 20; i++)
             if (screen.Find("Slot" + i)?.SceneObject.GetComponent<Image>() is { } tile)
                 tiles.Add(tile);
-        AvatarCtr.Attach(Ui.Node(shop, "ShelfLooks", 0, 0, 1, 1), AvatarType.Shelf, shelves);
+        AvatarCtr.Attach<ShelfAvatarCtr>(Ui.Node(shop, "ShelfLooks", 0, 0, 1, 1), AvatarType.Shelf, shelves);
         AvatarCtr.Attach(Ui.Node(screen, "TableLooks", 0, 0, 1, 1), AvatarType.Table, tiles);
         var floor = shop.Find("Floor")!.SceneObject.GetComponent<Image>()!;
         // The floor looks are square patterns laid in tiles over the shop's floor.

@@ -28,6 +28,9 @@ public class Actor : GameBehaviour
     public const int HeartBuffId = 4;
     public event Action? onCheckOut;
     public event Action? onDestroy;
+
+    /// <summary>Runs once when the figure goes back to its pool, then is cleared.</summary>
+    public Action? onDespawn;
     Routine? walk;
 
     public override bool ListenEventOnlyActive => true;
@@ -41,6 +44,7 @@ public class Actor : GameBehaviour
         Transform.LocalPosition = customer.Pos;
         if (model != null)
         {
+            model.Face(false);
             model.Show(customer.actorId, customer.blasketId, customer.moveSpeed);
             if (topRoot != null && model.TopPos != null)
                 topRoot.Position = model.TopPos.Position;
@@ -165,24 +169,51 @@ public class Actor : GameBehaviour
     /// <summary>Where paid coins fly: the gold counter.</summary>
     public static Transform? CoinTarget;
 
+    /// <summary>Takes the figure off the path and the board's customers and returns it to its pool.</summary>
     public void DestoryActor()
     {
+        // Already back in the pool: a second call must not return it twice.
+        if (customer == null && factory == null)
+            return;
         factory?.actors.Remove(this);
         if (customer != null)
             GetModel<GameModel>().RemoveCustomer(customer);
-        onDestroy?.Invoke();
+        var destroyed = onDestroy;
+        DeSpawn(SceneObject);
+        destroyed?.Invoke();
+    }
+
+    /// <summary>A figure back in its pool forgets its customer and callbacks, so its next walk starts clean.</summary>
+    public override void OnDespawn()
+    {
+        base.OnDespawn();
+        if (walk != null)
+            StopRoutine(walk);
+        walk = null;
+        Reset();
+        model?.Walk(false);
+        var despawned = onDespawn;
+        onDespawn = null;
+        despawned?.Invoke();
+    }
+
+    /// <summary>Clears the customer, the callbacks and the factory.</summary>
+    public void Reset()
+    {
         customer = null;
         factory = null;
         onCheckOut = null;
         onDestroy = null;
-        SceneObject.Destroy(SceneObject);
     }
 }
 
 /// <summary>An ordinary customer: walks the whole path at his pace and leaves.</summary>
 public class CustomerActor : Actor
 {
-    public static CustomerActor Create(Transform parent)
+    /// <summary>The pooled template of the ordinary figure.</summary>
+    public const string TemplatePath = "Prefabs/Scene/Actors/Customer";
+
+    public static CustomerActor Create(Transform? parent)
     {
         var root = Ui.Node(parent, "Customer", 0, 0, ActorModel.Width, ActorModel.Height);
         root.RectTransform!.Pivot = new Vector2(0.5f, 0);

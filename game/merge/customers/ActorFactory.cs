@@ -20,6 +20,14 @@ public class ActorFactory : GameBehaviour
 
     public List<Actor> Actors => actors;
 
+    /// <summary>The figures are pooled templates, built once.</summary>
+    [RunBeforeFirstScene]
+    public static void RegisterTemplates()
+    {
+        Resources.Register(CustomerActor.TemplatePath, static () => CustomerActor.Create(null).SceneObject);
+        Resources.Register(GameCustomer.TemplatePath, static () => GameCustomer.Create(null).SceneObject);
+    }
+
     protected override void OnCreate()
     {
         base.OnCreate();
@@ -43,7 +51,7 @@ public class ActorFactory : GameBehaviour
             customer = CreatCustomer();
             GetModel<GameModel>().AddCustomer(customer);
         }
-        var actor = CustomerActor.Create(actorRoot);
+        var actor = Spawn(CustomerActor.TemplatePath, actorRoot)!.GetComponent<CustomerActor>()!;
         actors.Add(actor);
         actor.SetData(customer, this);
         return actor;

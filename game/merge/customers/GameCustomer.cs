@@ -22,7 +22,10 @@ public class GameCustomer : Actor, IPointerClickHandler
     /// <summary>Where the finished snack flies to.</summary>
     public Transform? BasketTransform => basketAnchor;
 
-    public static GameCustomer Create(Transform parent)
+    /// <summary>The pooled template of the link game's figure.</summary>
+    public const string TemplatePath = "Prefabs/Scene/Actors/GameCustomer";
+
+    public static GameCustomer Create(Transform? parent)
     {
         var root = Ui.Node(parent, "GameCustomer", 0, 0, ActorModel.Width, ActorModel.Height);
         root.RectTransform!.Pivot = new Vector2(0.5f, 0);
@@ -90,7 +93,7 @@ public static class GameCustomerFactory
     /// <summary>Spawns the link game's waiting customer; he is kept neither in the factory's list nor in the saved customers.</summary>
     public static GameCustomer AddGameCustomer(this ActorFactory factory, int level)
     {
-        var figure = GameCustomer.Create(factory.actorRoot);
+        var figure = factory.Spawn(GameCustomer.TemplatePath, factory.actorRoot)!.GetComponent<GameCustomer>()!;
         figure.SetData(factory.CreatCustomer(), factory);
         figure.SetTargetSnack(level);
         return figure;

@@ -57,7 +57,7 @@ public class GuideCustomer : GuideItem
 
     protected override void OnUpdate()
     {
-        if (!isPlaying || actor == null || !actor.IsAlive)
+        if (!isPlaying || actor == null || !actor.IsAlive || !actor.IsActiveAndEnabled)
             return;
         Follow();
         if (state == 0 && actor.PosIndex == StopAtPoint)

@@ -14,25 +14,14 @@ public class DragCutOffTests
     public void A_drag_cut_off_by_a_window_or_a_pause_leaves_the_board_as_it_was(bool byWindow)
     {
         using var run = new ShopRun(new MemoryPreferences());
-        run.Host.WaitUntil(() => run.Board.tableElements.Count == 4);
-        run.Host.StepSeconds(0.5);
-        foreach (var e in run.Board.tableElements.Values.ToList())
-            run.Host.Tap(run.ScreenOfElement(e));
-        run.Host.StepSeconds(0.5);
+        run.OpenStartingBoxes();
         var before = run.Board.tableSlots.Select(s => s.element?.guid).ToList();
         var dragged = run.Board.tableElements.Values.First();
         var target = run.Board.tableElements.Values.Last();
         var from = run.ScreenOfElement(dragged);
         var to = run.ScreenOfElement(target);
 
-        run.Host.MovePointer(from);
-        run.Host.SetButton(0, true);
-        run.Host.StepFrame();
-        for (int i = 1; i <= 5; i++)
-        {
-            run.Host.MovePointer(Vector2.Lerp(from, to, i / 5f));
-            run.Host.StepFrame();
-        }
+        run.PressAndMove(from, to);
         if (byWindow)
             UIManager.Instance!.ShowView(WindowType.Setting);
         else

@@ -89,6 +89,29 @@ public sealed class ShopRun : IDisposable
         Host.StepSeconds(0.3);
     }
 
+    /// <summary>Waits for the four starting snacks and taps their boxes open.</summary>
+    public void OpenStartingBoxes()
+    {
+        Host.WaitUntil(() => Board.tableElements.Count == 4);
+        Host.StepSeconds(0.5);
+        foreach (var e in Board.tableElements.Values.ToList())
+            Host.Tap(ScreenOfElement(e));
+        Host.StepSeconds(0.5);
+    }
+
+    /// <summary>Presses at <paramref name="from"/> and moves the pointer to <paramref name="to"/> in five frames, still pressed.</summary>
+    public void PressAndMove(Vector2 from, Vector2 to)
+    {
+        Host.MovePointer(from);
+        Host.SetButton(0, true);
+        Host.StepFrame();
+        for (int i = 1; i <= 5; i++)
+        {
+            Host.MovePointer(Vector2.Lerp(from, to, i / 5f));
+            Host.StepFrame();
+        }
+    }
+
     public Vector2 ScreenOfElement(Element e)
     {
         var controller = SceneObject.FindObjectOfType<TableSlotItemController>()!;

@@ -61,9 +61,14 @@ public class AvatarCtr : GameBehaviour
     }
 
     /// <summary>Puts a kind's controller on a shop part and makes each of the given pictures one of its looks.</summary>
-    public static AvatarCtr Attach(SceneObject holder, AvatarType type, IEnumerable<Image> pictures)
+    public static AvatarCtr Attach(SceneObject holder, AvatarType type, IEnumerable<Image> pictures) =>
+        Attach<AvatarCtr>(holder, type, pictures);
+
+    /// <summary>As <see cref="Attach(SceneObject, AvatarType, IEnumerable{Image})"/>, with the controller kind of the part.</summary>
+    public static T Attach<T>(SceneObject holder, AvatarType type, IEnumerable<Image> pictures)
+        where T : AvatarCtr, new()
     {
-        var ctr = holder.AddComponent<AvatarCtr>();
+        var ctr = holder.AddComponent<T>();
         ctr.type = type;
         foreach (var picture in pictures)
         {

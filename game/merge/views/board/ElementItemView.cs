@@ -5,20 +5,31 @@ using SnackShop.Engine.Events;
 using SnackShop.Engine.UI;
 
 /// <summary>The picture of the element in one table slot: snack, level badge, box, highlights and their animations.</summary>
-public class ElementItemView : GameBehaviour, IPointerClickHandler
+public class ElementItemView : UIBehaviour, IPointerClickHandler
 {
     public Text levelText = null!;
     public Image snacksImage = null!;
     public Image backImage = null!;
+    public Image? shadowImage;
     public Image leftAnim = null!;
     public Image rightAnim = null!;
     public Image boxImage = null!;
+    public Image? boxShadowImage;
     public SceneObject boxingObj = null!;
     public SceneObject dragItem = null!;
     public SceneObject? warningObj;
     public DragableComponent drag = null!;
     public SceneObject snackGroup = null!;
     public SceneObject halvesGroup = null!;
+
+    /// <summary>What the running buffs float over the element; hidden while it is dragged.</summary>
+    public SceneObject? buffEffect;
+
+    /// <summary>The glow under the dragged picture, back in its pool once the drag ends.</summary>
+    public SceneObject? dragEffect;
+
+    /// <summary>How far above the enclosing canvas the dragged picture draws.</summary>
+    const int DragSortingLift = 500;
 
     /// <summary>Floats this element's idle income while the speed buff pays it.</summary>
     public PerEarningTextView? perEarning;
@@ -39,16 +50,35 @@ public class ElementItemView : GameBehaviour, IPointerClickHandler
     void OnBeginDragItem()
     {
         Ui.SetVisible(backImage, true);
+        AddCanvas(drag.SceneObject, DragSortingLift);
+        ReturnDragEffect();
+        dragEffect = EffectConfig.Instance?.DragElementEffect(drag.Transform);
+        dragEffect?.Transform.SetAsFirstSibling();
         if (element != null)
             Dispatch(InputEvent.OnBeginDrag, element);
+        Ui.SetVisible(buffEffect, false);
     }
 
     void OnEndDragItem()
     {
         dragItem.Transform.LocalPosition = Vector3.Zero;
+        RemoveCanvas(drag.SceneObject);
         Ui.SetVisible(backImage, false);
+        ReturnDragEffect();
+        Ui.SetVisible(buffEffect, true);
         if (element != null)
             Dispatch(InputEvent.OnEndDrag, element);
+    }
+
+    void ReturnDragEffect()
+    {
+        if (dragEffect == null)
+            return;
+        if (dragEffect.GetComponent<EffectController>() is { } effect)
+            effect.DeSpawn();
+        else
+            PoolSpawnManager.Instance.DeSpawn(dragEffect);
+        dragEffect = null;
     }
 
     protected override void OnUpdate()
@@ -59,13 +89,16 @@ public class ElementItemView : GameBehaviour, IPointerClickHandler
         if (incomeTimer < 1)
             return;
         incomeTimer -= 1;
-        if (perEarning != null && element is { state: Element.State.Idle } e && BuffController.Ins.HasBuff(BuffType.SpeedMultiplied))
+        if (perEarning != null && !drag.IsDraging && element is { state: Element.State.Idle } e && BuffController.Ins.HasBuff(BuffType.SpeedMultiplied))
             perEarning.OnEarningMoney(e.Vo.SecondEarning);
     }
 
     protected override void OnDisable()
     {
+        // Cancelling runs the end-drag handler: OnEndDrag is sent and the drag effect returned.
         drag.Cancel();
+        ReturnDragEffect();
+        RemoveCanvas(drag.SceneObject);
         drag.Reset();
         base.OnDisable();
     }
@@ -106,6 +139,8 @@ public class ElementItemView : GameBehaviour, IPointerClickHandler
         var icon = Ui.SnackIcon(element.Level);
         snacksImage.Sprite = icon;
         backImage.Sprite = icon;
+        if (shadowImage != null)
+            shadowImage.Sprite = Ui.Sprite(SnackShadow);
     }
 
     public void UpdateState()
@@ -116,6 +151,8 @@ public class ElementItemView : GameBehaviour, IPointerClickHandler
         if (element.state == Element.State.Boxing)
         {
             boxImage.Sprite = Ui.Sprite(BoxSprite(element.sourceType));
+            if (boxShadowImage != null)
+                boxShadowImage.Sprite = Ui.Sprite(SnackShadow);
             Ui.SetVisible(boxingObj, true);
             Ui.SetVisible(dragItem, false);
             AudioManager.PlayClip(AudioManager.Clip.箱子出现);
@@ -128,6 +165,9 @@ public class ElementItemView : GameBehaviour, IPointerClickHandler
         float alpha = element.state is Element.State.Selling or Element.State.Launching ? 0.5f : 1f;
         snacksImage.CrossFadeAlpha(alpha, 0.1f);
     }
+
+    /// <summary>The soft shadow under a snack or a box.</summary>
+    public const string SnackShadow = "Art/Shop/snack_shadow";
 
     /// <summary>The three kinds of box: the free paper box, a bought crate and a reward gift.</summary>
     public static string BoxSprite(Element.SourceType source) => source switch

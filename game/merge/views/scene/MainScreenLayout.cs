@@ -222,7 +222,7 @@ public static class MainScreenLayout
         view.drag = drag.SceneObject.AddComponent<DragableComponent>();
         view.drag.owner = root;
         view.snackGroup = Ui.Node(drag.Transform, "Snack", 50, 50, 100, 100);
-        Ui.Image(view.snackGroup.Transform, "Shadow", "Art/Shop/snack_shadow", 50, 86, 80, 20);
+        view.shadowImage = Ui.Image(view.snackGroup.Transform, "Shadow", ElementItemView.SnackShadow, 50, 86, 80, 20);
         view.snacksImage = Ui.Image(view.snackGroup.Transform, "Picture", null, 50, 46, 88, 88);
         view.halvesGroup = Ui.Node(drag.Transform, "Halves", 50, 50, 100, 100);
         view.leftAnim = Ui.Image(view.halvesGroup.Transform, "Left", null, 50, 46, 80, 80);
@@ -233,9 +233,11 @@ public static class MainScreenLayout
         view.levelText.OutlineWidth = 2;
         view.levelText.OutlineColor = ShopColors.Ink;
         view.boxingObj = Ui.Node(root.Transform, "Box", 50, 50, 100, 100);
+        view.boxShadowImage = Ui.Image(view.boxingObj.Transform, "Shadow", ElementItemView.SnackShadow, 50, 90, 84, 20);
         view.boxImage = Ui.Image(view.boxingObj.Transform, "Picture", "Art/Shop/box_normal", 50, 48, 90, 90, raycast: true);
         view.boxingObj.SetActive(false);
         view.perEarning = Ui.Node(root.Transform, "Income", 50, 50, 100, 100).AddComponent<PerEarningTextView>();
+        view.buffEffect = view.perEarning.SceneObject;
         return view;
     }
 

@@ -1,0 +1,59 @@
+using SnackShop.Engine;
+
+namespace SnackShop.Play.Tests.Merge;
+
+/// <summary>Customer figures come from a pool and go back to it when they leave the shop.</summary>
+[Collection(ShopRun.Collection)]
+public class CustomerPoolTests
+{
+    [Fact]
+    public void A_customer_who_leaves_returns_to_the_pool_once_and_the_next_customer_reuses_a_clean_figure()
+    {
+        using var run = new ShopRun(new MemoryPreferences());
+        var factory = ActorFactory.Instance!;
+        var first = factory.CreatCustomer();
+        first.moveSpeed = 20;
+        var actor = factory.AddActor(first);
+        int despawned = 0, destroyed = 0;
+        actor.onDespawn = () => despawned++;
+        actor.onDestroy += () => destroyed++;
+
+        run.Host.WaitUntil(() => !actor.IsActiveAndEnabled, 30);
+        Assert.Equal((1, 1), (despawned, destroyed));
+        Assert.Null(actor.customer);
+        Assert.Null(actor.factory);
+        Assert.Null(actor.onDespawn);
+        Assert.DoesNotContain(actor, factory.Actors);
+        Assert.DoesNotContain(first, run.Board.customers);
+        Assert.True(actor.IsAlive);
+
+        // A late second call must not hand the pooled figure out twice or destroy it.
+        actor.DestoryActor();
+        Assert.True(actor.IsAlive);
+        Assert.Equal((1, 1), (despawned, destroyed));
+
+        var pool = CustomerPool();
+        int free = pool.FreeCount;
+        Assert.True(free > 0);
+        var second = factory.CreatCustomer();
+        second.moveSpeed = 1;
+        var next = factory.AddActor(second);
+        Assert.Equal(free - 1, pool.FreeCount);
+        Assert.True(next.IsActiveAndEnabled);
+        Assert.Same(second, next.customer);
+        Assert.Same(factory, next.factory);
+        Assert.Contains(next, factory.Actors);
+        run.Host.StepFrames(2);
+        Assert.True(second.nextIndex <= 1);
+        Assert.Empty(second.goods);
+        run.Host.AssertNoErrors();
+    }
+
+    static PoolPrefab CustomerPool()
+    {
+        var template = Resources.Load<SceneObject>(CustomerActor.TemplatePath);
+        var pools = new List<PoolPrefab>();
+        SceneObject.FindObjectsOfType(pools, includeInactive: true);
+        return pools.Single(p => p.Prefab == template);
+    }
+}

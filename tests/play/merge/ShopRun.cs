@@ -126,12 +126,8 @@ public sealed class ShopRun : IDisposable
         return items.Where(i => i.SceneObject.ActiveInHierarchy).OrderBy(i => i.Transform.Position.X).First();
     }
 
-    public ShelfSlotItem FirstOpenShelfSlotView()
-    {
-        var items = new List<ShelfSlotItem>();
-        SceneObject.FindObjectsOfType(items);
-        return items.First(i => i.shelfSlot is { isLock: false } s && s.element == null);
-    }
+    public ShelfSlotItem FirstOpenShelfSlotView() =>
+        SceneObject.FindObjectOfType<ShelItemController>()!.FindEmptyShelfSlot() ?? throw new InvalidOperationException("no free shelf slot");
 
     public DeleteSlotItem Bin() => SceneObject.FindObjectOfType<DeleteSlotItem>()!;
 

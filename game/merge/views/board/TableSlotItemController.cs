@@ -3,6 +3,8 @@ using SnackShop.Engine;
 /// <summary>Binds the grid of slot views to the table slots: normal slots first, then the member slots; replays swaps.</summary>
 public class TableSlotItemController : GameBehaviour
 {
+    /// <summary>The identity each slot view carries, with the view's index as its local id, so that the tutorial can find a slot.</summary>
+    public Identity identity = new(nameof(CustomIdentity), nameof(CustomIdentity.TableSlot), "");
     public TableSlotItem[] slotItems = [];
     GameModel gameModel = null!;
 
@@ -15,6 +17,12 @@ public class TableSlotItemController : GameBehaviour
     protected override void OnFirstFrame()
     {
         base.OnFirstFrame();
+        // The views are handed over after creation; each announces itself under the grid's identity and its index.
+        for (int i = 0; i < slotItems.Length; i++)
+        {
+            var view = slotItems[i].SceneObject.GetComponent<ViewIdentity>() ?? slotItems[i].SceneObject.AddComponent<ViewIdentity>();
+            view.Identity = identity with { localID = i.ToString(System.Globalization.CultureInfo.InvariantCulture) };
+        }
         UpdateView();
     }
 

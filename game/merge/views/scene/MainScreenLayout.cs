@@ -107,6 +107,7 @@ public static class MainScreenLayout
     {
         var shop = Ui.Node(r, "Shop", Width / 2, 320, Width, 440);
         var s = shop.Transform;
+        shop.AddComponent<ShelItemController>();
         Ui.Image(s, "BackWall", "Art/Shop/back_wall", Width / 2, 130, Width, 260);
         var floor = Ui.Image(s, "Floor", "Art/Shop/floor", Width / 2, 340, Width, 200, raycast: true);
         floor.SceneObject.AddComponent<FloorActor>();

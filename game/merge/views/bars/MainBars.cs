@@ -51,6 +51,9 @@ public static class MainBars
         }
         var shop = bar.Transform.Find("Shop")!;
         group.shop_new_tag = Ui.Image(shop, "New", "Art/UI/badge_dot", pitch - 24, 10, 24, 24).SceneObject;
+        var free = shop.SceneObject.AddComponent<OpenShopBtn>();
+        free.FreeFlag = Ui.Image(shop, "FreeFlag", "Art/Icons/video", 14, 12, 34, 34).SceneObject;
+        free.FreeFlag.SetActive(false);
         var menu = bar.Transform.Find("Menu")!;
         Ui.Image(menu, "New", "Art/UI/tag_new", pitch - 44, 8, 56, 22).SceneObject.AddComponent<NewTagTriggerView>();
         return group;

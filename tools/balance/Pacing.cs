@@ -14,11 +14,11 @@ public sealed class Pacing
 
     public void Add(double seconds, string what) => Marks.Add(new Mark(seconds, what));
 
-    /// <summary>The longest stretch within the first <paramref name="seconds"/> without a new snack, level or unlock.</summary>
-    public (double Gap, double From) LongestGap(double seconds)
+    /// <summary>The longest stretch within the first <paramref name="seconds"/> without a new snack, level or unlock (or battle won).</summary>
+    public (double Gap, double From) LongestGap(double seconds, bool withBattles)
     {
         double last = 0, gap = 0, from = 0;
-        foreach (var m in Marks.Where(m => m.Seconds <= seconds).OrderBy(m => m.Seconds))
+        foreach (var m in Marks.Where(m => m.Seconds <= seconds && (withBattles || !m.What.StartsWith("battle", StringComparison.Ordinal))).OrderBy(m => m.Seconds))
         {
             if (m.Seconds - last > gap)
                 (gap, from) = (m.Seconds - last, last);
@@ -41,8 +41,12 @@ public sealed class Pacing
     {
         yield return "first merge:  " + (FirstMerge is { } m ? Clock(m) : "never");
         yield return "first battle: " + (FirstBattle is { } b ? Clock(b) : "never");
-        var (gap, from) = LongestGap(firstHour);
-        yield return string.Create(CultureInfo.InvariantCulture, $"longest wait for something new in the first {firstHour / 60:0} min: {gap / 60:0.0} min (from {Clock(from)})");
+        foreach (bool battles in new[] { false, true })
+        {
+            var (gap, from) = LongestGap(firstHour, battles);
+            yield return string.Create(CultureInfo.InvariantCulture,
+                $"longest wait in the first {firstHour / 60:0} min for a new snack, level or unlock{(battles ? " or a battle won" : "")}: {gap / 60:0.0} min (from {Clock(from)})");
+        }
         yield return "last snack:   " + (LastSnack is { } l ? Clock(l) : "not reached");
         yield return "";
         foreach (var row in Rows)

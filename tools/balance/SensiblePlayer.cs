@@ -372,8 +372,8 @@ public sealed class SensiblePlayer : IDisposable
         }
         if (idle == 0 && empty == DunevoltScene.SlotCount)
             return false;
-        // Snacks of a cannon's level feed it in battle, so those come off the shelf before going.
-        foreach (var cannon in Board.TankSlots.Values.Where(t => t.TankLevel > 0))
+        // After a loss, snacks of a cannon's level come off the shelf to feed it in battle.
+        foreach (var cannon in Board.TankSlots.Values.Where(t => t.TankLevel > 0 && battleLevelWhenLost > 0))
             if (!Board.tableElements.Values.Any(e => e.state == Element.State.Idle && e.Level == cannon.TankLevel)
                 && Board.GetSellingElements().FirstOrDefault(e => e.Level == cannon.TankLevel) is { } food && ViewOf(food) is { } foodView)
             {
@@ -415,7 +415,7 @@ public sealed class SensiblePlayer : IDisposable
         // An equal snack joins its cannon; otherwise an empty slot takes the best snack.
         foreach (var snack in table.Snacks)
         {
-            if (snack.Element is not { } e || !snack.SceneObject.ActiveInHierarchy)
+            if (snack.Element is not { } e || !snack.SceneObject.ActiveInHierarchy || battleLevelWhenLost < 0)
                 continue;
             foreach (var (slot, data) in Board.TankSlots)
                 if (data.TankLevel == e.Level && slot < table.SlotAreas.Count)

@@ -121,7 +121,7 @@ public class LevelUpView : UIWindow
         point.SceneObject.SetActive(false);
         view.rewardPoint = point.SceneObject;
         view.startLevel = Ui.Label(p, "From", "", 70, 330, 60, 34, 24, ShopColors.Ink);
-        view.endLevel = Ui.Label(p, "To", "", 550, 330, 60, 34, 24, ShopColors.Ink);
+        view.endLevel = Ui.Label(p, "To", "", 568, 330, 60, 34, 24, ShopColors.Ink);
         var rewards = new List<LevelUpRewardItemView>();
         for (int i = 0; i < 4; i++)
         {

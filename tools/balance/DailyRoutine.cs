@@ -8,7 +8,7 @@ public static class DailyRoutine
 
     public static IEnumerable<string> Run(int minutes, int days)
     {
-        var pacing = new Pacing();
+        var pacing = new Pacing { Live = Console.Error };
         var start = new DateTime(2025, 6, 2, 8, 0, 0, DateTimeKind.Utc);
         using (var player = new SensiblePlayer(pacing, start: start))
         {
@@ -16,7 +16,7 @@ public static class DailyRoutine
             player.Play(minutes * 60, 60, t => t <= 600 || t % 300 == 0);
             for (int day = 0; day < days && !player.ReachedLastSnack; day++)
             {
-                pacing.Rows.Add($"-- day {day + 1} --");
+                pacing.AddRow($"-- day {day + 1} --");
                 foreach (var (hour, length) in Day)
                 {
                     var next = start.AddDays(day + 1).AddHours(hour - start.Hour);

@@ -12,7 +12,20 @@ public sealed class Pacing
     public readonly List<string> Battles = [];
     public double? FirstMerge, FirstBattle, LastSnack;
 
-    public void Add(double seconds, string what) => Marks.Add(new Mark(seconds, what));
+    /// <summary>Where rows are written as they come, so that a long run shows its progress.</summary>
+    public TextWriter? Live { get; set; }
+
+    public void Add(double seconds, string what)
+    {
+        Marks.Add(new Mark(seconds, what));
+        Live?.WriteLine(Clock(seconds).PadLeft(10) + "  " + what);
+    }
+
+    public void AddRow(string row)
+    {
+        Rows.Add(row);
+        Live?.WriteLine(row);
+    }
 
     /// <summary>The longest stretch within the first <paramref name="seconds"/> without a new snack, level or unlock (or battle won).</summary>
     public (double Gap, double From) LongestGap(double seconds, bool withBattles)

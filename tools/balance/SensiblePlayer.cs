@@ -119,7 +119,7 @@ public sealed class SensiblePlayer : IDisposable
             if (played >= nextRow)
             {
                 if (rowAt == null || rowAt(nextRow))
-                    pacing.Rows.Add(Row());
+                    pacing.AddRow(Row());
                 nextRow += rowEvery;
             }
         }
@@ -168,7 +168,17 @@ public sealed class SensiblePlayer : IDisposable
 
     // ---- acting on the screen ----
 
-    void Tap(Component c) => Host.Tap(HeadlessHost.ScreenPointOf(c.Transform));
+    void Tap(Component c)
+    {
+        var at = HeadlessHost.ScreenPointOf(c.Transform);
+        if (Trace)
+        {
+            var hits = new List<SnackShop.Engine.Events.RaycastHit>();
+            SnackShop.Engine.Events.EventSystem.Current?.RaycastAll(at, hits);
+            Console.Error.WriteLine($"        tap {c.Name} at {at}: " + string.Join(", ", hits.Take(3).Select(h => h.Object?.Name)));
+        }
+        Host.Tap(at);
+    }
 
     void Drag(Component from, Component to) => Host.Drag(HeadlessHost.ScreenPointOf(from.Transform), HeadlessHost.ScreenPointOf(to.Transform), 12);
 
@@ -190,6 +200,12 @@ public sealed class SensiblePlayer : IDisposable
         if (window != WindowType.Main)
         {
             Answer(window);
+            return;
+        }
+        // The rating prompt stands over the main screen without being a window; most players close it.
+        if (SceneObject.FindObjectOfType<MarkView>() is { } mark && mark.SceneObject.ActiveInHierarchy && FindButton(mark.Transform, "Close") is { } later)
+        {
+            Tap(later);
             return;
         }
         foreach (var (name, move) in moves)
@@ -292,8 +308,10 @@ public sealed class SensiblePlayer : IDisposable
     bool Merge()
     {
         int cap = ShopController.Ins.CurrentInfo.MaxSnackLv;
+        // After a lost battle one snack of the weakest cannon's level is kept back to feed that cannon.
+        var reserve = battleLevelWhenLost > 0 ? Reserve() : null;
         var pair = Board.tableElements.Values
-            .Where(e => e.state is Element.State.Idle or Element.State.Selling && e.Level < cap && GameModel.IsLevelValid(e.Level + 1))
+            .Where(e => e.state is Element.State.Idle or Element.State.Selling && e.Level < cap && GameModel.IsLevelValid(e.Level + 1) && !ReferenceEquals(e, reserve))
             .GroupBy(e => e.Level).Where(g => g.Count() >= 2).OrderBy(g => g.Key).FirstOrDefault();
         if (pair == null)
             return false;
@@ -303,6 +321,12 @@ public sealed class SensiblePlayer : IDisposable
             return false;
         Drag(from, to);
         return true;
+    }
+
+    Element? Reserve()
+    {
+        var weakest = Board.TankSlots.Values.Where(t => t.TankLevel > 0).Select(t => t.TankLevel).DefaultIfEmpty(0).Min();
+        return weakest <= 0 ? null : Board.tableElements.Values.FirstOrDefault(e => e.Level == weakest && e.state != Element.State.Boxing);
     }
 
     bool LevelUpShop()
@@ -359,11 +383,12 @@ public sealed class SensiblePlayer : IDisposable
             nextBattle = played + 60;
             return false;
         }
-        // Only snacks that are not on sale can become cannons: the best ones come off the shelf for empty slots,
-        // two a trip, so the shop keeps most of its earnings.
+        // Only snacks that are not on sale can become cannons: for a first cannon, or after a loss, the best one
+        // comes off the shelf for an empty slot, one a trip, so the shop keeps most of its earnings.
         int empty = DunevoltScene.SlotCount - Board.TankSlots.Values.Count(t => t.TankLevel > 0);
         int idle = Board.tableElements.Values.Count(e => e.state == Element.State.Idle);
-        if (takenOff < 2 && idle < empty && Board.GetSellingElements().OrderByDescending(e => e.Level).FirstOrDefault() is { } best && ViewOf(best) is { } bestView)
+        bool wantMore = empty == DunevoltScene.SlotCount || battleLevelWhenLost > 0;
+        if (takenOff < 1 && wantMore && idle == 0 && empty > 0 && Board.GetSellingElements().OrderByDescending(e => e.Level).FirstOrDefault() is { } best && ViewOf(best) is { } bestView)
         {
             Tap(bestView);
             takenOff++;
@@ -384,6 +409,7 @@ public sealed class SensiblePlayer : IDisposable
         pacing.FirstBattle ??= played;
         headingToBattle = false;
         takenOff = 0;
+        placedThisBattle = false;
         Tap(entry);
         battleStart = played;
         battleLevel = levels.GetLevel();
@@ -394,6 +420,7 @@ public sealed class SensiblePlayer : IDisposable
     double battleStart = -1;
     bool headingToBattle;
     int takenOff;
+    bool placedThisBattle;
     int battleLevel;
     double battlePower;
 
@@ -424,11 +451,17 @@ public sealed class SensiblePlayer : IDisposable
                     return;
                 }
         }
-        var best = table.Snacks.Where(s => s.Element != null && s.SceneObject.ActiveInHierarchy).OrderByDescending(s => s.Element!.Level).FirstOrDefault();
-        if (best != null)
+        // A new cannon for a first battle, and one more after each loss.
+        bool first = Board.TankSlots.Values.All(t => t.TankLevel <= 0);
+        // The one snack of the shop's best level stays: it is the way to the next snack.
+        var best = table.Snacks.Where(s => s.Element != null && s.SceneObject.ActiveInHierarchy)
+            .OrderBy(s => s.Element!.Level == Board.MaxElementLevel && Board.tableElements.Values.Count(e => e.Level == Board.MaxElementLevel) == 1 ? 1 : 0)
+            .ThenByDescending(s => s.Element!.Level).FirstOrDefault();
+        if (best != null && (first || battleLevelWhenLost > 0 && !placedThisBattle))
             for (int i = 0; i < table.SlotAreas.Count; i++)
                 if (!Board.TankSlots.TryGetValue(i, out var t) || t.TankLevel <= 0)
                 {
+                    placedThisBattle = true;
                     Host.Drag(HeadlessHost.ScreenPointOf(best.Transform), HeadlessHost.ScreenPointOf(table.SlotAreas[i]), 8);
                     return;
                 }
@@ -507,7 +540,8 @@ public sealed class SensiblePlayer : IDisposable
     {
         if (Board.FindEmptyTableSlot() != null)
             return false;
-        var weakest = Board.tableElements.Values.Where(e => e.state == Element.State.Idle).OrderBy(e => e.Level).FirstOrDefault();
+        var reserve = battleLevelWhenLost > 0 ? Reserve() : null;
+        var weakest = Board.tableElements.Values.Where(e => e.state == Element.State.Idle && !ReferenceEquals(e, reserve)).OrderBy(e => e.Level).FirstOrDefault();
         if (weakest == null || ViewOf(weakest) is not { } item || SceneObject.FindObjectOfType<DeleteSlotItem>() is not { } bin)
             return false;
         Drag(item, bin);

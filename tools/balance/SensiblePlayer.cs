@@ -454,9 +454,9 @@ public sealed class SensiblePlayer : IDisposable
         // A new cannon for a first battle, and one more after each loss.
         bool first = Board.TankSlots.Values.All(t => t.TankLevel <= 0);
         // The one snack of the shop's best level stays: it is the way to the next snack.
-        var best = table.Snacks.Where(s => s.Element != null && s.SceneObject.ActiveInHierarchy)
-            .OrderBy(s => s.Element!.Level == Board.MaxElementLevel && Board.tableElements.Values.Count(e => e.Level == Board.MaxElementLevel) == 1 ? 1 : 0)
-            .ThenByDescending(s => s.Element!.Level).FirstOrDefault();
+        bool onlyBest = Board.tableElements.Values.Count(e => e.Level == Board.MaxElementLevel) == 1;
+        var best = table.Snacks.Where(s => s.Element != null && s.SceneObject.ActiveInHierarchy && !(onlyBest && s.Element.Level == Board.MaxElementLevel))
+            .OrderByDescending(s => s.Element!.Level).FirstOrDefault();
         if (best != null && (first || battleLevelWhenLost > 0 && !placedThisBattle))
             for (int i = 0; i < table.SlotAreas.Count; i++)
                 if (!Board.TankSlots.TryGetValue(i, out var t) || t.TankLevel <= 0)

@@ -453,9 +453,8 @@ public sealed class SensiblePlayer : IDisposable
         }
         // A new cannon for a first battle, and one more after each loss.
         bool first = Board.TankSlots.Values.All(t => t.TankLevel <= 0);
-        // The one snack of the shop's best level stays: it is the way to the next snack.
-        bool onlyBest = Board.tableElements.Values.Count(e => e.Level == Board.MaxElementLevel) == 1;
-        var best = table.Snacks.Where(s => s.Element != null && s.SceneObject.ActiveInHierarchy && !(onlyBest && s.Element.Level == Board.MaxElementLevel))
+        // Snacks of the shop's best level stay: they are the way to the next snack.
+        var best = table.Snacks.Where(s => s.Element != null && s.SceneObject.ActiveInHierarchy && s.Element.Level < Board.MaxElementLevel)
             .OrderByDescending(s => s.Element!.Level).FirstOrDefault();
         if (best != null && (first || battleLevelWhenLost > 0 && !placedThisBattle))
             for (int i = 0; i < table.SlotAreas.Count; i++)

@@ -237,6 +237,12 @@ public sealed class SensiblePlayer : IDisposable
             Host.Tap(Middle);
             return true;
         }
+        // A guided customer holds out a hand to be tapped.
+        if (GuideView.currentGuide is GuideCustomer { hand: { } hand } && hand.SceneObject.ActiveInHierarchy)
+        {
+            Host.Tap(GuideView.ScreenOf(hand));
+            return true;
+        }
         if (view.dragFinger.SceneObject.ActiveInHierarchy && GuideView.currentGuide is DragGuideItemView { fingerAnimator: { start: { } from, end: { } to } })
         {
             Host.Drag(GuideView.ScreenOf(from), GuideView.ScreenOf(to), 12);

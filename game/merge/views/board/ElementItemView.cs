@@ -156,6 +156,7 @@ public class ElementItemView : UIBehaviour, IPointerClickHandler
             Ui.SetVisible(boxingObj, true);
             Ui.SetVisible(dragItem, false);
             AudioManager.PlayClip(AudioManager.Clip.箱子出现);
+            Effects.Play(Effects.Sparkle, Transform, 110);
             return;
         }
         Dispatch(GameEvent.OnShelfSlotUpdate);

@@ -49,6 +49,36 @@ public class CustomerPoolTests
         run.Host.AssertNoErrors();
     }
 
+    [Fact]
+    public void A_global_speed_of_zero_holds_every_customer_where_he_stands_and_one_lets_him_walk_on()
+    {
+        using var run = new ShopRun(new MemoryPreferences());
+        var factory = ActorFactory.Instance!;
+        var customer = factory.CreatCustomer();
+        customer.moveSpeed = 2;
+        var actor = factory.AddActor(customer);
+        run.Host.StepSeconds(0.5);
+        try
+        {
+            Actor.GlobalSpeed = 0;
+            run.Host.StepFrame();
+            var held = actor.Transform.LocalPosition;
+            int index = customer.nextIndex;
+            run.Host.StepSeconds(2);
+            Assert.Equal(held, actor.Transform.LocalPosition);
+            Assert.Equal(index, customer.nextIndex);
+
+            Actor.GlobalSpeed = 1;
+            run.Host.StepSeconds(0.5);
+            Assert.NotEqual(held, actor.Transform.LocalPosition);
+            Assert.Same(customer, actor.customer);
+        }
+        finally
+        {
+            Actor.GlobalSpeed = 1;
+        }
+    }
+
     static PoolPrefab CustomerPool()
     {
         var template = Resources.Load<SceneObject>(CustomerActor.TemplatePath);

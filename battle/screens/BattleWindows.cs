@@ -68,6 +68,21 @@ static class BattleUi
         return (root, panel.Transform);
     }
 
+    /// <summary>The result picture at the top of a win or lose window, with the level written on its ribbon.</summary>
+    public static Text Emblem(Transform panel, string sprite)
+    {
+        // The picture is 360x260 with its ribbon at 48..312 x 170..234; drawn at 0.8 it sits under the window's title.
+        const float scale = 0.8f, top = 40;
+        var emblem = Ui.Image(panel, "Emblem", sprite, 300, top + 130 * scale, 360 * scale, 260 * scale);
+        var level = Ui.Label(emblem.Transform, "LevelIndex", "", 180 * scale, 202 * scale, 240 * scale, 52 * scale, 34, Palette.TextLight);
+        level.BestFit = true;
+        level.BestFitMinSize = 20;
+        level.BestFitMaxSize = 34;
+        level.OutlineWidth = 2;
+        level.OutlineColor = Palette.DuskPanel;
+        return level;
+    }
+
     public static Button Button(Transform parent, string term, string sprite, float x, float y, float w, float h, Action onClick)
     {
         var button = Ui.Button(parent, term.Replace('/', '_'), sprite, x, y, w, h, onClick);
@@ -222,8 +237,7 @@ public sealed class UIDunevoltLevelWinView : UIWindow, IShowsOwnRewards
     public static SceneObject BuildTemplate()
     {
         var (root, p) = BattleUi.Window<UIDunevoltLevelWinView>("UIDunevoltLevelWin", "battle/win_title", 960, out var view);
-        Ui.Image(p, "Emblem", "Art/Battle/UI/result_win", 300, 150, 180, 150);
-        view.LevelIndex = Ui.Label(p, "LevelIndex", "", 300, 250, 500, 50, 36, Palette.Gold);
+        view.LevelIndex = BattleUi.Emblem(p, "Art/Battle/UI/result_win");
         var coins = Ui.Image(p, "Coins", "Art/UI/hud_pill", 300, 310, 240, 60);
         Ui.Image(coins.Transform, "Icon", "Art/Icons/hud_money", 32, 30, 50, 50);
         view.Coins = Ui.Label(coins.Transform, "Value", "0", 140, 30, 160, 50, 30, Palette.TextLight);
@@ -288,8 +302,7 @@ public sealed class UIDunevoltLevelFailView : UIWindow
     public static SceneObject BuildTemplate()
     {
         var (root, p) = BattleUi.Window<UIDunevoltLevelFailView>("UIDunevoltLevelFail", "battle/fail_title", 640, out var view);
-        Ui.Image(p, "Emblem", "Art/Battle/UI/result_lose", 300, 150, 180, 150);
-        view.LevelIndex = Ui.Label(p, "LevelIndex", "", 300, 250, 500, 50, 36, Palette.Gold);
+        view.LevelIndex = BattleUi.Emblem(p, "Art/Battle/UI/result_lose");
         view.Progress = Ui.Label(p, "Progress", "", 300, 320, 500, 70, 60, Palette.TextLight);
         view.Tips = Ui.Label(p, "Tips", "", 300, 400, 520, 70, 26, Palette.Cream);
         view.RetryBtn = BattleUi.Button(p, "battle/retry", "Art/UI/btn_green", 420, 530, 260, 96, BattleUi.On<UIDunevoltLevelFailView>(WindowType.UIDunevoltLevelFail, static v => v.OnRetryBtnClick()));

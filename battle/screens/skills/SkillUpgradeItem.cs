@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 
 using SnackShop.Engine;
+using SnackShop.Engine.Typography;
 using SnackShop.Engine.UI;
 using SnackShop.Theme;
 
@@ -13,6 +14,8 @@ namespace Dunevolt.Game;
 public sealed class SkillUpgradeItem : GameBehaviour
 {
     public const float Width = 600, Collapsed = 100, ExpandedHeight = 200;
+    const float DetailsLeft = 118, DetailStep = 105, DetailGap = 12;
+    const int DetailFontSize = 16, DetailMinFontSize = 12;
 
     public Image SkillIcon = null!;
     public TermText SkillName = null!, LockText = null!, DescribeText = null!;
@@ -76,10 +79,33 @@ public sealed class SkillUpgradeItem : GameBehaviour
         var line = SceneObject.Instantiate(DetailTextPrefab, SkillDetailTrans);
         line.SetActive(true);
         var rt = line.RectTransform!;
-        rt.AnchoredPosition = new Vector2(DetailInfoDict.Count * 125, 0);
+        rt.AnchoredPosition = new Vector2(DetailInfoDict.Count * DetailStep, 0);
         var text = line.GetComponent<TermText>()!;
         text.Set(term);
         DetailInfoDict[term] = text;
+    }
+
+    /// <summary>Sets the gains side by side at their own widths, a size smaller when they would reach the button.</summary>
+    void LayOutDetails()
+    {
+        for (int size = DetailFontSize; size >= DetailMinFontSize; size--)
+        {
+            float x = 0;
+            for (int i = 0; i < SkillDetailTrans.ChildCount; i++)
+            {
+                var child = SkillDetailTrans.GetChild(i);
+                if (child.SceneObject.GetComponent<Text>() is not { } text)
+                    continue;
+                text.FontSize = size;
+                float width = text.PreferredWidth;
+                var rt = child.SceneObject.RectTransform!;
+                rt.AnchoredPosition = new Vector2(x, 0);
+                rt.SizeDelta = new Vector2(width, rt.SizeDelta.Y);
+                x += width + DetailGap;
+            }
+            if (x - DetailGap <= DetailStep * 3)
+                return;
+        }
     }
 
     public void UpdateView()
@@ -104,6 +130,7 @@ public sealed class SkillUpgradeItem : GameBehaviour
             };
             line.Set(term, "rate", Math.Round(level * 100 * per, 1).ToString("0.#", CultureInfo.InvariantCulture));
         }
+        LayOutDetails();
         DescribeText.Set(GameDefine.SKILL_UPGRADE_DETAIL + data.Type);
         data.SetSkillDescParam(new SkillDescParams(DescribeText));
     }
@@ -194,10 +221,11 @@ public sealed class SkillUpgradeItem : GameBehaviour
         item.SkillIcon = Ui.Image(t, "Icon", null, 56, 50, 70, 70);
         item.SkillName = TermText.Label(t, "skill/skill_name_Bomb", 250, 30, 260, 36, 26, ShopColors.Ink);
         item.SkillName.GetComponent<Text>()!.Alignment = TextAnchor.MiddleLeft;
-        var details = Ui.Node(t, "Details", 330, 64, 300, 28);
+        var details = Ui.Node(t, "Details", DetailsLeft + DetailStep * 1.5f, 64, DetailStep * 3, 28);
         item.SkillDetailTrans = details.Transform;
-        var line = Ui.Label(row.Transform, "DetailLine", "", 60, 14, 122, 26, 16, ShopColors.Wood);
+        var line = Ui.Label(row.Transform, "DetailLine", "", 60, 14, DetailStep - 4, 26, DetailFontSize, ShopColors.Wood);
         line.Alignment = TextAnchor.MiddleLeft;
+        line.HorizontalOverflow = HorizontalWrapMode.Overflow;
         line.RectTransform.AnchorMin = line.RectTransform.AnchorMax = new Vector2(0, 0.5f);
         line.RectTransform.Pivot = new Vector2(0, 0.5f);
         line.SceneObject.AddComponent<TermText>();

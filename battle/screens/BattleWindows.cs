@@ -262,13 +262,13 @@ public sealed class UIDunevoltLevelWinView : UIWindow, IShowsOwnRewards
         Ui.Image(wheel.Transform, "Hub", "Art/Battle/prize_wheel_hub", 200, 200, 90, 90);
         var pointer = Ui.Image(wheel.Transform, "Pointer", "Art/Icons/arrow_up", 200, -12, 56, 56);
         pointer.Transform.LocalEulerAngles = new Vector3(0, 0, 180);
-        view.PrizeIcon = Ui.Image(p, "PrizeIcon", null, 150, 790, 64, 64);
+        view.PrizeIcon = Ui.Image(p, "PrizeIcon", null, 150, 798, 60, 60);
         view.PrizeIcon.SceneObject.AddComponent<PopIn>();
-        view.Prize = Ui.Label(p, "Prize", "", 330, 790, 340, 44, 30, Palette.Gold);
+        view.Prize = Ui.Label(p, "Prize", "", 330, 798, 340, 44, 30, Palette.Gold);
 
-        view.DrawBtn = BattleUi.Button(p, "battle/spin", "Art/UI/btn_caramel", 300, 860, 300, 96, BattleUi.On<UIDunevoltLevelWinView>(WindowType.UIDunevoltLevelWin, static v => v.DrawPlateBoard()));
-        view.DrawAgainBtn = BattleUi.Button(p, "battle/spin_again", "Art/UI/btn_caramel", 160, 860, 250, 96, BattleUi.On<UIDunevoltLevelWinView>(WindowType.UIDunevoltLevelWin, static v => v.DrawPlateBoard()));
-        view.BtnReceive = BattleUi.Button(p, "battle/next_level", "Art/UI/btn_green", 440, 860, 250, 96, BattleUi.On<UIDunevoltLevelWinView>(WindowType.UIDunevoltLevelWin, static v => v.NextLevel()));
+        view.DrawBtn = BattleUi.Button(p, "battle/spin", "Art/UI/btn_caramel", 300, 878, 300, 96, BattleUi.On<UIDunevoltLevelWinView>(WindowType.UIDunevoltLevelWin, static v => v.DrawPlateBoard()));
+        view.DrawAgainBtn = BattleUi.Button(p, "battle/spin_again", "Art/UI/btn_caramel", 160, 878, 250, 96, BattleUi.On<UIDunevoltLevelWinView>(WindowType.UIDunevoltLevelWin, static v => v.DrawPlateBoard()));
+        view.BtnReceive = BattleUi.Button(p, "battle/next_level", "Art/UI/btn_green", 440, 878, 250, 96, BattleUi.On<UIDunevoltLevelWinView>(WindowType.UIDunevoltLevelWin, static v => v.NextLevel()));
         view.BtnHome = Ui.Button(p, "BtnHome", "Art/UI/icon_button", 540, 60, 72, 72, UIDunevolt.GoHome);
         Ui.Image(view.BtnHome.Transform, "Icon", "Art/Icons/back", 36, 34, 44, 44);
         return root;

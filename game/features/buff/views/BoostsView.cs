@@ -117,10 +117,10 @@ public class BoostsItemView : View
         var item = row.SceneObject.AddComponent<BoostsItemView>();
         row.SceneObject.AddComponent<LayoutElement>().PreferredHeight = 170;
         item.iconImage = Ui.Image(row.Transform, "Icon", null, 85, 85, 120, 120);
-        item.desLabel = Ui.Label(row.Transform, "Description", "", 300, 55, 270, 60, 22, ShopColors.Ink);
-        var coins = Ui.Image(row.Transform, "Coins", "Art/UI/price_tag", 300, 120, 250, 50);
+        item.desLabel = Ui.Label(row.Transform, "Description", "", 288, 55, 244, 60, 22, ShopColors.Ink);
+        var coins = Ui.Image(row.Transform, "Coins", "Art/UI/price_tag", 288, 120, 236, 50);
         Ui.Image(coins.Transform, "Coin", "Art/Icons/coin", 26, 25, 38, 38);
-        item.coinsLabel = Ui.Label(coins.Transform, "Value", "", 140, 25, 190, 44, 26, ShopColors.Ink);
+        item.coinsLabel = Ui.Label(coins.Transform, "Value", "", 134, 25, 180, 44, 26, ShopColors.Ink);
         var (_, price) = FeatureUi.IconButton(row.Transform, "Buy", "Art/UI/btn_caramel", "Art/Icons/diamond", "", 490, 85, 150, 80, item.OnClick, 28);
         item.diamondLabel = price;
         return item;

@@ -92,6 +92,7 @@ public class SoakTests(ITestOutputHelper output)
         Assert.True(creeping.Count == 0, "live components keep growing: " + string.Join("; ", creeping));
         var half = second[0];
         var last = second[^1];
+        output.WriteLine($"second half: {Growth(half, last)}");
         Assert.True(last.Components <= half.Components + half.Components / 3,
             $"live components grew from {half.Components} at {half.Hours:0.0} h to {last.Components}: {Growth(half, last)}");
         long heapLimit = half.HeapBytes + Math.Max(8L << 20, half.HeapBytes / 4);

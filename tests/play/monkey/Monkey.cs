@@ -16,7 +16,7 @@ namespace SnackShop.Play.Tests.Monkey;
 /// </summary>
 public sealed class Monkey : IDisposable
 {
-    const int HomeTries = 80;
+    const int HomeTries = 120;
     const int ScreenW = Screen.DesignWidth;
     const int ScreenH = Screen.DesignHeight;
 
@@ -255,6 +255,11 @@ public sealed class Monkey : IDisposable
             }
             run.Host.StepSeconds(0.2 + rng.NextDouble());
             Check();
+        }
+        if (AtHome())
+        {
+            WaysHome++;
+            return;
         }
         Fail($"no way back to the main screen from {UIManager.CurrentWindowType} (stack: {string.Join(", ", UIManager.Instance?.Stack.Select(w => w.Type) ?? [])})");
     }

@@ -44,7 +44,8 @@ public static class MainScreenLayout
         BuildShopBar(r);
         MainBars.BuildTabBar(r);
         Dunevolt.UI.OpenChangeGame.BuildEntries(r);
-        LaunchPlatformItem.Build(r, 548, 446);
+        // On the front of the counter, clear of the shelves and the battle entries.
+        LaunchPlatformItem.Build(r, 100, 470).Transform.LocalScale = new Vector3(0.78f, 0.78f, 1);
         BuildHud(r);
         FeatureWidgets.Build(r);
         UnLockTriggerView.Build(r, Width / 2, 470);

@@ -24,6 +24,10 @@ public class SaveFileTests
             {
                 monkey.Play(300);
                 monkey.GoHome();
+                // A running auto-merge boost would go on merging after the restart; the save, not the boost, is tested here.
+                foreach (var buff in BuffController.Ins.GetBuffsByType(BuffType.AutoMerge))
+                    BuffController.Ins.RemoveBuff(buff.id);
+                monkey.Run.Host.StepFrames(2);
                 snacks = monkey.Run.Board.tableElements.ToDictionary(kv => kv.Key, kv => kv.Value.Level);
                 gold = monkey.Run.State.CurrentMoney.Value;
             }

@@ -31,8 +31,8 @@ sealed class BattleField : IDisposable
 
     public static GameModel Board => ModelManager.Instance.GetModel<GameModel>();
 
-    /// <summary>A cannon in a slot, recorded in the saved slots as the battle window would have it.</summary>
-    public TankBase Tank(int slot, int power = 10, int rate = 7, SkillType skill = SkillType.None, int level = 12)
+    /// <summary>A cannon in a slot, recorded in the saved slots as the battle window would have it; it holds its fire unless told.</summary>
+    public TankBase Tank(int slot, int power = 10, int rate = 7, SkillType skill = SkillType.None, int level = 12, bool fire = false)
     {
         Board.TankSlots[slot] = new SavedTankData { TankLevel = level, TankSkill = skill };
         var data = new TankData { ID = level, Power = power, FiringRate = rate, SkillType = skill };
@@ -42,6 +42,8 @@ sealed class BattleField : IDisposable
         Mode.TankDict[slot] = tank;
         Mode.TankDataDict[slot] = data;
         Scene.TankSlotList[slot].Tank = tank;
+        if (!fire)
+            tank.Attack.MainWeapon.SetEnable(false, true);
         return tank;
     }
 

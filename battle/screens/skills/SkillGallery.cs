@@ -87,7 +87,18 @@ public static class SkillGallery
 
     static IEnumerator Later(Action act)
     {
-        yield return new WaitRealSeconds(CastAt);
+        yield return new WaitRealSeconds(CastAt - 1);
+        // A few sturdy balls in the middle of the sky, so that the picture shows what the skill does to them.
+        if (DunevoltScene.Ins is { } scene)
+            for (int i = 0; i < 6; i++)
+            {
+                int level = 2 + i % 3;
+                var size = EnemySetting.Ins.EnemyDic[level];
+                var ball = scene.SpawnEnemy(new EnemyData { ID = level, Level = level, Hp = 90_000 + i * 7_000, SplitTimes = 0, Speed = size.Speed },
+                    new System.Numerics.Vector3(-2.4f + i % 3 * 2.4f, 2.6f - i / 3 * 2.2f + i % 2 * 0.4f, 0));
+                ball.Rigidbody.GravityScale = 0.05f;
+            }
+        yield return new WaitRealSeconds(1);
         act();
     }
 
@@ -100,7 +111,7 @@ public static class SkillGallery
             board.TankSlots[0] = new SavedTankData { TankLevel = 2 };
             board.TankSlots[1] = new SavedTankData { TankLevel = 3, TankSkill = SkillType.Bomb };
             board.TankSlots[3] = new SavedTankData { TankLevel = 2 };
-            ModelManager.Instance.GetModel<LevelModel>().SetLevel(9);
+            ModelManager.Instance.GetModel<LevelModel>().SetLevel(25);
             setUp?.Invoke();
         });
     }

@@ -31,8 +31,8 @@ sealed class BattleField : IDisposable
 
     public static GameModel Board => ModelManager.Instance.GetModel<GameModel>();
 
-    /// <summary>A cannon in a slot, recorded in the saved slots as the battle window would have it; it holds its fire unless told.</summary>
-    public TankBase Tank(int slot, int power = 10, int rate = 7, SkillType skill = SkillType.None, int level = 12, bool fire = false)
+    /// <summary>A cannon in a slot, recorded in the saved slots as the battle window would have it; it holds its fire when told.</summary>
+    public TankBase Tank(int slot, int power = 10, int rate = 7, SkillType skill = SkillType.None, int level = 12, bool fire = true)
     {
         Board.TankSlots[slot] = new SavedTankData { TankLevel = level, TankSkill = skill };
         var data = new TankData { ID = level, Power = power, FiringRate = rate, SkillType = skill };

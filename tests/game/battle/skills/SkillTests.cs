@@ -25,7 +25,7 @@ public class SkillTests
     {
         using var field = new BattleField();
         Board.SkillLevel.Clear();
-        var tank = field.Tank(0, skill: SkillType.Bomb);
+        var tank = field.Tank(0, skill: SkillType.Bomb, fire: false);
         var skill = tank.Skill.CurSkill!;
         Assert.Equal(1, skill.GetUpDamageRate());
         Assert.Equal(1, skill.GetUpDurationRate());
@@ -49,7 +49,7 @@ public class SkillTests
             data.DamageRate = 2;
             data.DamageAdd = damageAdd;
             Board.SkillLevel[SkillType.Bomb] = level;
-            var tank = field.Tank(0, power: 10, skill: SkillType.Bomb);
+            var tank = field.Tank(0, power: 10, skill: SkillType.Bomb, fire: false);
             var ball = field.Ball(100, new Vector2(0, 2));
             var skill = tank.Skill.CurSkill!;
             skill.ClearColdDown();
@@ -69,7 +69,7 @@ public class SkillTests
     {
         using var field = new BattleField();
         Board.SkillLevel[SkillType.Bomb] = 0;
-        var tank = field.Tank(0, skill: SkillType.Bomb);
+        var tank = field.Tank(0, skill: SkillType.Bomb, fire: false);
         field.Ball(1_000_000, new Vector2(-3, 5));
         var skill = tank.Skill.CurSkill!;
         field.Host.StepSeconds(2);
@@ -94,7 +94,7 @@ public class SkillTests
         GameHooks.AnalyticsEvent = (name, args) => sent.Add([name, .. args]);
         try
         {
-            var tank = field.Tank(0, skill: SkillType.Freeze);
+            var tank = field.Tank(0, skill: SkillType.Freeze, fire: false);
             var ball = field.Ball(100, new Vector2(0, 2));
             var skill = tank.Skill.CurSkill!;
             float canCast = skill.CanCastTime;
@@ -122,7 +122,7 @@ public class SkillTests
     {
         using var field = new BattleField();
         Board.SkillLevel[SkillType.BlastShoot] = level;
-        var tank = field.Tank(0, power: 10, rate: 7, skill: SkillType.BlastShoot);
+        var tank = field.Tank(0, power: 10, rate: 7, skill: SkillType.BlastShoot, fire: false);
         var skill = tank.Skill.CurSkill!;
         skill.ClearColdDown();
         skill.Cast();
@@ -141,7 +141,7 @@ public class SkillTests
         try
         {
             data.Num = 2.5f;
-            var tank = field.Tank(0, power: 10, skill: SkillType.Mine);
+            var tank = field.Tank(0, power: 10, skill: SkillType.Mine, fire: false);
             // A ball far off keeps the level running.
             field.Ball(1_000_000, new Vector2(-3.3f, 6));
             var skill = tank.Skill.CurSkill!;
@@ -164,7 +164,7 @@ public class SkillTests
     {
         using var field = new BattleField();
         var data = Skills.MineData;
-        var tank = field.Tank(0, power: 10, skill: SkillType.Mine);
+        var tank = field.Tank(0, power: 10, skill: SkillType.Mine, fire: false);
         var near = field.Ball(1000, new Vector2(1, 1));
         var far = field.Ball(1000, new Vector2(-3, 4));
         var mine = field.Scene.Pool.Spawn<ItemMine>(ItemMine.Path, field.Scene.GameTrans);
@@ -189,10 +189,10 @@ public class SkillTests
     public void Reset_cool_down_readies_the_other_skills_but_not_another_reset()
     {
         using var field = new BattleField();
-        var caster = field.Tank(0, skill: SkillType.ResetColdDown);
-        var freeze = field.Tank(1, skill: SkillType.Freeze);
-        var other = field.Tank(2, skill: SkillType.ResetColdDown);
-        var plain = field.Tank(3);
+        var caster = field.Tank(0, skill: SkillType.ResetColdDown, fire: false);
+        var freeze = field.Tank(1, skill: SkillType.Freeze, fire: false);
+        var other = field.Tank(2, skill: SkillType.ResetColdDown, fire: false);
+        var plain = field.Tank(3, fire: false);
         caster.Skill.CurSkill!.ClearColdDown();
         caster.Skill.CurSkill.Cast();
         Assert.True(freeze.Skill.CurSkill!.IsReady);
@@ -207,7 +207,7 @@ public class SkillTests
     public void A_freeze_on_a_frozen_ball_ends_the_first_one_before_the_second_starts()
     {
         using var field = new BattleField();
-        var tank = field.Tank(0, skill: SkillType.Freeze);
+        var tank = field.Tank(0, skill: SkillType.Freeze, fire: false);
         var ball = field.Ball(100, new Vector2(0, 2));
         var skill = tank.Skill.CurSkill!;
         skill.ClearColdDown();
@@ -236,7 +236,7 @@ public class SkillTests
         {
             data.Duration = 3;
             data.DamageRate = 1;
-            var tank = field.Tank(0, power: 10, skill: SkillType.ToxicSmog);
+            var tank = field.Tank(0, power: 10, skill: SkillType.ToxicSmog, fire: false);
             var ball = field.Ball(1000, new Vector2(0, 2));
             var smog = Carried<SkillToxicSmog>(tank);
             smog.ClearColdDown();
@@ -262,7 +262,7 @@ public class SkillTests
     public void The_beam_hits_each_ball_of_the_cast_once_as_it_sweeps_past_and_skips_balls_gone_from_the_field()
     {
         using var field = new BattleField();
-        var tank = field.Tank(2, power: 10, skill: SkillType.ParticleCannon);
+        var tank = field.Tank(2, power: 10, skill: SkillType.ParticleCannon, fire: false);
         var left = field.Ball(1000, new Vector2(-2, 3));
         var right = field.Ball(1000, new Vector2(2, 3));
         var gone = field.Ball(1000, new Vector2(0, 3));
@@ -286,8 +286,8 @@ public class SkillTests
     public void Power_up_multiplies_every_cannons_power_by_one_more_than_its_rate()
     {
         using var field = new BattleField();
-        var a = field.Tank(0, power: 10, skill: SkillType.PowerUp);
-        var b = field.Tank(1, power: 7);
+        var a = field.Tank(0, power: 10, skill: SkillType.PowerUp, fire: false);
+        var b = field.Tank(1, power: 7, fire: false);
         a.Skill.CurSkill!.ClearColdDown();
         a.Skill.CurSkill.Cast();
         float up = Skills.PowerUpData.AtkUpRate + 1;
@@ -303,7 +303,7 @@ public class SkillTests
     public void Push_back_throws_the_balls_into_the_spawn_area_keeping_their_order()
     {
         using var field = new BattleField();
-        var tank = field.Tank(0, skill: SkillType.PushBack);
+        var tank = field.Tank(0, skill: SkillType.PushBack, fire: false);
         var low = field.Ball(1000, new Vector2(-1, -2));
         var high = field.Ball(1000, new Vector2(1, 3));
         tank.Skill.CurSkill!.ClearColdDown();

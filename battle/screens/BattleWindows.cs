@@ -116,6 +116,8 @@ static class BattleUi
 /// <summary>The level-win window: the won level and a prize wheel that turns twice; the prize shows under the wheel.</summary>
 public sealed class UIDunevoltLevelWinView : UIWindow, IShowsOwnRewards
 {
+    const float WheelTextRadius = 140, WheelIconRadius = 92;
+
     public Text LevelIndex = null!, Coins = null!, Prize = null!;
     public Image PrizeIcon = null!;
     public Transform PlateBoard = null!;
@@ -254,8 +256,13 @@ public sealed class UIDunevoltLevelWinView : UIWindow, IShowsOwnRewards
             var info = rewards.RewardList[i];
             var item = Ui.Node(plate.Transform, "Reward" + i, 190, 190, 120, 380);
             item.Transform.LocalEulerAngles = new Vector3(0, 0, -(i * (360 / n) - rewards.AngleOffset));
-            Ui.Image(item.Transform, "Icon", info.RewardImg, 60, 52, 54, 54);
-            var text = Ui.Label(item.Transform, "Text", TextConfig.GetTranslation(info.Text) ?? info.Text, 60, 96, 120, 30, 20, Palette.TextLight);
+            // Words near the rim where a wedge is widest, the picture inside them; both kept to the wedge's width.
+            float wedge = MathF.Min(120, 2 * MathF.PI * WheelTextRadius / n - 10);
+            Ui.Image(item.Transform, "Icon", info.RewardImg, 60, 190 - WheelIconRadius, 50, 50);
+            var text = Ui.Label(item.Transform, "Text", TextConfig.GetTranslation(info.Text) ?? info.Text, 60, 190 - WheelTextRadius, wedge, 40, 20, Palette.TextLight);
+            text.BestFit = true;
+            text.BestFitMinSize = 12;
+            text.BestFitMaxSize = 20;
             text.OutlineWidth = 2;
             text.OutlineColor = Palette.DuskPanel;
         }

@@ -60,7 +60,7 @@ public sealed class OpenLinkGame : BattleEntryView
     {
         base.OnEnable();
         if (Mes != null)
-            Mes.Value = "Chap." + ModelManager.Instance.GetModel<LevelModel>().GetLevel().ToString(CultureInfo.InvariantCulture);
+            Mes.Value = (TextConfig.GetTranslation("battle/chapter") ?? "Chap.{0}").Replace("{0}", ModelManager.Instance.GetModel<LevelModel>().GetLevel().ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal);
     }
 
     public override void Enter() => BattleEntry.Enter(Type, GameMode, arg);
@@ -120,17 +120,29 @@ public sealed class OpenChangeGame : BattleEntryView
     public static void BuildEntries(Transform parent)
     {
         var level = Ui.Button(parent, "OpenLinkGame", "Art/UI/btn_strawberry", 490, 522, 84, 64, () => { });
-        Ui.Image(level.Transform, "Icon", "Art/Icons/battle_entry", 26, 30, 44, 44);
+        // Picture on top, words underneath: side by side the two overlapped on a button this small.
+        Ui.Image(level.Transform, "Icon", "Art/Icons/battle_entry", 42, 24, 38, 38);
         var link = level.SceneObject.AddComponent<OpenLinkGame>();
-        link.Mes = Ui.Label(level.Transform, "Mes", "", 58, 30, 52, 40, 14, Palette.TextLight);
+        link.Mes = EntryLabel(level.Transform, "Mes", 42, 51, 76, Palette.TextLight);
 
         var endless = Ui.Button(parent, "OpenChangeGame", "Art/UI/btn_mint", 580, 522, 84, 64, () => { });
         var face = endless.GetComponent<Image>();
-        var cup = Ui.Image(endless.Transform, "Cup", "Art/Battle/UI/wave_flag", 24, 30, 40, 40);
+        var cup = Ui.Image(endless.Transform, "Cup", "Art/Battle/UI/wave_flag", 24, 24, 34, 34);
         var change = endless.SceneObject.AddComponent<OpenChangeGame>();
         change.Cup = cup;
         change.Face = face;
-        change.Mes = Ui.Label(endless.Transform, "Mes", "", 58, 20, 52, 24, 13, Palette.TextLight);
-        change.Count = Ui.Label(endless.Transform, "Count", "", 58, 44, 52, 22, 13, Palette.Gold);
+        change.Count = EntryLabel(endless.Transform, "Count", 62, 24, 40, Palette.Gold);
+        change.Mes = EntryLabel(endless.Transform, "Mes", 42, 51, 76, Palette.TextLight);
+    }
+
+    static Text EntryLabel(Transform button, string name, float x, float y, float width, Color color)
+    {
+        var text = Ui.Label(button, name, "", x, y, width, 20, 14, color);
+        text.BestFit = true;
+        text.BestFitMinSize = 9;
+        text.BestFitMaxSize = 14;
+        text.OutlineWidth = 2;
+        text.OutlineColor = Palette.DuskPanel;
+        return text;
     }
 }

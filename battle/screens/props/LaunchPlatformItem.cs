@@ -60,7 +60,10 @@ public class LaunchPlatformItem : GameBehaviour
         var element = tank.SceneObject.AddComponent<LaunchElementItem>();
         element.spriteRoot = look;
         element.snack = snack;
-        element.text = Ui.Label(tank.Transform, "Level", "", 84, 36, 52, 30, 18, ShopColors.White);
+        element.text = Ui.Label(tank.Transform, "Level", "", 78, 36, 46, 30, 18, ShopColors.White);
+        element.text.BestFit = true;
+        element.text.BestFitMinSize = 11;
+        element.text.BestFitMaxSize = 18;
         element.text.OutlineWidth = 2;
         element.text.OutlineColor = ShopColors.Ink;
         item.level = element.text;

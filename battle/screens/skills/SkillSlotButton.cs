@@ -104,7 +104,7 @@ public sealed class SkillSlotButton : Behaviour, IPointerDownHandler, IPointerUp
     /// <summary>The button at the top left of slot <paramref name="index"/>'s cannon.</summary>
     public static SkillSlotButton Build(Transform parent, int index)
     {
-        float x = (DunevoltScene.SlotX(index) + FieldView.HalfWidth) * FieldView.PixelsPerUnit - 40;
+        float x = (DunevoltScene.SlotX(index) + FieldView.HalfWidth) * FieldView.PixelsPerUnit - 30;
         float y = (FieldView.HalfHeight - DunevoltScene.TankRow) * FieldView.PixelsPerUnit - 62;
         var node = Ui.Node(parent, "SkillButton" + index, x, y, 64, 64);
         var button = node.AddComponent<SkillSlotButton>();

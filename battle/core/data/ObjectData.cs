@@ -121,12 +121,14 @@ public class TankData : CharacterData<TankBase>
         return new TankData { ID = row.id, IsPreview = false, Power = row.Power, FiringRate = row.FiringRate, Hp = 1 };
     }
 
-    /// <summary>The cannon of a battle slot: its level, its skill and its own copies of the installed equipment props.</summary>
+    /// <summary>
+    /// The cannon of a battle slot: its level and its skill. Equipment props belong to the launch platform's preview
+    /// cannon only and take no part in a battle, so a battle cannon carries none.
+    /// </summary>
     public static TankData FromSlot(SavedTankData saved)
     {
         var data = FromLevel(saved.TankLevel);
         data.SkillType = saved.TankSkill;
-        data.Props = PropFactory.CreateInstalled();
         return data;
     }
 

@@ -38,25 +38,6 @@ public static class PropGallery
         board.NowTankLevel = 5;
     });
 
-    /// <summary>A battle under way with a helper barrel and side launchers installed: the cannons fire their extra bullets.</summary>
-    [GallerySheet("Props_Battle", SettleSeconds = 9f)]
-    static void Battle(Scene scene)
-    {
-        Dunevolt.UI.BattleWindows.Register();
-        MergeGallery.Show(WindowType.UIDunevolt, null, static () =>
-        {
-            var board = ModelManager.Instance.GetModel<GameModel>();
-            board.TankSlots[1] = new SavedTankData { TankLevel = 4 };
-            board.TankSlots[2] = new SavedTankData { TankLevel = 6 };
-            ModelManager.Instance.GetModel<LevelModel>().SetLevel(4);
-            var develop = ModelManager.Instance.GetModel<DevelopModel>();
-            for (int key = 1; key <= PropView.PropCount; key++)
-                develop.AddProps(key);
-            Set(develop.EquiProps[6], Prop.PropState.Using, 1);
-            Set(develop.EquiProps[11], Prop.PropState.Using, 2);
-        });
-    }
-
     static void Set(Prop prop, Prop.PropState state, int cell)
     {
         prop.state = state;

@@ -31,7 +31,7 @@ public class PropBattleTests
     }
 
     [Fact]
-    public void Installed_props_arm_every_cannon_on_the_field_and_their_bullets_hit_with_the_raised_power()
+    public void Installed_props_dress_the_launch_platforms_cannon_and_take_no_part_in_a_battle()
     {
         Orvo.Util.RandUtil.SetRandSeed(5);
         using var run = new ShopRun(new MemoryPreferences());
@@ -39,57 +39,26 @@ public class PropBattleTests
         // The first power core in cell 1, the first side launcher in cell 2.
         Install(1, 1);
         Install(5, 2);
+        var launch = SceneObject.FindObjectOfType<LaunchElementItem>()!;
+        launch.UpdateState();
+        Assert.True(launch.Data!.IsPreview);
+        Assert.Equal(["PropSubWeapon", "PropPowerUp"], launch.Data.Props.Select(p => p.GetType().Name).Order().Reverse());
+
         run.Board.TankSlots[0] = new SavedTankData { TankLevel = 4 };
         run.Board.TankSlots[3] = new SavedTankData { TankLevel = 6 };
         EnterBattle(run);
-
-        var rate = PropSetting.Ins.PowerUp[0].AtkUpRate;
         Assert.Equal(2, Mode.TankDict.Count);
         foreach (var tank in Mode.TankDict.Values)
         {
             var row = GameModel.GetElementByCfg(tank.Data.ID);
-            Assert.Equal(["PropSubWeapon", "PropPowerUp"], tank.Prop.EquipProps.Select(p => p.GetType().Name).Order().Reverse());
-            Assert.Equal((int)MathF.Ceiling(rate * row.Power), tank.Attack.MainWeapon.Power);
-            Assert.Equal([true, false], tank.Attack.SubWeapons.Select(w => w.Enable));
-            Assert.Equal(PropSubWeapon.SubPower(row.Power, row.FiringRate), tank.Attack.SubWeapons[0].Power);
+            Assert.Empty(tank.Prop.EquipProps);
+            Assert.Equal(row.Power, tank.Attack.MainWeapon.Power);
+            Assert.All(tank.Attack.SubWeapons, w => Assert.False(w.Enable));
         }
-        // The hidden cannon that answers taps carries none, and no prop object is shared between cannons.
         Assert.Empty(Mode.HiddenTank!.Prop.EquipProps);
-        var all = Mode.TankDict.Values.SelectMany(t => t.Prop.EquipProps).ToList();
-        Assert.Equal(all.Count, all.Distinct().Count());
-
-        // The side launchers fire homing bullets while the cannons shoot, and the main bullets carry the raised power.
+        run.Host.StepSeconds(5);
         var homing = new List<BulletTrack>();
-        var lines = new List<BulletLine>();
-        run.Host.WaitUntil(() =>
-        {
-            homing.Clear();
-            lines.Clear();
-            SceneObject.FindObjectsOfType(homing);
-            SceneObject.FindObjectsOfType(lines);
-            return homing.Count > 0 && lines.Count > 0;
-        }, 20);
-        Assert.All(lines.Where(l => l.Tank?.Index >= 0), l => Assert.Equal(l.Tank!.Attack.MainWeapon.Power, l.Power));
-        Assert.All(homing, h => Assert.Equal(PropSubWeapon.SubPower(GameModel.GetElementByCfg(h.Tank!.Data.ID).Power, GameModel.GetElementByCfg(h.Tank.Data.ID).FiringRate), h.Power));
-    }
-
-    [Fact]
-    public void A_cannon_that_leaves_its_slot_takes_its_props_effects_with_it()
-    {
-        Orvo.Util.RandUtil.SetRandSeed(5);
-        using var run = new ShopRun(new MemoryPreferences());
-        run.Host.StepSeconds(0.6);
-        Install(6, 1);
-        run.Board.TankSlots[1] = new SavedTankData { TankLevel = 5 };
-        EnterBattle(run);
-        var tank = Mode.TankDict[1];
-        var helper = Assert.IsType<PropAdditionalTank>(Assert.Single(tank.Prop.EquipProps));
-        Assert.NotNull(helper.Helper);
-
-        BattleSlots.Set(1, null);
-        run.Host.StepFrames(2);
-        Assert.Empty(tank.Prop.EquipProps);
-        Assert.Null(helper.Helper);
-        Assert.Equal(0, SkillFx.CountOf("Art/Battle/cannon_barrel"));
+        SceneObject.FindObjectsOfType(homing);
+        Assert.Empty(homing);
     }
 }

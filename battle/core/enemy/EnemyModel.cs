@@ -109,9 +109,15 @@ public class EnemyModel : CharacterModel<EnemyBase>
         if (Text != null && shownHp != health.Hp)
         {
             shownHp = health.Hp;
-            Text.Value = health.Hp < 1000 ? health.Hp.ToString(CultureInfo.InvariantCulture) : Extend.NumberToString((double)health.Hp, false);
+            Text.Value = health.Hp is >= 0 and < SmallNumberCount ? SmallNumber(health.Hp) : Extend.NumberToString((double)health.Hp, false);
         }
     }
+
+    const int SmallNumberCount = 1000;
+    static readonly string?[] smallNumbers = new string?[SmallNumberCount];
+
+    // Balls are hit many times a second; their numbers below a thousand are made once and shared.
+    static string SmallNumber(int n) => smallNumbers[n] ??= n.ToString(CultureInfo.InvariantCulture);
 
     /// <summary>The HP colour of a ball: warm for balls the cannons clear quickly, deep for long ones.</summary>
     public static Color HpColor(int hp, GameStatus? status)

@@ -42,19 +42,21 @@ public readonly record struct ContactPoint2D(Vector2 Point, Vector2 Normal, Coll
 /// <summary>What a solid contact tells each side: the other collider, its body, the contact points and the relative velocity.</summary>
 public sealed class Collision2D
 {
+    readonly ContactPoint2D[] _contacts;
+
     internal Collision2D(Collider2D own, Collider2D other, Vector2 relativeVelocity, ContactPoint2D[] contacts)
     {
         OtherCollider = own;
         Collider = other;
         RelativeVelocity = relativeVelocity;
-        Contacts = contacts;
+        _contacts = contacts;
     }
 
     /// <summary>The collider that was hit.</summary>
-    public Collider2D Collider { get; }
+    public Collider2D Collider { get; private set; }
 
     /// <summary>This side's collider.</summary>
-    public Collider2D OtherCollider { get; }
+    public Collider2D OtherCollider { get; private set; }
 
     public Rigidbody2D? Rigidbody => Collider.AttachedRigidbody;
 
@@ -62,9 +64,24 @@ public sealed class Collision2D
 
     public Transform Transform => Collider.Transform;
 
-    public Vector2 RelativeVelocity { get; }
+    public Vector2 RelativeVelocity { get; private set; }
 
-    public IReadOnlyList<ContactPoint2D> Contacts { get; }
+    public IReadOnlyList<ContactPoint2D> Contacts => _contacts;
+
+    /// <summary>
+    /// A copy to keep. The record handed to a contact handler is reused for the next contact, so a handler that keeps
+    /// a collision beyond its call keeps a copy.
+    /// </summary>
+    public Collision2D Copy() => new(OtherCollider, Collider, RelativeVelocity, [.. _contacts]);
+
+    /// <summary>Refills the one-point record that the world reuses for every contact it delivers.</summary>
+    internal void Set(Collider2D own, Collider2D other, Vector2 relativeVelocity, in ContactPoint2D contact)
+    {
+        OtherCollider = own;
+        Collider = other;
+        RelativeVelocity = relativeVelocity;
+        _contacts[0] = contact;
+    }
 }
 
 /// <summary>

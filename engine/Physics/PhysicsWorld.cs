@@ -266,6 +266,9 @@ internal sealed class PhysicsWorld
 
     // ---- delivery ----
 
+    // One record serves every delivered contact, so contacts allocate nothing; handlers that keep one take a copy.
+    readonly Collision2D _collision = new(null!, null!, Vector2.Zero, new ContactPoint2D[1]);
+
     void Deliver()
     {
         if (_pending.Count == 0) return;
@@ -302,8 +305,12 @@ internal sealed class PhysicsWorld
             if (handler is Behaviour { IsActiveAndEnabled: false }) continue;
             if (contact.Kind is ContactKind.CollisionEnter or ContactKind.CollisionExit)
             {
-                collision ??= new Collision2D(own, other, mirrored ? -contact.RelativeVelocity : contact.RelativeVelocity,
-                    [new ContactPoint2D(contact.Point, mirrored ? -contact.Normal : contact.Normal, own, other)]);
+                if (collision == null)
+                {
+                    collision = _collision;
+                    collision.Set(own, other, mirrored ? -contact.RelativeVelocity : contact.RelativeVelocity,
+                        new ContactPoint2D(contact.Point, mirrored ? -contact.Normal : contact.Normal, own, other));
+                }
             }
             try
             {

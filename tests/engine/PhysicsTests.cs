@@ -57,6 +57,39 @@ public sealed class PhysicsTests
         }
     }
 
+    sealed class KeptContacts : Behaviour, IContactHandler2D
+    {
+        public readonly List<Collision2D> Seen = [];
+        public readonly List<Collision2D> Kept = [];
+
+        public void OnCollisionEnter2D(Collision2D collision)
+        {
+            Seen.Add(collision);
+            Kept.Add(collision.Copy());
+        }
+
+        public void OnCollisionExit2D(Collision2D collision) { }
+
+        public void OnTriggerEnter2D(Collider2D other) { }
+    }
+
+    [Fact]
+    public void Contacts_reuse_one_record_and_a_kept_copy_holds_its_own_contact()
+    {
+        using var host = Host();
+        Field();
+        var ball = Ball(new Vector2(-3.5f, -5.4f), radius: 0.5f);
+        ball.GetComponent<Rigidbody2D>()!.Velocity = new Vector2(-6, 0);
+        var log = ball.AddComponent<KeptContacts>();
+        host.StepFrames(40);
+
+        // The ball sits in the corner: it touched the ground and the left wall.
+        Assert.Equal(["ground", "left"], log.Kept.Select(c => c.Collider.Name).Distinct().Order());
+        Assert.All(log.Kept, c => Assert.Equal("ball", c.OtherCollider.Name));
+        Assert.All(log.Kept, c => Assert.Equal(c.Collider, Assert.Single(c.Contacts).OtherCollider));
+        Assert.Single(log.Seen.Distinct());
+    }
+
     [Fact]
     public void A_ball_falls_with_its_gravity_scale_bounces_on_the_ground_and_reports_the_contact()
     {

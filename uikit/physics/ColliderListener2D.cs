@@ -48,7 +48,7 @@ public class ColliderListener2D : Behaviour, IContactHandler2D
 
     public void OnCollisionEnter2D(Collision2D collision)
     {
-        _touching.Add(collision);
+        _touching.Add(collision.Copy());
         onCollisionEnter2D(collision);
     }
 

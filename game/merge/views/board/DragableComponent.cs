@@ -64,17 +64,7 @@ public class DragableComponent : GameBehaviour, IBeginDragHandler, IDragHandler,
         Finish();
         EventSystem.Current?.RaycastAll(eventData.Position, hits);
         onEndDrag?.Invoke();
-        foreach (var hit in hits)
-        {
-            var obj = hit.Object;
-            if (obj == null || obj == SceneObject)
-                continue;
-            if (obj.GetComponent<IDropable>() is { } target)
-            {
-                target.OnDrop(owner ?? SceneObject, eventData);
-                break;
-            }
-        }
+        DropTargets.First(hits, SceneObject)?.OnDrop(owner ?? SceneObject, eventData);
         hits.Clear();
         currentEventData = null;
     }

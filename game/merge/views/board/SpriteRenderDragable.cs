@@ -75,17 +75,7 @@ public class SpriteRenderDragable : GameBehaviour, IBeginDragHandler, IDragHandl
         sg.Clear();
         onEndDrag?.Invoke();
         EventSystem.Current?.RaycastAll(eventData.Position, hits);
-        foreach (var hit in hits)
-        {
-            var obj = hit.Object;
-            if (obj == null || obj == SceneObject)
-                continue;
-            if (obj.GetComponent<IDropable>() is { } target)
-            {
-                target.OnDrop(SceneObject, eventData);
-                break;
-            }
-        }
+        DropTargets.First(hits, SceneObject)?.OnDrop(SceneObject, eventData);
         hits.Clear();
     }
 }

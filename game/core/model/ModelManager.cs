@@ -69,8 +69,13 @@ public sealed class ModelManager : Singleton<ModelManager>, IContext, ISerializa
 
     public void GetObjectData(SerializationInfo info)
     {
-        modelList.Clear();
-        modelList.AddRange(dic.Values);
+        // A manager read from a save whose load has not been completed yet (OnDeSerialized) holds its models in the list
+        // only: written as it stands it keeps them, where taking the empty live map would write a save without a game.
+        if (dic.Count > 0 || modelList.Count == 0)
+        {
+            modelList.Clear();
+            modelList.AddRange(dic.Values);
+        }
         this.Serialize(info);
     }
 }

@@ -59,6 +59,12 @@ public sealed class Monkey : IDisposable
 
     public ShopRun Run => run;
 
+    /// <summary>Inputs played so far.</summary>
+    public int Inputs => inputs;
+
+    /// <summary>Called every thousand inputs with the count so far: a long run tells how far it got even if it is stopped.</summary>
+    public Action<int>? Progress { get; set; }
+
     public static DateTime StartOf(int seed) => new DateTime(2025, 6, 1, 9, 0, 0, DateTimeKind.Utc).AddDays(seed % 97).AddMinutes(seed * 37 % 1440);
 
     /// <summary>Plays <paramref name="count"/> inputs, going home every <paramref name="homeEvery"/> inputs.</summary>
@@ -74,6 +80,8 @@ public sealed class Monkey : IDisposable
             Check();
             if (++inputs % homeEvery == 0)
                 GoHome();
+            if (inputs % 1000 == 0)
+                Progress?.Invoke(inputs);
         }
     }
 

@@ -39,6 +39,9 @@ public class MonkeyTests(ITestOutputHelper output)
         var started = DateTime.UtcNow;
         int inputs = Inputs();
         using var monkey = new Monkey(seed);
+        // SNACKSHOP_MONKEY_PROGRESS names a file that a long run appends its count to, every thousand inputs.
+        if (Environment.GetEnvironmentVariable("SNACKSHOP_MONKEY_PROGRESS") is { Length: > 0 } progress)
+            monkey.Progress = n => File.AppendAllText(progress, $"{DateTime.UtcNow:HH:mm:ss} seed {seed}: {n} inputs\n");
         monkey.Play(inputs);
         monkey.GoHome();
         output.WriteLine($"seed {seed}: {inputs} inputs in {(DateTime.UtcNow - started).TotalSeconds:0.0} s, {monkey.Restarts} restarts, " +

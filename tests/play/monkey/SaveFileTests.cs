@@ -55,7 +55,7 @@ public class SaveFileTests
 
     /// <summary>A shop saved by the game before its two record readers and writers became one (monkey/SavedGame.b64).</summary>
     [Fact]
-    public void A_save_of_the_earlier_record_code_loads_and_writes_back_steadily()
+    public void A_save_of_the_earlier_record_code_loads_and_writes_back_unchanged()
     {
         string saved = File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "monkey", "SavedGame.b64")).Trim();
         var prefs = new MemoryPreferences();
@@ -64,9 +64,42 @@ public class SaveFileTests
         Assert.True(run.Board.tableElements.Count >= 8, $"{run.Board.tableElements.Count} snacks came back");
         Assert.True(run.State.Level.Value > 1);
 
-        // Read and written again, the old save settles into a form that reads back and writes out unchanged.
-        var once = SerializeManager.Instance.SerializeToBytes(SerializeManager.Instance.DeSerializeFromBytes(Convert.FromBase64String(saved))!)!;
-        var twice = SerializeManager.Instance.SerializeToBytes(SerializeManager.Instance.DeSerializeFromBytes(once)!)!;
-        Assert.Equal(once, twice);
+        // Read, its load completed as the boot completes it, and written again, the old save comes out byte for byte as
+        // it was, with every model it held.
+        var original = Convert.FromBase64String(saved);
+        var once = Rewrite(original, completeLoad: true);
+        Assert.Equal(original, once);
+        Assert.True(ModelsOf(once).Count >= 10, $"{ModelsOf(once).Count} models written back");
     }
+
+    /// <summary>A game's own save, read and written again: byte for byte the same, whether or not its load was completed.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_save_read_and_written_again_is_the_same_to_the_byte(bool completeLoad)
+    {
+        var prefs = new MemoryPreferences();
+        using (var monkey = new Monkey(seed: 7, calm: true, prefs: prefs))
+        {
+            monkey.Play(200);
+            monkey.GoHome();
+        }
+        Assert.True(prefs.TryGetString(GameManager.SaveKey, out var text));
+        var saved = Convert.FromBase64String(text!);
+        var models = ModelsOf(saved);
+        Assert.Contains(models, m => m is GameModel { tableElements.Count: > 0 });
+        var rewritten = Rewrite(saved, completeLoad);
+        Assert.Equal(saved.Length, rewritten.Length);
+        Assert.Equal(saved, rewritten);
+    }
+
+    static byte[] Rewrite(byte[] bytes, bool completeLoad)
+    {
+        var root = Assert.IsType<ModelManager>(SerializeManager.Instance.DeSerializeFromBytes(bytes));
+        if (completeLoad)
+            root.OnDeSerialized();
+        return SerializeManager.Instance.SerializeToBytes(root)!;
+    }
+
+    static List<Model> ModelsOf(byte[] bytes) => Assert.IsType<ModelManager>(SerializeManager.Instance.DeSerializeFromBytes(bytes)).modelList;
 }

@@ -17,10 +17,26 @@ public class Effects : Behaviour
     /// <summary>The layer above the board where effects are drawn.</summary>
     public static Effects? Layer;
 
+    // Effects still playing. Their routines die with the layer when the main screen is hidden (a battle, a window
+    // that replaces it), so whatever is left then is cleared instead of staying on screen half-played.
+    readonly List<SceneObject> playing = new();
+
+    /// <summary>Whether an effect can play now: the layer exists and is shown.</summary>
+    static bool Live => Layer != null && Layer.IsAlive && Layer.IsActiveAndEnabled;
+
     protected override void OnCreate()
     {
         base.OnCreate();
         Layer = this;
+    }
+
+    protected override void OnDisable()
+    {
+        foreach (var effect in playing)
+            if (effect.IsAlive)
+                SceneObject.Destroy(effect);
+        playing.Clear();
+        base.OnDisable();
     }
 
     protected override void OnDestroy()
@@ -38,11 +54,9 @@ public class Effects : Behaviour
 
     public static void PlayAt(string sprite, Vector3 position, float size = 140, float seconds = 0.45f)
     {
-        if (Layer == null || !Layer.IsAlive)
-            return;
-        var image = Ui.Image(Layer.Transform, "Effect", sprite, 0, 0, size, size);
-        image.Transform.Position = position;
-        Layer.StartRoutine(PopAndFade(image, seconds));
+        var image = Spawn("Effect", sprite, position, size);
+        if (image != null)
+            Layer!.StartRoutine(PopAndFade(image, seconds));
     }
 
     static IEnumerator PopAndFade(Image image, float seconds)
@@ -57,25 +71,45 @@ public class Effects : Behaviour
             c.A = 1 - k * k;
             image.Color = c;
         });
-        SceneObject.Destroy(image.SceneObject);
+        Finish(image.SceneObject);
+    }
+
+    /// <summary>A picture on the effect layer that the caller animates and then hands to <see cref="Finish"/>; none while the layer is hidden.</summary>
+    public static Image? Spawn(string name, string sprite, Vector3 position, float size)
+    {
+        if (!Live)
+            return null;
+        var image = Ui.Image(Layer!.Transform, name, sprite, 0, 0, size, size);
+        image.Transform.Position = position;
+        Layer.playing.Add(image.SceneObject);
+        return image;
+    }
+
+    /// <summary>Removes an effect that has played.</summary>
+    public static void Finish(SceneObject effect)
+    {
+        Layer?.playing.Remove(effect);
+        if (effect.IsAlive)
+            SceneObject.Destroy(effect);
     }
 
     /// <summary>Coins fly from a point to a counter.</summary>
     public static void FlyCoins(Transform from, Transform to, int count = 5)
     {
-        if (Layer == null || !Layer.IsAlive || !from.IsAlive || !to.IsAlive)
+        if (!Live || !from.IsAlive || !to.IsAlive)
             return;
         for (int i = 0; i < count; i++)
-            Layer.StartRoutine(Fly(from.Position + new Vector3((i - count / 2) * 14, (i % 2) * 12, 0), to, i * 0.06f));
+            Layer!.StartRoutine(Fly(from.Position + new Vector3((i - count / 2) * 14, (i % 2) * 12, 0), to, i * 0.06f));
     }
 
     static IEnumerator Fly(Vector3 start, Transform to, float delay)
     {
         yield return Anim.Wait(delay);
-        if (Layer == null || !to.IsAlive)
+        if (!Live || !to.IsAlive)
             yield break;
-        var coin = Ui.Image(Layer.Transform, "Coin", Coins, 0, 0, 40, 40);
-        coin.Transform.Position = start;
+        var coin = Spawn("Coin", Coins, start, 40);
+        if (coin == null)
+            yield break;
         var mid = (start + to.Position) / 2 + new Vector3(0, 120, 0);
         yield return Anim.Tween(0.6f, k =>
         {
@@ -85,6 +119,6 @@ public class Effects : Behaviour
             var b = Vector3.Lerp(mid, to.Position, k);
             coin.Transform.Position = Vector3.Lerp(a, b, k);
         });
-        SceneObject.Destroy(coin.SceneObject);
+        Finish(coin.SceneObject);
     }
 }

@@ -78,15 +78,12 @@ public class ExpView : GameBehaviour
 
     IEnumerator Fly(Vector3 from)
     {
-        if (Effects.Layer == null)
+        var star = Effects.Spawn("ExpStar", "Art/Icons/exp_star", from, 48);
+        if (star != null)
         {
-            Arrive();
-            yield break;
+            yield return Anim.Move(star.Transform, head.Position, 1f, Anim.OutQuad);
+            Effects.Finish(star.SceneObject);
         }
-        var star = Ui.Image(Effects.Layer.Transform, "ExpStar", "Art/Icons/exp_star", 0, 0, 48, 48);
-        star.Transform.Position = from;
-        yield return Anim.Move(star.Transform, head.Position, 1f, Anim.OutQuad);
-        SceneObject.Destroy(star.SceneObject);
         Arrive();
     }
 

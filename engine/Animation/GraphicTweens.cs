@@ -1,3 +1,5 @@
+using System.Numerics;
+
 using SnackShop.Engine.UI;
 
 namespace SnackShop.Engine.Animation;
@@ -5,18 +7,25 @@ namespace SnackShop.Engine.Animation;
 /// <summary>Value animations of colours and fades: UI graphics, canvas groups and sprite renderers.</summary>
 public static class GraphicTweens
 {
+    private static readonly Vector4 OnlyAlpha = new(0, 0, 0, 1);
+
     public static ValueTween ColorTo(this Graphic g, Color end, float duration) =>
-        ValueTweens.To(() => g.Color, c => g.Color = c, end, duration, g);
+        Drive(g, TweenChannel.GraphicColor, Spec(end), duration);
 
     public static ValueTween FadeTo(this Graphic g, float alpha, float duration) =>
-        ValueTweens.To(() => g.Color.A, a => g.Color = g.Color.WithAlpha(a), alpha, duration, g);
+        Drive(g, TweenChannel.GraphicColor, new Vector4(0f, 0f, 0f, alpha), duration, OnlyAlpha);
 
     public static ValueTween FadeTo(this CanvasGroup group, float alpha, float duration) =>
-        ValueTweens.To(() => group.Alpha, a => group.Alpha = a, alpha, duration, group);
+        Drive(group, TweenChannel.CanvasGroupAlpha, new Vector4(0f, 0f, 0f, alpha), duration, OnlyAlpha);
 
     public static ValueTween ColorTo(this SpriteRenderer r, Color end, float duration) =>
-        ValueTweens.To(() => r.Color, c => r.Color = c, end, duration, r);
+        Drive(r, TweenChannel.SpriteColor, Spec(end), duration);
 
     public static ValueTween FadeTo(this SpriteRenderer r, float alpha, float duration) =>
-        ValueTweens.To(() => r.Color.A, a => r.Color = r.Color.WithAlpha(a), alpha, duration, r);
+        Drive(r, TweenChannel.SpriteColor, new Vector4(0f, 0f, 0f, alpha), duration, OnlyAlpha);
+
+    private static Vector4 Spec(Color c) => new(c.R, c.G, c.B, c.A);
+
+    private static ValueTween Drive(object subject, TweenChannel channel, Vector4 spec, float duration, Vector4? mask = null) =>
+        ValueTweens.Drive(subject, channel, TweenShape.To, TweenEnd.Absolute, spec, duration, mask);
 }

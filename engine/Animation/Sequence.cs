@@ -23,7 +23,10 @@ public sealed class Sequence : ValueTween
     }
 
     internal Sequence(object? target)
-        : base(target, 0f, null) => SetEase(Ease.Linear);
+    {
+        Reset(target, 0f);
+        SetEase(Ease.Linear);
+    }
 
     /// <summary>Adds an animation after everything so far.</summary>
     public Sequence Append(ValueTween tween) => Insert(_end, tween);
@@ -69,6 +72,18 @@ public sealed class Sequence : ValueTween
 
     protected override void Begin()
     {
+    }
+
+    protected override void OnRestart()
+    {
+        for (int i = _entries.Count - 1; i >= 0; i--)
+        {
+            Entry entry = _entries[i];
+            entry.Tween?.Seek(0f);
+            entry.Reached = false;
+        }
+
+        _fired.Clear();
     }
 
     protected override void ApplyPass(int pass, float t)

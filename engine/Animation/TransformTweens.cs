@@ -5,149 +5,106 @@ namespace SnackShop.Engine.Animation;
 /// <summary>Value animations of transforms: moves, turns, scales, punches, shakes and paths.</summary>
 public static class TransformTweens
 {
-    public static ValueTween MoveTo(this Transform t, Vector3 end, float duration) =>
-        ValueTweens.To(() => t.Position, v => t.Position = v, end, duration, t);
+    private static readonly Vector4 OnlyX = new(1, 0, 0, 0);
+    private static readonly Vector4 OnlyY = new(0, 1, 0, 0);
+    private static readonly Vector4 OnlyXy = new(1, 1, 0, 0);
 
+    public static ValueTween MoveTo(this Transform t, Vector3 end, float duration) =>
+        To(t, TweenChannel.Position, end, duration);
+
+    /// <summary>Moves in x and y, keeping the depth.</summary>
     public static ValueTween MoveTo(this Transform t, Vector2 end, float duration) =>
-        ValueTweens.Start(t, duration, () =>
-        {
-            Vector3 start = t.Position;
-            var to = new Vector3(end, start.Z);
-            return k => t.Position = Vector3.Lerp(start, to, k);
-        });
+        To(t, TweenChannel.Position, new Vector3(end, 0f), duration, OnlyXy);
 
     public static ValueTween MoveXTo(this Transform t, float x, float duration) =>
-        ValueTweens.To(() => t.Position.X, v => t.Position = t.Position with { X = v }, x, duration, t);
+        To(t, TweenChannel.Position, new Vector3(x, 0f, 0f), duration, OnlyX);
 
     public static ValueTween MoveYTo(this Transform t, float y, float duration) =>
-        ValueTweens.To(() => t.Position.Y, v => t.Position = t.Position with { Y = v }, y, duration, t);
+        To(t, TweenChannel.Position, new Vector3(0f, y, 0f), duration, OnlyY);
 
     public static ValueTween LocalMoveTo(this Transform t, Vector3 end, float duration) =>
-        ValueTweens.To(() => t.LocalPosition, v => t.LocalPosition = v, end, duration, t);
+        To(t, TweenChannel.LocalPosition, end, duration);
 
     public static ValueTween LocalMoveYTo(this Transform t, float y, float duration) =>
-        ValueTweens.To(() => t.LocalPosition.Y, v => t.LocalPosition = t.LocalPosition with { Y = v }, y, duration, t);
+        To(t, TweenChannel.LocalPosition, new Vector3(0f, y, 0f), duration, OnlyY);
 
     public static ValueTween ScaleTo(this Transform t, Vector3 end, float duration) =>
-        ValueTweens.To(() => t.LocalScale, v => t.LocalScale = v, end, duration, t);
+        To(t, TweenChannel.LocalScale, end, duration);
 
     public static ValueTween ScaleTo(this Transform t, float end, float duration) => t.ScaleTo(new Vector3(end), duration);
 
     /// <summary>Turns to world Euler angles in degrees, the short way round on each axis.</summary>
     public static ValueTween RotateTo(this Transform t, Vector3 eulerDegrees, float duration) =>
-        ValueTweens.Start(t, duration, () =>
-        {
-            Vector3 start = t.EulerAngles;
-            var delta = new Vector3(Mathx.DeltaAngle(start.X, eulerDegrees.X), Mathx.DeltaAngle(start.Y, eulerDegrees.Y), Mathx.DeltaAngle(start.Z, eulerDegrees.Z));
-            return k => t.EulerAngles = start + (delta * k);
-        });
+        ValueTweens.Drive(t, TweenChannel.EulerAngles, TweenShape.To, TweenEnd.ShortAngle, new Vector4(eulerDegrees, 0f), duration);
+
+    /// <summary>Turns to local Euler angles in degrees, the short way round on each axis.</summary>
+    public static ValueTween LocalRotateTo(this Transform t, Vector3 eulerDegrees, float duration) =>
+        ValueTweens.Drive(t, TweenChannel.LocalEulerAngles, TweenShape.To, TweenEnd.ShortAngle, new Vector4(eulerDegrees, 0f), duration);
 
     /// <summary>Turns about z by this many degrees (any amount, several turns included).</summary>
     public static ValueTween RotateBy(this Transform t, float degrees, float duration) =>
-        ValueTweens.Start(t, duration, () =>
-        {
-            Vector3 start = t.LocalEulerAngles;
-            return k => t.LocalEulerAngles = start with { Z = start.Z + (degrees * k) };
-        });
+        ValueTweens.Drive(t, TweenChannel.LocalEulerAngles, TweenShape.To, TweenEnd.Offset, new Vector4(0f, 0f, degrees, 0f), duration);
 
     /// <summary>Springs the scale out by <paramref name="punch"/> and back, shaking <paramref name="vibrato"/> times as it settles.</summary>
     public static ValueTween PunchScale(this Transform t, Vector3 punch, float duration, int vibrato = 6, float elasticity = 1f) =>
-        Punch(t, () => t.LocalScale, v => t.LocalScale = v, punch, duration, vibrato, elasticity);
+        Punch(t, TweenChannel.LocalScale, punch, duration, vibrato, elasticity);
 
     public static ValueTween PunchPosition(this Transform t, Vector3 punch, float duration, int vibrato = 6, float elasticity = 1f) =>
-        Punch(t, () => t.LocalPosition, v => t.LocalPosition = v, punch, duration, vibrato, elasticity);
+        Punch(t, TweenChannel.LocalPosition, punch, duration, vibrato, elasticity);
 
-    /// <summary>Jolts the local position randomly within <paramref name="strength"/>, fading out, and puts it back.</summary>
+    /// <summary>Jolts the local position randomly within <paramref name="strength"/> (x and y), fading out, and puts it back.</summary>
     public static ValueTween ShakePosition(this Transform t, Vector3 strength, float duration, int vibrato = 10) =>
-        ValueTweens.Start(t, duration, () =>
-        {
-            Vector3 home = t.LocalPosition;
-            int lastStep = -1;
-            Vector3 offset = Vector3.Zero;
-            return k =>
-            {
-                if (k >= 1f)
-                {
-                    t.LocalPosition = home;
-                    return;
-                }
+        Shake(t, TweenChannel.LocalPosition, strength, duration, vibrato);
 
-                int step = (int)(k * vibrato * 2);
-                if (step != lastStep)
-                {
-                    lastStep = step;
-                    Vector2 r = EngineRandom.InsideUnitCircle;
-                    offset = new Vector3(r.X * strength.X, r.Y * strength.Y, 0f) * (1f - k);
-                }
-
-                t.LocalPosition = home + offset;
-            };
-        }).SetEase(Ease.Linear);
+    /// <summary>Jolts the local scale randomly within <paramref name="strength"/> (x and y), fading out, and puts it back.</summary>
+    public static ValueTween ShakeScale(this Transform t, Vector3 strength, float duration, int vibrato = 10) =>
+        Shake(t, TweenChannel.LocalScale, strength, duration, vibrato);
 
     /// <summary>Moves through world waypoints at an even speed; <paramref name="onWaypoint"/> gets each waypoint's index as it is reached.</summary>
     public static ValueTween PathTo(this Transform t, IReadOnlyList<Vector3> waypoints, float duration, Action<int>? onWaypoint = null) =>
-        Path(t, () => t.Position, v => t.Position = v, waypoints, duration, onWaypoint);
+        Path(t, TweenChannel.Position, waypoints, duration, onWaypoint);
 
     public static ValueTween LocalPathTo(this Transform t, IReadOnlyList<Vector3> waypoints, float duration, Action<int>? onWaypoint = null) =>
-        Path(t, () => t.LocalPosition, v => t.LocalPosition = v, waypoints, duration, onWaypoint);
+        Path(t, TweenChannel.LocalPosition, waypoints, duration, onWaypoint);
 
     /// <summary>Moves a UI element's anchored position.</summary>
     public static ValueTween AnchorMoveTo(this RectTransform t, Vector2 end, float duration) =>
-        ValueTweens.To(() => t.AnchoredPosition, v => t.AnchoredPosition = v, end, duration, t);
+        ValueTweens.Drive(t, TweenChannel.AnchoredPosition, TweenShape.To, TweenEnd.Absolute, new Vector4(end, 0f, 0f), duration);
 
     public static ValueTween SizeTo(this RectTransform t, Vector2 end, float duration) =>
-        ValueTweens.To(() => t.SizeDelta, v => t.SizeDelta = v, end, duration, t);
+        ValueTweens.Drive(t, TweenChannel.SizeDelta, TweenShape.To, TweenEnd.Absolute, new Vector4(end, 0f, 0f), duration);
 
     /// <summary>Stops every animation of this transform; with <paramref name="complete"/> they first jump to their end.</summary>
     public static int KillTweens(this Transform t, bool complete = false) => ValueTweens.Kill(t, complete);
 
-    private static ValueTween Punch(Transform t, Func<Vector3> get, Action<Vector3> set, Vector3 punch, float duration, int vibrato, float elasticity) =>
-        ValueTweens.Start(t, duration, () =>
-        {
-            Vector3 home = get();
-            float turns = MathF.Max(1, vibrato) * (0.5f + (0.5f * Mathx.Clamp01(elasticity)));
-            return k => set(k >= 1f ? home : home + (punch * MathF.Sin(k * MathF.PI * 2f * turns) * (1f - k)));
-        }).SetEase(Ease.Linear);
+    private static ValueTween To(Transform t, TweenChannel channel, Vector3 end, float duration, Vector4? mask = null) =>
+        ValueTweens.Drive(t, channel, TweenShape.To, TweenEnd.Absolute, new Vector4(end, 0f), duration, mask);
 
-    private static ValueTween Path(Transform t, Func<Vector3> get, Action<Vector3> set, IReadOnlyList<Vector3> waypoints, float duration, Action<int>? onWaypoint)
+    private static ValueTween Punch(Transform t, TweenChannel channel, Vector3 punch, float duration, int vibrato, float elasticity)
     {
-        Vector3[] points = [.. waypoints];
-        return ValueTweens.Start(t, duration, () =>
+        ValueTween tween = ValueTweens.Drive(t, channel, TweenShape.Punch, TweenEnd.Absolute, new Vector4(punch, 0f), duration).SetEase(Ease.Linear);
+        tween.Driver.Vibrato = vibrato;
+        tween.Driver.Elasticity = elasticity;
+        return tween;
+    }
+
+    private static ValueTween Shake(Transform t, TweenChannel channel, Vector3 strength, float duration, int vibrato)
+    {
+        ValueTween tween = ValueTweens.Drive(t, channel, TweenShape.Shake, TweenEnd.Absolute, new Vector4(strength, 0f), duration).SetEase(Ease.Linear);
+        tween.Driver.Vibrato = vibrato;
+        return tween;
+    }
+
+    private static ValueTween Path(Transform t, TweenChannel channel, IReadOnlyList<Vector3> waypoints, float duration, Action<int>? onWaypoint)
+    {
+        ValueTween tween = ValueTweens.Drive(t, channel, TweenShape.Path, TweenEnd.Absolute, Vector4.Zero, duration).SetEase(Ease.Linear);
+        List<Vector3> points = tween.Driver.Points;
+        for (int i = 0; i < waypoints.Count; i++)
         {
-            var path = new Vector3[points.Length + 1];
-            path[0] = get();
-            points.CopyTo(path, 1);
-            var lengths = new float[path.Length];
-            for (int i = 1; i < path.Length; i++)
-            {
-                lengths[i] = lengths[i - 1] + Vector3.Distance(path[i - 1], path[i]);
-            }
+            points.Add(waypoints[i]);
+        }
 
-            float total = lengths[^1];
-            int reached = 0;
-            return k =>
-            {
-                if (path.Length == 1)
-                {
-                    return;
-                }
-
-                float at = Mathx.Clamp01(k) * total;
-                int segment = 1;
-                while (segment < path.Length - 1 && lengths[segment] < at)
-                {
-                    segment++;
-                }
-
-                float span = lengths[segment] - lengths[segment - 1];
-                float f = span <= 0f ? 1f : (at - lengths[segment - 1]) / span;
-                set(Vector3.Lerp(path[segment - 1], path[segment], f));
-                while (onWaypoint is not null && reached < points.Length && lengths[reached + 1] <= at + 1E-05f)
-                {
-                    onWaypoint(reached);
-                    reached++;
-                }
-            };
-        }).SetEase(Ease.Linear);
+        tween.Driver.OnWaypoint = onWaypoint;
+        return tween;
     }
 }

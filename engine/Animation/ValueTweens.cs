@@ -4,19 +4,25 @@ namespace SnackShop.Engine.Animation;
 
 /// <summary>
 /// The running value animations: each is advanced once a frame, after the update and routines, and removed when
-/// done. Animations start when made; kill or complete them by handle or by target.
+/// done. Animations start when made; kill or complete them by handle or by target. Ended animations go back to a
+/// pool a frame after their end, so a game that keeps starting short animations allocates none once warm.
 /// </summary>
 public static class ValueTweens
 {
     private static readonly List<ValueTween> Active = new(128);
     private static readonly List<ValueTween> Running = new(128);
+    private static readonly List<ValueTween> Retiring = new(64);
+    private static readonly Stack<ValueTween> Free = new(64);
 
     public static int ActiveCount => Active.Count;
+
+    /// <summary>Ended animations waiting in the pool for reuse.</summary>
+    public static int PooledCount => Free.Count;
 
     [RunBeforeFirstScene(Order = -90)]
     internal static void Install()
     {
-        Runtime.OnReset(Active.Clear);
+        Runtime.OnReset(Clear);
         Runtime.AddHook(FramePhase.AfterUpdate, Update);
     }
 
@@ -50,9 +56,9 @@ public static class ValueTweens
         });
 
     /// <summary>An animation of nothing that just takes time (for delays and callbacks).</summary>
-    public static ValueTween Wait(float seconds, object? target = null) => Start(target, seconds, null);
+    public static ValueTween Wait(float seconds, object? target = null) => Rent(target, seconds);
 
-    /// <summary>A new, empty timeline, running start now.</summary>
+    /// <summary>A new, empty timeline, running from now.</summary>
     public static Sequence Sequence(object? target = null)
     {
         var sequence = new Sequence(target);
@@ -63,8 +69,37 @@ public static class ValueTweens
     /// <summary>Starts an animation whose <paramref name="prepare"/> reads the start values when it starts and returns how to set the value for eased progress.</summary>
     public static ValueTween Start(object? target, float duration, Func<Action<float>>? prepare)
     {
-        var tween = new ValueTween(target, duration, prepare);
+        ValueTween tween = Rent(target, duration);
+        if (prepare is not null)
+        {
+            tween.Driver.Channel = TweenChannel.Custom;
+            tween.Driver.Prepare = prepare;
+        }
+
+        return tween;
+    }
+
+    /// <summary>A running animation from the pool, set to drive nothing yet.</summary>
+    internal static ValueTween Rent(object? target, float duration)
+    {
+        ValueTween tween = Free.Count > 0 ? Free.Pop() : new ValueTween();
+        tween.Reset(target, duration);
+        tween.IsPooled = true;
         Active.Add(tween);
+        return tween;
+    }
+
+    /// <summary>Starts an animation of one of the built-in values of <paramref name="subject"/>.</summary>
+    internal static ValueTween Drive(object subject, TweenChannel channel, TweenShape shape, TweenEnd end, Vector4 spec, float duration, Vector4? mask = null)
+    {
+        ValueTween tween = Rent(subject, duration);
+        ref TweenDriver driver = ref tween.Driver;
+        driver.Subject = subject;
+        driver.Channel = channel;
+        driver.Shape = shape;
+        driver.End = end;
+        driver.Spec = spec;
+        driver.Mask = mask ?? Vector4.One;
         return tween;
     }
 
@@ -93,7 +128,7 @@ public static class ValueTweens
     {
         foreach (ValueTween tween in Active)
         {
-            if (!tween.IsDone && Equals(tween.Target, target))
+            if (!tween.IsDone && !tween.IsComplete && Equals(tween.Target, target))
             {
                 return true;
             }
@@ -102,16 +137,24 @@ public static class ValueTweens
         return false;
     }
 
-    /// <summary>Takes an animation out of the frame's list so that a sequence drives it.</summary>
+    /// <summary>Takes an animation out of the frame's list so that a sequence drives it; it is not pooled from then on.</summary>
     internal static void Adopt(ValueTween tween)
     {
         tween.IsNested = true;
+        tween.IsPooled = false;
         Active.Remove(tween);
     }
 
     /// <summary>Advances every animation by this frame's time.</summary>
     public static void Update()
     {
+        foreach (ValueTween ended in Retiring)
+        {
+            ended.Reset(null, 0f);
+            Free.Push(ended);
+        }
+
+        Retiring.Clear();
         if (Active.Count == 0)
         {
             return;
@@ -127,6 +170,28 @@ public static class ValueTweens
         }
 
         Running.Clear();
-        Active.RemoveAll(static t => t.IsDone);
+        for (int i = Active.Count - 1; i >= 0; i--)
+        {
+            ValueTween tween = Active[i];
+            if (!tween.IsDone)
+            {
+                continue;
+            }
+
+            Active.RemoveAt(i);
+            if (tween.IsPooled)
+            {
+                // Kept one more frame, so that a routine waiting on it sees it end before it is reused.
+                Retiring.Add(tween);
+            }
+        }
+    }
+
+    private static void Clear()
+    {
+        Active.Clear();
+        Running.Clear();
+        Retiring.Clear();
+        Free.Clear();
     }
 }

@@ -1,8 +1,7 @@
 using System.Collections;
 
-using Orvo.UI.Tween;
-
 using SnackShop.Engine;
+using SnackShop.Engine.Animation;
 
 /// <summary>Opens the shop door when a customer arrives and closes it a fixed time after the last arrival.</summary>
 public class DoorAnimator : GameBehaviour
@@ -10,7 +9,7 @@ public class DoorAnimator : GameBehaviour
     public float closeTime = 1f;
 
     /// <summary>The door's tween: played forward it opens, backward it closes.</summary>
-    public TweenBase? tween;
+    public TweenPlayer? tween;
     private Routine? coroutine;
 
     [ListenEventType(GameEvent.OnAddCustomer)]
@@ -31,7 +30,7 @@ public class DoorAnimator : GameBehaviour
     private IEnumerator CloseLater()
     {
         yield return new WaitSeconds(closeTime);
-        tween?.PlayBackword();
+        tween?.PlayBackwards();
         coroutine = null;
     }
 }

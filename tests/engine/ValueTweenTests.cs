@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Numerics;
 
 using SnackShop.Engine;
@@ -7,6 +8,8 @@ namespace SnackShop.Engine.Tests;
 
 public sealed class ValueTweenTests
 {
+    private sealed class RoutineHost : Behaviour;
+
     private static HeadlessHost Host() => new(new HeadlessOptions { FrameRate = 50 });
 
     private static void Near(Vector3 expected, Vector3 actual, float tolerance = 1e-3f) =>
@@ -19,7 +22,7 @@ public sealed class ValueTweenTests
         Transform t = new SceneObject("coin").Transform;
         t.Position = new Vector3(1, 0, 0);
         int completed = 0;
-        ValueTween move = t.MoveTo(new Vector3(3, 0, 0), 1f).SetEase(Ease.Linear).SetDelay(0.5f).OnComplete(() => completed++);
+        t.MoveTo(new Vector3(3, 0, 0), 1f).SetEase(Ease.Linear).SetDelay(0.5f).OnComplete(() => completed++);
         t.Position = new Vector3(2, 0, 0); // moved again before the delay is over: the move starts from here
 
         host.StepSeconds(0.5);
@@ -28,7 +31,6 @@ public sealed class ValueTweenTests
         Near(new Vector3(2.5f, 0, 0), t.Position);
         host.StepSeconds(0.6);
         Near(new Vector3(3, 0, 0), t.Position);
-        Assert.True(move.IsComplete);
         Assert.Equal(1, completed);
         Assert.Equal(0, ValueTweens.ActiveCount);
     }
@@ -129,5 +131,88 @@ public sealed class ValueTweenTests
         GameTime.TimeScale = 0f;
         host.StepSeconds(0.6);
         Near(new Vector3(1, 0, 0), t.Position);
+    }
+
+    [Fact]
+    public void A_kept_animation_plays_back_from_where_it_is_and_restarts_from_its_first_start()
+    {
+        using HeadlessHost host = Host();
+        Transform door = new SceneObject("door").Transform;
+        ValueTween swing = door.LocalRotateTo(new Vector3(0, 0, 80), 1f).SetEase(Ease.Linear).SetAutoKill(false);
+        int completed = 0, rewound = 0;
+        swing.OnComplete(() => completed++).OnRewind(() => rewound++);
+
+        host.StepSeconds(1.2);
+        Assert.Equal(80f, door.LocalEulerAngles.Z, 1);
+        Assert.True(swing.IsComplete);
+        Assert.False(swing.IsDone);
+
+        swing.PlayBackwards();
+        host.StepSeconds(0.5);
+        Assert.InRange(door.LocalEulerAngles.Z, 38f, 42f);
+        swing.PlayForward();
+        host.StepSeconds(0.25);
+        Assert.InRange(door.LocalEulerAngles.Z, 58f, 62f);
+        swing.PlayBackwards();
+        host.StepSeconds(1);
+        Assert.Equal(0f, door.LocalEulerAngles.Z, 1);
+        Assert.Equal(1, rewound);
+
+        door.LocalEulerAngles = new Vector3(0, 0, 30);
+        swing.Restart();
+        Assert.Equal(0f, door.LocalEulerAngles.Z, 1);
+        host.StepSeconds(1.1);
+        Assert.Equal(2, completed);
+        Assert.Equal(1, ValueTweens.ActiveCount);
+        swing.Kill();
+        host.StepFrames(3);
+        Assert.Equal(0, ValueTweens.ActiveCount);
+    }
+
+    [Fact]
+    public void Ended_animations_are_reused_and_a_routine_that_yields_one_resumes_when_it_ends()
+    {
+        using HeadlessHost host = Host();
+        var coin = new SceneObject("coin");
+        var log = new List<string>();
+        IEnumerator Fly()
+        {
+            yield return coin.Transform.MoveTo(new Vector3(4, 0, 0), 0.5f);
+            log.Add("landed at " + coin.Transform.Position.X.ToString("0", System.Globalization.CultureInfo.InvariantCulture));
+            yield return coin.Transform.PunchScale(new Vector3(0.2f), 0.2f);
+            log.Add("settled");
+        }
+
+        coin.AddComponent<RoutineHost>().StartRoutine(Fly());
+        host.StepSeconds(0.45);
+        Assert.Empty(log);
+        host.StepSeconds(0.5);
+        Assert.Equal(["landed at 4", "settled"], log);
+        Assert.Equal(Vector3.One, coin.Transform.LocalScale);
+
+        host.StepFrames(3);
+        int pooled = ValueTweens.PooledCount;
+        Assert.True(pooled >= 2, $"{pooled} pooled");
+        coin.Transform.ScaleTo(2f, 0.1f);
+        Assert.Equal(pooled - 1, ValueTweens.PooledCount);
+        host.StepSeconds(0.2);
+        Assert.Equal(new Vector3(2), coin.Transform.LocalScale);
+    }
+
+    [Fact]
+    public void A_looping_sequence_kept_for_replay_fires_its_callback_every_pass_and_again_on_restart()
+    {
+        using HeadlessHost host = Host();
+        Transform arrow = new SceneObject("arrow").Transform;
+        int calls = 0;
+        Sequence s = ValueTweens.Sequence(arrow);
+        s.AppendCallback(() => calls++).AppendInterval(0.2f);
+        s.SetLoops(-1).SetAutoKill(false);
+        host.StepSeconds(0.5);
+        Assert.Equal(3, calls);
+        s.Restart();
+        Assert.Equal(4, calls);
+        host.StepSeconds(0.1);
+        Assert.Equal(4, calls);
     }
 }

@@ -1,8 +1,7 @@
 using System.Numerics;
 
-using Orvo.UI.Tween;
-
 using SnackShop.Engine;
+using SnackShop.Engine.Animation;
 
 namespace SnackShop.Game.Tests.Widgets;
 
@@ -13,8 +12,9 @@ public class DoorAnimatorTests
     {
         using var host = new HeadlessHost();
         var door = new SceneObject("door");
-        var swing = door.AddComponent<TweenRotation>();
-        swing.To = new Vector3(0, 0, 80);
+        var swing = door.AddComponent<TweenPlayer>();
+        swing.Kind = TweenKind.Rotate;
+        swing.End = new Vector3(0, 0, 80);
         swing.Duration = 0.2f;
         var animator = door.AddComponent<DoorAnimator>();
         animator.tween = swing;

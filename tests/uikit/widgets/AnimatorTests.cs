@@ -1,3 +1,5 @@
+using System.Numerics;
+
 using SnackShop.Engine;
 using SnackShop.Engine.UI;
 
@@ -55,5 +57,31 @@ public class AnimatorTests
         fitter.height = h;
         fitter.Fit();
         Assert.Equal(expected, camera.OrthographicSize, 3);
+    }
+
+    [Fact]
+    public void The_hint_arrow_goes_back_to_zero_width_on_its_start_every_fifth_of_a_second()
+    {
+        using var ui = new UIFixture();
+        var arrow = ui.Box("arrow", new Vector2(100, 100), new Vector2(200, 40));
+        var start = ui.Rect("start", new Vector2(300, 500), new Vector2(10, 10));
+        var animator = arrow.SceneObject.AddComponent<ArrowAnimator>();
+        animator.arrow = arrow;
+        animator.start = start;
+        arrow.SceneObject.SetActive(false);
+
+        animator.Play();
+        Assert.True(arrow.SceneObject.ActiveSelf);
+        Assert.Equal(0f, arrow.RectTransform.SizeDelta.X);
+        Assert.Equal(start.Position, arrow.Transform.Position);
+
+        for (int pass = 0; pass < 3; pass++)
+        {
+            arrow.RectTransform.SizeDelta = new Vector2(150, 40);
+            arrow.Transform.Position = Vector3.Zero;
+            ui.Host.StepSeconds(0.25);
+            Assert.Equal(0f, arrow.RectTransform.SizeDelta.X);
+            Assert.Equal(start.Position, arrow.Transform.Position);
+        }
     }
 }

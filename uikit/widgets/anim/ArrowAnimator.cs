@@ -1,6 +1,5 @@
-using System.Collections;
-
 using SnackShop.Engine;
+using SnackShop.Engine.Animation;
 using SnackShop.Engine.UI;
 
 /// <summary>Keeps a hint arrow shown, putting it back at zero width on its start point every 0.2 s.</summary>
@@ -11,7 +10,7 @@ public class ArrowAnimator : Behaviour
     public Image? arrow;
     public Transform? start;
     public Transform? end;
-    private Routine? sequence;
+    private Sequence? sequence;
 
     public void Play()
     {
@@ -20,20 +19,13 @@ public class ArrowAnimator : Behaviour
             return;
         }
         arrow.SceneObject.SetActive(true);
-        if (sequence is not null)
+        if (sequence is null || sequence.IsDone)
         {
-            StopRoutine(sequence);
+            sequence = ValueTweens.Sequence(arrow.Transform);
+            sequence.AppendCallback(Rewind).AppendInterval(Interval);
+            sequence.SetLoops(-1).SetAutoKill(false);
         }
-        sequence = StartRoutine(Loop());
-    }
-
-    private IEnumerator Loop()
-    {
-        while (true)
-        {
-            Rewind();
-            yield return new WaitSeconds(Interval);
-        }
+        sequence.Restart();
     }
 
     private void Rewind()

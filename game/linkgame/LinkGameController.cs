@@ -13,8 +13,9 @@ public class LinkGameController : GameBehaviour
 {
     const float LinkTime = 0.3f;
     const float FlightTime = 1f;
-    const string PointA = "LinkGamePointA";
-    const string PointB = "LinkGamePointB";
+    /// <summary>The tutorial's keys of the two tiles of a pair that can be joined now.</summary>
+    public const string PointA = "LinkGamePointA";
+    public const string PointB = "LinkGamePointB";
     const string TapSound = "按钮2";
 
     public static LinkGameController? Instance { get; private set; }

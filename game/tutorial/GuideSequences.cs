@@ -25,6 +25,7 @@ public static partial class GuideTemplates
         (Prefix + "ChooseSkillGuide", BuildChooseSkillGuide),
         (Prefix + "CastSkillGuide", BuildCastSkillGuide),
         (Prefix + "UpgradeSkillGuide", BuildUpgradeSkillGuide),
+        (Prefix + "LinkGameGuide", BuildLinkGameGuide),
     ];
 
     static void RegisterSequences()
@@ -174,6 +175,21 @@ public static partial class GuideTemplates
     {
         var (root, t) = Sequence<UpgradeSkillGuideTrigger>("UpgradeSkillGuide");
         Story(t, "Upgrade", 250, GuideTargets.Named("BtnSkillUpgrade"));
+        return root;
+    }
+
+    /// <summary>The first link game: what the waiting customer wants, one pair joined by two taps, and the race to the till.</summary>
+    public static SceneObject BuildLinkGameGuide()
+    {
+        var (root, t) = Sequence<LinkGameGuideTrigger>("LinkGameGuide");
+        Story(t, "Order", 260);
+        var obj = Ui.Node(t, "JoinPair", Width / 2, Height / 2, 200, 200);
+        obj.AddComponent<Empty4Raycast>().RaycastTarget = true;
+        var join = obj.AddComponent<MutiTargetClickGuideItemView>();
+        join.targets = [GuideTargets.Key(LinkGameController.PointA), GuideTargets.Key(LinkGameController.PointB)];
+        join.HasText = true;
+        join.groupID = 261;
+        Story(t, "Race", 262);
         return root;
     }
 }

@@ -11,7 +11,7 @@ namespace SnackShop.Play.Tests.LinkGames;
 [Collection(ShopRun.Collection)]
 public class LinkGameTests
 {
-    sealed class Outcomes
+    internal sealed class Outcomes
     {
         public int Wins, Losses, Closes, Payments;
 

@@ -27,8 +27,15 @@ public class GuideStepKindTests
         return target;
     }
 
-    /// <summary>A sequence of the given steps, played at once; it stands for the link-game lesson, which nothing else starts.</summary>
+    /// <summary>A sequence of the given steps, played at once, under the unlock trigger that no configured lesson uses.</summary>
     static GuideTrigger Play(params GuideItem[] steps)
+    {
+        var trigger = Lesson(steps);
+        Assert.True(trigger.Play());
+        return trigger;
+    }
+
+    static UnlockGuideTrigger Lesson(params GuideItem[] steps)
     {
         var view = GuideView.Instance!;
         var root = new SceneObject("KindLesson", true);
@@ -41,7 +48,6 @@ public class GuideStepKindTests
         }
         trigger.guideStep = GuideStep.LinkGameGuide;
         trigger.Init(view);
-        Assert.True(trigger.Play());
         return trigger;
     }
 
@@ -168,5 +174,33 @@ public class GuideStepKindTests
         Assert.False(Finished);
         EventManager.Instance.Dispatch(GameEvent.OnSetTank, (object)null!);
         Assert.True(Finished);
+    }
+
+    [Fact]
+    public void An_unlock_trigger_plays_when_the_announcement_of_its_own_unlock_ends_and_keeps_waiting_while_another_step_shows()
+    {
+        using var run = Veteran();
+        var talk = Step<TalkGuideItemView>("Talk");
+        talk.talkText = "The workshop is open!";
+        var trigger = Lesson(talk);
+        trigger.type = UnlockType.Develop;
+        void Announce(UnlockType type) => EventManager.Instance.Dispatch(ViewEvent.OnNewUIOpen, UnLockController.Ins.GetInfo(type)!);
+
+        Announce(UnlockType.Lottery);
+        Assert.False(GuideView.IsGuiding);
+
+        var other = Step<TalkGuideItemView>("OtherStep");
+        GuideView.currentGuide = other;
+        Announce(UnlockType.Develop);
+        Assert.Equal(GuideStep.None, GuideController.Ins.CurrentGuide);
+        GuideView.currentGuide = null;
+
+        Announce(UnlockType.Develop);
+        Assert.Same(talk, GuideView.currentGuide);
+        run.Host.StepSeconds(1);
+        GuideView.Instance!.OnClickTalkMask();
+        GuideView.Instance!.OnClickTalkMask();
+        Assert.True(Finished);
+        Assert.Equal(1, ControllerManager.Instance.TimeScale);
     }
 }

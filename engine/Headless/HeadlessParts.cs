@@ -105,7 +105,14 @@ internal sealed class SilentAudio : IAudioOutput
 /// <summary>Phone services for tests: videos end by themselves on the next frame; events are recorded.</summary>
 internal sealed class HeadlessPhoneServices(VideoResult outcome) : IPhoneServices
 {
-    public List<(string Name, IReadOnlyDictionary<string, string> Parameters)> Events { get; } = [];
+    /// <summary>How many of the latest events are kept: a run of hours must not hold every event it ever sent.</summary>
+    public const int KeptEvents = 256;
+
+    /// <summary>The latest events tracked, oldest first.</summary>
+    public Queue<(string Name, IReadOnlyDictionary<string, string> Parameters)> Events { get; } = new();
+
+    /// <summary>Every event tracked since the start, kept or not.</summary>
+    public int EventCount { get; private set; }
 
     public bool IsVideoReady(string placement) => true;
 
@@ -122,7 +129,13 @@ internal sealed class HeadlessPhoneServices(VideoResult outcome) : IPhoneService
         }
     }
 
-    public void TrackEvent(string name, IReadOnlyDictionary<string, string> parameters) => Events.Add((name, parameters));
+    public void TrackEvent(string name, IReadOnlyDictionary<string, string> parameters)
+    {
+        if (Events.Count == KeptEvents)
+            Events.Dequeue();
+        Events.Enqueue((name, parameters));
+        EventCount++;
+    }
 
     public void ReportCrash(string message, string stackTrace)
     {

@@ -30,6 +30,19 @@ public sealed class HeadlessHostTests
     }
 
     [Fact]
+    public void Tracked_events_are_counted_but_only_the_latest_are_kept()
+    {
+        using var host = new HeadlessHost();
+        var phone = (HeadlessPhoneServices)host.Phone;
+        var none = new Dictionary<string, string>();
+        for (int i = 0; i < HeadlessPhoneServices.KeptEvents * 3; i++)
+            phone.TrackEvent("e" + i, none);
+        Assert.Equal(HeadlessPhoneServices.KeptEvents * 3, phone.EventCount);
+        Assert.Equal(HeadlessPhoneServices.KeptEvents, phone.Events.Count);
+        Assert.Equal("e" + (HeadlessPhoneServices.KeptEvents * 2), phone.Events.Peek().Name);
+    }
+
+    [Fact]
     public void The_same_seed_gives_the_same_numbers_after_a_restart()
     {
         int[] Draw()

@@ -125,6 +125,14 @@ public sealed class EventDispatcher
                 GameLog.Info($"事件被中断！！ obj = {entry.obj}   method ={entry.methodInfo.Name}");
                 break;
             }
+            // A handler that removed entries before its own moved itself down the list: go on below where it now stands,
+            // so that no handler runs twice in one dispatch.
+            if (i >= entries.Count || !ReferenceEquals(entries[i], entry))
+            {
+                int now = entries.IndexOf(entry);
+                if (now >= 0)
+                    i = now;
+            }
         }
         time.StopWatch(type as string ?? type.ToString()!, SlowDispatchMs);
     }

@@ -146,6 +146,42 @@ public sealed class EventSystemTests
         events.Dispatch(GameEvent.OnCustomerOut);
         Assert.Equal(1, remover.Calls);
     }
+
+    sealed class Counter
+    {
+        public int Calls;
+        public Action? OnCall;
+
+        [ListenEventType(GameEvent.OnAddCustomer)]
+        void Handle()
+        {
+            Calls++;
+            OnCall?.Invoke();
+        }
+    }
+
+    [Fact]
+    public void A_handler_that_unbinds_handlers_still_to_come_runs_once_and_they_do_not_run()
+    {
+        var events = new EventManagerScope().Events;
+        var counters = Enumerable.Range(0, 3).Select(_ => new Counter()).ToArray();
+        var listeners = counters.Select(c => new EvnetListener(c)).ToArray();
+        foreach (var l in listeners)
+            l.Register();
+        // Whichever runs first unbinds the other two, which were still to come.
+        for (int i = 0; i < counters.Length; i++)
+        {
+            int self = i;
+            counters[i].OnCall = () =>
+            {
+                for (int j = 0; j < listeners.Length; j++)
+                    if (j != self)
+                        listeners[j].DeRegister();
+            };
+        }
+        events.Dispatch(GameEvent.OnAddCustomer);
+        Assert.Equal([0, 0, 1], counters.Select(c => c.Calls).Order());
+    }
 }
 
 /// <summary>A fresh event bus for one test.</summary>

@@ -24,17 +24,18 @@ public class SoakTests(ITestOutputHelper output)
         double.TryParse(Environment.GetEnvironmentVariable("SNACKSHOP_SOAK_HOURS"), NumberStyles.Float, CultureInfo.InvariantCulture, out double h) && h > 0
             ? h : ShortHours;
 
-    readonly record struct Sample(double Hours, int Components, long HeapBytes, Dictionary<string, int> ByRoot);
+    readonly record struct Sample(double Hours, int ShopLevel, int Components, long HeapBytes, Dictionary<string, int> ByRoot, Dictionary<string, int> ByType);
 
-    static Sample Take(double hours)
+    static Sample Take(double hours, int shopLevel)
     {
         var all = new List<Component>(4096);
         SceneObject.FindObjectsOfType(all, includeInactive: true);
         var byRoot = all.GroupBy(c => Root(c)).ToDictionary(g => g.Key, g => g.Count());
+        var byType = all.GroupBy(c => c.GetType().Name).ToDictionary(g => g.Key, g => g.Count());
         GC.Collect();
         GC.WaitForPendingFinalizers();
         GC.Collect();
-        return new Sample(hours, all.Count, GC.GetTotalMemory(forceFullCollection: true), byRoot);
+        return new Sample(hours, shopLevel, all.Count, GC.GetTotalMemory(forceFullCollection: true), byRoot, byType);
     }
 
     /// <summary>The object under a window or a scene root that a component belongs to, to name what grows.</summary>
@@ -48,9 +49,11 @@ public class SoakTests(ITestOutputHelper output)
         return string.Join("/", path.Take(3));
     }
 
-    static string Growth(Sample from, Sample to) => string.Join(", ", to.ByRoot
-        .Select(kv => (kv.Key, Grown: kv.Value - from.ByRoot.GetValueOrDefault(kv.Key)))
-        .Where(g => g.Grown > 0).OrderByDescending(g => g.Grown).Take(6).Select(g => $"{g.Key} +{g.Grown}"));
+    static string Growth(Sample from, Sample to) => Growth(from.ByRoot, to.ByRoot);
+
+    static string Growth(Dictionary<string, int> from, Dictionary<string, int> to) => string.Join(", ", to
+        .Select(kv => (kv.Key, Grown: kv.Value - from.GetValueOrDefault(kv.Key)))
+        .Where(g => g.Grown > 0).OrderByDescending(g => g.Grown).Take(8).Select(g => $"{g.Key} +{g.Grown}"));
 
     [Fact]
     public void Hours_of_play_leave_memory_and_live_objects_flat()
@@ -68,10 +71,15 @@ public class SoakTests(ITestOutputHelper output)
             double left = SampleMinutes * 60 - (GameTime.UnscaledTime - periodStart);
             if (left > 0)
                 host.StepSeconds(left);
-            taken.Add(Take((GameTime.UnscaledTime - start) / 3600));
+            taken.Add(Take((GameTime.UnscaledTime - start) / 3600, monkey.Run.State.Level.Value));
+            // SNACKSHOP_SOAK_PROGRESS names a file that a long run appends each sample to.
+            if (Environment.GetEnvironmentVariable("SNACKSHOP_SOAK_PROGRESS") is { Length: > 0 } progress)
+                File.AppendAllText(progress, $"{taken[^1].Hours:0.00} h: shop level {taken[^1].ShopLevel}, {taken[^1].Components} components, " +
+                    $"{taken[^1].HeapBytes / 1024.0 / 1024.0:0.0} MB; grown since the last: {(taken.Count > 1 ? Growth(taken[^2].ByType, taken[^1].ByType) : "")}\n");
         }
         foreach (var s in taken)
-            output.WriteLine($"{s.Hours:0.00} h: {s.Components} components, {s.HeapBytes / 1024.0 / 1024.0:0.0} MB managed");
+            output.WriteLine($"{s.Hours:0.00} h: shop level {s.ShopLevel}, {s.Components} components, {s.HeapBytes / 1024.0 / 1024.0:0.0} MB managed");
+        output.WriteLine($"grown by type, {taken[taken.Count / 2].Hours:0.0} h to {taken[^1].Hours:0.0} h: {Growth(taken[taken.Count / 2].ByType, taken[^1].ByType)}");
 
         // Play fills pools and caches, builds each window and the battle field the first time they open, and adds the
         // slots the shop gains as it levels: steps, each taken once. A leak grows at nearly every sample, so no part of the

@@ -41,7 +41,7 @@ public abstract class UIWindow : View
 
     public void Show() => UIManager.Instance?.ShowView(this, null);
 
-    /// <summary>Puts the window's canvas at its order and its nested canvases and effects above it.</summary>
+    /// <summary>Puts the window's canvas at its order and its nested canvases and particle effects above it.</summary>
     public void SortLayer()
     {
         var canvas = SceneObject.GetComponent<Canvas>() ?? SceneObject.AddComponent<Canvas>();
@@ -70,7 +70,16 @@ public abstract class UIWindow : View
             order.SetOrder(sortingOrder);
         }
         nested.Clear();
+        // Particle effects inside the window take its layer and draw above its new order.
+        SceneObject.GetComponentsInChildren(effects, includeInactive: true);
+        foreach (var effect in effects)
+        {
+            effect.sortingLayer = canvas.SortingLayerName;
+            effect.SortOrder();
+        }
+        effects.Clear();
     }
 
     static readonly List<Canvas> nested = [];
+    static readonly List<EffectController> effects = [];
 }

@@ -168,8 +168,14 @@ public sealed class BootTests
         Assert.Empty(seen);
         Assert.Equal(refreshes + 1, setting.Refreshes);
 
-        // An open window below comes to the top without its show hook.
+        // An open window below comes to the top without its show hook, and a particle effect inside it draws above its new order.
+        var sparkle = new SceneObject("Sparkle", rectTransform: true);
+        sparkle.Transform.SetParent(store.Transform, false);
+        var sparkleRenderer = sparkle.AddComponent<SpriteRenderer>();
+        sparkle.AddComponent<EffectController>();
+        Assert.Equal(201, sparkleRenderer.SortingOrder);
         ui.ShowView(WindowType.Store);
+        Assert.Equal(301, sparkleRenderer.SortingOrder);
         Assert.Equal(1, store.Shows);
         Assert.Equal([(UIEvent.OnCurrentUIChange, WindowType.Store), (UIEvent.OnOpenUI, WindowType.Store)], seen);
         Assert.Equal([main, setting, store], ui.Stack);

@@ -51,12 +51,37 @@ public static class MainBars
         }
         var shop = bar.Transform.Find("Shop")!;
         group.shop_new_tag = Ui.Image(shop, "New", "Art/UI/badge_dot", pitch - 24, 10, 24, 24).SceneObject;
+        // While a snack is free for a video the tab glows behind its icon and its corner tag says so.
         var free = shop.SceneObject.AddComponent<OpenShopBtn>();
-        free.FreeFlag = Ui.Image(shop, "FreeFlag", "Art/Icons/video", 14, 12, 34, 34).SceneObject;
+        free.FreeFlag = Ui.Image(shop, "FreeFlag", "Art/Effects/glow", 26, (TabBarHeight - 8) / 2, 64, 64).SceneObject;
+        free.FreeFlag.Transform.SiblingIndex = 1;
         free.FreeFlag.SetActive(false);
+        BuildStoreFreeTag(shop);
         var menu = bar.Transform.Find("Menu")!;
         Ui.Image(menu, "New", "Art/UI/tag_new", pitch - 44, 8, 56, 22).SceneObject.AddComponent<NewTagTriggerView>();
         return group;
+    }
+
+    /// <summary>The shop tab's corner tag: "free" while a snack can be had for a video, else "new" for an unseen level.</summary>
+    static StoreFreeTag BuildStoreFreeTag(Transform shop)
+    {
+        var tag = shop.SceneObject.AddComponent<StoreFreeTag>();
+        tag.tagImage = CornerTag(shop, "FreeTag", "store/free_tag", "Art/UI/btn_mint");
+        tag.newTag = CornerTag(shop, "NewTag", "store/new_tag", "Art/UI/btn_strawberry");
+        return tag;
+    }
+
+    static SceneObject CornerTag(Transform tab, string name, string term, string sprite)
+    {
+        var pill = Ui.Image(tab, name, sprite, 30, 4, 64, 28);
+        var label = TermText.Label(pill.Transform, term, 32, 13, 58, 22, 16, ShopColors.White).SceneObject.GetComponent<Text>()!;
+        label.BestFit = true;
+        label.BestFitMinSize = 10;
+        label.BestFitMaxSize = 16;
+        label.OutlineWidth = 2;
+        label.OutlineColor = ShopColors.Ink;
+        pill.SceneObject.SetActive(false);
+        return pill.SceneObject;
     }
 
     /// <summary>

@@ -62,6 +62,32 @@ public class QuickBuyItem : GameBehaviour, SnackShop.Engine.Events.IPointerClick
     public void OnClickBuy()
     {
         StartRoutine(Anim.Pulse(Transform, 0.9f, 0.06f));
-        ShopController.Ins.QuickBuy();
+        var shop = ShopController.Ins;
+        int lv = shop.QuickBuyLevel();
+        if (lv > 0 && shop.GetGoodsByLevel(lv) is { } goods && !StateController.Ins.CanAfford(goods.currentPrice))
+        {
+            // Short of gold the player is shown the store, where a cheaper level or a diamond buy may still do.
+            Dispatch(GameEvent.GameMessage, MessageType.NoEnoughMoney);
+            QuickBuyFail();
+            return;
+        }
+        shop.QuickBuy();
+    }
+
+    /// <summary>
+    /// Opens the store's snack list on the level the box table suggests for the highest level reached. Only a quick
+    /// buy that fails for lack of gold calls it: bound to the tutorial's quick-buy notice, which the button sends
+    /// whenever the buy becomes affordable, it would open the store at every change of the wallet.
+    /// </summary>
+    public void QuickBuyFail()
+    {
+        if (GuideView.IsGuiding || UIManager.Instance is not { } ui)
+            return;
+        if (ui.ShowView(WindowType.Store, StoreView.PanelName) is not UIPanel store)
+            return;
+        store.BuildTabs();
+        int max = GetModel<GameModel>().MaxElementLevel;
+        if (store.GetPanel(StoreView.PanelName)?.GetComponent<StoreView>() is { } view && GetConfig<GameConfig.BoxValueCfg>()?[max] is { } row)
+            view.SelectCurElement(row.QuickBuy);
     }
 }

@@ -8,14 +8,20 @@ using SnackShop.Theme;
 /// <summary>The element store panel: one row per snack level with its payment kind, price and bars.</summary>
 public class StoreView : View
 {
+    public const string PanelName = "StoreView";
     public const float RowHeight = 118;
+    const float OfferHeight = 118;
     public DragScroll scroll = null!;
     public List<StoreItemView> rows = [];
     Goods? currentItem;
 
+    /// <summary>The selected level; 0 before the first selection.</summary>
+    public int CurrentLevel => currentItem?.level ?? 0;
+
     protected override void OnEnable()
     {
         base.OnEnable();
+        StoreFreeTag.MarkNewElementSeen(GetModel<StoreModel>());
         UpdateView();
         if (ShopController.Ins.CanBuyElementByFree())
         {
@@ -55,9 +61,11 @@ public class StoreView : View
 
     public static StoreView Build(Transform parent, float w, float h)
     {
-        var root = Ui.Node(parent, "StoreView", w / 2, h / 2, w, h);
+        var root = Ui.Node(parent, PanelName, w / 2, h / 2, w, h);
         var view = root.AddComponent<StoreView>();
-        view.scroll = DragScroll.Build(root.Transform, w / 2, h / 2, w, h);
+        StoreRewardItem.Build(root.Transform, w / 2, OfferHeight / 2, w - 20, OfferHeight - 8);
+        float listHeight = h - OfferHeight - 6;
+        view.scroll = DragScroll.Build(root.Transform, w / 2, h - listHeight / 2, w, listHeight);
         for (int i = 0; i < 32; i++)
             view.rows.Add(StoreItemView.Build(view.scroll.content, w / 2, i * RowHeight + RowHeight / 2, w - 20, RowHeight - 8));
         return view;

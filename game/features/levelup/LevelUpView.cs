@@ -80,9 +80,31 @@ public class LevelUpView : UIWindow
                 TextConfig.SetTextTerm(items[3].des, "levelup/unlock_prop");
             }
         }
+        CentreVisibleItems();
         var owed = GetModel<RewardModel>().levelDiamonds;
         while (owed.Count > 0)
             RewardController.Ins.GiveLvUpDiamond();
+    }
+
+    /// <summary>Sets the shown reward cells side by side, centred, so a level without one of the rewards leaves no gap.</summary>
+    float[]? homeX;
+
+    void CentreVisibleItems()
+    {
+        if (items.Length < 2)
+            return;
+        homeX ??= [.. items.Select(i => i.Transform.LocalPosition.X)];
+        float step = homeX[1] - homeX[0];
+        float centre = (homeX[0] + homeX[^1]) / 2;
+        int shown = items.Count(i => i.SceneObject.ActiveSelf);
+        int k = 0;
+        foreach (var item in items)
+        {
+            if (!item.SceneObject.ActiveSelf)
+                continue;
+            var at = item.Transform.LocalPosition;
+            item.Transform.LocalPosition = new Vector3(centre + (k++ - (shown - 1) / 2f) * step, at.Y, at.Z);
+        }
     }
 
     void Show(int index, RewardData? reward)

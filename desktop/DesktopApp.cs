@@ -38,10 +38,12 @@ public sealed class DesktopApp
         using var term = PosixSignalRegistration.Create(PosixSignal.SIGTERM, OnSignal);
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, OnSignal);
         using var window = DesktopWindow.Open(_options.Width, _options.Height, vsync: true, iconSvg: IconSvg());
+        StartupTrace.Mark("icon");
         using var platform = new DesktopPlatform(window.Letterbox, preferences, files, dataFolder);
         foreach (var problem in platform.ArtProblems) Console.Error.WriteLine($"art: {problem}");
         var (renderer, audio, overlay, input, host) = (platform.Renderer, platform.Audio, platform.Overlay, platform.Input, platform.Host);
         ImageFiles.Decoder = Rendering.SkiaImageDecoder.Decode;
+        StartupTrace.Mark("platform");
         // A crash of the process itself is recorded like the game's own crash reports.
         AppDomain.CurrentDomain.UnhandledException += (_, e) =>
             platform.Phone.ReportCrash(e.ExceptionObject is Exception x ? x.Message : "unhandled error", e.ExceptionObject?.ToString() ?? "");
@@ -58,6 +60,7 @@ public sealed class DesktopApp
         {
             StartGame(host, _options.Debug);
         }
+        StartupTrace.Mark("engine start");
 
         bool paused = false, ready = false;
         long frames = 0;
@@ -106,10 +109,13 @@ public sealed class DesktopApp
             // The game's frame rate, or the usual 60 when it asks for none (a virtual display has no refresh to wait for).
             int wanted = GameTime.TargetFrameRate > 0 ? GameTime.TargetFrameRate : DefaultFrameRate;
             if (wanted != frameCap) Raylib.SetTargetFPS(frameCap = wanted);
+            if (frames <= 3) StartupTrace.Mark($"frame {frames}");
             if (_options.Debug) ReportFrames(host.Clock.Seconds, platform);
             if (!ready && host.FramesSubmitted >= 2 && (_options.Check || GameIsInteractive()))
             {
                 ready = true;
+                StartupTrace.Mark("ready");
+                StartupTrace.Print();
                 Console.WriteLine(ReadyLine);
             }
             if (_options.QuitAfterFrames > 0 && frames >= _options.QuitAfterFrames) break;
@@ -146,6 +152,7 @@ public sealed class DesktopApp
     private static void StartGame(IHost host, bool debug)
     {
         DesktopPlatform.LoadGameAssemblies();
+        StartupTrace.Mark("assemblies");
         GameBoot.Start(host, debug);
     }
 

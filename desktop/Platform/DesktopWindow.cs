@@ -43,6 +43,7 @@ public sealed class DesktopWindow : IDisposable
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(180, 320);
         if (width is null || height is null) window.FitMonitor();
+        StartupTrace.Mark("open window");
         if (iconSvg is not null) SetIcon(iconSvg);
         window.UpdateLetterbox();
         Engine.SystemInfo.GraphicsDeviceType = GraphicsApiName(Rlgl.GetVersion());

@@ -70,6 +70,7 @@ public sealed class Renderer2D : IDisposable
         _artPages.Clear();
         _art?.Dispose();
         _art = _buildArt(scale);
+        StartupTrace.Mark("atlas drawn");
         ArtScale = scale;
         foreach (var page in _art.Pages) _artPages.Add(GpuTexture.Upload(page));
         _art.ReleasePixels();

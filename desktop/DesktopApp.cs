@@ -23,6 +23,9 @@ public sealed class DesktopApp
 
     private const int DefaultFrameRate = 60;
 
+    /// <summary>Below the data folder: the art as last rasterised, so that later launches need not draw it again.</summary>
+    public const string ArtCacheFolder = "cache/art";
+
     /// <summary>Seconds the window's size must hold before the art is redrawn for it (redrawing takes a moment).</summary>
     private const double ArtRedrawDelay = 0.3;
 
@@ -37,9 +40,10 @@ public sealed class DesktopApp
     {
         using var term = PosixSignalRegistration.Create(PosixSignal.SIGTERM, OnSignal);
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, OnSignal);
-        using var window = DesktopWindow.Open(_options.Width, _options.Height, vsync: true, iconSvg: IconSvg());
+        var artCache = new ArtCache(Path.Combine(dataFolder, ArtCacheFolder));
+        using var window = DesktopWindow.Open(_options.Width, _options.Height, vsync: true, iconSvg: IconSvg(), artCache);
         StartupTrace.Mark("icon");
-        using var platform = new DesktopPlatform(window.Letterbox, preferences, files, dataFolder);
+        using var platform = new DesktopPlatform(window.Letterbox, preferences, files, dataFolder, artCache: artCache);
         foreach (var problem in platform.ArtProblems) Console.Error.WriteLine($"art: {problem}");
         var (renderer, audio, overlay, input, host) = (platform.Renderer, platform.Audio, platform.Overlay, platform.Input, platform.Host);
         ImageFiles.Decoder = Rendering.SkiaImageDecoder.Decode;
@@ -114,7 +118,7 @@ public sealed class DesktopApp
             if (!ready && host.FramesSubmitted >= 2 && (_options.Check || GameIsInteractive()))
             {
                 ready = true;
-                StartupTrace.Mark("ready");
+                StartupTrace.Mark($"ready ({renderer.ArtPagesUploaded} of {renderer.ArtPageCount} art pages uploaded)");
                 StartupTrace.Print();
                 Console.WriteLine(ReadyLine);
             }

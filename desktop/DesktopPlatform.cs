@@ -16,8 +16,10 @@ namespace SnackShop.Desktop;
 public sealed class DesktopPlatform : IDisposable
 {
     private readonly ArtProvider _provider;
+    private readonly ArtSupply _art;
 
-    public DesktopPlatform(Letterbox box, IPreferences preferences, IFileStore files, string dataFolder, bool withSound = true, IClock? clock = null)
+    /// <param name="artCache">Where rasterised art is kept between launches; null draws it afresh every time.</param>
+    public DesktopPlatform(Letterbox box, IPreferences preferences, IFileStore files, string dataFolder, bool withSound = true, IClock? clock = null, ArtCache? artCache = null)
     {
         var started = Stopwatch.StartNew();
         var content = Resources.ContentRoot;
@@ -25,7 +27,8 @@ public sealed class DesktopPlatform : IDisposable
         var borders = ArtProvider.ReadBorders(Path.Combine(content, "Art", "manifest.json"));
         StartupTrace.Mark("art read");
         Fonts = new FontSet();
-        Renderer = new Renderer2D(scale => ArtAtlas.Build(art, scale), Fonts);
+        _art = new ArtSupply(art, artCache);
+        Renderer = new Renderer2D(_art, Fonts);
         Renderer.Load();
         StartupTrace.Mark("fonts, shaders");
         Renderer.SetLetterbox(box);
@@ -90,5 +93,6 @@ public sealed class DesktopPlatform : IDisposable
         Draw.Dispose();
         Renderer.Dispose();
         Fonts.Dispose();
+        _art.Dispose();
     }
 }

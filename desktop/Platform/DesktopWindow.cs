@@ -2,8 +2,6 @@ using System.Numerics;
 
 using Raylib_cs;
 
-using SkiaSharp;
-
 using SnackShop.Desktop.Rendering;
 
 namespace SnackShop.Desktop.Platform;
@@ -30,8 +28,11 @@ public sealed class DesktopWindow : IDisposable
 
     public bool CloseRequested => Raylib.WindowShouldClose();
 
-    /// <summary>Opens the window; <paramref name="width"/> and <paramref name="height"/> fix its size, else it fits the monitor.</summary>
-    public static DesktopWindow Open(int? width, int? height, bool vsync = true, string? iconSvg = null)
+    /// <summary>
+    /// Opens the window; <paramref name="width"/> and <paramref name="height"/> fix its size, else it fits the monitor.
+    /// The icon's pixels are taken from <paramref name="cache"/> when it has them.
+    /// </summary>
+    public static DesktopWindow Open(int? width, int? height, bool vsync = true, string? iconSvg = null, ArtCache? cache = null)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow;
@@ -44,7 +45,7 @@ public sealed class DesktopWindow : IDisposable
         Raylib.SetWindowMinSize(180, 320);
         if (width is null || height is null) window.FitMonitor();
         StartupTrace.Mark("open window");
-        if (iconSvg is not null) SetIcon(iconSvg);
+        if (iconSvg is not null) SetIcon(iconSvg, cache);
         window.UpdateLetterbox();
         Engine.SystemInfo.GraphicsDeviceType = GraphicsApiName(Rlgl.GetVersion());
         return window;
@@ -70,21 +71,22 @@ public sealed class DesktopWindow : IDisposable
         if (mw > 0 && mh > 0) Raylib.SetWindowPosition((int)origin.X + (mw - w) / 2, (int)origin.Y + Math.Max(0, (mh - h) / 2 - 20));
     }
 
-    private static unsafe void SetIcon(string svg)
+    private static unsafe void SetIcon(string svg, ArtCache? cache)
     {
-        using var bitmap = SvgRasterizer.Rasterize(svg, 1, out _, out _);
-        if (bitmap is null) return;
-        using var straight = new SKBitmap(new SKImageInfo(bitmap.Width, bitmap.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul));
-        if (!bitmap.CopyTo(straight, SKColorType.Rgba8888)) return;
-        var image = new Image
+        var pixels = cache is null ? SvgRasterizer.RasterizeStraight(svg, out int width, out int height) : cache.Icon(svg, out width, out height);
+        if (pixels is null) return;
+        fixed (byte* data = pixels)
         {
-            Data = (void*)straight.GetPixels(),
-            Width = straight.Width,
-            Height = straight.Height,
-            Mipmaps = 1,
-            Format = PixelFormat.UncompressedR8G8B8A8,
-        };
-        Raylib.SetWindowIcon(image);
+            var image = new Image
+            {
+                Data = data,
+                Width = width,
+                Height = height,
+                Mipmaps = 1,
+                Format = PixelFormat.UncompressedR8G8B8A8,
+            };
+            Raylib.SetWindowIcon(image);
+        }
     }
 
     /// <summary>Call once a frame before reading input: notes a change of size.</summary>

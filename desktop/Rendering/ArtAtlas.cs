@@ -27,6 +27,7 @@ public sealed class ArtAtlas : IDisposable
     private readonly Dictionary<string, AtlasEntry> _entries = new(StringComparer.Ordinal);
     private readonly List<SKBitmap> _pages = [];
     private readonly List<(int Width, int Height)> _pageSizes = [];
+    private readonly List<(int Width, int Height)> _pagePixels = [];
 
     private ArtAtlas(float scale, int pageSize)
     {
@@ -46,21 +47,88 @@ public sealed class ArtAtlas : IDisposable
     /// </summary>
     public (int Width, int Height) PageDimensions(int page) => _pageSizes[page];
 
-    /// <summary>The pages' pixels, until <see cref="ReleasePixels"/>.</summary>
+    /// <summary>A page's size in pixels: its design size times <see cref="Scale"/>, rounded up.</summary>
+    public (int Width, int Height) PagePixelSize(int page) => _pagePixels[page];
+
+    /// <summary>
+    /// The pages' pixels, until <see cref="TakePixels"/>. An atlas read back from
+    /// the <see cref="ArtCache"/> has none: its pages are read from the cache one by one.
+    /// </summary>
     public IReadOnlyList<SKBitmap> Pages => _pages;
 
     public int PageCount => _pageSizes.Count;
 
     public int Count => _entries.Count;
 
-    /// <summary>
-    /// Frees the pages' pixels once they are on the GPU; the layout stays. They are most of the process's memory, and a
-    /// software GL driver keeps a copy of its own.
-    /// </summary>
-    public void ReleasePixels()
+    /// <summary>Hands the pages' pixels to the caller, who disposes them; the atlas keeps its layout.</summary>
+    public List<SKBitmap> TakePixels()
     {
-        foreach (var page in _pages) page.Dispose();
+        var pages = new List<SKBitmap>(_pages);
         _pages.Clear();
+        return pages;
+    }
+
+    private const int LayoutFormat = 1;
+
+    /// <summary>Writes everything but the pixels: scale, page sizes, where each piece sits and what could not be read.</summary>
+    public void WriteLayout(BinaryWriter writer)
+    {
+        writer.Write(LayoutFormat);
+        writer.Write(Scale);
+        writer.Write(PageSize);
+        writer.Write(_pageSizes.Count);
+        for (int i = 0; i < _pageSizes.Count; i++)
+        {
+            writer.Write(_pageSizes[i].Width);
+            writer.Write(_pageSizes[i].Height);
+            writer.Write(_pagePixels[i].Width);
+            writer.Write(_pagePixels[i].Height);
+        }
+        writer.Write(_entries.Count);
+        foreach (var (path, e) in _entries)
+        {
+            writer.Write(path);
+            writer.Write(e.Page);
+            writer.Write(e.X);
+            writer.Write(e.Y);
+            writer.Write(e.Width);
+            writer.Write(e.Height);
+        }
+        writer.Write(Problems.Count);
+        foreach (var problem in Problems) writer.Write(problem);
+    }
+
+    /// <summary>Reads a layout written by <see cref="WriteLayout"/>: an atlas without pixels. Throws <see cref="InvalidDataException"/> on a damaged one.</summary>
+    public static ArtAtlas ReadLayout(BinaryReader reader)
+    {
+        if (reader.ReadInt32() != LayoutFormat) throw new InvalidDataException("the atlas layout is of another format");
+        var atlas = new ArtAtlas(reader.ReadSingle(), reader.ReadInt32());
+        int pages = ReadCount(reader, 4096);
+        for (int i = 0; i < pages; i++)
+        {
+            atlas._pageSizes.Add((reader.ReadInt32(), reader.ReadInt32()));
+            var (w, h) = (reader.ReadInt32(), reader.ReadInt32());
+            if (w is <= 0 or > 16384 || h is <= 0 or > 16384) throw new InvalidDataException($"page {i} has an impossible size {w}x{h}");
+            atlas._pagePixels.Add((w, h));
+        }
+        int entries = ReadCount(reader, 1 << 20);
+        for (int i = 0; i < entries; i++)
+        {
+            var path = reader.ReadString();
+            var entry = new AtlasEntry(reader.ReadInt32(), reader.ReadSingle(), reader.ReadSingle(), reader.ReadSingle(), reader.ReadSingle());
+            if (entry.Page < 0 || entry.Page >= pages) throw new InvalidDataException($"{path} lies on page {entry.Page} of {pages}");
+            atlas._entries[path] = entry;
+        }
+        int problems = ReadCount(reader, 1 << 20);
+        for (int i = 0; i < problems; i++) atlas.Problems.Add(reader.ReadString());
+        if (!atlas._entries.ContainsKey(White)) throw new InvalidDataException("the atlas layout has no white block");
+        return atlas;
+    }
+
+    private static int ReadCount(BinaryReader reader, int max)
+    {
+        int n = reader.ReadInt32();
+        return n >= 0 && n <= max ? n : throw new InvalidDataException($"a count of {n} is out of range");
     }
 
     /// <summary>Art that could not be read, with the reason; the rest of the atlas is still usable.</summary>
@@ -155,6 +223,7 @@ public sealed class ArtAtlas : IDisposable
         bitmap.Erase(SKColors.Transparent);
         _pages.Add(bitmap);
         _pageSizes.Add((packer.Width, packer.Height));
+        _pagePixels.Add((pw, ph));
         canvases.Add(new SKCanvas(bitmap));
     }
 
@@ -186,6 +255,7 @@ public sealed class ArtAtlas : IDisposable
         foreach (var page in _pages) page.Dispose();
         _pages.Clear();
         _pageSizes.Clear();
+        _pagePixels.Clear();
     }
 
     private sealed class Piece : IDisposable

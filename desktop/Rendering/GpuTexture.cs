@@ -7,13 +7,16 @@ namespace SnackShop.Desktop.Rendering;
 /// <summary>Moves Skia bitmaps (premultiplied RGBA) to and from GPU textures.</summary>
 public static unsafe class GpuTexture
 {
-    public static Texture2D Upload(SKBitmap bitmap)
+    public static Texture2D Upload(SKBitmap bitmap) => Upload((void*)bitmap.GetPixels(), bitmap.Width, bitmap.Height);
+
+    /// <summary>Uploads <paramref name="width"/> x <paramref name="height"/> premultiplied RGBA pixels, top row first.</summary>
+    public static Texture2D Upload(void* pixels, int width, int height)
     {
         var image = new Image
         {
-            Data = (void*)bitmap.GetPixels(),
-            Width = bitmap.Width,
-            Height = bitmap.Height,
+            Data = pixels,
+            Width = width,
+            Height = height,
             Mipmaps = 1,
             Format = PixelFormat.UncompressedR8G8B8A8,
         };

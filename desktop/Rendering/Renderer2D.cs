@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 
 using Raylib_cs;
 
@@ -13,16 +14,20 @@ namespace SnackShop.Desktop.Rendering;
 /// </summary>
 public sealed class Renderer2D : IDisposable
 {
-    private readonly Func<float, ArtAtlas> _buildArt;
+    private readonly ArtSupply _supply;
+
+    // Pages of a cached atlas go to the GPU when first drawn from (an id of 0 until then), so that art a session never
+    // shows costs neither the time to read it nor the driver's memory.
     private readonly List<Texture2D> _artPages = [];
+    private string? _artKey;
     private readonly List<Texture2D> _glyphPages = [];
     private ArtAtlas? _art;
     private int _glyphGeneration = -1;
     private Letterbox _box;
 
-    public Renderer2D(Func<float, ArtAtlas> buildArt, FontSet fonts)
+    public Renderer2D(ArtSupply art, FontSet fonts)
     {
-        _buildArt = buildArt;
+        _supply = art;
         Fonts = fonts;
         Glyphs = new GlyphAtlas(fonts);
         Metrics = new SkiaTextMetrics(fonts);
@@ -64,16 +69,55 @@ public sealed class Renderer2D : IDisposable
     /// <summary>The art scale used for a pixel scale: rounded up to an eighth, between 0.25 and 3.</summary>
     public static float ArtStep(float pixelScale) => Math.Clamp(MathF.Ceiling(pixelScale * 8f) / 8f, 0.25f, 3f);
 
-    private void RebuildArt(float scale)
+    private void RebuildArt(float scale, bool fromCache = true)
     {
-        foreach (var t in _artPages) Raylib.UnloadTexture(t);
-        _artPages.Clear();
+        Batch.Flush();
+        UnloadArtPages();
         _art?.Dispose();
-        _art = _buildArt(scale);
-        StartupTrace.Mark("atlas drawn");
+        _art = _supply.Get(scale, out _artKey, fromCache);
+        StartupTrace.Mark(_artKey is null ? "atlas drawn" : "atlas read");
         ArtScale = scale;
-        foreach (var page in _art.Pages) _artPages.Add(GpuTexture.Upload(page));
-        _art.ReleasePixels();
+        for (int i = 0; i < _art.PageCount; i++) _artPages.Add(_artKey is null ? GpuTexture.Upload(_art.Pages[i]) : default);
+        if (_artKey is null) _supply.Release(_art);
+    }
+
+    private void UnloadArtPages()
+    {
+        foreach (var t in _artPages)
+            if (t.Id != 0) Raylib.UnloadTexture(t);
+        _artPages.Clear();
+    }
+
+    /// <summary>Art pages on the GPU now; a cached atlas uploads a page when it is first drawn from.</summary>
+    public int ArtPagesUploaded => _artPages.Count(t => t.Id != 0);
+
+    private Texture2D Page(int page)
+    {
+        var texture = _artPages[page];
+        return texture.Id != 0 ? texture : _artPages[page] = UploadCachedPage(page);
+    }
+
+    private unsafe Texture2D UploadCachedPage(int page)
+    {
+        var (w, h) = Art.PagePixelSize(page);
+        int size = checked(w * h * 4);
+        byte* pixels = (byte*)NativeMemory.Alloc((nuint)size);
+        try
+        {
+            if (_supply.TryReadPage(_artKey!, page, new Span<byte>(pixels, size)))
+            {
+                Batch.Flush();
+                return GpuTexture.Upload(pixels, w, h);
+            }
+        }
+        finally
+        {
+            NativeMemory.Free(pixels);
+        }
+        // A page lost or damaged since the start: the whole atlas is drawn again from the art.
+        _supply.Forget(_artKey!);
+        RebuildArt(ArtScale, fromCache: false);
+        return _artPages[page];
     }
 
     public void BeginFrame()
@@ -118,9 +162,9 @@ public sealed class Renderer2D : IDisposable
     public int ArtPageCount => _artPages.Count;
 
     /// <summary>The width in pixels of an art page as it stands on the GPU.</summary>
-    public int ArtPageWidth(int page) => _artPages[page].Width;
+    public int ArtPageWidth(int page) => Page(page).Width;
 
-    public uint ArtPage(int page) => _artPages[page].Id;
+    public uint ArtPage(int page) => Page(page).Id;
 
     public int GlyphTextureCount => _glyphPages.Count;
 
@@ -137,7 +181,7 @@ public sealed class Renderer2D : IDisposable
             uv = default;
             return false;
         }
-        texture = _artPages[entry.Page].Id;
+        texture = Page(entry.Page).Id;
         var (pw, ph) = Art.PageDimensions(entry.Page);
         uv = new Vector4(entry.X / pw, entry.Y / ph, (entry.X + entry.Width) / pw, (entry.Y + entry.Height) / ph);
         return true;
@@ -248,9 +292,8 @@ public sealed class Renderer2D : IDisposable
 
     public void Dispose()
     {
-        foreach (var t in _artPages) Raylib.UnloadTexture(t);
+        UnloadArtPages();
         foreach (var t in _glyphPages) Raylib.UnloadTexture(t);
-        _artPages.Clear();
         _glyphPages.Clear();
         _art?.Dispose();
         Glyphs.Dispose();

@@ -57,4 +57,16 @@ public static class SvgRasterizer
         canvas.Flush();
         return bitmap;
     }
+
+    /// <summary>Renders <paramref name="svgText"/> at its own size into straight (not premultiplied) RGBA bytes, top row first; null when it can't be read.</summary>
+    public static byte[]? RasterizeStraight(string svgText, out int width, out int height)
+    {
+        width = height = 0;
+        using var bitmap = Rasterize(svgText, 1, out _, out _);
+        if (bitmap is null) return null;
+        using var straight = new SKBitmap(new SKImageInfo(bitmap.Width, bitmap.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul));
+        if (!bitmap.CopyTo(straight, SKColorType.Rgba8888)) return null;
+        (width, height) = (straight.Width, straight.Height);
+        return straight.GetPixelSpan().ToArray();
+    }
 }

@@ -1,0 +1,197 @@
+using System.IO.Compression;
+using System.Security.Cryptography;
+using System.Text;
+
+using SkiaSharp;
+
+using Svg.Skia;
+
+namespace SnackShop.Desktop.Rendering;
+
+/// <summary>
+/// Keeps rasterised atlas pages on disk between launches, so that a start with unchanged art reads pixels instead of
+/// drawing vector art. An entry is a folder named for a hash of every art document, the pixel scale, the page size and
+/// the drawing libraries' versions: changed art or another window size finds no entry and is drawn afresh. An entry is
+/// written to a temporary folder and renamed into place, so that a killed process leaves none half-written; one that is
+/// unreadable anyway is deleted and rebuilt.
+/// </summary>
+public sealed class ArtCache
+{
+    /// <summary>Entries kept (one for each pixel scale the window was last used at); older ones are deleted.</summary>
+    public const int KeptEntries = 3;
+
+    private const int Format = 1;
+    private const string LayoutFile = "layout.bin";
+    private const string TempSuffix = ".partial";
+
+    public ArtCache(string folder) => Folder = folder;
+
+    public string Folder { get; }
+
+    /// <summary>The entry name for <paramref name="sources"/> drawn at <paramref name="scale"/> on pages of <paramref name="pageSize"/> units.</summary>
+    public static string Key(IReadOnlyList<ArtSource> sources, float scale, int pageSize)
+    {
+        using var hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
+        Append(hash, FormattableString.Invariant($"{Format}|{scale:R}|{pageSize}|{ArtAtlas.Padding}|{typeof(SKCanvas).Assembly.GetName().Version}|{typeof(SKSvg).Assembly.GetName().Version}"));
+        foreach (var source in sources)
+        {
+            Append(hash, source.Path);
+            Append(hash, source.SvgText);
+        }
+        return Convert.ToHexString(hash.GetHashAndReset(), 0, 16);
+    }
+
+    private static void Append(IncrementalHash hash, string text)
+    {
+        hash.AppendData(Encoding.UTF8.GetBytes(text));
+        // A separator no document contains, so that moving text from one piece to the next changes the hash.
+        hash.AppendData([0]);
+    }
+
+    /// <summary>The atlas layout stored under <paramref name="key"/>, without pixels; null when there is none or it can't be read.</summary>
+    public ArtAtlas? TryOpen(string key)
+    {
+        var dir = Path.Combine(Folder, key);
+        var file = Path.Combine(dir, LayoutFile);
+        if (!File.Exists(file)) return null;
+        try
+        {
+            ArtAtlas atlas;
+            using (var reader = new BinaryReader(File.OpenRead(file)))
+                atlas = ArtAtlas.ReadLayout(reader);
+            for (int i = 0; i < atlas.PageCount; i++)
+                if (!File.Exists(PageFile(dir, i))) throw new InvalidDataException($"page {i} is missing");
+            // The newest entries are the ones kept.
+            Directory.SetLastWriteTimeUtc(dir, DateTime.UtcNow);
+            return atlas;
+        }
+        catch (Exception e) when (e is IOException or InvalidDataException or UnauthorizedAccessException)
+        {
+            Forget(key);
+            return null;
+        }
+    }
+
+    /// <summary>
+    /// Reads page <paramref name="page"/> of entry <paramref name="key"/> into <paramref name="into"/> (premultiplied
+    /// RGBA, top row first), which must be exactly the page's size; false when the file is missing, short, long or damaged.
+    /// </summary>
+    public bool TryReadPage(string key, int page, Span<byte> into)
+    {
+        try
+        {
+            using var file = File.OpenRead(PageFile(Path.Combine(Folder, key), page));
+            using var zlib = new ZLibStream(file, CompressionMode.Decompress);
+            zlib.ReadExactly(into);
+            Span<byte> more = stackalloc byte[1];
+            return zlib.Read(more) == 0;
+        }
+        catch (Exception e) when (e is IOException or InvalidDataException or UnauthorizedAccessException)
+        {
+            return false;
+        }
+    }
+
+    /// <summary>
+    /// Writes a layout (from <see cref="ArtAtlas.WriteLayout"/>) and its <paramref name="pages"/> under <paramref name="key"/>,
+    /// then deletes entries beyond the newest few. Safe to run off the main thread: it touches nothing but its arguments.
+    /// </summary>
+    public void Save(string key, byte[] layout, IReadOnlyList<SKBitmap> pages)
+    {
+        var dir = Path.Combine(Folder, key);
+        var temp = dir + TempSuffix;
+        try
+        {
+            if (Directory.Exists(temp)) Directory.Delete(temp, true);
+            Directory.CreateDirectory(temp);
+            File.WriteAllBytes(Path.Combine(temp, LayoutFile), layout);
+            Parallel.For(0, pages.Count, i =>
+            {
+                using var file = File.Create(PageFile(temp, i));
+                using var zlib = new ZLibStream(file, CompressionLevel.Fastest);
+                zlib.Write(pages[i].GetPixelSpan());
+            });
+            if (Directory.Exists(dir)) Directory.Delete(dir, true);
+            Directory.Move(temp, dir);
+            Prune();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // A cache that can't be written only costs the next launch the time to draw the art again.
+            try { if (Directory.Exists(temp)) Directory.Delete(temp, true); }
+            catch (Exception again) when (again is IOException or UnauthorizedAccessException) { }
+        }
+    }
+
+    /// <summary>Deletes entry <paramref name="key"/>, for example after one of its pages could not be read.</summary>
+    public void Forget(string key)
+    {
+        try
+        {
+            var dir = Path.Combine(Folder, key);
+            if (Directory.Exists(dir)) Directory.Delete(dir, true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+        }
+    }
+
+    private void Prune()
+    {
+        var entries = new DirectoryInfo(Folder).GetDirectories().OrderByDescending(d => d.LastWriteTimeUtc).ToList();
+        int kept = 0;
+        foreach (var entry in entries)
+        {
+            // Only one process uses a data folder at a time, so a partial entry now is one a killed process left.
+            if (!entry.Name.EndsWith(TempSuffix, StringComparison.Ordinal) && ++kept <= KeptEntries) continue;
+            entry.Delete(true);
+        }
+    }
+
+    /// <summary>
+    /// The pixels of <paramref name="svg"/> drawn at its own size, straight (not premultiplied) RGBA, top row first:
+    /// read from the cache when the same document was drawn before, else drawn now and kept. Null when it can't be drawn.
+    /// </summary>
+    public byte[]? Icon(string svg, out int width, out int height)
+    {
+        var file = Path.Combine(Folder, IconFile);
+        var hash = SHA256.HashData(Encoding.UTF8.GetBytes(svg));
+        try
+        {
+            using var reader = new BinaryReader(File.OpenRead(file));
+            if (reader.ReadBytes(hash.Length).AsSpan().SequenceEqual(hash))
+            {
+                (width, height) = (reader.ReadInt32(), reader.ReadInt32());
+                if (width is > 0 and <= 1024 && height is > 0 and <= 1024)
+                {
+                    var cached = reader.ReadBytes(width * height * 4);
+                    if (cached.Length == width * height * 4) return cached;
+                }
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+        }
+        var pixels = SvgRasterizer.RasterizeStraight(svg, out width, out height);
+        if (pixels is null) return null;
+        try
+        {
+            Directory.CreateDirectory(Folder);
+            using var writer = new BinaryWriter(File.Create(file + TempSuffix));
+            writer.Write(hash);
+            writer.Write(width);
+            writer.Write(height);
+            writer.Write(pixels);
+            writer.Close();
+            File.Move(file + TempSuffix, file, overwrite: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+        }
+        return pixels;
+    }
+
+    private const string IconFile = "icon.bin";
+
+    private static string PageFile(string dir, int page) => Path.Combine(dir, $"page-{page}.z");
+}

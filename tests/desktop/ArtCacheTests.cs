@@ -1,0 +1,134 @@
+using SnackShop.Desktop.Rendering;
+
+namespace SnackShop.Desktop.Tests;
+
+public sealed class ArtCacheTests : IDisposable
+{
+    private readonly string _folder = Directory.CreateTempSubdirectory("snackshop-artcache-").FullName;
+
+    private static List<ArtSource> Sources(string firstFill = "#FF0000") =>
+    [
+        new("Art/T/a", AtlasPackingTests.Svg(300, 200, firstFill)),
+        new("Art/T/b", AtlasPackingTests.Svg(64, 64, "#0000FF")),
+        new("Art/T/backdrop", AtlasPackingTests.Svg(720, 1280, "#00FF00")),
+        new("Art/T/broken", "<svg this is not"),
+    ];
+
+    /// <summary>Draws the art with a cache, lets the background write finish, and returns the drawn pages' bytes.</summary>
+    private List<byte[]> DrawAndCache(List<ArtSource> sources, float scale)
+    {
+        using var supply = new ArtSupply(sources, new ArtCache(_folder));
+        var drawn = supply.Get(scale, out var key);
+        Assert.Null(key);
+        var pixels = drawn.Pages.Select(p => p.GetPixelSpan().ToArray()).ToList();
+        supply.Release(drawn);
+        Assert.Empty(drawn.Pages);
+        return pixels;
+    }
+
+    [Fact]
+    public void A_second_start_reads_back_the_same_layout_and_pixels_without_drawing()
+    {
+        var sources = Sources();
+        var drawnPixels = DrawAndCache(sources, 0.5f);
+        using var reference = ArtAtlas.Build(sources, 0.5f, ArtSupply.PageSize);
+
+        using var supply = new ArtSupply(sources, new ArtCache(_folder));
+        using var cached = supply.Get(0.5f, out var key);
+        Assert.NotNull(key);
+        Assert.Empty(cached.Pages);
+        Assert.Equal(reference.PageCount, cached.PageCount);
+        Assert.Equal(reference.Paths.Order(), cached.Paths.Order());
+        foreach (var path in reference.Paths)
+        {
+            reference.TryGet(path, out var expected);
+            Assert.True(cached.TryGet(path, out var actual));
+            Assert.Equal(expected, actual);
+        }
+        Assert.Equal(reference.Problems, cached.Problems);
+        for (int i = 0; i < cached.PageCount; i++)
+        {
+            Assert.Equal(reference.PageDimensions(i), cached.PageDimensions(i));
+            var (w, h) = cached.PagePixelSize(i);
+            var page = new byte[w * h * 4];
+            Assert.True(supply.TryReadPage(key, i, page));
+            Assert.Equal(drawnPixels[i], page);
+        }
+    }
+
+    [Theory]
+    [InlineData("truncated page")]
+    [InlineData("garbage page")]
+    [InlineData("missing page")]
+    [InlineData("garbage layout")]
+    public void A_damaged_entry_is_not_used_and_the_art_is_drawn_again(string damage)
+    {
+        var sources = Sources();
+        DrawAndCache(sources, 0.5f);
+        var entry = Assert.Single(Directory.GetDirectories(_folder));
+        var page = Path.Combine(entry, "page-0.z");
+        switch (damage)
+        {
+            case "truncated page": File.WriteAllBytes(page, File.ReadAllBytes(page)[..^8]); break;
+            case "garbage page": File.WriteAllBytes(page, [1, 2, 3, 4, 5, 6, 7, 8]); break;
+            case "missing page": File.Delete(page); break;
+            case "garbage layout": File.WriteAllBytes(Path.Combine(entry, "layout.bin"), [9, 9, 9]); break;
+        }
+
+        using var supply = new ArtSupply(sources, new ArtCache(_folder));
+        using var atlas = supply.Get(0.5f, out var key);
+        if (key is not null)
+        {
+            // The layout still reads; the damage shows when the page is read, and the renderer then draws afresh.
+            var (w, h) = atlas.PagePixelSize(0);
+            Assert.False(supply.TryReadPage(key, 0, new byte[w * h * 4]));
+            supply.Forget(key);
+            Assert.Null(new ArtCache(_folder).TryOpen(key));
+        }
+        else
+        {
+            Assert.NotEmpty(atlas.Pages);
+            Assert.False(Directory.Exists(entry), "a damaged entry is deleted");
+        }
+    }
+
+    [Fact]
+    public void Changed_art_or_another_scale_misses_the_cache_and_only_the_newest_entries_are_kept()
+    {
+        var key = ArtCache.Key(Sources(), 1, ArtSupply.PageSize);
+        Assert.Equal(key, ArtCache.Key(Sources(), 1, ArtSupply.PageSize));
+        Assert.NotEqual(key, ArtCache.Key(Sources("#FF0001"), 1, ArtSupply.PageSize));
+        Assert.NotEqual(key, ArtCache.Key(Sources(), 1.125f, ArtSupply.PageSize));
+        Assert.NotEqual(key, ArtCache.Key(Sources()[1..], 1, ArtSupply.PageSize));
+
+        // A killed process's half-written entry goes at the next write.
+        Directory.CreateDirectory(Path.Combine(_folder, "DEAD.partial"));
+        float[] scales = [0.25f, 0.375f, 0.5f, 0.625f];
+        foreach (var scale in scales) DrawAndCache(Sources(), scale);
+        var cache = new ArtCache(_folder);
+        var kept = scales.Where(s => cache.TryOpen(ArtCache.Key(Sources(), s, ArtSupply.PageSize)) is not null).ToList();
+        Assert.Equal(scales[^ArtCache.KeptEntries..], kept);
+        Assert.Equal(ArtCache.KeptEntries, Directory.GetDirectories(_folder).Length);
+    }
+
+    [Fact]
+    public void The_window_icon_is_drawn_once_and_then_read_back()
+    {
+        var svg = AtlasPackingTests.Svg(32, 24, "#FF8000");
+        var cache = new ArtCache(_folder);
+        var drawn = cache.Icon(svg, out int w, out int h);
+        Assert.NotNull(drawn);
+        Assert.Equal((32, 24), (w, h));
+        Assert.Equal([255, 128, 0, 255], drawn[..4]);
+        var file = Path.Combine(_folder, "icon.bin");
+        var written = File.GetLastWriteTimeUtc(file);
+
+        Assert.Equal(drawn, cache.Icon(svg, out _, out _));
+        Assert.Equal(written, File.GetLastWriteTimeUtc(file));
+        var other = cache.Icon(AtlasPackingTests.Svg(16, 16, "#00FF00"), out w, out _);
+        Assert.Equal(16, w);
+        Assert.Equal([0, 255, 0, 255], other![..4]);
+    }
+
+    public void Dispose() => Directory.Delete(_folder, true);
+}

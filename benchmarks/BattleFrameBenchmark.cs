@@ -50,7 +50,6 @@ public class BattleFrameBenchmark
         canvas.AddComponent<Canvas>();
         FieldView.Root = canvas.Transform;
         var scene = DunevoltScene.Create();
-        scene.SceneObject.AddComponent<FxBoard>();
         var mode = GameModeBase.GetGameModeBase(GameMode.Level);
         mode.LevelData = new LevelData(3);
         mode.Status = new GameStatus();
@@ -151,9 +150,9 @@ public class BattleFrameBenchmark
         protected override void OnUpdate()
         {
             frame++;
-            FxBoard.SpawnHit(new Vector3(frame % 7 - 3, 1, 0));
+            FxBoard.SpawnFx(FxSetting.Ins.BulletHit, new Vector3(frame % 7 - 3, 1, 0), 0, 0);
             if (frame % 6 == 0)
-                FxBoard.SpawnBurst(new Vector3(0, 2, 0), SnackShop.Engine.Color.White, 2);
+                FxBoard.SpawnFx(FxSetting.Ins.DespawnOf(2), new Vector3(0, 2, 0), 0, 0);
         }
     }
 }

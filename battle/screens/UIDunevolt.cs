@@ -153,8 +153,6 @@ public sealed class UIDunevolt : UIWindow
         SceneInstance ??= DunevoltScene.Ins ?? WarmPools();
         if (!SceneInstance.SceneObject.ActiveSelf)
             SceneInstance.SceneObject.SetActive(true);
-        if (SceneInstance.GetComponent<FxBoard>() == null)
-            SceneInstance.SceneObject.AddComponent<FxBoard>();
     }
 
     /// <summary>Sets the HUD up for a level: on entering and whenever the mode loads the next level or retries.</summary>

@@ -60,6 +60,17 @@ public abstract class CharacterBuff<T> : CharacterBase<T> where T : CharacterBas
 
     public BuffBase? GetBuff(BuffType type) => BuffDic.GetValueOrDefault(type);
 
+    /// <summary>The first buff of the type in effect now, or none.</summary>
+    public BuffBase? GetActive(BuffType type)
+    {
+        if (!BuffsDict.TryGetValue(type, out var list))
+            return null;
+        foreach (var buff in list)
+            if (buff.Active)
+                return buff;
+        return null;
+    }
+
     /// <summary>The active buffs of the type.</summary>
     public int ActiveCount(BuffType type)
     {

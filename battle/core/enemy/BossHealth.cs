@@ -50,7 +50,9 @@ public class BossHealth : EnemyHealth
         EventManager.Instance.Dispatch(GameEvent.EnemyDespawn);
         if (scene != null)
         {
-            Burst(pos, Color.FromHex(Enemy.BossInfo?.Tint ?? "#ffffff"), Math.Max(1, Level) + 3);
+            Burst(pos, Level);
+            var anima = AnimaSetting.Ins;
+            scene.CameraShake(anima.BossDeathShakeArgs, anima.BossDeathShakeTime);
             for (int i = 0; i < GoldCount; i++)
                 SpawnGold(new Vector3(pos.X + RandUtil.RandFloat(-2, 2), pos.Y + RandUtil.RandFloat(-2, 2), pos.Z));
         }

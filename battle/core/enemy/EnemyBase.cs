@@ -45,6 +45,14 @@ public class EnemyBase : CharacterBase<EnemyBase>
 
     readonly object[] initArgs = new object[1];
 
+    static int spawnCounter;
+
+    /// <summary>
+    /// Which spawn of the pooled object this is: a new number at every initialisation, so a holder of the
+    /// ball can tell that the object it keeps has come back as another ball.
+    /// </summary>
+    public int SpawnNumber { get; private set; }
+
     public bool IsBoss => BossInfo != null;
 
     /// <summary>The ball's view on the battle window, once made.</summary>
@@ -88,6 +96,7 @@ public class EnemyBase : CharacterBase<EnemyBase>
     public override void InitAll(object[] args)
     {
         Data = args.Length > 0 && args[0] is EnemyData data ? data : new EnemyData();
+        SpawnNumber = ++spawnCounter;
         BossInfo = Type == EnemyType.Boss && BossSetting.Ins.BossDict.TryGetValue(Data is BossData bd ? bd.PrefabID : Data.ID, out var info) ? info : null;
         base.InitAll(args);
     }

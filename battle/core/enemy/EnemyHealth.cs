@@ -130,14 +130,14 @@ public class EnemyHealth : CharacterHealth<EnemyBase>
         EventManager.Instance.Dispatch(GameEvent.EnemyDespawn);
         if (scene == null)
             return;
-        Burst(pos, Enemy.BaseColor, Math.Max(1, Level));
+        Burst(pos, Level);
         SpawnGold(pos);
     }
 
     /// <summary>The burst effect and one of the two death sounds.</summary>
-    protected static void Burst(Vector3 pos, SnackShop.Engine.Color color, int strength)
+    protected static void Burst(Vector3 pos, int level)
     {
-        FxBoard.SpawnBurst(pos, color, strength);
+        FxBoard.SpawnFx(FxSetting.Ins.DespawnOf(level), pos, 0, 0);
         AudioManager.PlayClip(RandUtil.RandBool(0.5) ? AudioManager.Clip.敌人死亡 : AudioManager.Clip.敌人死亡2);
     }
 

@@ -43,6 +43,7 @@ public class EnemyModel : CharacterModel<EnemyBase>
         var enemy = Enemy;
         var physic = enemy.PhysicData;
         enemy.Rigidbody.GravityScale = physic.GravityScale;
+        SetProjector(true);
         enemy.Rigidbody.Velocity = Vector2.Zero;
         enemy.Rigidbody.AngularVelocity = 0;
         enemy.Collider.IsTrigger = false;
@@ -65,6 +66,10 @@ public class EnemyModel : CharacterModel<EnemyBase>
     /// <summary>The radius of the body this spawn: the template's, scaled for bosses.</summary>
     public virtual float BodyRadius => Enemy.Radius;
 
+    /// <summary>The ground shadow; balls stand without one.</summary>
+    public CharacterProjector? Projector;
+
+    /// <summary>Balls carry no ground shadow, so this attaches none.</summary>
     public virtual void SetProjector(bool enable) { }
 
     protected override void OnEnable()

@@ -70,10 +70,15 @@ public class EnemyMove : CharacterMove<EnemyBase>, IContactHandler2D
         }
     }
 
-    protected static void CountGroundTouch()
+    /// <summary>A landing on the ground: counted for the verdict, and the field shakes under it.</summary>
+    protected void CountGroundTouch()
     {
-        if (GameModeBase.Ins is { } game)
-            game.TouchGroundTimes++;
+        if (GameModeBase.Ins is not { } game)
+            return;
+        game.TouchGroundTimes++;
+        var physic = Enemy.PhysicData;
+        DunevoltScene.Ins?.CameraShake(physic.ContactGroundShakeArgs, physic.ContactGroundShakeTime);
+        FxBoard.SpawnFx(FxSetting.Ins.EnemyContactGround, Transform.Position, 0, 0);
     }
 
     /// <summary>Each hit slows a falling ball by its speed and lifts it at most at a tenth of it.</summary>

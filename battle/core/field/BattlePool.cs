@@ -12,8 +12,28 @@ public sealed class BattlePool
     readonly Dictionary<SceneObject, string> owner = [];
     readonly List<SceneObject> live = [];
     readonly Transform? root;
+    readonly Func<string, SceneObject> build;
 
-    public BattlePool(Transform? root) => this.root = root;
+    /// <summary>A pool under the root whose new instances come from the builder, the battle's templates by default.</summary>
+    public BattlePool(Transform? root, Func<string, SceneObject>? build = null)
+    {
+        this.root = root;
+        this.build = build ?? BattleTemplates.Build;
+    }
+
+    /// <summary>The root the pool keeps its instances under.</summary>
+    public Transform? Root => root;
+
+    /// <summary>Whether a spawn of the template would reuse a kept instance rather than make one.</summary>
+    public bool HasIdle(string path)
+    {
+        if (!idle.TryGetValue(path, out var stack))
+            return false;
+        foreach (var obj in stack)
+            if (obj.IsAlive)
+                return true;
+        return false;
+    }
 
     /// <summary>Objects handed out and not yet returned.</summary>
     public IReadOnlyList<SceneObject> Live => live;
@@ -60,7 +80,7 @@ public sealed class BattlePool
             obj.SetActive(true);
             return obj;
         }
-        obj = BattleTemplates.Build(path);
+        obj = build(path);
         obj.Transform.SetParent(parent ?? root, false);
         owner[obj] = path;
         live.Add(obj);

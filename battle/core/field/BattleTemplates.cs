@@ -181,6 +181,7 @@ public static class BattleTemplates
             _ => obj.AddComponent<BulletLine>(),
         };
         bullet.Art = kind switch { "Spread" => "Art/Battle/bullet_line", "Track" => "Art/Battle/bullet_missile", _ => "Art/Battle/bullet_pellet" };
+        bullet.FxHit = FxSetting.Ins.BulletHit;
         bullet.Movement = obj.AddComponent<Movement2DBase>();
         if (kind == "Track")
         {

@@ -40,6 +40,9 @@ public sealed class DunevoltScene : Behaviour
     public Rect EnemySpawnArea = new(-2.6f, 5.3f, 5.2f, 1.0f);
 
     public BattlePool Pool = null!;
+
+    /// <summary>The field's effects board, which holds the pool "Fx".</summary>
+    public FxBoard Effects = null!;
     public readonly List<EnemyBase> EnemyList = [];
     public int BossCount;
     public int EnemySpawnCount;
@@ -63,6 +66,9 @@ public sealed class DunevoltScene : Behaviour
         var pooled = new SceneObject("Pooled");
         pooled.Transform.SetParent(Transform, false);
         Pool = new BattlePool(pooled.Transform);
+        var effects = new SceneObject("FxBoard");
+        effects.Transform.SetParent(Transform, false);
+        Effects = effects.AddComponent<FxBoard>();
 
         float left = -FieldView.HalfWidth, right = FieldView.HalfWidth, top = FieldView.HalfHeight, bottom = -FieldView.HalfHeight;
         BorderLeft = Wall("BorderLeft", new Vector2(left - 0.5f, 0), new Vector2(1, 40), LayerSetting.Wall);
@@ -107,6 +113,12 @@ public sealed class DunevoltScene : Behaviour
         for (int i = 0; i < BattleTemplates.MinionPaths.Length; i++)
             Pool.PreLoad(BattleTemplates.MinionPaths[i], minions[i]);
         Pool.PreLoad("Tank/Tank_Default", SlotCount);
+        var fx = FxSetting.Ins;
+        Effects.PreLoad(fx.BulletHit, 20);
+        Effects.PreLoad(fx.EnemyContactGround, 5);
+        Effects.PreLoad(fx.TankRevive, 1);
+        foreach (var burst in fx.EnemyDespawn)
+            Effects.PreLoad(burst, 5);
     }
 
     Transform Point(string name, Vector2 at)
@@ -340,6 +352,23 @@ public sealed class DunevoltScene : Behaviour
         EnemyZIndex = EnemyZIndex - 1 < -98 ? -1 : EnemyZIndex - 1;
         EnemySpawnCount++;
         EnemyList.Add(ball);
+    }
+
+    /// <summary>
+    /// Shakes the field's camera, the window's field rectangle that every view of the field stands on: it
+    /// is put back at rest first, then shaken by the arguments' position power for the duration.
+    /// </summary>
+    public void CameraShake(Orvo.UI.Tween.TweenShakeArgs shakeArgs, float duration)
+    {
+        if (FieldView.Root is not { } camera || !camera.IsAlive)
+            return;
+        var shake = camera.GetComponent<SnackShop.Engine.CameraShake>() ?? camera.SceneObject.AddComponent<SnackShop.Engine.CameraShake>();
+        shake.StopShake();
+        camera.LocalEulerAngles = Vector3.Zero;
+        if (!shakeArgs.ShakePos)
+            return;
+        var power = shakeArgs.PowerPos;
+        shake.Shake(duration, MathF.Max(MathF.Abs(power.X), MathF.Abs(power.Y)) * FieldView.PixelsPerUnit);
     }
 
     public void RemoveEnemy(EnemyBase ball) => EnemyList.Remove(ball);

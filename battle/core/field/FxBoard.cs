@@ -1,135 +1,162 @@
 using System.Numerics;
 
-using Orvo.Util;
-
 using SnackShop.Engine;
-using SnackShop.Engine.UI;
-
-using Color = SnackShop.Engine.Color;
 
 namespace Dunevolt.Game;
 
 /// <summary>
-/// The field's effects: bursts where balls die and sparks where bullets hit, drawn as a fixed ring of
-/// small sprites that are reused oldest first, so effects never allocate once the ring is built.
+/// Spawns the battle's effects from their templates out of the effects pool "Fx", places and turns
+/// them, and takes them back when they have played.
 /// </summary>
 public sealed class FxBoard : Behaviour
 {
-    const int Capacity = 240;
+    /// <summary>The sorting offset new instances take.</summary>
+    const int NewSortingOffset = 10;
 
-    static FxBoard? ins;
+    public static FxBoard? Ins { get; private set; }
 
-    struct Spark
-    {
-        public Vector2 Position, Velocity;
-        public float Life, Age, Size;
-        public Color Color;
-    }
+    /// <summary>The pool "Fx"; the board is the parent of what it holds.</summary>
+    public BattlePool FxPool { get; private set; } = null!;
 
-    readonly Spark[] sparks = new Spark[Capacity];
-    readonly RectTransform?[] views = new RectTransform?[Capacity];
-    readonly Image?[] images = new Image?[Capacity];
-    int next;
-
-    public static int LiveCount => ins == null ? 0 : ins.CountLive();
+    /// <summary>Effects out of the pool now.</summary>
+    public static int LiveCount => Ins?.FxPool.Live.Count ?? 0;
 
     protected override void OnCreate()
     {
-        ins = this;
-        for (int i = 0; i < Capacity; i++)
-        {
-            views[i] = FieldView.Create("Spark", i % 2 == 0 ? "Art/Battle/ball_piece_a" : "Art/Battle/ball_piece_b", 1, 1);
-            images[i] = views[i]!.GetComponent<Image>();
-            FieldView.Show(views[i], false);
-        }
+        Ins = this;
+        FxPool = new BattlePool(Transform, FxTemplates.Build);
     }
 
     protected override void OnDestroy()
     {
-        if (ins == this)
-            ins = null;
+        if (Ins == this)
+            Ins = null;
     }
 
+    /// <summary>The field closes: every effect goes back, those that followed a character back under the board.</summary>
     protected override void OnDisable()
     {
-        for (int i = 0; i < Capacity; i++)
+        var live = FxPool.Live;
+        for (int i = live.Count - 1; i >= 0; i--)
         {
-            sparks[i].Life = 0;
-            FieldView.Show(views[i], false);
+            var fx = live[i];
+            if (fx.Transform.Parent != Transform)
+                Return(fx);
+            else
+                FxPool.Despawn(fx);
         }
     }
 
-    int CountLive()
+    /// <summary>Warms the pool: that many instances made and kept.</summary>
+    public void PreLoad(string template, int count)
     {
-        int n = 0;
-        foreach (var s in sparks)
-            if (s.Age < s.Life)
-                n++;
-        return n;
+        if (template.Length > 0)
+            FxPool.PreLoad(template, count);
     }
 
-    public static void SpawnBurst(Vector3 at, Color color, int strength)
+    static bool Off(string? template) => Ins == null || !Ins.IsAlive || !TestSetting.Ins.EnableFx || string.IsNullOrEmpty(template);
+
+    public static SceneObject? SpawnFx(string? template, Vector3 position, float rotation, int sortingOffset) =>
+        SpawnFx(template, Ins?.Transform, position, rotation, sortingOffset);
+
+    /// <summary>The effect at the world position under the parent, returned to the pool once it has played.</summary>
+    public static SceneObject? SpawnFx(string? template, Transform? parent, Vector3 position, float rotation, int sortingOffset)
     {
-        if (ins == null || !TestSetting.Ins.EnableFx)
+        if (Off(template))
+            return null;
+        var fx = Take(template!, parent, position, rotation, sortingOffset);
+        fx.ReturnIn = fx.Time < 0 ? 0 : fx.Time + 0.1f;
+        return fx.SceneObject;
+    }
+
+    public static void SpawnFx(string? template, Vector3 position, float rotation, float delayTime, int sortingOffset) =>
+        SpawnFx(template, Ins?.Transform, position, rotation, delayTime, sortingOffset);
+
+    /// <summary>As the undelayed form, put off by that many seconds of game time.</summary>
+    public static void SpawnFx(string? template, Transform? parent, Vector3 position, float rotation, float delayTime, int sortingOffset)
+    {
+        if (Later(delayTime, () => SpawnFx(template, parent, position, rotation, sortingOffset)))
             return;
-        int count = 6 + strength * 3;
-        for (int i = 0; i < count; i++)
+        SpawnFx(template, parent, position, rotation, sortingOffset);
+    }
+
+    /// <summary>The effect at the parent's position, left there until its owner returns it.</summary>
+    public static SceneObject? SpawnLoopFx(string? template, Transform parent, float rotation, int sortingOffset)
+    {
+        if (Off(template))
+            return null;
+        return Take(template!, parent, parent.Position, rotation, sortingOffset).SceneObject;
+    }
+
+    /// <summary>As the undelayed form, at the parent's position when the delay is over.</summary>
+    public static void SpawnLoopFx(string? template, Transform parent, float rotation, float delayTime, int sortingOffset)
+    {
+        if (Later(delayTime, () =>
         {
-            float a = RandUtil.RandFloat(0, MathF.Tau);
-            float speed = RandUtil.RandFloat(1.5f, 2.5f + strength * 0.6f);
-            ins.Emit(new Vector2(at.X, at.Y), new Vector2(MathF.Cos(a), MathF.Sin(a)) * speed, RandUtil.RandFloat(0.35f, 0.6f), RandUtil.RandFloat(0.1f, 0.22f), color);
-        }
-    }
-
-    public static void SpawnHit(Vector3 at)
-    {
-        if (ins == null || !TestSetting.Ins.EnableFx)
+            if (parent.IsAlive)
+                SpawnLoopFx(template, parent, rotation, sortingOffset);
+        }))
             return;
-        ins.Emit(new Vector2(at.X, at.Y), new Vector2(RandUtil.RandFloat(-0.5f, 0.5f), -0.6f), 0.15f, 0.26f, new Color(1, 0.95f, 0.7f, 1));
+        SpawnLoopFx(template, parent, rotation, sortingOffset);
     }
 
-    /// <summary>One spark flying from a point to another over the duration.</summary>
-    public static void SpawnMove(Vector3 from, Vector3 to, float duration, Color color)
+    /// <summary>A looping effect on the parent for the duration, then back to the pool.</summary>
+    public static void SpawnDuringFX(string? template, Transform parent, float duration, float rotation, int sortingOffset)
     {
-        if (ins == null || !TestSetting.Ins.EnableFx || duration <= 0)
+        if (SpawnLoopFx(template, parent, rotation, sortingOffset) is { } obj)
+            obj.GetComponent<BlastParticle>()!.ReturnIn = duration + 0.1f;
+    }
+
+    /// <summary>The effect flying from one point to another over the duration, shaped by the curve.</summary>
+    public static void SpawnMoveFx(string? template, Vector3 from, Vector3 to, float duration, AnimationCurve? curve, float delayTime, int sortingOffset)
+    {
+        if (Later(delayTime, () => SpawnMoveFx(template, from, to, duration, curve, 0, sortingOffset)))
             return;
-        ins.Emit(new Vector2(from.X, from.Y), new Vector2(to.X - from.X, to.Y - from.Y) / duration, duration, 0.24f, color);
+        if (Off(template))
+            return;
+        var fx = Take(template!, Ins!.Transform, from, 0, sortingOffset);
+        fx.Move(new Vector2(to.X, to.Y), duration, curve);
+        fx.ReturnIn = duration + 0.1f;
     }
 
-    void Emit(Vector2 at, Vector2 velocity, float life, float size, Color color)
+    /// <summary>Takes an effect back into the pool.</summary>
+    public static void Return(SceneObject? fx)
     {
-        int i = next;
-        next = (next + 1) % Capacity;
-        sparks[i] = new Spark { Position = at, Velocity = velocity, Life = life, Age = 0, Size = size, Color = color };
-        FieldView.Show(views[i], true);
+        if (fx == null || Ins == null)
+            return;
+        if (Ins.FxPool.Despawn(fx))
+            fx.Transform.SetParent(Ins.Transform, false);
     }
 
-    protected override void OnLateUpdate()
+    static BlastParticle Take(string template, Transform? parent, Vector3 position, float rotation, int sortingOffset)
     {
-        float dt = GameTime.DeltaTime;
-        for (int i = 0; i < Capacity; i++)
-        {
-            ref var s = ref sparks[i];
-            if (s.Life <= 0)
-                continue;
-            s.Age += dt;
-            var view = views[i];
-            if (s.Age >= s.Life)
-            {
-                s.Life = 0;
-                FieldView.Show(view, false);
-                continue;
-            }
-            s.Velocity *= 1 - Math.Min(1, 3 * dt);
-            s.Position += s.Velocity * dt;
-            if (view == null)
-                continue;
-            float t = s.Age / s.Life;
-            view.AnchoredPosition = FieldView.ToUi(new Vector3(s.Position, 0));
-            float px = s.Size * FieldView.PixelsPerUnit * (1 - t * 0.5f);
-            view.SizeDelta = new Vector2(px, px);
-            if (images[i] is { } image)
-                image.Color = new Color(s.Color.R, s.Color.G, s.Color.B, 1 - t);
-        }
+        var board = Ins!;
+        bool made = !board.FxPool.HasIdle(template);
+        var obj = board.FxPool.Spawn(template, parent ?? board.Transform);
+        var fx = obj.GetComponent<BlastParticle>() ?? obj.AddComponent<BlastParticle>();
+        if (made)
+            fx.Init(null, sortingOffset);
+        obj.Transform.Position = position;
+        obj.Transform.LocalEulerAngles = new Vector3(0, 0, rotation);
+        fx.SortParticle();
+        return fx;
+    }
+
+    /// <summary>Puts the action off by the delay through the running battle; false when it should run now.</summary>
+    static bool Later(float delayTime, Action action)
+    {
+        if (delayTime <= 0.000001f)
+            return false;
+        if (GameModeBase.Ins is { } mode)
+            mode.Delay(action, delayTime);
+        else if (Ins != null)
+            Ins.StartRoutine(Delayed(action, delayTime));
+        return true;
+    }
+
+    static System.Collections.IEnumerator Delayed(Action action, float delay)
+    {
+        yield return new WaitSeconds(delay);
+        action();
     }
 }

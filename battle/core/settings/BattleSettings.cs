@@ -2,12 +2,16 @@ using System.Numerics;
 
 namespace Dunevolt.Game;
 
-/// <summary>Cannon recoil and the blinking of an invincible cannon.</summary>
+/// <summary>Cannon recoil, the blinking of an invincible cannon and the field's shakes at a boss's death and at an explosion.</summary>
 public sealed class AnimaSetting : SettingBase<AnimaSetting>
 {
     public float EnemyHitedTime;
     public float TankRecoilForce = 0.08f;
     public float BuffInvincibleTwinkleTime;
+    public Orvo.UI.Tween.TweenShakeArgs BossDeathShakeArgs = new(Vector3.Zero, Vector3.Zero, 3);
+    public float BossDeathShakeTime;
+    public Orvo.UI.Tween.TweenShakeArgs ExplosionShakeArgs = new(Vector3.Zero, Vector3.Zero, 3);
+    public float ExplosionShakeTime;
 }
 
 /// <summary>The boss definitions; every <see cref="LevelLoop"/>-th level is a boss level.</summary>
@@ -115,6 +119,9 @@ public sealed class EnemyPhysicData
     public float RotateVelocityMin;
     public float RotateVelocityMax;
     public Vector2 ContactShieldVelocity;
+
+    /// <summary>The field's shake when a ball of the level lands on the ground, and how long it lasts.</summary>
+    public Orvo.UI.Tween.TweenShakeArgs ContactGroundShakeArgs = new(Vector3.Zero, Vector3.Zero, 3);
     public float ContactGroundShakeTime;
     public float SpanPosOffsetX;
     public float SpwanInitForce;

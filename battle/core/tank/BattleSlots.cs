@@ -33,7 +33,7 @@ public static class BattleSlots
         if (SlotOf(slot) is { } upgraded)
             EventManager.Instance.Dispatch(GameEvent.OnTankUpgrade, upgraded);
         if (DunevoltScene.Ins is { } scene && slot < scene.TankSlotList.Count)
-            FxBoard.SpawnBurst(scene.TankSlotList[slot].Transform.Position, SnackShop.Engine.Color.FromHex("#ffd23a"), 3);
+            FxBoard.SpawnFx(FxSetting.Ins.VFXUpgradeTank, scene.TankSlotList[slot].Transform.Position, 0, 0);
         if (Board.MaxElementLevel < level)
             Board.MaxElementLevel = level;
     }

@@ -23,6 +23,9 @@ public abstract class BulletBase : Behaviour, IContactHandler2D
     public int RowIndex, ColumnIndex;
     public float Timer;
     public string Art = "Art/Battle/bullet_pellet";
+
+    /// <summary>The effect template shown where the bullet hits; set on the template.</summary>
+    public string FxHit = "";
     public float Size = 0.22f;
 
     /// <summary>What flies the bullet; set on the template.</summary>
@@ -105,7 +108,7 @@ public abstract class BulletBase : Behaviour, IContactHandler2D
             return;
         spent = true;
         ball.Health.Hit(Power);
-        FxBoard.SpawnHit(Transform.Position);
+        FxBoard.SpawnFx(FxHit, Transform.Position, Transform.EulerAngles.Z, 0);
         Despawn();
     }
 

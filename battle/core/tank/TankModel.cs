@@ -89,6 +89,12 @@ public sealed class TankModel : CharacterModel<TankBase>
         return rt;
     }
 
+    /// <summary>The ground shadow; cannons stand without one.</summary>
+    public CharacterProjector? Projector;
+
+    /// <summary>Cannons carry no ground shadow, so this attaches none.</summary>
+    public void SetProjector(bool enable) { }
+
     public void SetHidden(bool hidden)
     {
         IsHidden = hidden;

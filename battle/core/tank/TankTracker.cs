@@ -7,8 +7,27 @@ namespace Dunevolt.Game;
 /// <summary>Picks the ball to shoot at and turns the cannon toward it.</summary>
 public sealed class TankTracker : CharacterTracker<TankBase>
 {
-    /// <summary>The ball every cannon aims at when the player focused one.</summary>
-    public static EnemyBase? TargetEnemy;
+    static EnemyBase? targetEnemy;
+    static int targetSpawnNumber;
+
+    /// <summary>
+    /// The ball every cannon aims at when the player focused one. It is dropped once that ball has left
+    /// the field, even when its pooled object has already come back as another ball.
+    /// </summary>
+    public static EnemyBase? TargetEnemy
+    {
+        get
+        {
+            if (targetEnemy != null && (!targetEnemy.IsActiveAndEnabled || targetEnemy.SpawnNumber != targetSpawnNumber))
+                targetEnemy = null;
+            return targetEnemy;
+        }
+        set
+        {
+            targetEnemy = value;
+            targetSpawnNumber = value?.SpawnNumber ?? 0;
+        }
+    }
 
     public EnemyBase? CurFaceTo;
     public bool IsTracking;
@@ -29,8 +48,8 @@ public sealed class TankTracker : CharacterTracker<TankBase>
 
     public EnemyBase? SearchEnemy(bool isLock)
     {
-        if (isLock && TargetEnemy != null && TargetEnemy.IsActiveAndEnabled)
-            return TargetEnemy;
+        if (isLock && TargetEnemy is { } locked)
+            return locked;
         if (DunevoltScene.Ins is not { } scene)
             return null;
         EnemyBase? best = null;

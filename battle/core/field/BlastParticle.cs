@@ -1,0 +1,122 @@
+using System.Numerics;
+
+using Orvo.UI.Tween;
+
+using SnackShop.Engine;
+using SnackShop.Engine.UI;
+
+namespace Dunevolt.Game;
+
+/// <summary>
+/// The part every effect instance carries: its particle systems and renderers, how long it plays,
+/// its picture on the battle window, which follows the instance's world position, and the move along
+/// a curve that some effects make.
+/// </summary>
+public sealed class BlastParticle : Behaviour
+{
+    public int OrderInUIBehaviour;
+    public Canvas? Canvas;
+    public ParticleSystem[] Particles = [];
+    public Renderer[] Renderers = [];
+
+    /// <summary>The play time: the longest duration among the particle systems, −1 without any.</summary>
+    public float Time = -1;
+
+    public TweenPosition? TweenMove;
+
+    /// <summary>The picture on the battle window that holds the particle systems; set by the template.</summary>
+    public RectTransform? View;
+
+    /// <summary>Game seconds until the effects board takes the instance back; negative while its owner keeps it.</summary>
+    public float ReturnIn = -1;
+
+    public void Init(Canvas? canvas, int sortingOrder)
+    {
+        var systems = new List<ParticleSystem>();
+        var renderers = new List<Renderer>();
+        SceneObject.GetComponentsInChildren(systems, true);
+        SceneObject.GetComponentsInChildren(renderers, true);
+        if (View != null)
+        {
+            var more = new List<ParticleSystem>();
+            View.SceneObject.GetComponentsInChildren(more, true);
+            systems.AddRange(more);
+            var moreRenderers = new List<Renderer>();
+            View.SceneObject.GetComponentsInChildren(moreRenderers, true);
+            renderers.AddRange(moreRenderers);
+        }
+        Particles = [.. systems];
+        Renderers = [.. renderers];
+        OrderInUIBehaviour = sortingOrder;
+        Canvas = canvas;
+        Time = -1;
+        foreach (var system in Particles)
+            Time = Math.Max(Time, system.Duration);
+        SortParticle();
+    }
+
+    /// <summary>Sorts the renderers against the canvas; without a canvas they keep the template's sorting.</summary>
+    public void SortParticle()
+    {
+        if (Renderers.Length == 0 || Canvas == null)
+            return;
+        foreach (var renderer in Renderers)
+        {
+            renderer.SortingLayerName = Canvas.SortingLayerName;
+            renderer.SortingOrder = Canvas.SortingOrder + OrderInUIBehaviour;
+        }
+    }
+
+    /// <summary>Moves the instance in world space from where it is to the point over the duration, shaped by the curve.</summary>
+    public void Move(Vector2 to, float duration, AnimationCurve? curve)
+    {
+        TweenMove ??= GetComponent<TweenPosition>() ?? SceneObject.AddComponent<TweenPosition>();
+        Tween.Position(TweenMove, Transform, new Vector3(to, 0), duration, true, curve);
+    }
+
+    protected override void OnEnable()
+    {
+        if (View == null)
+            return;
+        Follow();
+        View.SetAsLastSibling();
+        FieldView.Show(View, true);
+        foreach (var system in Particles)
+            system.Play(false);
+    }
+
+    protected override void OnDisable()
+    {
+        ReturnIn = -1;
+        foreach (var system in Particles)
+            system.Stop(false, true);
+        FieldView.Show(View, false);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (View != null && View.SceneObject.IsAlive)
+            SceneObject.Destroy(View.SceneObject);
+    }
+
+    protected override void OnUpdate()
+    {
+        if (ReturnIn < 0)
+            return;
+        ReturnIn -= GameTime.DeltaTime;
+        if (ReturnIn <= 0)
+            FxBoard.Return(SceneObject);
+    }
+
+    protected override void OnLateUpdate() => Follow();
+
+    void Follow()
+    {
+        if (View == null)
+            return;
+        if (View.Parent != FieldView.Root && FieldView.Root != null)
+            View.SetParent(FieldView.Root, false);
+        View.AnchoredPosition = FieldView.ToUi(Transform.Position);
+        View.LocalEulerAngles = new Vector3(0, 0, Transform.EulerAngles.Z);
+    }
+}

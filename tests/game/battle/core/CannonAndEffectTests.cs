@@ -1,0 +1,210 @@
+using System.Numerics;
+
+using Dunevolt.Game;
+
+using SnackShop.Engine;
+using SnackShop.Engine.UI;
+using SnackShop.Game.Tests.Battle.Skills;
+using SnackShop.Game.Tests.Core;
+
+namespace SnackShop.Game.Tests.Battle.Core;
+
+/// <summary>Cannon damage, effects from their templates, the ground shadow, the field's shake and the focus target on pooled balls.</summary>
+[Collection(GameState.Name)]
+public class CannonAndEffectTests
+{
+    static BuffShield Shield(TankBase tank, int hp)
+    {
+        var shield = new BuffShield();
+        shield.Init(tank, new BuffShieldData { Hp = hp });
+        tank.Buff.AddBuff(shield);
+        return shield;
+    }
+
+    [Theory]
+    [InlineData(0, 1, 0, 0, false)] // no shield: the hit takes the one hit point
+    [InlineData(2, 1, 1, 1, true)] // the shield takes the hit and keeps a point
+    [InlineData(2, 2, 0, 1, false)] // the shield takes exactly its points and breaks; the cannon is untouched
+    [InlineData(1, 3, 0, 0, false)] // what the shield can't take comes off the hit points
+    public void A_hit_goes_to_the_shield_first_and_the_rest_to_the_hit_points(int shieldHp, int damage, int shieldLeft, int hpLeft, bool shieldShown)
+    {
+        using var field = new BattleField();
+        var tank = field.Tank(0, fire: false);
+        if (shieldHp > 0)
+            Shield(tank, shieldHp);
+        tank.Health.Hit(damage);
+        Assert.Equal(shieldLeft, (int)tank.Health.ShieldHp);
+        Assert.Equal(hpLeft, (int)tank.Health.Hp);
+        Assert.Equal(shieldShown, tank.Model.ShieldShown);
+        Assert.Equal(shieldLeft > 0, tank.Buff.ActiveCount(Dunevolt.Game.BuffType.Shield) > 0);
+        // A master cannon stays on the field even with no hit points left.
+        Assert.True(tank.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void An_invincible_or_dead_cannon_takes_no_hit_and_a_follower_dies_with_its_effect()
+    {
+        using var field = new BattleField();
+        field.Host.StepFrames(1);
+        var tank = field.Tank(0, fire: false);
+        tank.Health.IsInvincible = true;
+        tank.Health.Hit(5);
+        Assert.Equal(1, (int)tank.Health.Hp);
+
+        var follower = field.Scene.SpawnTank(new TankData { ID = 3, Power = 1, FiringRate = 1 }, field.Scene.GameTrans, false);
+        int before = FxBoard.LiveCount;
+        follower.Health.Hit(1);
+        Assert.False(follower.SceneObject.ActiveSelf);
+        Assert.Equal(before + 1, FxBoard.LiveCount);
+        follower.Health.Hit(1);
+        Assert.Equal(0, (int)follower.Health.Hp);
+    }
+
+    [Fact]
+    public void A_revived_cannon_has_one_hit_point_and_is_safe_for_the_revive_time_under_its_effect()
+    {
+        using var field = new BattleField();
+        field.Host.StepFrames(1);
+        var tank = field.Tank(0, fire: false);
+        tank.Health.Hit(1);
+        tank.Health.Revive();
+        Assert.Equal(1, (int)tank.Health.Hp);
+        Assert.True(tank.Health.IsInvincible);
+        var glow = Assert.Single(FxBoard.Ins!.FxPool.Live);
+        Assert.Same(tank.Transform, glow.Transform.Parent);
+        tank.Health.Hit(1);
+        Assert.Equal(1, (int)tank.Health.Hp);
+        field.Host.StepSeconds(TankSetting.Ins.ReviveInvincibleTime + 0.2);
+        Assert.False(tank.Health.IsInvincible);
+    }
+
+    [Fact]
+    public void An_effect_plays_from_the_pool_and_goes_back_after_its_time_to_be_reused()
+    {
+        using var field = new BattleField();
+        field.Host.StepFrames(1);
+        var path = FxSetting.Ins.DespawnOf(3);
+        FxBoard.Ins!.PreLoad(path, 1);
+        var first = FxBoard.SpawnFx(path, new Vector3(1, 2, 0), 30, 0);
+        Assert.NotNull(first);
+        var fx = first!.GetComponent<BlastParticle>()!;
+        Assert.True(fx.Time > 0);
+        // A warmed instance keeps the sorting offset the warming gave it.
+        Assert.Equal(10, fx.OrderInUIBehaviour);
+        Assert.Equal(30, first.Transform.LocalEulerAngles.Z, 3);
+        Assert.Contains(fx.Particles, p => p.ParticleCount > 0 || p.IsPlaying);
+        field.Host.StepSeconds(fx.Time + 0.2);
+        Assert.False(first.ActiveSelf);
+        Assert.Equal(0, FxBoard.LiveCount);
+        Assert.Same(first, FxBoard.SpawnFx(path, Vector3.Zero, 0, 0));
+
+        TestSetting.Ins.EnableFx = false;
+        try
+        {
+            Assert.Null(FxBoard.SpawnFx(path, Vector3.Zero, 0, 0));
+        }
+        finally
+        {
+            TestSetting.Ins.EnableFx = true;
+        }
+        Assert.Null(FxBoard.SpawnFx("", Vector3.Zero, 0, 0));
+    }
+
+    [Fact]
+    public void Effects_on_a_character_go_back_with_it_and_a_timed_loop_ends_by_itself()
+    {
+        using var field = new BattleField();
+        field.Host.StepFrames(1);
+        var ball = field.Ball(50, new Vector2(0, 2));
+        ball.Effect.SpawnLoopFx(FxSetting.Ins.BulletHit, 0, 0, 0);
+        var other = field.Ball(50, new Vector2(1, 2));
+        FxBoard.SpawnDuringFX(FxSetting.Ins.BulletHit, other.Transform, 1, 0, 0);
+        Assert.Equal(2, FxBoard.LiveCount);
+        field.Host.StepSeconds(0.5);
+        Assert.Equal(2, FxBoard.LiveCount);
+        field.Scene.Pool.Despawn(ball.SceneObject);
+        Assert.Equal(1, FxBoard.LiveCount);
+        field.Host.StepSeconds(0.7);
+        Assert.Equal(0, FxBoard.LiveCount);
+    }
+
+    [Fact]
+    public void A_delayed_effect_waits_its_delay_and_a_moving_one_reaches_its_point()
+    {
+        using var field = new BattleField();
+        field.Host.StepFrames(1);
+        FxBoard.SpawnFx(FxSetting.Ins.BulletHit, Vector3.Zero, 0, 0.5f, 0);
+        Assert.Equal(0, FxBoard.LiveCount);
+        field.Host.StepSeconds(0.55);
+        Assert.Equal(1, FxBoard.LiveCount);
+        FxBoard.SpawnMoveFx(FxSetting.Ins.BulletHit, new Vector3(-2, 0, 0), new Vector3(2, 3, 0), 0.4f, null, 0, 0);
+        var mover = FxBoard.Ins!.FxPool.Live[^1];
+        field.Host.StepSeconds(0.45);
+        Assert.Equal(new Vector3(2, 3, 0), mover.Transform.Position);
+    }
+
+    [Fact]
+    public void A_shadow_picks_the_characters_kind_and_fades_with_its_height_above_the_ground()
+    {
+        using var field = new BattleField();
+        var projector = CharacterProjector.Create();
+        var ball = field.Ball(50, new Vector2(1, DunevoltScene.DeadLineTop), level: 2);
+        projector.SetTarget(ball.Model, DunevoltScene.DeadLineTop);
+        Assert.Same(projector.EnemyShadows[2], projector.TargetShadow);
+        Assert.Single(projector.EnemyShadows.Append(projector.BossShadow).Append(projector.TankShadow), s => s!.SceneObject.ActiveSelf);
+        field.Host.StepFrames(1);
+        Assert.Equal(0.5f, projector.TargetShadow!.Color.A, 2);
+        Assert.Equal(new Vector3(ball.Transform.Position.X, DunevoltScene.DeadLineTop, 1), projector.Transform.Position);
+        ball.Transform.Position = new Vector3(1, DunevoltScene.DeadLineTop + FieldView.HalfHeight * 2, 0);
+        field.Host.StepFrames(1);
+        Assert.Equal(0f, projector.TargetShadow.Color.A, 2);
+
+        var boss = field.Scene.SpawnBoss(new BossData { ID = 1, PrefabID = 1, Hp = 100, Level = 1, Speed = 1 });
+        projector.SetTarget(boss.Model, 0);
+        Assert.Same(projector.BossShadow, projector.TargetShadow);
+        projector.SetTarget(field.Tank(0, fire: false).Model, 0);
+        Assert.Same(projector.TankShadow, projector.TargetShadow);
+        Assert.False(projector.EnemyShadows[2]!.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_ball_landing_on_the_ground_shakes_the_field_which_comes_back_to_rest()
+    {
+        using var field = new BattleField();
+        var canvas = new SceneObject("Canvas", rectTransform: true);
+        canvas.AddComponent<Canvas>();
+        var root = Ui.Fill(canvas.Transform, "Field").Transform;
+        FieldView.Root = root;
+        field.Host.StepFrames(1);
+        var rest = root.LocalPosition;
+        var ball = field.Ball(50, new Vector2(0, DunevoltScene.DeadLineTop + 0.8f), level: 4);
+        ball.Rigidbody.GravityScale = 3;
+        field.Host.WaitUntil(() => field.Mode.TouchGroundTimes > 0, 5);
+        field.Host.StepFrames(2);
+        Assert.NotEqual(rest, root.LocalPosition);
+        field.Scene.Pool.Despawn(ball.SceneObject);
+        field.Host.StepSeconds(ball.PhysicData.ContactGroundShakeTime + 0.1);
+        Assert.Equal(rest, root.LocalPosition);
+        FieldView.Root = null;
+    }
+
+    [Fact]
+    public void The_focus_target_is_dropped_when_its_pooled_ball_comes_back_as_another_ball()
+    {
+        using var field = new BattleField();
+        var tank = field.Tank(0, fire: false);
+        var focused = field.Ball(50, new Vector2(2, 2));
+        var near = field.Ball(50, new Vector2(-2.9f, 1));
+        focused.Move.IsInGameView = near.Move.IsInGameView = true;
+        TankTracker.TargetEnemy = focused;
+        Assert.Same(focused, tank.Tracker.SearchEnemy(true));
+
+        field.Scene.RemoveEnemy(focused);
+        field.Scene.Pool.Despawn(focused.SceneObject);
+        var reborn = field.Ball(50, new Vector2(2, 2));
+        Assert.Same(focused, reborn);
+        reborn.Move.IsInGameView = true;
+        Assert.Null(TankTracker.TargetEnemy);
+        Assert.Same(near, tank.Tracker.SearchEnemy(true));
+    }
+}

@@ -26,7 +26,9 @@ public partial class GameController
         if (!GuideController.Ins.IsFinished(GuideStep.MergeGuide))
             return;
         stateModel.BoxTimer -= deltaTime;
-        if (stateModel.BoxTimer > 0 || gameModel.FindEmptyTableSlot() == null)
+        // A free box waits behind what is already queued: with only a member slot free the queue never moves, and boxes
+        // made then would pile up in it (and in the save) for as long as the normal table stays full.
+        if (stateModel.BoxTimer > 0 || gameModel.FindEmptyTableSlot() == null || gameModel.queue.Count > 0)
             return;
         stateModel.BoxTimer = BasicCfg.GetBoxSpacng;
         var row = GetConfig<GameConfig.BoxValueCfg>()?[gameModel.MaxElementLevel];

@@ -76,6 +76,28 @@ public class UpdateLoopTests
     }
 
     [Fact]
+    public void With_only_a_member_slot_free_one_free_box_waits_in_the_queue_and_no_more_are_made()
+    {
+        using var w = new MergeWorld();
+        GuideController.Ins.FinshGuide(GuideStep.MergeGuide);
+        foreach (var slot in w.Board.normaltableSlots)
+            w.Board.AddElementOnTable(new Element(1), slot);
+        w.State.BoxTimer = 0.05f;
+        for (int i = 0; i < 10 * (int)(w.Basic.GetBoxSpacng * 10 + 1); i++)
+            w.Frame(0.1f);
+        Assert.Single(w.Board.queue);
+        Assert.True(w.State.BoxTimer < 0);
+
+        // A normal slot frees: the waiting box lands, and the next one comes once the queue is empty.
+        w.Board.RemoveElementOnTable(w.Slot(0).element!);
+        w.Frame(0.1f);
+        Assert.Equal(Element.State.Boxing, w.Slot(0).element!.state);
+        w.Frame(0.1f);
+        Assert.Single(w.Board.queue);
+        Assert.Equal(w.Basic.GetBoxSpacng, w.State.BoxTimer, 1);
+    }
+
+    [Fact]
     public void Free_boxes_wait_for_the_merge_guide_to_finish()
     {
         using var w = new MergeWorld();

@@ -6,7 +6,7 @@ namespace SnackShop.Desktop.Services;
 
 /// <summary>
 /// Draws the rewarded-video card over the whole game area and answers its buttons: a dimmed screen, a panel with
-/// a count-down ring, "Skip" while it runs and "Close" once it is over.
+/// a count-down ring, "Skip" while it runs and "Collect" once it is over, all in the player's language.
 /// </summary>
 public sealed class VideoCardOverlay(RewardedVideoCard card)
 {
@@ -36,8 +36,8 @@ public sealed class VideoCardOverlay(RewardedVideoCard card)
         r.Fill(new Vector4(0, 0, 720, 1280), PremulColor.FromStraight(0.12f, 0.07f, 0.05f, 0.82f));
         if (!r.DrawSliced("Art/UI/panel", Panel, 40, PremulColor.White))
             r.Fill(Panel, PremulColor.FromStraight(1f, 0.95f, 0.86f, 1));
-        r.DrawStringCentred("Rewarded video", new Vector4(Panel.X, Panel.Y + 40, Panel.Z, 60), 40, true, Ink);
-        r.DrawStringCentred(Card.Placement, new Vector4(Panel.X, Panel.Y + 100, Panel.Z, 40), 24, false, PremulColor.FromStraight(0.35f, 0.2f, 0.12f, 0.7f));
+        r.DrawStringCentred(Term("video/title", "Rewarded video"), new Vector4(Panel.X, Panel.Y + 40, Panel.Z, 60), 40, true, Ink);
+        r.DrawStringCentred(Term("video/hint", "Watch to the end to get your reward"), new Vector4(Panel.X, Panel.Y + 100, Panel.Z, 40), 24, false, PremulColor.FromStraight(0.35f, 0.2f, 0.12f, 0.7f));
         DrawRing(r, new Vector2(360, 640), 110, Card.Length <= 0 ? 1 : 1 - Card.Remaining / Card.Length);
         string centre = Card.State == RewardedVideoCardState.Playing ? ((int)MathF.Ceiling(Card.Remaining)).ToString(System.Globalization.CultureInfo.InvariantCulture) : "✓";
         r.DrawStringCentred(centre, new Vector4(260, 590, 200, 100), 72, true, Ink);
@@ -45,8 +45,11 @@ public sealed class VideoCardOverlay(RewardedVideoCard card)
         string art = ended ? "Art/UI/btn_green" : "Art/UI/btn_grey";
         if (!r.DrawSliced(art, ButtonRect, 32, PremulColor.White))
             r.Fill(ButtonRect, ended ? PremulColor.FromStraight(0.3f, 0.7f, 0.4f, 1) : PremulColor.FromStraight(0.6f, 0.6f, 0.6f, 1));
-        r.DrawStringCentred(ended ? "Close" : "Skip", ButtonRect with { W = ButtonRect.W - 8 }, 40, true, PremulColor.White);
+        r.DrawStringCentred(ended ? Term("video/close", "Collect") : Term("ui/skip", "Skip"), ButtonRect with { W = ButtonRect.W - 8 }, 40, true, PremulColor.White);
     }
+
+    /// <summary>The card's words in the player's language; the English stands in until the texts are loaded.</summary>
+    private static string Term(string term, string fallback) => GameTexts.Get(term) ?? fallback;
 
     private static void DrawRing(Renderer2D r, Vector2 centre, float radius, float progress)
     {

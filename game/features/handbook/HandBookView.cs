@@ -6,8 +6,12 @@ using SnackShop.Engine.UI;
 public class HandBookView : UIWindow
 {
     public const string TemplatePath = "Prefabs/UI/Handbook/HandbookView";
-    const int Columns = 8;
+    const int Columns = 6;
     const float BarFloor = 0.1f;
+    const float Width = 660, Height = 1110;
+
+    /// <summary>A level's card in the grid, and the gap between cards.</summary>
+    public const float CellWidth = 96, CellHeight = 108, Gap = 8;
 
     public Text nameLab = null!, levelLab = null!;
     public Image sprite = null!;
@@ -63,21 +67,26 @@ public class HandBookView : UIWindow
 
     public static SceneObject BuildTemplate()
     {
-        var (view, parts) = WindowFrame.Build<HandBookView>("HandbookView", "handbook/title", 660, 960);
+        var (view, parts) = WindowFrame.Build<HandBookView>("HandbookView", "handbook/title", Width, Height);
         view.mask = true;
         var p = parts.Panel;
-        Ui.Image(p, "Rays", "Art/Effects/rays", 180, 230, 240, 240);
-        view.sprite = Ui.Image(p, "Snack", null, 180, 230, 180, 180);
-        view.levelLab = Ui.Label(p, "Level", "", 440, 150, 300, 44, 34, ShopColors.Caramel);
-        view.nameLab = Ui.Label(p, "Name", "", 440, 200, 320, 44, 30, ShopColors.Ink);
-        TermText.Label(p, "Charm", 350, 260, 120, 30, 20, ShopColors.Ink);
-        view.charm = Bar(p, "CharmBar", 500, 260, ShopColors.Strawberry);
-        TermText.Label(p, "Earning", 350, 310, 120, 30, 20, ShopColors.Ink);
-        view.earning = Bar(p, "EarningBar", 500, 310, ShopColors.Gold);
-        var grid = Ui.Node(p, "Levels", 330, 640, 624, 560);
+        // The chosen snack large on the left, its name and strengths on the right, on a card of their own.
+        Ui.Image(p, "Stage", "Art/UI/panel_inner", Width / 2, 215, Width - 50, 270);
+        Ui.Image(p, "Rays", "Art/Effects/rays", 170, 215, 250, 250);
+        view.sprite = Ui.Image(p, "Snack", null, 170, 215, 190, 190);
+        view.levelLab = Ui.Label(p, "Level", "", 450, 130, 300, 44, 34, ShopColors.Caramel);
+        view.nameLab = Ui.Label(p, "Name", "", 450, 180, 320, 44, 30, ShopColors.Ink);
+        TermText.Label(p, "Charm", 355, 245, 120, 30, 20, ShopColors.Ink);
+        view.charm = Bar(p, "CharmBar", 505, 245, ShopColors.Strawberry);
+        TermText.Label(p, "Earning", 355, 295, 120, 30, 20, ShopColors.Ink);
+        view.earning = Bar(p, "EarningBar", 505, 295, ShopColors.Gold);
+        float gridWidth = Columns * CellWidth + (Columns - 1) * Gap;
+        int rows = (32 + Columns - 1) / Columns;
+        float gridHeight = rows * CellHeight + (rows - 1) * Gap;
+        var grid = Ui.Node(p, "Levels", Width / 2, 380 + gridHeight / 2, gridWidth, gridHeight);
         var layout = grid.AddComponent<GridLayoutGroup>();
-        layout.CellSize = new System.Numerics.Vector2(72, 84);
-        layout.Spacing = new System.Numerics.Vector2(6, 8);
+        layout.CellSize = new System.Numerics.Vector2(CellWidth, CellHeight);
+        layout.Spacing = new System.Numerics.Vector2(Gap, Gap);
         layout.Constraint = GridLayoutGroup.ConstraintMode.FixedColumnCount;
         layout.ConstraintCount = Columns;
         view.grid = grid.Transform;
@@ -131,7 +140,7 @@ public class HandBookItemView : View, IPointerClickHandler
         if (selectImage.Enabled == value)
             return;
         selectImage.Enabled = value;
-        StartRoutine(Anim.Scale(bg1.Transform, System.Numerics.Vector3.One * (value ? 1.08f : 1f), 0.2f));
+        StartRoutine(Anim.Scale(bg1.Transform, System.Numerics.Vector3.One * (value ? 1.02f : 1f), 0.2f));
     }
 
     public void OnPointerClick(PointerEventData eventData)
@@ -144,17 +153,18 @@ public class HandBookItemView : View, IPointerClickHandler
 
     public static HandBookItemView Build(Transform grid)
     {
-        var cell = Ui.Image(grid, "Level", "Art/UI/white", 36, 42, 72, 84, raycast: true);
+        const float W = HandBookView.CellWidth, H = HandBookView.CellHeight;
+        var cell = Ui.Image(grid, "Level", "Art/UI/white", W / 2, H / 2, W, H, raycast: true);
         cell.Color = new Color(1, 1, 1, 0.01f);
         var item = cell.SceneObject.AddComponent<HandBookItemView>();
-        item.selectImage = Ui.Image(cell.Transform, "Selected", "Art/Effects/ring", 36, 38, 80, 80);
+        item.selectImage = Ui.Image(cell.Transform, "Selected", "Art/Effects/ring", W / 2, H / 2 - 4, W + 12, W + 12);
         item.selectImage.Enabled = false;
-        item.bg0 = Ui.Image(cell.Transform, "Unknown", "Art/UI/panel_inner", 36, 42, 68, 80).SceneObject;
-        Ui.Label(item.bg0.Transform, "Mark", "?", 34, 40, 60, 60, 34, ShopColors.CantYet);
-        var reached = Ui.Image(cell.Transform, "Reached", "Art/UI/panel_inner", 36, 42, 68, 80);
+        item.bg0 = Ui.Image(cell.Transform, "Unknown", "Art/UI/panel_inner", W / 2, H / 2, W - 6, H - 6).SceneObject;
+        Ui.Label(item.bg0.Transform, "Mark", "?", (W - 6) / 2, (H - 6) / 2, 60, 60, 40, ShopColors.CantYet);
+        var reached = Ui.Image(cell.Transform, "Reached", "Art/UI/panel_inner", W / 2, H / 2, W - 6, H - 6);
         item.bg1 = reached.SceneObject;
-        item.elementSprite = Ui.Image(reached.Transform, "Snack", null, 34, 34, 56, 56);
-        item.levelText = Ui.Label(reached.Transform, "Level", "", 34, 68, 66, 20, 14, ShopColors.Ink);
+        item.elementSprite = Ui.Image(reached.Transform, "Snack", null, (W - 6) / 2, 42, 74, 74);
+        item.levelText = Ui.Label(reached.Transform, "Level", "", (W - 6) / 2, H - 22, W - 10, 24, 18, ShopColors.Ink);
         return item;
     }
 }

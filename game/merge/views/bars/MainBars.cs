@@ -138,7 +138,8 @@ public static class MainBars
         view.root = root;
         var back = Ui.Box(root.Transform, "Back", new Color(0.48f, 0.29f, 0.16f, 1f), Width / 2, 48, Width, 96, raycast: true);
         _ = back;
-        var close = Ui.Button(root.Transform, "BackBtn", "Art/UI/icon_button", 52, 48, 76, 76, view.Back);
+        var close = Ui.Image(root.Transform, "BackBtn", "Art/UI/icon_button", 52, 48, 76, 76, raycast: true);
+        close.SceneObject.AddComponent<UICloseBtn>();
         close.SceneObject.AddComponent<PressSquash>();
         Ui.Image(close.Transform, "Icon", "Art/Icons/back", 38, 36, 52, 52);
         view.closeBtn = close.SceneObject;
@@ -157,7 +158,11 @@ public static class MainBars
     {
         if (!GameBoot.MainSceneParts.Contains(AddTopBar))
             GameBoot.MainSceneParts.Add(AddTopBar);
+        if (!GameBoot.MainSceneParts.Contains(AddFireTip))
+            GameBoot.MainSceneParts.Add(AddFireTip);
     }
 
     static void AddTopBar(Scene scene, UIManager manager) => BuildTopBar(manager.UIRoot.Transform);
+
+    static void AddFireTip(Scene scene, UIManager manager) => FireTipView.Build(manager.UIRoot.Transform);
 }

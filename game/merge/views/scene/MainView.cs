@@ -4,14 +4,24 @@ using SnackShop.Engine.UI;
 /// <summary>The main window of the merge game: the shop, the table, the head-up display and the shop bar.</summary>
 public class MainView : UIWindow
 {
+    /// <summary>Seconds of battle clock without a tap before the fire hint may show.</summary>
+    const float FireTipDelay = 2f;
+
     public Transform dragLayer = null!;
     public Transform? coinTarget;
+
+    /// <summary>The battle's fire hint; it stands beside the windows, so that it shows over the battle.</summary>
+    public FireTipView? FireTip;
+
+    /// <summary>Battle clock seconds of the player's last tap on the field.</summary>
+    public float LastAttackTime;
     readonly List<GameBehaviour> behaviours = [];
 
     protected override void OnCreate()
     {
         base.OnCreate();
         DragableComponent.DragLayer = dragLayer;
+        FireTip ??= FireTipView.Current;
         Actor.CoinTarget = coinTarget;
         Ui.RootCanvas = SceneObject.GetComponentInParent<Canvas>()?.RootCanvas;
         var state = GetModel<StateModel>();
@@ -62,4 +72,32 @@ public class MainView : UIWindow
     [ListenEventType(GameEvent.OnLinkGameClose)]
     [ListenAllEvent(typeof(BuffEvent))]
     public void PlayBgm() => AudioManager.PlayBGM(BuffController.Ins.GetBuffsByType(BuffType.SpeedMultiplied).Count > 0 ? AudioManager.BGM.Charm : AudioManager.BGM.Normal);
+
+    static float BattleClock => Dunevolt.Game.GameModeBase.Ins?.PhaseTimer ?? 0;
+
+    [ListenEventType("EnemyOverHalf")]
+    public void ShowFireTip()
+    {
+        if (FireTip != null && BattleClock - LastAttackTime > FireTipDelay)
+            FireTip.Show(Dunevolt.UI.UIDunevolt.Current);
+    }
+
+    [ListenEventType(GameEvent.InitLevel)]
+    [ListenEventType("NoEnemyOverHalf")]
+    public void HideFireTip() => FireTip?.Hide();
+
+    [ListenEventType("OnPlayerAttack")]
+    public void OnPlayerAttack()
+    {
+        HideFireTip();
+        LastAttackTime = BattleClock;
+    }
+
+    /// <summary>The hint belongs to the battle: it goes when the battle window closes.</summary>
+    [ListenEventType(UIEvent.OnCloseUI)]
+    public void OnCloseUI(UIWindow window)
+    {
+        if (window is Dunevolt.UI.UIDunevolt)
+            HideFireTip();
+    }
 }

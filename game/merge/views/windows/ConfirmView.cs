@@ -6,32 +6,41 @@ public class ConfirmView : UIWindow
 {
     public const string TemplatePath = "Prefabs/UI/Confirm/ConfirmView";
 
+    /// <summary>The question, shown in the current language.</summary>
     public TermText Localize = null!;
+
+    /// <summary>The question's parameters as key/value pairs, each value itself translated.</summary>
+    public readonly List<string> ParamsManager = [];
+
+    public Button ConfirmBtn = null!;
+    public Button CancelBtn = null!;
     public Action? ConfirmCallBack;
     public Action? CancelCallBack;
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        ConfirmBtn.OnClick.AddListener(OnConfirm);
+        CancelBtn.OnClick.AddListener(OnCancel);
+    }
 
     public void ShowConfirmInfo(string textTerm, Action? confirmCallBack, Action? cancelCallBack, List<string>? param = null)
     {
         ConfirmCallBack = confirmCallBack;
         CancelCallBack = cancelCallBack;
-        if (param == null || param.Count == 0)
+        ParamsManager.Clear();
+        if (param is { Count: > 0 })
         {
-            Localize.Set(textTerm);
-            return;
+            if (param.Count % 2 != 0)
+                GameLog.Warning("参数键值数量不匹配");
+            else
+                for (int i = 0; i < param.Count; i += 2)
+                {
+                    ParamsManager.Add(param[i]);
+                    ParamsManager.Add(GameTexts.Get(param[i + 1]) ?? param[i + 1]);
+                }
         }
-        if (param.Count % 2 != 0)
-        {
-            GameLog.Warning("参数键值数量不匹配");
-            Localize.Set(textTerm);
-            return;
-        }
-        var localised = new string[param.Count];
-        for (int i = 0; i < param.Count; i += 2)
-        {
-            localised[i] = param[i];
-            localised[i + 1] = GameTexts.Get(param[i + 1]) ?? param[i + 1];
-        }
-        Localize.Set(textTerm, localised);
+        Localize.Set(textTerm, [.. ParamsManager]);
     }
 
     public void OnConfirm()
@@ -57,12 +66,8 @@ public class ConfirmView : UIWindow
         var (view, parts) = WindowFrame.Build<ConfirmView>("ConfirmView", "ui/confirm", 560, 420);
         view.mask = true;
         view.Localize = TermText.Label(parts.Panel, "", 280, 190, 480, 160, 28, ShopColors.Ink);
-        var yes = Ui.Image(parts.Panel, "Confirm", "Art/UI/btn_green", 400, 350, 180, 80, raycast: true);
-        TermText.Label(yes.Transform, "ui/ok", 90, 40, 160, 60, 28, ShopColors.White);
-        yes.SceneObject.AddComponent<ClickRelay>().target = ClickRelay.Target.Confirm;
-        var no = Ui.Image(parts.Panel, "Cancel", "Art/UI/btn_grey", 160, 350, 180, 80, raycast: true);
-        TermText.Label(no.Transform, "ui/cancel", 90, 40, 160, 60, 28, ShopColors.White);
-        no.SceneObject.AddComponent<ClickRelay>().target = ClickRelay.Target.Cancel;
+        view.ConfirmBtn = FeatureUi.Button(parts.Panel, "Confirm", "Art/UI/btn_green", "ui/ok", 400, 350, 180, 80, static () => { });
+        view.CancelBtn = FeatureUi.Button(parts.Panel, "Cancel", "Art/UI/btn_grey", "ui/cancel", 160, 350, 180, 80, static () => { });
         return parts.Root;
     }
 }
@@ -72,8 +77,6 @@ public class ClickRelay : Behaviour, SnackShop.Engine.Events.IPointerClickHandle
 {
     public enum Target
     {
-        Confirm,
-        Cancel,
         ElementConfirmOk,
     }
 
@@ -84,12 +87,6 @@ public class ClickRelay : Behaviour, SnackShop.Engine.Events.IPointerClickHandle
         StartRoutine(Anim.Pulse(Transform, 0.92f, 0.05f));
         switch (target)
         {
-            case Target.Confirm:
-                SceneObject.GetComponentInParent<ConfirmView>()?.OnConfirm();
-                break;
-            case Target.Cancel:
-                SceneObject.GetComponentInParent<ConfirmView>()?.OnCancel();
-                break;
             case Target.ElementConfirmOk:
                 SceneObject.GetComponentInParent<ElementConfirmView>()?.OnClick();
                 break;

@@ -12,8 +12,8 @@ public class RankView : UIWindow
     const float RowHeight = 92;
 
     public DragScroll scroll = null!;
-    public List<RankItemView> rows = [];
-    public RankItemView self_item = null!;
+    public List<RankItemSwitcherView> rows = [];
+    public RankItemSwitcherView self_item = null!;
     int m_rank;
     BigInteger m_earning;
     List<Rank> configs = [];
@@ -40,7 +40,7 @@ public class RankView : UIWindow
                 SetItem(i, rows[i]);
         }
         scroll.contentHeight = configs.Count * RowHeight;
-        self_item.SetData(m_rank < configs.Count ? m_rank + 1 : -1, "", m_earning, true);
+        self_item.SetItem(m_rank < configs.Count ? m_rank + 1 : -1, "", m_earning, true);
         scroll.ScrollTo(m_rank < configs.Count ? m_rank : 0, RowHeight);
     }
 
@@ -53,16 +53,16 @@ public class RankView : UIWindow
         return 0;
     }
 
-    void SetItem(int index, RankItemView row)
+    void SetItem(int index, RankItemSwitcherView row)
     {
         if (index == m_rank)
         {
-            row.SetData(m_rank + 1, "", m_earning, true);
+            row.SetItem(m_rank + 1, "", m_earning, true);
             return;
         }
         bool playerAbove = m_rank < configs.Count && index > m_rank;
         var cfg = configs[playerAbove ? index - 1 : index];
-        row.SetData(index + 1, cfg.PlayID.ToString(), Money.FromDouble(cfg.TotalEarnings), false);
+        row.SetItem(index + 1, cfg.PlayID.ToString(System.Globalization.CultureInfo.InvariantCulture), Money.FromDouble(cfg.TotalEarnings), false);
     }
 
     public static SceneObject BuildTemplate()
@@ -71,47 +71,119 @@ public class RankView : UIWindow
         view.mask = true;
         view.scroll = DragScroll.Build(parts.Panel, 320, 520, 600, 840);
         for (int i = 0; i < 50; i++)
-            view.rows.Add(RankItemView.Build(view.scroll.content, 300, i * RowHeight + RowHeight / 2, 580, RowHeight - 6));
-        view.self_item = RankItemView.Build(parts.Panel, 320, 1010, 600, 96);
+            view.rows.Add(RankItemSwitcherView.Build(view.scroll.content, 300, i * RowHeight + RowHeight / 2, 580, RowHeight - 6));
+        view.self_item = RankItemSwitcherView.Build(parts.Panel, 320, 1010, 600, 96);
         return parts.Root;
     }
 }
 
-/// <summary>One row of the leaderboard: medal or place, name and total.</summary>
-public class RankItemView : Behaviour
+/// <summary>One place of the leaderboard in one of four looks: the player, first place, second or third, and the rest.</summary>
+public class RankItemSwitcherView : Behaviour
 {
-    public Image rankImage = null!, bg = null!;
-    public Text rank = null!, nameText = null!, numText = null!;
+    public const int PlayerLook = 0, FirstLook = 1, PodiumLook = 2, PlainLook = 3;
 
-    public void SetData(int ranknum, string name, BigInteger num, bool isSelf)
+    public RankItemView[] items = new RankItemView[4];
+
+    public static int LookOf(int ranknum, bool isSelf) => ranknum == 1 ? FirstLook : isSelf ? PlayerLook : ranknum is 2 or 3 ? PodiumLook : PlainLook;
+
+    public void SetItem(int ranknum, string name, BigInteger num, bool isSelf)
     {
-        rankImage.Enabled = false;
-        rank.Value = "";
-        if (ranknum == -1)
-            rank.Value = "100+";
-        else if (ranknum <= 3)
-        {
-            rankImage.Enabled = true;
-            rankImage.Color = ranknum switch { 1 => ShopColors.Gold, 2 => new Color(0.78f, 0.8f, 0.84f, 1), _ => ShopColors.Caramel };
-            rank.Value = ranknum.ToString();
-        }
-        else
-            rank.Value = ranknum.ToString();
-        nameText.Value = isSelf ? TextConfig.GetTranslation("You") ?? "You" : "ID:" + name;
-        numText.Value = Extend.NumberToString(num, false);
-        bg.Color = isSelf ? ShopColors.Mint : ranknum == 1 ? ShopColors.Gold : ShopColors.White;
+        int look = LookOf(ranknum, isSelf);
+        foreach (var item in items)
+            Ui.SetVisible(item, false);
+        Ui.SetVisible(items[look], true);
+        items[look].SetData(ranknum, name, Extend.NumberToString(num, false), isSelf);
     }
 
-    public static RankItemView Build(Transform parent, float x, float y, float w, float h)
+    public static RankItemSwitcherView Build(Transform parent, float x, float y, float w, float h)
     {
-        var bg = Ui.Image(parent, "Row", "Art/UI/list_row", x, y, w, h);
-        var row = bg.SceneObject.AddComponent<RankItemView>();
-        row.bg = bg;
-        row.rankImage = Ui.Image(bg.Transform, "Medal", "Art/UI/badge_level", 56, h / 2, 64, 64);
-        row.rank = Ui.Label(bg.Transform, "Place", "", 56, h / 2, 90, 50, 28, ShopColors.Ink);
-        row.nameText = Ui.Label(bg.Transform, "Name", "", 230, h / 2, 220, 50, 26, ShopColors.Ink, TextAnchor.MiddleLeft);
-        Ui.Image(bg.Transform, "Coin", "Art/Icons/coin", w - 200, h / 2, 36, 36);
-        row.numText = Ui.Label(bg.Transform, "Total", "", w - 100, h / 2, 170, 50, 26, ShopColors.Ink, TextAnchor.MiddleRight);
+        var holder = Ui.Node(parent, "Rank", x, y, w, h);
+        var switcher = holder.AddComponent<RankItemSwitcherView>();
+        switcher.items[PlayerLook] = RankItemView.Build(holder.Transform, "Player", w, h, null, medal: true, place: true);
+        switcher.items[PlayerLook].GetComponent<Image>()!.Color = new Color(0.82f, 0.95f, 0.88f, 1);
+        switcher.items[FirstLook] = RankItemView.Build(holder.Transform, "First", w, h, ShopColors.Gold, medal: true, place: false);
+        switcher.items[PodiumLook] = RankItemView.Build(holder.Transform, "Podium", w, h, null, medal: true, place: false);
+        switcher.items[PlainLook] = RankItemView.Build(holder.Transform, "Plain", w, h, null, medal: false, place: true);
+        return switcher;
+    }
+}
+
+/// <summary>One look of a leaderboard row: medal or place, name and total. Any of its parts may be absent.</summary>
+public class RankItemView : Behaviour
+{
+    public Image? rankImage, text_bg, bgImage;
+    public Sprite?[] rankSprite = [];
+    public Text? rank, nameText, numText;
+
+    public void SetData(int ranknum, string name, string num, bool isSelf)
+    {
+        Enable(text_bg, false);
+        Enable(rankImage, false);
+        Enable(bgImage, false);
+        SetText(rank, "");
+        if (ranknum == -1)
+        {
+            SetText(rank, "100+");
+            Enable(text_bg, true);
+        }
+        else if (ranknum == 1)
+        {
+            Enable(rankImage, true);
+            Enable(bgImage, true);
+        }
+        else if (ranknum is 2 or 3)
+        {
+            if (rankImage != null && ranknum - 1 < rankSprite.Length)
+                rankImage.Sprite = rankSprite[ranknum - 1];
+            Enable(rankImage, true);
+        }
+        else
+        {
+            SetText(rank, ranknum.ToString(System.Globalization.CultureInfo.InvariantCulture));
+            Enable(text_bg, true);
+        }
+        SetText(nameText, isSelf ? TextConfig.GetTranslation("You") ?? "You" : "ID:" + name);
+        SetText(numText, num);
+    }
+
+    static void Enable(Image? image, bool on)
+    {
+        if (image != null)
+            image.Enabled = on;
+    }
+
+    static void SetText(Text? text, string value)
+    {
+        if (text != null)
+            text.Value = value;
+    }
+
+    /// <summary>A look of a row: <paramref name="highlight"/> colours the first place's background; it has a medal, a place number or both.</summary>
+    public static RankItemView Build(Transform parent, string name, float w, float h, Color? highlight, bool medal, bool place)
+    {
+        var back = Ui.Image(parent, name, "Art/UI/list_row", w / 2, h / 2, w, h);
+        var row = back.SceneObject.AddComponent<RankItemView>();
+        if (highlight is { } colour)
+        {
+            var first = Ui.Image(back.Transform, "Highlight", "Art/UI/list_row", w / 2, h / 2, w, h);
+            first.Color = colour;
+            row.bgImage = first;
+        }
+        if (medal)
+        {
+            row.rankImage = Ui.Image(back.Transform, "Medal", "Art/Icons/medal_1", 56, h / 2, 64, 64);
+            row.rankSprite = [Ui.Sprite("Art/Icons/medal_1"), Ui.Sprite("Art/Icons/medal_2"), Ui.Sprite("Art/Icons/medal_3")];
+        }
+        if (place)
+        {
+            row.text_bg = Ui.Image(back.Transform, "PlaceBack", "Art/UI/badge_count", 56, h / 2, 76, 56);
+            row.rank = Ui.Label(back.Transform, "Place", "", 56, h / 2, 90, 50, 26, ShopColors.White);
+            row.rank.OutlineWidth = 2;
+            row.rank.OutlineColor = ShopColors.Ink;
+        }
+        row.nameText = Ui.Label(back.Transform, "Name", "", 230, h / 2, 220, 50, 26, ShopColors.Ink, TextAnchor.MiddleLeft);
+        Ui.Image(back.Transform, "Coin", "Art/Icons/coin", w - 200, h / 2, 36, 36);
+        row.numText = Ui.Label(back.Transform, "Total", "", w - 100, h / 2, 170, 50, 26, ShopColors.Ink, TextAnchor.MiddleRight);
         return row;
     }
 }

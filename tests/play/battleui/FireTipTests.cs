@@ -1,0 +1,51 @@
+using Dunevolt.Game;
+using Dunevolt.UI;
+
+using SnackShop.Engine;
+using SnackShop.Play.Tests.Merge;
+
+using static SnackShop.Play.Tests.BattleUi.BattleScreens;
+
+namespace SnackShop.Play.Tests.BattleUi;
+
+/// <summary>The fire hint over the battle: it asks for taps while balls come down and the player has not tapped lately.</summary>
+[Collection(ShopRun.Collection)]
+public class FireTipTests
+{
+    [Fact]
+    public void The_fire_hint_shows_over_the_battle_after_two_quiet_seconds_and_a_tap_or_a_clear_field_takes_it_away()
+    {
+        using var run = new ShopRun(new MemoryPreferences());
+        run.Board.TankSlots[0] = new SavedTankData { TankLevel = 2 };
+        var battle = EnterLevel(run);
+        var tip = FireTipView.Current!;
+        var events = EventManager.Instance;
+
+        Mode.PhaseTimer = 1;
+        events.Dispatch("EnemyOverHalf");
+        Assert.False(tip.SceneObject.ActiveSelf, "not within two seconds of the battle clock");
+
+        Mode.PhaseTimer = 3;
+        events.Dispatch("EnemyOverHalf");
+        Assert.True(tip.SceneObject.ActiveInHierarchy);
+        Assert.True(tip.canvas.SortingOrder > battle.sortingOrder, "the hint stands over the battle window");
+
+        run.Host.Tap(battle.Transform.Find("TouchBoard")!);
+        run.Host.StepFrames(2);
+        Assert.False(tip.SceneObject.ActiveSelf, "a tap on the field takes it away");
+        var tapped = Mode.PhaseTimer;
+        events.Dispatch("EnemyOverHalf");
+        Assert.False(tip.SceneObject.ActiveSelf);
+
+        Mode.PhaseTimer = tapped + 2.5f;
+        events.Dispatch("EnemyOverHalf");
+        Assert.True(tip.SceneObject.ActiveSelf);
+        events.Dispatch("NoEnemyOverHalf");
+        Assert.False(tip.SceneObject.ActiveSelf);
+
+        events.Dispatch("EnemyOverHalf");
+        UIManager.Instance!.CloseView(battle);
+        Assert.False(tip.SceneObject.ActiveSelf, "it goes with the battle window");
+        run.Host.AssertNoErrors();
+    }
+}

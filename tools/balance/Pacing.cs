@@ -27,6 +27,12 @@ public sealed class Pacing
         Live?.WriteLine(row);
     }
 
+    public void AddBattle(string battle)
+    {
+        Battles.Add(battle);
+        Live?.WriteLine(battle);
+    }
+
     /// <summary>The longest stretch within the first <paramref name="seconds"/> without a new snack, level or unlock (or battle won).</summary>
     public (double Gap, double From) LongestGap(double seconds, bool withBattles)
     {

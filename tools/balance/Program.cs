@@ -6,7 +6,7 @@ namespace SnackShop.Balance;
 /// Prints the pacing of the game as a sensible player meets it: <c>--minutes N</c> of a first session (60 by
 /// default), then <c>--days D</c> of a daily routine (a short session every few hours, the shop closed in
 /// between), until the last snack or the last day. <c>--greedy</c> prints the old upper bound of a tireless
-/// player over the controllers instead; <c>--trace</c> writes each move of the sensible player.
+/// player over the controllers instead; <c>--trace</c> writes each move of the sensible player, <c>--table</c> adds the levels on the table to each row.
 /// </summary>
 public static class Program
 {
@@ -29,11 +29,14 @@ public static class Program
                 case "--trace":
                     SensiblePlayer.Trace = true;
                     break;
+                case "--table":
+                    SensiblePlayer.ShowTable = true;
+                    break;
                 case "--greedy":
                     greedy = true;
                     break;
                 default:
-                    Console.Error.WriteLine("usage: SnackShop.Balance [--minutes N] [--days D] [--greedy] [--trace]");
+                    Console.Error.WriteLine("usage: SnackShop.Balance [--minutes N] [--days D] [--greedy] [--trace] [--table]");
                     return 2;
             }
         }

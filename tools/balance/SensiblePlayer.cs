@@ -20,7 +20,7 @@ public sealed class SensiblePlayer : IDisposable
 {
     const int FrameRate = 30;
     const double BattleEvery = 240;
-    const double BattleTimeout = 300;
+    const double BattleTimeout = 180;
     static readonly Vector2 Outside = new(360, 24);
     static readonly Vector2 Middle = new(360, 640);
 
@@ -44,6 +44,9 @@ public sealed class SensiblePlayer : IDisposable
             ("technology", BuyTechnology), ("buy", Buy), ("sell", SellWhenFull)];
     }
 
+    /// <summary>False plays as someone who has been through the tutorial: no guided sequence runs.</summary>
+    public bool Tutorial { get; init; } = true;
+
     /// <summary>Seconds of play so far, over all sessions.</summary>
     public double Played => played;
 
@@ -61,7 +64,7 @@ public sealed class SensiblePlayer : IDisposable
     {
         SingletonManager.ResetAll();
         GameBoot.RegisterScenes();
-        GameSetting.openGuide = true;
+        GameSetting.openGuide = Tutorial;
         host = new HeadlessHost(new HeadlessOptions { FirstScene = GameBoot.StartScene, Preferences = prefs, StartUtc = clock, FrameRate = FrameRate });
         var deadline = DateTime.UtcNow.AddSeconds(30);
         // The save is read on a worker, so the boot is waited for in real time as well as in frames.
@@ -73,6 +76,12 @@ public sealed class SensiblePlayer : IDisposable
             Step(1.0 / FrameRate);
             Thread.Sleep(1);
         }
+        if (Tutorial)
+            return;
+        var guide = ModelManager.Instance.GetModel<GuideModel>();
+        foreach (var step in Enum.GetNames<GuideStep>())
+            if (!guide.finished.Contains(step))
+                guide.finished.Add(step);
     }
 
     /// <summary>Quits (which saves) and lets <paramref name="seconds"/> pass on the wall clock.</summary>
@@ -135,8 +144,14 @@ public sealed class SensiblePlayer : IDisposable
         var levels = ModelManager.Instance.GetModel<LevelModel>();
         string cannons = string.Join("/", Board.TankSlots.OrderBy(k => k.Key).Where(k => k.Value.TankLevel > 0).Select(k => k.Value.TankLevel));
         return string.Create(CultureInfo.InvariantCulture,
-            $"{Pacing.Clock(Elapsed),10} played {Pacing.Clock(played),8}  snack {Board.MaxElementLevel,2}  player {State.Level.Value,2}  shop {shop.CurShopLevel}  tech {tech.OwnedLevel(TechnologyType.Earnings)}/{tech.OwnedLevel(TechnologyType.Discount)}  battle {levels.GetLevel(),2}  cannons {cannons,-11} gold {Extend.NumberToString(State.CurrentMoney.Value),7}  table {Board.tableElements.Count}/{Board.normaltableSlots.Count}  shelf {Board.UnlockedShelfSlotCount()}");
+            $"{Pacing.Clock(Elapsed),10} played {Pacing.Clock(played),8}  snack {Board.MaxElementLevel,2}  player {State.Level.Value,2}  shop {shop.CurShopLevel}  tech {tech.OwnedLevel(TechnologyType.Earnings)}/{tech.OwnedLevel(TechnologyType.Discount)}  battle {levels.GetLevel(),2}  cannons {cannons,-11} gold {Extend.NumberToString(State.CurrentMoney.Value),7}  table {Board.tableElements.Count}/{Board.normaltableSlots.Count}  shelf {Board.UnlockedShelfSlotCount()}") + (ShowTable ? "  " + TableLevels() : "");
     }
+
+    /// <summary>Adds the levels on the table to each row: <c>s</c> marks a snack on sale, <c>b</c> a box.</summary>
+    public static bool ShowTable { get; set; }
+
+    static string TableLevels() => string.Join(" ", Board.tableElements.Values.OrderByDescending(e => e.Level)
+        .Select(e => e.Level.ToString(CultureInfo.InvariantCulture) + e.state switch { Element.State.Selling => "s", Element.State.Boxing => "b", _ => "" }));
 
     void Watch()
     {
@@ -188,7 +203,7 @@ public sealed class SensiblePlayer : IDisposable
     void Act()
     {
         if (Trace)
-            Console.Error.WriteLine($"{played,7:0.0} {UIManager.CurrentWindowType} guide={GuideView.currentGuide?.SceneObject.Name} story={GuideView.Instance?.storyView.SceneObject.ActiveInHierarchy} talk={GuideView.Instance?.talkObj.ActiveInHierarchy} table={Board.tableElements.Count} q={Board.queue.Count}");
+            Console.Error.WriteLine($"{played,7:0.0} {UIManager.CurrentWindowType} guide={GuideView.currentGuide?.SceneObject.Name} story={GuideView.Instance?.storyView.SceneObject.ActiveInHierarchy} talk={GuideView.Instance?.talkObj.ActiveInHierarchy} table={Board.tableElements.Count} q={Board.queue.Count} phase={GameModeBase.Ins?.GamePhase} scale={GameTime.TimeScale} balls={DunevoltScene.Ins?.EnemyList.Count} guiding={GuideView.IsGuiding}/{GuideController.Ins.IsGuiding}/{GuideController.Ins.CurrentGuide}");
         if (FollowGuide())
             return;
         var window = UIManager.CurrentWindowType;
@@ -317,7 +332,7 @@ public sealed class SensiblePlayer : IDisposable
         // After a lost battle one snack of the weakest cannon's level is kept back to feed that cannon.
         var reserve = battleLevelWhenLost > 0 ? Reserve() : null;
         var pair = Board.tableElements.Values
-            .Where(e => e.state is Element.State.Idle or Element.State.Selling && e.Level < cap && GameModel.IsLevelValid(e.Level + 1) && !ReferenceEquals(e, reserve))
+            .Where(e => e.state is Element.State.Idle or Element.State.Selling && e.Level < cap && GameModel.IsLevelValid(e.Level) && !ReferenceEquals(e, reserve))
             .GroupBy(e => e.Level).Where(g => g.Count() >= 2).OrderBy(g => g.Key).FirstOrDefault();
         if (pair == null)
             return false;
@@ -423,6 +438,10 @@ public sealed class SensiblePlayer : IDisposable
         return true;
     }
 
+    /// <summary>The longest battle so far in seconds of play, a battle still running included.</summary>
+    public double LongestBattle => Math.Max(longestBattle, battleStart < 0 ? 0 : played - battleStart);
+
+    double longestBattle;
     double battleStart = -1;
     bool headingToBattle;
     int takenOff;
@@ -441,7 +460,13 @@ public sealed class SensiblePlayer : IDisposable
             Host.StepFrames(3);
             if (UIManager.Instance.GetView(WindowType.UIDunevoltPause)?.SceneObject.Transform.Find("Panel/battle_home")?.GetComponent<Button>() is { } home)
                 Tap(home);
-            EndBattle("gave up after 5 min");
+            EndBattle("gave up after 3 min");
+            return;
+        }
+        // A battle held with no window over it (the pause button reads "go on") is started again.
+        if (mode.GamePhase == GamePhase.Pause && !GuideView.IsGuiding && battle.BtnPause.SceneObject.ActiveInHierarchy)
+        {
+            Tap(battle.BtnPause);
             return;
         }
         var table = battle.Table;
@@ -497,8 +522,9 @@ public sealed class SensiblePlayer : IDisposable
             return;
         var levels = ModelManager.Instance.GetModel<LevelModel>();
         string cannons = string.Join("/", Board.TankSlots.OrderBy(k => k.Key).Where(k => k.Value.TankLevel > 0).Select(k => k.Value.TankLevel));
-        pacing.Battles.Add(string.Create(CultureInfo.InvariantCulture,
+        pacing.AddBattle(string.Create(CultureInfo.InvariantCulture,
             $"{Pacing.Clock(played),8}  battle level {battleLevel,2} with cannons {cannons,-12} {outcome} in {played - battleStart:0} s"));
+        longestBattle = Math.Max(longestBattle, played - battleStart);
         if (outcome == "won")
         {
             pacing.Add(played, "battle level " + battleLevel + " won");
@@ -546,7 +572,12 @@ public sealed class SensiblePlayer : IDisposable
         if (Board.FindEmptyTableSlot() != null)
             return false;
         var reserve = battleLevelWhenLost > 0 ? Reserve() : null;
-        var weakest = Board.tableElements.Values.Where(e => e.state == Element.State.Idle && !ReferenceEquals(e, reserve)).OrderBy(e => e.Level).FirstOrDefault();
+        // The weakest snack goes, on sale or not: a low one that nothing pairs any more only takes room from the
+        // snacks that the shop's purchases build up. A snack on sale goes only when it is below what the shop sells.
+        int lowestBought = Math.Max(1, ShopController.Ins.MaxGlodCanBuyLevel - 4);
+        var weakest = Board.tableElements.Values
+            .Where(e => (e.state == Element.State.Idle || e.state == Element.State.Selling && e.Level < lowestBought) && !ReferenceEquals(e, reserve))
+            .OrderBy(e => e.Level).ThenBy(e => e.state == Element.State.Idle ? 0 : 1).FirstOrDefault();
         if (weakest == null || ViewOf(weakest) is not { } item || SceneObject.FindObjectOfType<DeleteSlotItem>() is not { } bin)
             return false;
         Drag(item, bin);

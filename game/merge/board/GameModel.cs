@@ -29,6 +29,9 @@ public class GameModel : Model
     [Serialize("maxLvElementCount")] public TriggerValue<int> maxLvElementCount = new(0);
     [Serialize("EnergyCount")] public TriggerValue<int> EnergyCount = new(0);
 
+    /// <summary>Set by the debug panel's customer-speed row; nothing reads it.</summary>
+    public float DebugSpeed = 1;
+
     public readonly List<Customer> customers = [];
 
     static ElemtValueCfg ElementTable => ConfigManager.Instance.GetConfig<ElemtValueCfg>()!;

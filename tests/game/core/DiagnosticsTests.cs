@@ -27,6 +27,7 @@ public sealed class DiagnosticsTests
         Assert.NotNull(panel);
         panel.loadData = false;
         panel.guideToggle = false;
+        panel.abGroupEntry = 3;
         panel.LoadScene();
         BootTests.Settle(host, () => GameManager.Instance is { isInitialized: true });
         Assert.False(SerializeManager.Instance.Enable);
@@ -51,6 +52,26 @@ public sealed class DiagnosticsTests
         Assert.False(DebugView.ApplyCheat(DebugView.ValueType.时间倍数, "fast"));
         Assert.Equal(2, GameTime.TimeScale);
         GameTime.TimeScale = 1;
+
+        // The rows that act on the game: entry 3 of the A/B chooser is group 2; each row refuses a value it can't read.
+        var state = ModelManager.Instance.GetModel<StateModel>();
+        var board = ModelManager.Instance.GetModel<GameModel>();
+        Assert.Equal(2, state.ABID);
+        var gold = state.CurrentMoney.Value;
+        Assert.True(DebugView.ApplyCheat(DebugView.ValueType.金币, "1500"));
+        Assert.Equal(gold + 1500, state.CurrentMoney.Value);
+        Assert.True(DebugView.ApplyCheat(DebugView.ValueType.钻石, "77"));
+        Assert.False(DebugView.ApplyCheat(DebugView.ValueType.钻石, "lots"));
+        Assert.Equal(77, state.Diamond.Value);
+        Assert.True(DebugView.ApplyCheat(DebugView.ValueType.等级, "5"));
+        Assert.Equal(5, state.Level.Value);
+        int queued = board.queue.Count;
+        Assert.True(DebugView.ApplyCheat(DebugView.ValueType.零食, "3"));
+        Assert.False(DebugView.ApplyCheat(DebugView.ValueType.零食, "999"));
+        Assert.Equal(queued + 1, board.queue.Count);
+        Assert.Equal(3, board.queue.Last().Level);
+        Assert.True(DebugView.ApplyCheat(DebugView.ValueType.设置关卡, "4"));
+        Assert.Equal(4, ModelManager.Instance.GetModel<LevelModel>().GetLevel());
     }
 
     [Fact]

@@ -24,12 +24,12 @@ public class SoakTests(ITestOutputHelper output)
         double.TryParse(Environment.GetEnvironmentVariable("SNACKSHOP_SOAK_HOURS"), NumberStyles.Float, CultureInfo.InvariantCulture, out double h) && h > 0
             ? h : ShortHours;
 
-    readonly record struct Sample(double Hours, int ShopLevel, int Components, long HeapBytes);
+    readonly record struct Sample(double Hours, int PlayerLevel, int ShopLevel, int Components, long HeapBytes);
 
     /// <summary>Live components counted by where they hang and by type.</summary>
     sealed record Census(Dictionary<string, int> ByRoot, Dictionary<string, int> ByType);
 
-    static (Sample, Census) Take(double hours, int shopLevel)
+    static (Sample, Census) Take(double hours, int playerLevel, int shopLevel)
     {
         // The heap is weighed before the census is made, and the run keeps only three censuses (the last, the one at
         // half time and the one before), so the soak does not weigh its own records.
@@ -41,7 +41,7 @@ public class SoakTests(ITestOutputHelper output)
         SceneObject.FindObjectsOfType(all, includeInactive: true);
         var byRoot = all.GroupBy(c => Root(c)).ToDictionary(g => g.Key, g => g.Count());
         var byType = all.GroupBy(c => c.GetType().Name).ToDictionary(g => g.Key, g => g.Count());
-        return (new Sample(hours, shopLevel, all.Count, heap), new Census(byRoot, byType));
+        return (new Sample(hours, playerLevel, shopLevel, all.Count, heap), new Census(byRoot, byType));
     }
 
     /// <summary>The object under a window or a scene root that a component belongs to, to name what grows.</summary>
@@ -82,7 +82,7 @@ public class SoakTests(ITestOutputHelper output)
             double left = SampleMinutes * 60 - (GameTime.UnscaledTime - periodStart);
             if (left > 0)
                 host.StepSeconds(left);
-            var (sample, census) = Take((GameTime.UnscaledTime - start) / 3600, monkey.Run.State.Level.Value);
+            var (sample, census) = Take((GameTime.UnscaledTime - start) / 3600, monkey.Run.State.Level.Value, ModelManager.Instance.GetModel<StoreModel>().StoreLevel);
             taken.Add(sample);
             if (i == halfIndex)
                 half = census;
@@ -94,28 +94,29 @@ public class SoakTests(ITestOutputHelper output)
             }
             // SNACKSHOP_SOAK_PROGRESS names a file that a long run appends each sample to.
             if (!string.IsNullOrEmpty(progress))
-                File.AppendAllText(progress, $"{sample.Hours:0.00} h: shop level {sample.ShopLevel}, {sample.Components} components, {MB(sample.HeapBytes)}, " +
+                File.AppendAllText(progress, $"{sample.Hours:0.00} h: player level {sample.PlayerLevel}, shop level {sample.ShopLevel}, {sample.Components} components, {MB(sample.HeapBytes)}, " +
                     $"{monkey.Run.Board.tableElements.Count} snacks on the table and {monkey.Run.Board.queue.Count} waiting; " +
                     $"grown since the last: {(previous != null ? Growth(previous.ByType, census.ByType) : "")}\n");
             previous = census;
             last = census;
         }
         foreach (var s in taken)
-            output.WriteLine($"{s.Hours:0.00} h: shop level {s.ShopLevel}, {s.Components} components, {MB(s.HeapBytes)} managed");
+            output.WriteLine($"{s.Hours:0.00} h: player level {s.PlayerLevel}, shop level {s.ShopLevel}, {s.Components} components, {MB(s.HeapBytes)} managed");
         var halfSample = taken[halfIndex];
         var lastSample = taken[^1];
         output.WriteLine($"{halfSample.Hours:0.0} h to {lastSample.Hours:0.0} h, by type: {Growth(half!.ByType, last!.ByType)}");
         output.WriteLine($"{halfSample.Hours:0.0} h to {lastSample.Hours:0.0} h, by place: {Growth(half.ByRoot, last.ByRoot)}");
-        // Like with like: the longest stretch of the second half through which the shop kept one level.
+        // Like with like: the longest stretch of the second half through which the player and the shop kept their levels
+        // (the table, the shelves and the shop's decorations grow with them).
         int bestFrom = halfIndex, bestTo = halfIndex;
         for (int from = halfIndex, to = halfIndex; to < samples; to++)
         {
-            if (taken[to].ShopLevel != taken[from].ShopLevel)
+            if (taken[to].PlayerLevel != taken[from].PlayerLevel || taken[to].ShopLevel != taken[from].ShopLevel)
                 from = to;
             if (to - from > bestTo - bestFrom)
                 (bestFrom, bestTo) = (from, to);
         }
-        output.WriteLine($"at shop level {taken[bestFrom].ShopLevel}, {taken[bestFrom].Hours:0.0} h to {taken[bestTo].Hours:0.0} h: " +
+        output.WriteLine($"at player level {taken[bestFrom].PlayerLevel} and shop level {taken[bestFrom].ShopLevel}, {taken[bestFrom].Hours:0.0} h to {taken[bestTo].Hours:0.0} h: " +
             $"{taken[bestFrom].Components} to {taken[bestTo].Components} components, {MB(taken[bestFrom].HeapBytes)} to {MB(taken[bestTo].HeapBytes)}");
 
         // Play fills pools and caches, builds each window and the battle field the first time they open, and adds the

@@ -84,6 +84,7 @@ public class BuffController : Controller<BuffController>
             running = same;
         if (running == null)
         {
+            GameLog.Info("dont has buff__________");
             buffModel.buffs[buff.id] = buff;
             Dispatch(BuffEvent.OnAddBuff, buff);
             return;
@@ -96,7 +97,10 @@ public class BuffController : Controller<BuffController>
         }
         else
         {
+            float old = running.timer;
             running.timer = Math.Min(running.timer + buff.timer, buff.Vo.BuffMaxTime);
+            GameLog.Info("现在的buff时间" + TimeUtil.ToTimeString(old) + "增加buff时间" + TimeUtil.ToTimeString(buff.timer));
+            GameLog.Info("改变的buff时间" + TimeUtil.ToTimeString(running.timer));
         }
         Dispatch(BuffEvent.OnBuffUpdate, running);
     }

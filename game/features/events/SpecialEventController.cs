@@ -11,16 +11,21 @@ public class SpecialEventController : GameBehaviour
     public SceneObject airDrop = null!;
     public SceneObject treasureBox = null!;
     public float intervalTime = 300;
+
+    /// <summary>How long an offer was meant to stay; the offers stay until they are taken.</summary>
+    public float lifespan = 60;
     public int state;
     public float timer;
     public float lowRate = 0.3f;
     public float highRate = 0.5f;
     public float rewardTime = 0.5f;
+    GuideModel? guideModel;
 
     protected override void OnCreate()
     {
         base.OnCreate();
         Instance = this;
+        guideModel = GetModel<GuideModel>();
         Ui.SetVisible(airDrop, false);
         Ui.SetVisible(treasureBox, false);
     }
@@ -89,11 +94,8 @@ public class SpecialEventController : GameBehaviour
             return;
         state = value;
         timer = 0;
-        if (value != 1)
-        {
-            Ui.SetVisible(airDrop, false);
-            Ui.SetVisible(treasureBox, false);
-        }
+        Ui.SetVisible(airDrop, value == 1);
+        Ui.SetVisible(treasureBox, value == 1);
     }
 
     /// <summary>The two offers float over the shop's window; the controller shows one at a time.</summary>

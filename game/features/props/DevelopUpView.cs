@@ -173,9 +173,8 @@ public class DevelopUpView : UIWindow
 
     public void TimeUp()
     {
-        if (aDBtnState.RefreshStatus() != ADBtnStateComponent.BtnState.Ready)
-            return;
-        AnalysisManager.Instance.Event("RewardVideo", "Type", "DevelopUp", "State", "Click");
+        if (aDBtnState.RefreshStatus() == ADBtnStateComponent.BtnState.Ready)
+            AnalysisManager.Instance.Event("RewardVideo", "Type", "DevelopUp", "State", "Click");
         // The skip goes to the prop the video was asked for, even if the panel shows another by then.
         var prop = NowProp;
         ADInterface.Instance?.ShowRewardedVideo("DevelopUp", () => Skip(prop));

@@ -143,7 +143,7 @@ public class RewardController : Controller<RewardController>
                 break;
             case RewardType.Box:
                 int boxLevel = GetConfig<BoxValueCfg>()?[gameModel.MaxElementLevel]?.GoldBoxReward ?? 1;
-                for (int i = 0; i < (int)reward.value; i++)
+                for (int i = 0; i < Repeats(reward.value); i++)
                 {
                     QueueBox(boxLevel);
                     if (reward.source is RewardSource.RandomEvent or RewardSource.LevelFinish or RewardSource.Lottery)
@@ -162,11 +162,11 @@ public class RewardController : Controller<RewardController>
                 StateController.Ins.AddMoney(reward.value);
                 break;
             case RewardType.TableSlot:
-                for (int i = 0; i < (int)reward.value; i++)
+                for (int i = 0; i < Repeats(reward.value); i++)
                     gameModel.AddTableSlot();
                 break;
             case RewardType.ShelfSlot:
-                for (int i = 0; i < (int)reward.value; i++)
+                for (int i = 0; i < Repeats(reward.value); i++)
                     gameModel.AddShelfSlot();
                 break;
             case RewardType.Avatar:
@@ -174,6 +174,9 @@ public class RewardController : Controller<RewardController>
                 break;
         }
     }
+
+    /// <summary>How often a counted reward acts: once, then again while the runs so far are below the amount.</summary>
+    public static int Repeats(double amount) => amount > 0 ? (int)Math.Ceiling(amount) : 0;
 
     void QueueBox(int level) =>
         gameModel.AddElementToQueue(new Element(level) { sourceType = Element.SourceType.Reward, state = Element.State.Boxing });

@@ -283,6 +283,17 @@ public class DIY_ShopItemView : GameBehaviour, IPointerClickHandler
         icon_image.Color = state == AvatarData.State.Owned ? Color.White : new Color(0.75f, 0.75f, 0.75f, 1);
     }
 
+    /// <summary>The player level whose row unlocks this look, or -1 when no level does.</summary>
+    public int GetUnlockLevel()
+    {
+        int uid = (int)type * 100 + id;
+        if (ConfigManager.Instance.GetConfig<GameConfig.LevelValueCfg>() is { } table)
+            foreach (var row in table)
+                if (row.SkinID == uid)
+                    return row.id;
+        return -1;
+    }
+
     public void OnClickBtn()
     {
         if (avatarData is not { } data || data.state.Value != AvatarData.State.UnLock || data.Vo is not { } row)

@@ -81,13 +81,13 @@ public class BuffIconView : GameBehaviour
     {
         float rate = BuffController.Ins.GetValueByType(type) + 1;
         bool shown = type == BuffType.SpeedMultiplied ? BuffController.Ins.HasBuff(type) : rate > 1;
-        if (valueText != null)
-            valueText.Value = Mathf0(rate * 100) + "%";
+        if (shown && valueText != null)
+            valueText.Value = Extend.RateToString(rate);
+        if (shown && type == BuffType.EarningsMultiplied)
+            SpriteConfig.Instance?.SetEarningsBuffSprite(icon, rate);
         SceneObject.SetActive(shown);
         UpdateTime();
     }
-
-    static string Mathf0(float v) => MathF.Round(v).ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     protected override void OnUpdate()
     {

@@ -32,9 +32,8 @@ public class OffLineRewardView : UIWindow
 
     public void OnClickFreeBuy()
     {
-        if (aDBtnState.RefreshStatus() != ADBtnStateComponent.BtnState.Ready)
-            return;
-        Orvo.Analysis.AnalysisManager.Instance.Event("RewardVideo", "Type", aDBtnState.eventName, "State", "Click");
+        if (aDBtnState.RefreshStatus() == ADBtnStateComponent.BtnState.Ready)
+            Orvo.Analysis.AnalysisManager.Instance.Event("RewardVideo", "Type", aDBtnState.eventName, "State", "Click");
         ADInterface.Instance?.ShowRewardedVideo("OffLineReward", () =>
         {
             GameLog.Info("Offline ShowRewardedVideo");

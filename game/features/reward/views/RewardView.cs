@@ -102,9 +102,10 @@ public class RewardView : UIWindow
 
     public void OnClickFree()
     {
-        if (!CanCollect || aDBtnState.RefreshStatus() != ADBtnStateComponent.BtnState.Ready)
+        if (!CanCollect)
             return;
-        Orvo.Analysis.AnalysisManager.Instance.Event("RewardVideo", "Type", aDBtnState.eventName, "State", "Click");
+        if (aDBtnState.RefreshStatus() == ADBtnStateComponent.BtnState.Ready)
+            Orvo.Analysis.AnalysisManager.Instance.Event("RewardVideo", "Type", aDBtnState.eventName, "State", "Click");
         ADInterface.Instance?.ShowRewardedVideo("Online", () =>
         {
             // The wait is checked again: the video may end after the same reward was taken another way.

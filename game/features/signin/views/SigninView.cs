@@ -82,9 +82,8 @@ public class SigninView : UIWindow
 
     public void OnClickFreeBuy()
     {
-        if (aDBtnState.RefreshStatus() != ADBtnStateComponent.BtnState.Ready)
-            return;
-        Orvo.Analysis.AnalysisManager.Instance.Event("RewardVideo", "Type", "Sign", "State", "Click");
+        if (aDBtnState.RefreshStatus() == ADBtnStateComponent.BtnState.Ready)
+            Orvo.Analysis.AnalysisManager.Instance.Event("RewardVideo", "Type", "Sign", "State", "Click");
         ADInterface.Instance?.ShowRewardedVideo("Sign", () => SigninController.Ins.Signin(true));
     }
 

@@ -267,6 +267,7 @@ public class DIY_ShopItemView : GameBehaviour, IPointerClickHandler
         if (state == AvatarData.State.Lock)
         {
             Ui.SetVisible(unLock_obj, false);
+            Ui.SetVisible(tag_image, false);
             Ui.SetVisible(lock_image, true);
             Ui.SetVisible(unlock_text, true);
             TextConfig.SetTextTerm(unlock_text, row.unlock_Keys);

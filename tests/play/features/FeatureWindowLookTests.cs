@@ -30,3 +30,22 @@ public class LevelUpWindowTests
         Assert.Equal((home[0] + home[^1]) / 2, shown.Average(), 1);
     }
 }
+[Collection(ShopRun.Collection)]
+public class DecorateWindowTests
+{
+    [Fact]
+    public void A_locked_look_shows_its_lock_and_never_the_worn_mark()
+    {
+        using var run = new ShopRun(new MemoryPreferences());
+        run.Host.StepSeconds(0.6);
+        UIManager.Instance!.ShowView(WindowType.DIY_Shop);
+        run.Host.StepSeconds(0.6);
+        var cards = new List<DIY_ShopItemView>();
+        UIManager.CurrentWindow!.SceneObject.GetComponentsInChildren(cards);
+        var locked = cards.Where(c => c.avatarData?.state.Value == AvatarData.State.Lock).ToList();
+        Assert.NotEmpty(locked);
+        Assert.All(locked, c => Assert.False(c.tag_image.SceneObject.ActiveSelf));
+        // The worn mark stands on exactly one card of the shown kind.
+        Assert.Single(cards, c => c.tag_image.SceneObject.ActiveInHierarchy);
+    }
+}

@@ -81,6 +81,29 @@ public class MergeGuideTrigger : BattleGuideTrigger
         return true;
     }
 
+    /// <summary>
+    /// The snack may go to any free slot, not only the hinted one: the lesson's next step points at the cannon where
+    /// it was really placed.
+    /// </summary>
+    [ListenEventType(GameEvent.OnSetTank)]
+    public void OnSetTank(TankSlot placed)
+    {
+        if (GuideController.Ins.CurrentGuide != GuideStep.MergeGuide || placed == null
+            || UIDunevolt.Current?.Table is not { } table || DunevoltScene.Ins is not { } scene)
+            return;
+        int index = scene.TankSlotList.IndexOf(placed);
+        if (index < 0 || index >= table.SlotAreas.Count)
+            return;
+        var hinted = IdentityManager.Instance.Get(GuideTargets.Key(SlotKey)) is { IsCompletedSuccessfully: true } task ? task.Result : null;
+        var area = table.SlotAreas[index];
+        if (hinted == area.SceneObject)
+            return;
+        GuideTargets.Tag(area.SceneObject, SlotKey);
+        // The step after the drag may already have found the hinted slot; it follows its target when that moves.
+        if (GuideView.currentGuide is TargetedGuideItem step && hinted != null && step.target == hinted.Transform)
+            step.target = area;
+    }
+
     [ListenEventType("FocusEnemy")]
     public void OnFocusEnemy()
     {

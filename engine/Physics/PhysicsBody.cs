@@ -153,6 +153,30 @@ internal sealed class PhysicsBody
         }
     }
 
+    /// <summary>
+    /// Whether this body could cross too much of its own solid size in a step of <paramref name="dt"/> for the solver's
+    /// overlap test to catch it: a body that moves less than <paramref name="fraction"/> of its smallest solid shape's
+    /// half-size (radius, or half the short side of a box) per step always overlaps what it runs into while its centre
+    /// is still on the near side. Bodies flagged as bullets always ask for the continuous test.
+    /// </summary>
+    public bool NeedsContinuousCollision(float dt, float fraction)
+    {
+        if (Rigidbody == null || !Body.Enabled || Body.BodyType == BodyType.Static) return false;
+        if (Rigidbody.IsBullet) return true;
+        var smallest = float.MaxValue;
+        var reach = 0f;
+        for (var i = 0; i < _shapes.Count; i++)
+        {
+            if (!_shapes[i].IsSolid) continue;
+            smallest = MathF.Min(smallest, _shapes[i].HalfSize);
+            reach = MathF.Max(reach, _shapes[i].Reach);
+        }
+        if (smallest == float.MaxValue) return false;
+        var v = Body.LinearVelocity;
+        var travel = (MathF.Sqrt(v.X * v.X + v.Y * v.Y) + MathF.Abs(Body.AngularVelocity) * reach) * dt;
+        return travel >= smallest * fraction;
+    }
+
     /// <summary>After the solver: moving bodies write their pose back to their transforms, within their constraints.</summary>
     public void PullTransform()
     {
@@ -210,6 +234,15 @@ internal sealed class PhysicsShape
 
     public PhysicsBody Body { get; }
 
+    /// <summary>A solid shape (not a trigger) that the solver keeps bodies out of.</summary>
+    public bool IsSolid => _fixture != null && !_fixture.IsSensor;
+
+    /// <summary>The circle's radius or half the box's short side, as last built.</summary>
+    public float HalfSize { get; private set; }
+
+    /// <summary>How far the shape reaches from its body's centre, as last built: what a turn of the body swings round.</summary>
+    public float Reach { get; private set; }
+
     /// <summary>Where the trigger's centre was at the end of the last sweep.</summary>
     public Vector2? LastSweepCenter { get; set; }
 
@@ -242,6 +275,13 @@ internal sealed class PhysicsShape
         };
         _fixture.Tag = _collider;
         _fixture.IsSensor = _collider.IsTrigger;
+        HalfSize = _collider switch
+        {
+            CircleCollider2D circle => MathF.Max(circle.WorldRadius, MinSize),
+            BoxCollider2D box => MathF.Max(MathF.Min(box.WorldHalfExtents.X, box.WorldHalfExtents.Y), MinSize / 2),
+            _ => MinSize,
+        };
+        Reach = MathF.Sqrt(local.X * local.X + local.Y * local.Y) + _collider.BoundingRadius;
         var material = _collider.SharedMaterial;
         _fixture.Friction = material?.Friction ?? 0.4f;
         _fixture.Restitution = material?.Bounciness ?? 0f;

@@ -1,5 +1,6 @@
 using System.Numerics;
 
+using nkast.Aether.Physics2D;
 using nkast.Aether.Physics2D.Dynamics;
 using nkast.Aether.Physics2D.Dynamics.Contacts;
 
@@ -143,12 +144,28 @@ internal sealed class PhysicsWorld
         if (_bodies.Count == 0) return;
 
         for (var i = 0; i < _bodies.Count; i++) _bodies[i].PushTransform(dt, Gravity);
+        Settings.ContinuousPhysics = NeedsContinuousCollision(dt);
         _world.Step(dt);
         for (var i = 0; i < _bodies.Count; i++) _bodies[i].PullTransform();
 
         SweepTriggers();
         Deliver();
     }
+
+    /// <summary>
+    /// The solver's continuous test (time of impact) makes garbage for every touching pair on every step it runs, so it
+    /// runs only on steps where some solid body moves fast enough for the plain overlap test to miss a collision. Triggers
+    /// are swept by this world itself and never need it.
+    /// </summary>
+    bool NeedsContinuousCollision(float dt)
+    {
+        for (var i = 0; i < _bodies.Count; i++)
+            if (_bodies[i].NeedsContinuousCollision(dt, ContinuousFraction)) return true;
+        return false;
+    }
+
+    /// <summary>A step that moves a body by more than this share of its smallest solid half-size turns the continuous test on.</summary>
+    const float ContinuousFraction = 0.5f;
 
     internal bool LayersCollide(int a, int b) => !IgnoredLayers[a * 32 + b];
 

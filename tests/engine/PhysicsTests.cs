@@ -140,6 +140,28 @@ public sealed class PhysicsTests
         Assert.Equal(["trigger ball"], log.Entries);
     }
 
+    [Theory]
+    [InlineData(30)]
+    [InlineData(60)]
+    [InlineData(144)]
+    public void A_small_solid_ball_thrown_at_60_units_a_second_bounces_off_a_thin_wall_and_a_slow_one_still_rests_on_it(int frameRate)
+    {
+        using var host = Host(frameRate);
+        Wall(new Vector2(0, 3), new Vector2(4, 0.1f), "thin");
+        // 1.2 units a step from here: no step ends with the ball touching the wall.
+        var fast = Ball(new Vector2(-1, -2.5f), radius: 0.1f, bounce: 0.5f);
+        var slow = Ball(new Vector2(1, 3.3f), radius: 0.1f, bounce: 0);
+        fast.GetComponent<Rigidbody2D>()!.GravityScale = 0;
+        var log = fast.AddComponent<ContactLog>();
+        fast.GetComponent<Rigidbody2D>()!.Velocity = new Vector2(0, 60);
+
+        host.StepSeconds(0.5f);
+
+        Assert.True(fast.Transform.Position.Y < 3, $"the fast ball passed through the wall to {fast.Transform.Position.Y}");
+        Assert.Contains("enter thin", log.Entries);
+        Assert.InRange(slow.Transform.Position.Y, 3.05f + 0.1f - 0.02f, 3.3f);
+    }
+
     [Fact]
     public void A_trigger_that_despawns_itself_in_its_callback_is_safe_and_reports_nothing_more()
     {

@@ -1,5 +1,4 @@
 using System.IO.Compression;
-using System.Security.Cryptography;
 using System.Text;
 
 using SkiaSharp;
@@ -31,21 +30,14 @@ public sealed class ArtCache
     /// <summary>The entry name for <paramref name="sources"/> drawn at <paramref name="scale"/> on pages of <paramref name="pageSize"/> units.</summary>
     public static string Key(IReadOnlyList<ArtSource> sources, float scale, int pageSize)
     {
-        using var hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
-        Append(hash, FormattableString.Invariant($"{Format}|{scale:R}|{pageSize}|{ArtAtlas.Padding}|{typeof(SKCanvas).Assembly.GetName().Version}|{typeof(SKSvg).Assembly.GetName().Version}"));
+        var hash = new ContentHash();
+        hash.Add(FormattableString.Invariant($"{Format}|{scale:R}|{pageSize}|{ArtAtlas.Padding}|{typeof(SKCanvas).Assembly.GetName().Version}|{typeof(SKSvg).Assembly.GetName().Version}"));
         foreach (var source in sources)
         {
-            Append(hash, source.Path);
-            Append(hash, source.SvgText);
+            hash.Add(source.Path);
+            hash.Add(source.SvgText);
         }
-        return Convert.ToHexString(hash.GetHashAndReset(), 0, 16);
-    }
-
-    private static void Append(IncrementalHash hash, string text)
-    {
-        hash.AppendData(Encoding.UTF8.GetBytes(text));
-        // A separator no document contains, so that moving text from one piece to the next changes the hash.
-        hash.AppendData([0]);
+        return hash.ToString();
     }
 
     /// <summary>The atlas layout stored under <paramref name="key"/>, without pixels; null when there is none or it can't be read.</summary>
@@ -155,11 +147,13 @@ public sealed class ArtCache
     public byte[]? Icon(string svg, out int width, out int height)
     {
         var file = Path.Combine(Folder, IconFile);
-        var hash = SHA256.HashData(Encoding.UTF8.GetBytes(svg));
+        var hash = new ContentHash();
+        hash.Add(svg);
+        var id = Encoding.ASCII.GetBytes(hash.ToString());
         try
         {
             using var reader = new BinaryReader(File.OpenRead(file));
-            if (reader.ReadBytes(hash.Length).AsSpan().SequenceEqual(hash))
+            if (reader.ReadBytes(id.Length).AsSpan().SequenceEqual(id))
             {
                 (width, height) = (reader.ReadInt32(), reader.ReadInt32());
                 if (width is > 0 and <= 1024 && height is > 0 and <= 1024)
@@ -178,7 +172,7 @@ public sealed class ArtCache
         {
             Directory.CreateDirectory(Folder);
             using var writer = new BinaryWriter(File.Create(file + TempSuffix));
-            writer.Write(hash);
+            writer.Write(id);
             writer.Write(width);
             writer.Write(height);
             writer.Write(pixels);
@@ -194,4 +188,31 @@ public sealed class ArtCache
     private const string IconFile = "icon.bin";
 
     private static string PageFile(string dir, int page) => Path.Combine(dir, $"page-{page}.z");
+}
+
+/// <summary>
+/// A 128-bit fingerprint of text (two FNV-1a hashes with different seeds), stable across runs and machines. It tells
+/// changed art from unchanged art; it is no defence against anyone crafting a collision, and needs none.
+/// </summary>
+internal struct ContentHash
+{
+    private const ulong Prime = 0x100000001b3;
+    private ulong _a = 0xcbf29ce484222325;
+    private ulong _b = 0x84222325cbf29ce4;
+
+    public ContentHash() { }
+
+    public void Add(string text)
+    {
+        foreach (char c in text)
+        {
+            _a = (_a ^ c) * Prime;
+            _b = (_b ^ (uint)(c * 31 + 7)) * Prime;
+        }
+        // A separator no text contains, so that moving text from one piece to the next changes the hash.
+        _a = (_a ^ 0x10000) * Prime;
+        _b = (_b ^ 0x10000) * Prime;
+    }
+
+    public override readonly string ToString() => $"{_a:X16}{_b:X16}";
 }

@@ -76,10 +76,15 @@ public sealed class Sequence : ValueTween
 
     protected override void OnRestart()
     {
+        // Parts the timeline has reached go back to their start values, last first; the others have read none yet.
         for (int i = _entries.Count - 1; i >= 0; i--)
         {
             Entry entry = _entries[i];
-            entry.Tween?.Seek(0f);
+            if (entry.Reached)
+            {
+                entry.Tween?.Seek(0f);
+            }
+
             entry.Reached = false;
         }
 

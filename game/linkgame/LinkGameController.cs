@@ -3,9 +3,8 @@ using System.Numerics;
 
 using LinkGame;
 
-using Orvo.UI.Tween;
-
 using SnackShop.Engine;
+using SnackShop.Engine.Animation;
 using SnackShop.Engine.UI;
 
 /// <summary>The play screen of the link mini-game: taps, links, merges, reshuffles, the hint pair and the final flight.</summary>
@@ -157,7 +156,7 @@ public class LinkGameController : GameBehaviour
             icon_img.Transform.Position = last.Transform.Position;
             icon_img.Transform.LocalScale = Vector3.One;
             icon_img.SceneObject.SetActive(true);
-            icon_img.Transform.Scale(new Vector3(0.2f, 0.2f, 1), FlightTime);
+            icon_img.Transform.ScaleTo(new Vector3(0.2f, 0.2f, 1), FlightTime).SetEase(Ease.Linear);
         }
         linkBoard!.ClearBoard();
         var target = LinkGameManager.Ins?.CustomerBasket;

@@ -1,6 +1,7 @@
 using System.Numerics;
 
 using SnackShop.Engine;
+using SnackShop.Engine.Animation;
 using SnackShop.Engine.Events;
 using SnackShop.Engine.UI;
 
@@ -34,7 +35,6 @@ public partial class GuideView : UIBehaviour, IDropable
 
     public bool waitTalk;
     Action? talk_callBack;
-    Routine? closeIn, finger;
 
     [RunBeforeFirstScene]
     static void ResetStatics()
@@ -157,13 +157,8 @@ public partial class GuideView : UIBehaviour, IDropable
         maskItem.SizeDelta = target.SizeDelta;
         maskItem.Position = target.Position;
         maskItem.LocalScale = new Vector3(CloseInScale, CloseInScale, 1);
-        if (closeIn != null)
-            StopRoutine(closeIn);
-        closeIn = StartRoutine(Anim.Tween(CloseInTime, k =>
-        {
-            float s = Mathx.Lerp(CloseInScale, 1, k);
-            maskItem.LocalScale = new Vector3(s, s, 1);
-        }, Anim.OutQuad));
+        maskItem.KillTweens();
+        maskItem.ScaleTo(Vector3.One, CloseInTime).SetUnscaled();
         KeepStoryClearOf(target.Position);
     }
 
@@ -187,18 +182,15 @@ public partial class GuideView : UIBehaviour, IDropable
     public void PointClickFinger(Vector3 to)
     {
         clickFinger.SceneObject.SetActive(true);
-        var from = clickFinger.Transform.Position;
-        if (finger != null)
-            StopRoutine(finger);
-        finger = StartRoutine(Anim.Tween(FingerTime, k => clickFinger.Transform.Position = Vector3.Lerp(from, to, k), Anim.OutQuad));
+        clickFinger.Transform.KillTweens();
+        clickFinger.Transform.MoveTo(to, FingerTime).SetUnscaled();
     }
 
     /// <summary>Hides the tap finger and the highlight frame.</summary>
     public void HideHints()
     {
-        if (finger != null)
-            StopRoutine(finger);
-        finger = null;
+        clickFinger.Transform.KillTweens();
+        maskItem.KillTweens();
         clickFinger.SceneObject.SetActive(false);
         maskItem.SceneObject.SetActive(false);
     }

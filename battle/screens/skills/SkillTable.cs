@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 
 using SnackShop.Engine;
+using SnackShop.Engine.Animation;
 using SnackShop.Engine.UI;
 using SnackShop.Theme;
 
@@ -129,12 +130,12 @@ public sealed class SkillTable : UIWindow
             return;
         Show();
         IsInAnime = true;
-        StartRoutine(Slide(-SkillGrid.SizeDelta.Y, 0, SlideIn, () =>
+        Slide(-SkillGrid.SizeDelta.Y, 0, SlideIn, () =>
         {
             GameModeBase.Ins?.OnOpenWindow(this);
             IsInAnime = false;
             Enable = true;
-        }));
+        });
     }
 
     [ListenEventType(GameEvent.CloseSkillTable)]
@@ -144,13 +145,13 @@ public sealed class SkillTable : UIWindow
             return;
         IsInAnime = true;
         GameTime.TimeScale = 1;
-        StartRoutine(Slide(0, -SkillGrid.SizeDelta.Y, SlideOut, () =>
+        Slide(SkillGrid.AnchoredPosition.Y, -SkillGrid.SizeDelta.Y, SlideOut, () =>
         {
             Hide();
             Enable = false;
             GameModeBase.Ins?.OnCloseWindow(this);
             IsInAnime = false;
-        }));
+        });
     }
 
     [ListenEventType(GameEvent.InitLevel)]
@@ -168,19 +169,11 @@ public sealed class SkillTable : UIWindow
             tank.Skill.CurSkill?.Cast();
     }
 
-    IEnumerator Slide(float from, float to, float seconds, Action done)
+    /// <summary>Slides the list on real time, so that the battle's pause does not hold it.</summary>
+    void Slide(float from, float to, float seconds, Action done)
     {
-        float t = 0;
-        while (t < seconds)
-        {
-            t += GameTime.UnscaledDeltaTime;
-            float k = Math.Clamp(t / seconds, 0, 1);
-            k = 1 - (1 - k) * (1 - k);
-            SkillGrid.AnchoredPosition = new Vector2(0, Mathx.Lerp(from, to, k));
-            yield return null;
-        }
-        SkillGrid.AnchoredPosition = new Vector2(0, to);
-        done();
+        SkillGrid.AnchoredPosition = new Vector2(0, from);
+        SkillGrid.AnchorMoveTo(new Vector2(0, to), seconds).SetUnscaled().OnComplete(done);
     }
 
     /// <summary>The table inside the battle window: a catcher over the whole window and the clipped list.</summary>

@@ -1,6 +1,7 @@
 using System.Numerics;
 
 using SnackShop.Engine;
+using SnackShop.Engine.Animation;
 using SnackShop.Engine.Physics;
 using SnackShop.Engine.UI;
 
@@ -43,6 +44,7 @@ public sealed class ItemMine : Behaviour
         armedFor = 0;
         IsArmed = false;
         exploded = false;
+        view?.KillTweens();
         Place(1);
     }
 
@@ -68,8 +70,6 @@ public sealed class ItemMine : Behaviour
         if (IsArmed)
         {
             armedFor += GameTime.DeltaTime;
-            float fade = Delay > 0 ? 1 - Math.Clamp(armedFor / Delay, 0, 1) : 0;
-            Place(1 + 0.2f * fade * MathF.Sin(armedFor * 10 * MathF.Tau));
             if (armedFor >= Delay)
                 Explode();
             return;
@@ -84,7 +84,14 @@ public sealed class ItemMine : Behaviour
         }
         var p = Transform.Position;
         if (Physics2D.OverlapCircle(new Vector2(p.X, p.Y), CheckRadius, LayerSetting.BallMask) != null)
-            IsArmed = true;
+            Arm();
+    }
+
+    /// <summary>Set off: the mine's picture shakes in size, fading out, for the delay before it blows.</summary>
+    void Arm()
+    {
+        IsArmed = true;
+        view?.ShakeScale(new Vector3(0.2f, 0.2f, 0), Delay, 10);
     }
 
     void Place(float scale)

@@ -1,4 +1,5 @@
 using SnackShop.Engine;
+using SnackShop.Engine.Animation;
 using SnackShop.Engine.Events;
 using SnackShop.Engine.UI;
 
@@ -140,7 +141,8 @@ public class HandBookItemView : View, IPointerClickHandler
         if (selectImage.Enabled == value)
             return;
         selectImage.Enabled = value;
-        StartRoutine(Anim.Scale(bg1.Transform, System.Numerics.Vector3.One * (value ? 1.02f : 1f), 0.2f));
+        bg1.Transform.KillTweens();
+        bg1.Transform.ScaleTo(value ? 1.02f : 1f, 0.2f).SetUnscaled();
     }
 
     public void OnPointerClick(PointerEventData eventData)

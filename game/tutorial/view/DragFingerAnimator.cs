@@ -1,6 +1,7 @@
-using System.Collections;
+using System.Numerics;
 
 using SnackShop.Engine;
+using SnackShop.Engine.Animation;
 using SnackShop.Engine.UI;
 
 /// <summary>A finger that drags from one place to another, over and over, until stopped.</summary>
@@ -11,7 +12,7 @@ public class DragFingerAnimator : Behaviour
     public Image? fingerImage;
     public Transform? start, end;
     public float duration = 1;
-    Routine? sequence;
+    Sequence? sequence;
 
     public bool IsPlaying => sequence != null;
 
@@ -23,42 +24,35 @@ public class DragFingerAnimator : Behaviour
         PlayFingerAnim(start.Position, end.Position);
     }
 
-    public void PlayFingerAnim(System.Numerics.Vector3 from, System.Numerics.Vector3 to)
+    public void PlayFingerAnim(Vector3 from, Vector3 to)
     {
         if (fingerImage == null)
             return;
-        fingerImage.Transform.Position = from;
-        fingerImage.SceneObject.SetActive(true);
-        sequence ??= StartRoutine(Loop(fingerImage, from, to));
-    }
-
-    IEnumerator Loop(Image finger, System.Numerics.Vector3 from, System.Numerics.Vector3 to)
-    {
-        while (true)
+        var finger = fingerImage;
+        finger.Transform.Position = from;
+        finger.SceneObject.SetActive(true);
+        if (sequence == null)
         {
-            finger.Transform.Position = from;
-            finger.Color = new Color(1, 1, 1, 1);
-            yield return new WaitRealSeconds(Pause);
-            for (float t = 0; t < duration; t += GameTime.UnscaledDeltaTime)
-            {
-                float k = Mathx.SmoothStep(0, 1, t / duration);
-                finger.Transform.Position = System.Numerics.Vector3.Lerp(from, to, k);
-                yield return null;
-            }
-            finger.Transform.Position = to;
-            for (float t = 0; t < Fade; t += GameTime.UnscaledDeltaTime)
-            {
-                finger.Color = new Color(1, 1, 1, 1 - t / Fade);
-                yield return null;
-            }
+            // On real time: the tutorial stops the game's clock while it shows the way.
+            sequence = ValueTweens.Sequence(finger);
+            sequence.AppendCallback(() =>
+                {
+                    finger.Transform.Position = from;
+                    finger.Color = new Color(1, 1, 1, 1);
+                })
+                .AppendInterval(Pause)
+                .Append(finger.Transform.MoveTo(to, duration).SetEase(Ease.InOutSine))
+                .Append(finger.FadeTo(0f, Fade).SetEase(Ease.Linear));
+            sequence.SetLoops(-1).SetUnscaled();
         }
+        sequence.PlayForward();
     }
 
     public void Stop()
     {
         if (sequence == null)
             return;
-        StopRoutine(sequence);
+        sequence.Kill();
         sequence = null;
         if (fingerImage != null && fingerImage.IsAlive)
         {

@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 
 using SnackShop.Engine;
+using SnackShop.Engine.Animation;
 using SnackShop.Engine.UI;
 
 /// <summary>The bar that fills until the next free box drops; tapping customers speeds it up.</summary>
@@ -9,6 +10,9 @@ public class BoxTimeSlider : GameBehaviour
 {
     public Image slider = null!;
     public Image fullImage = null!;
+
+    /// <summary>The box bar's nudge when a tap speeds it up or a box is due; made on first use when the layout gave none.</summary>
+    public TweenPlayer? do_animation;
     public bool isfull;
     StateModel stateModel = null!;
 
@@ -55,7 +59,19 @@ public class BoxTimeSlider : GameBehaviour
         AudioManager.PlayClip(AudioManager.Clip.点击客人);
     }
 
-    public void PlayAnim() => StartRoutine(Anim.Punch(slider.Transform.Parent!, new Vector3(6, 0, 0), 0.3f, 6));
+    public void PlayAnim()
+    {
+        if (do_animation == null)
+        {
+            do_animation = slider.Transform.Parent!.SceneObject.AddComponent<TweenPlayer>();
+            do_animation.Kind = TweenKind.PunchPosition;
+            do_animation.End = new Vector3(6, 0, 0);
+            do_animation.Duration = 0.3f;
+            do_animation.Vibrato = 6;
+            do_animation.IsUnscaled = true;
+        }
+        do_animation.Restart();
+    }
 }
 
 /// <summary>One buff kind's icon: its total bonus in percent and the time it has left; hidden without a bonus.</summary>

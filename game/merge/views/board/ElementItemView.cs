@@ -1,6 +1,7 @@
 using System.Numerics;
+
 using SnackShop.Engine;
-using System.Collections;
+using SnackShop.Engine.Animation;
 using SnackShop.Engine.Events;
 using SnackShop.Engine.UI;
 
@@ -35,8 +36,9 @@ public class ElementItemView : UIBehaviour, IPointerClickHandler
     public PerEarningTextView? perEarning;
     float incomeTimer;
 
-    Routine? sequence;
-    Routine? sequence2;
+    /// <summary>The merge and box-opening animations, built on first use and replayed for the life of the view.</summary>
+    Sequence? sequence;
+    Sequence? sequence2;
 
     public Element? element { get; private set; }
 
@@ -120,12 +122,9 @@ public class ElementItemView : UIBehaviour, IPointerClickHandler
             element.stateTrigger.OnValueChange -= OnStateChange;
             element.levelTrigger.OnValueChange -= OnLevelChange;
         }
-        if (sequence != null)
-        {
-            StopRoutine(sequence);
-            sequence = null;
-            FinishMerge();
-        }
+        // Completing runs the merge's end step, so the view is left showing the merged snack.
+        if (sequence is { IsPlaying: true })
+            sequence.Complete();
         Ui.SetVisible(snackGroup, true);
         element = null;
         Ui.SetVisible(halvesGroup, false);
@@ -182,19 +181,27 @@ public class ElementItemView : UIBehaviour, IPointerClickHandler
     {
         if (element == null)
             return;
-        if (sequence2 != null)
+        if (sequence2 is { IsPlaying: true })
         {
-            StopRoutine(sequence2);
-            sequence2 = null;
+            sequence2.Complete();
             UpdateState();
         }
         if (sequence != null)
-            StopRoutine(sequence);
-        sequence = StartRoutine(MergeAnimation());
+        {
+            sequence.Restart();
+            return;
+        }
+        // The two halves of the old level knock together twice, then the new snack pops.
+        sequence = ValueTweens.Sequence(Transform);
+        sequence.AppendCallback(ShowHalves)
+            .Append(leftAnim.Transform.LocalMoveTo(new Vector3(-80, 0, 0), 0.2f).SetLoops(2, LoopType.Yoyo))
+            .Join(rightAnim.Transform.LocalMoveTo(new Vector3(80, 0, 0), 0.2f).SetLoops(2, LoopType.Yoyo))
+            .AppendCallback(FinishMerge)
+            .Append(snackGroup.Transform.ScaleTo(1.2f, 0.2f).SetLoops(2, LoopType.Yoyo));
+        sequence.SetAutoKill(false);
     }
 
-    /// <summary>The two halves of the old level knock together, then the new snack pops.</summary>
-    IEnumerator MergeAnimation()
+    void ShowHalves()
     {
         var half = Ui.SnackIcon((element?.Level ?? 2) - 1);
         leftAnim.Sprite = half;
@@ -203,22 +210,6 @@ public class ElementItemView : UIBehaviour, IPointerClickHandler
         rightAnim.Transform.LocalPosition = Vector3.Zero;
         Ui.SetVisible(halvesGroup, true);
         Ui.SetVisible(snackGroup, false);
-        for (int i = 0; i < 2; i++)
-        {
-            yield return Anim.Tween(0.2f, k =>
-            {
-                leftAnim.Transform.LocalPosition = new Vector3(-80 * k, 0, 0);
-                rightAnim.Transform.LocalPosition = new Vector3(80 * k, 0, 0);
-            }, Anim.OutQuad);
-            yield return Anim.Tween(0.2f, k =>
-            {
-                leftAnim.Transform.LocalPosition = new Vector3(-80 * (1 - k), 0, 0);
-                rightAnim.Transform.LocalPosition = new Vector3(80 * (1 - k), 0, 0);
-            }, Anim.OutQuad);
-        }
-        FinishMerge();
-        yield return Anim.Pulse(snackGroup.Transform, 1.2f, 0.2f);
-        sequence = null;
     }
 
     void FinishMerge()
@@ -241,19 +232,27 @@ public class ElementItemView : UIBehaviour, IPointerClickHandler
             return;
         }
         if (sequence2 != null)
-            StopRoutine(sequence2);
-        sequence2 = StartRoutine(BoxOpening());
+        {
+            sequence2.Restart();
+            return;
+        }
+        sequence2 = ValueTweens.Sequence(Transform);
+        sequence2.AppendCallback(ShowBoxOpening)
+            .Append(boxingObj.Transform.PunchPosition(new Vector3(50, 0, 0), 0.25f, 50, 1f))
+            .AppendCallback(BoxOpened);
+        sequence2.SetAutoKill(false);
     }
 
-    IEnumerator BoxOpening()
+    void ShowBoxOpening()
     {
         Ui.SetVisible(boxingObj, true);
         Ui.SetVisible(dragItem, false);
         Ui.SetVisible(backImage, false);
         AudioManager.PlayClip(AudioManager.Clip.开箱子);
-        yield return Anim.Punch(boxingObj.Transform, new Vector3(50, 0, 0), 0.25f, 50);
-        boxingObj.Transform.LocalPosition = Vector3.Zero;
-        sequence2 = null;
+    }
+
+    void BoxOpened()
+    {
         UpdateState();
         Effects.Play(Effects.Sparkle, Transform);
     }

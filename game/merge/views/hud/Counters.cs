@@ -1,17 +1,38 @@
-using System.Collections;
 using System.Numerics;
 
 using SnackShop.Engine;
+using SnackShop.Engine.Animation;
 using SnackShop.Engine.UI;
+
+/// <summary>The squash of a head-up counter when value arrives: the animation component on its text.</summary>
+static class CounterBump
+{
+    /// <summary>The text's own animation component, or a short out-and-back scale when its layout gave it none.</summary>
+    public static TweenPlayer Of(Text text)
+    {
+        if (text.SceneObject.GetComponent<TweenPlayer>() is { } found)
+            return found;
+        var bump = text.SceneObject.AddComponent<TweenPlayer>();
+        bump.Kind = TweenKind.Scale;
+        bump.End = Vector3.One * 1.15f;
+        bump.Duration = 0.08f;
+        bump.Loops = 2;
+        bump.LoopType = LoopType.Yoyo;
+        bump.IsUnscaled = true;
+        return bump;
+    }
+}
 
 /// <summary>The gold counter of the head-up display; it squashes when gold arrives.</summary>
 public class MoneyView : GameBehaviour
 {
     public Text text = null!;
+    public TweenPlayer? tween;
 
     protected override void OnFirstFrame()
     {
         base.OnFirstFrame();
+        tween ??= CounterBump.Of(text);
         Refresh();
     }
 
@@ -20,17 +41,19 @@ public class MoneyView : GameBehaviour
 
     [ListenEventType(GameStateEvent.OnAddMoney)]
     [ListenEventType(GameStateEvent.OnEarnMoney)]
-    public void Bump() => StartRoutine(Anim.Pulse(text.Transform, 1.15f, 0.08f));
+    public void Bump() => tween?.Restart();
 }
 
 /// <summary>The diamond counter of the head-up display.</summary>
 public class DiamondView : GameBehaviour
 {
     public Text text = null!;
+    public TweenPlayer? tween;
 
     protected override void OnFirstFrame()
     {
         base.OnFirstFrame();
+        tween ??= CounterBump.Of(text);
         Refresh();
     }
 
@@ -38,7 +61,7 @@ public class DiamondView : GameBehaviour
     public void Refresh() => text.Value = GetModel<StateModel>().Diamond.Value.ToString();
 
     [ListenEventType(GameStateEvent.OnAddDiamond)]
-    public void Bump() => StartRoutine(Anim.Pulse(text.Transform, 1.15f, 0.08f));
+    public void Bump() => tween?.Restart();
 }
 
 /// <summary>The player level badge; it changes when the experience star reaches the bar.</summary>
@@ -72,19 +95,21 @@ public class ExpView : GameBehaviour
     [ListenEventType(ViewEvent.OnMerge)]
     public void OnMerge(ElementItemView view)
     {
-        if (view != null && view.IsAlive)
-            StartRoutine(Fly(view.Transform.Position));
-    }
-
-    IEnumerator Fly(Vector3 from)
-    {
-        var star = Effects.Spawn("ExpStar", "Art/Icons/exp_star", from, 48);
-        if (star != null)
+        if (view == null || !view.IsAlive)
+            return;
+        var star = Effects.Spawn("ExpStar", "Art/Icons/exp_star", view.Transform.Position, 48);
+        if (star == null)
         {
-            yield return Anim.Move(star.Transform, head.Position, 1f, Anim.OutQuad);
-            Effects.Finish(star.SceneObject);
+            Arrive();
+            return;
         }
-        Arrive();
+        // On its end, or when a hidden main screen clears the star, the bar still takes the experience.
+        star.Transform.MoveTo(head.Position, 1f).SetUnscaled().OnKill(() =>
+        {
+            Effects.Finish(star.SceneObject);
+            if (IsAlive)
+                Arrive();
+        });
     }
 
     void Arrive()

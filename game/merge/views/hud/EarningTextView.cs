@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 
 using SnackShop.Engine;
+using SnackShop.Engine.Animation;
 using SnackShop.Engine.UI;
 
 /// <summary>Floats "+gold" over the shop each time money is earned.</summary>
@@ -36,8 +37,7 @@ public class EarningTextView : GameBehaviour
         label.OutlineWidth = 3;
         label.OutlineColor = ShopColors.Ink;
         label.Transform.Position = startPos.Position;
-        yield return Anim.Move(label.Transform, endPos.Position, 1f, Anim.OutQuad);
-        SceneObject.Destroy(label.SceneObject);
+        label.Transform.MoveTo(endPos.Position, 1f).SetUnscaled().OnKill(() => SceneObject.Destroy(label.SceneObject));
     }
 }
 /// <summary>Floats an element's own income over it, a little after it is paid, above the board's drawing order.</summary>
@@ -68,7 +68,6 @@ public class PerEarningTextView : UIBehaviour
         var label = Ui.Label(Transform, "Earning", Extend.NumberToString(value, true), startPos.X, startPos.Y, 160, 36, 26, value >= 0 ? add : minus);
         label.OutlineWidth = 2;
         label.OutlineColor = ShopColors.Ink;
-        yield return Anim.LocalMove(label.Transform, label.Transform.LocalPosition + (endPos - startPos), 1f, Anim.OutQuad);
-        SceneObject.Destroy(label.SceneObject);
+        label.Transform.LocalMoveTo(label.Transform.LocalPosition + (endPos - startPos), 1f).SetUnscaled().OnKill(() => SceneObject.Destroy(label.SceneObject));
     }
 }

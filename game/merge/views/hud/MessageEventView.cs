@@ -1,7 +1,7 @@
-using System.Collections;
 using System.Numerics;
 
 using SnackShop.Engine;
+using SnackShop.Engine.Animation;
 using SnackShop.Engine.UI;
 
 /// <summary>The pop-up that shows a refusal or notice for two seconds.</summary>
@@ -9,7 +9,9 @@ public class MessageEventView : GameBehaviour
 {
     public Text text = null!;
     public Image item = null!;
-    Routine? sequence;
+
+    /// <summary>The pop-up animation, built on the first message and replayed for each one after.</summary>
+    Sequence? sequence;
 
     protected override void OnFirstFrame()
     {
@@ -32,9 +34,8 @@ public class MessageEventView : GameBehaviour
             return;
         text.Value = message;
         item.Transform.LocalScale = Vector3.Zero;
-        if (sequence != null)
-            StopRoutine(sequence);
-        sequence = StartRoutine(Pop());
+        sequence ??= BuildPop();
+        sequence.Restart();
     }
 
     static string Translate(MessageType type, object[] args)
@@ -46,15 +47,22 @@ public class MessageEventView : GameBehaviour
         return args.Length > 1 ? string.Format(translated, args[1..]) : translated;
     }
 
-    IEnumerator Pop()
+    /// <summary>Shown at full alpha, it bounces up to size, stays two seconds and fades out; on real time, so a paused game still shows it.</summary>
+    Sequence BuildPop()
     {
-        Ui.SetVisible(item, true);
-        SetAlpha(1);
-        yield return Anim.Scale(item.Transform, Vector3.One, 0.5f, Anim.OutBounce);
-        yield return Anim.Wait(2f);
-        yield return Anim.Tween(0.5f, k => SetAlpha(1 - k));
-        Ui.SetVisible(item, false);
-        sequence = null;
+        var pop = ValueTweens.Sequence(item);
+        pop.AppendCallback(() =>
+            {
+                Ui.SetVisible(item, true);
+                SetAlpha(1);
+            })
+            .Append(item.Transform.ScaleTo(1f, 0.5f).SetEase(Ease.OutBounce))
+            .AppendInterval(2f)
+            .Append(item.FadeTo(0f, 0.5f).SetEase(Ease.Linear))
+            .Join(text.FadeTo(0f, 0.5f).SetEase(Ease.Linear))
+            .AppendCallback(() => Ui.SetVisible(item, false));
+        pop.SetUnscaled().SetAutoKill(false);
+        return pop;
     }
 
     void SetAlpha(float a)

@@ -143,4 +143,48 @@ public class ScrollLoopTests
             f.AssertWindowIsShown(count);
         }
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_snapping_list_settles_on_a_whole_row_once_let_go_and_its_controller_keeps_it_off_the_finger(bool controller)
+    {
+        using var f = new ListFixture();
+        f.Init(20);
+        f.List.snapping = true;
+        if (controller)
+        {
+            f.List.SceneObject.AddComponent<SnapController>();
+        }
+        var host = f.Ui.Host;
+
+        // A slow drag of about a row and a third, then held still.
+        var from = new Vector2(360, 600);
+        host.MovePointer(from);
+        host.SetButton(0, true);
+        host.StepFrame();
+        for (var i = 1; i <= 20; i++)
+        {
+            host.MovePointer(from + new Vector2(0, 6.5f * i));
+            host.StepFrame();
+        }
+        host.StepFrames(40);
+        var held = f.List.GridOffset;
+        if (controller)
+        {
+            Assert.False(f.List.snapping);
+            Assert.InRange(held, 110f, 131f);
+        }
+        else
+        {
+            // Snapping under the finger drags the rows back against it.
+            Assert.InRange(held, 99f, 101f);
+        }
+
+        host.SetButton(0, false);
+        host.StepSeconds(1);
+        Assert.True(f.List.snapping);
+        Assert.Equal(100f, f.List.GridOffset, 2);
+        f.AssertWindowIsShown(20);
+    }
 }

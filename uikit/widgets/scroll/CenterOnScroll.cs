@@ -1,8 +1,7 @@
 using System.Numerics;
 
-using Orvo.UI.Tween;
-
 using SnackShop.Engine;
+using SnackShop.Engine.Animation;
 using SnackShop.Engine.Events;
 using SnackShop.Engine.UI;
 
@@ -51,16 +50,12 @@ public class CenterOnScroll : ScrollView
         }
     }
 
-    private TweenPosition? _snap;
-
-    /// <summary>Stops a running snap; a snap stopped early reports nothing.</summary>
+    /// <summary>Stops every animation of the content without completing it; a snap stopped early reports nothing.</summary>
     private void KillSnap()
     {
-        var snap = _snap;
-        _snap = null;
-        if (snap is not null && snap.IsAlive && snap.IsPlaying)
+        if (Content is { } content)
         {
-            snap.Stop();
+            content.KillTweens();
         }
     }
 
@@ -105,17 +100,7 @@ public class CenterOnScroll : ScrollView
         var name = closest.SceneObject.Name;
         var goal = content.Position + (Transform.Position - closest.Position);
         KillSnap();
-        var snap = Orvo.UI.Tween.Tween.Position(content, goal, SnapTime);
-        snap.EaseType = EaseType.EaseOutQuad;
-        _snap = snap;
-        snap.OnFinish.AddListener(() =>
-        {
-            if (_snap == snap)
-            {
-                _snap = null;
-                MoveEnd(name);
-            }
-        });
+        content.MoveTo(goal, SnapTime).OnComplete(() => MoveEnd(name));
     }
 
     /// <summary>The child nearest to the view's position; among equals the later sibling.</summary>

@@ -20,6 +20,19 @@ public class ScrollLoop : Behaviour
     public int lineCount = 1;
     public SceneObject? prefab;
 
+    /// <summary>
+    /// When on, a list that is let go (or moving slower than <see cref="SnapSpeed"/>) glides to rest with a whole line
+    /// at the start of the window. A list that snaps while it is dragged fights the finger, so a
+    /// <see cref="Orvo.UI.SnapController"/> turns this off for the length of each drag.
+    /// </summary>
+    public bool snapping;
+
+    /// <summary>Units per second below which a moving list starts settling on its nearest line.</summary>
+    public const float SnapSpeed = 200f;
+
+    /// <summary>How fast the settling closes in: the share of the way left that is covered per second, as a rate.</summary>
+    private const float SnapSharpness = 14f;
+
     private int itemCount;
     private int lineSize;
     private Vector2 itemSize;
@@ -229,6 +242,40 @@ public class ScrollLoop : Behaviour
         {
             return;
         }
+        if (snapping)
+        {
+            Settle();
+        }
         Refresh(force: false);
+    }
+
+    /// <summary>Moves a slow or resting list a step towards the nearest whole line within its bounds.</summary>
+    private void Settle()
+    {
+        if (scrollRect is null || gridRect is null || CellLength <= 0f || scrollRect.Velocity.Length() >= SnapSpeed)
+        {
+            return;
+        }
+        var spacingAlong = isVertical ? spacing.Y : spacing.X;
+        var furthest = MathF.Max(0f, CellLength * lineSize - spacingAlong - scrollRectSize);
+        var offset = GridOffset;
+        var target = Math.Clamp(MathF.Round(offset / CellLength) * CellLength, 0f, furthest);
+        if (MathF.Abs(target - offset) < 0.5f)
+        {
+            SetOffset(target);
+            return;
+        }
+        scrollRect.StopMovement();
+        SetOffset(Mathx.Lerp(offset, target, 1f - MathF.Exp(-SnapSharpness * GameTime.UnscaledDeltaTime)));
+    }
+
+    private void SetOffset(float offset)
+    {
+        var p = gridRect!.AnchoredPosition;
+        var next = isVertical ? new Vector2(p.X, offset) : new Vector2(-offset, p.Y);
+        if (next != p)
+        {
+            gridRect.AnchoredPosition = next;
+        }
     }
 }

@@ -51,6 +51,11 @@ public static class BattleGallery
     [GallerySheet("Battle_FiringRateUp", SettleSeconds = 1f)]
     static void FiringRateUp(Scene scene) => Show(WindowType.FiringRateUp);
 
+    /// <summary>The battle with the fire hint up, as when balls come down and the field has not been tapped for a while.</summary>
+    [GallerySheet("Battle_FireTip", SettleSeconds = 4f)]
+    static void FireTip(Scene scene) => Show(WindowType.UIDunevolt, static window =>
+        (FireTipView.Current ?? FireTipView.Build(UIManager.Instance!.UIRoot.Transform)).Show(window));
+
     /// <summary>The battle with the focus meter full, ready to be dragged onto a ball.</summary>
     [GallerySheet("Battle_FocusReady", SettleSeconds = 6f)]
     static void FocusReady(Scene scene) => Show(WindowType.UIDunevolt, static window =>

@@ -1,7 +1,7 @@
 using SnackShop.Engine;
 using SnackShop.Engine.UI;
 
-/// <summary>While no tutorial step shows and the main screen is up, now and then drags a finger from one board snack onto another of the same level.</summary>
+/// <summary>While no tutorial step shows and the main screen is up with no link game over it, now and then drags a finger from one board snack onto another of the same level.</summary>
 public class FingerReminder : UIBehaviour
 {
     const float HintSeconds = 3, RetrySeconds = 1;
@@ -36,7 +36,7 @@ public class FingerReminder : UIBehaviour
     protected override void OnUpdate()
     {
         // The hint points at the shop's table, so it waits while a step shows or another screen stands over it.
-        if (GuideView.IsGuiding || UIManager.CurrentWindowType != WindowType.Main)
+        if (GuideView.IsGuiding || UIManager.CurrentWindowType != WindowType.Main || LinkGameController.Instance is { SceneObject.ActiveInHierarchy: true })
             return;
         timer -= GameTime.DeltaTime;
         if (timer >= 0)

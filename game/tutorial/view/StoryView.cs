@@ -76,16 +76,11 @@ public class StoryView : GameBehaviour, IPointerClickHandler
         catcher.RaycastTarget = !(SceneObject.ActiveSelf && !TapDriven);
     }
 
+    /// <summary>Advances a tap-driven dialogue once its line is fully shown; taps while a line is being typed do nothing.</summary>
     public void OnPointerClick(PointerEventData eventData)
     {
-        if (!TapDriven)
-            return;
-        if (tSpeak.Enabled)
-        {
-            tSpeak.Complete();
-            return;
-        }
-        Next();
+        if (TapDriven && !tSpeak.Enabled)
+            Next();
     }
 
     void Load(int groupID)

@@ -1,3 +1,5 @@
+using System.Numerics;
+
 using SnackShop.Engine;
 using SnackShop.Play.Tests.Merge;
 
@@ -48,5 +50,75 @@ public class GuideOverlayTests
         view.OnClickTalkMask();
         Assert.False(view.talkObj.ActiveSelf);
         Assert.Equal(1, called);
+    }
+
+    /// <summary>A saved game past every lesson, played with the tutorial's overlay up.</summary>
+    static ShopRun Veteran()
+    {
+        var prefs = new MemoryPreferences();
+        using (var first = new ShopRun(prefs))
+            first.Host.StepSeconds(6);
+        return new ShopRun(prefs, tutorial: true);
+    }
+
+    static readonly Vector2 Anywhere = new(360, 640);
+
+    [Fact]
+    public void A_tap_driven_dialogue_moves_on_only_for_taps_after_each_line_is_typed_and_a_caption_ignores_taps()
+    {
+        using var run = Veteran();
+        var story = GuideView.Instance!.storyView;
+        int ended = 0;
+        story.StartTalk(260, () => ended++);
+        run.Host.StepFrames(2);
+        run.Host.Tap(Anywhere);
+        Assert.Equal(1, story.index);
+        Assert.True(story.tSpeak.Enabled, "still typing");
+
+        run.Host.StepSeconds(4);
+        run.Host.Tap(Anywhere);
+        Assert.Equal(2, story.index);
+        run.Host.Tap(Anywhere);
+        Assert.Equal(0, ended);
+        run.Host.StepSeconds(4);
+        run.Host.Tap(Anywhere);
+        Assert.Equal(1, ended);
+        Assert.False(story.SceneObject.ActiveSelf);
+
+        story.ShowStory(261);
+        run.Host.StepSeconds(4);
+        run.Host.Tap(Anywhere);
+        Assert.True(story.SceneObject.ActiveSelf);
+        Assert.Equal(1, ended);
+        story.Hide();
+    }
+
+    [Fact]
+    public void The_merge_hint_waits_out_a_link_game_then_comes_after_its_quiet_time_and_lasts_three_seconds()
+    {
+        using var run = Veteran();
+        var board = run.Board;
+        foreach (var slot in board.tableSlots.Where(s => s.element == null).Take(2))
+            board.AddElementOnTable(new Element(1) { state = Element.State.Idle }, slot);
+        Assert.NotNull(board.FindCanMergeElement());
+        Assert.Equal(WindowType.Main, UIManager.CurrentWindowType);
+        var finger = SceneObject.FindObjectOfType<FingerReminder>()!.fingerImage.SceneObject;
+
+        EventManager.Instance.Dispatch(GameEvent.OnLinkGameStart, 7);
+        for (int i = 0; i < 300; i++)
+        {
+            run.Host.StepSeconds(0.1);
+            Assert.False(finger.ActiveSelf, "no hint over the link game");
+        }
+        LinkGameController.Instance!.Close();
+        run.Host.StepFrames(2);
+
+        run.Host.WaitUntil(() => finger.ActiveSelf, 25);
+        run.Host.StepSeconds(2.5);
+        Assert.True(finger.ActiveSelf);
+        run.Host.StepSeconds(1);
+        Assert.False(finger.ActiveSelf);
+        run.Host.StepSeconds(15);
+        Assert.False(finger.ActiveSelf);
     }
 }

@@ -56,6 +56,8 @@ public class LinkGameManager : GameBehaviour
         if (controller == null)
         {
             var screen = Spawn(TemplatePath, Transform);
+            // Spawned objects keep their place in the world; the play screen fills the manager's screen instead.
+            if (screen != null) screen.Transform.LocalPosition = System.Numerics.Vector3.Zero;
             controller = screen?.GetComponent<LinkGameController>();
             if (controller == null)
             {

@@ -22,10 +22,20 @@ public static class LinkGameTemplate
     static void AddManager(Scene scene, LoadSceneMode mode)
     {
         if (scene.Name != GameManager.MainScene) return;
-        var host = new SceneObject("LinkGame");
-        host.AddComponent<LinkGameManager>();
-        BuildOffer(host.Transform);
+        Install();
     }
+
+    /// <summary>Puts the link-game manager and its offer bubble into the active scene, on a screen-sized canvas of their own.</summary>
+    public static LinkGameManager Install()
+    {
+        var host = new SceneObject("LinkGame", rectTransform: true);
+        host.AddComponent<Canvas>();
+        host.RectTransform!.Stretch();
+        var manager = host.AddComponent<LinkGameManager>();
+        BuildOffer(host.Transform);
+        return manager;
+    }
+
 
     /// <summary>A gallery picture of a dealt board with a pair selected and the path of a link drawn.</summary>
     [GallerySheet("LinkGame", SettleSeconds = 0.3f)]
@@ -50,6 +60,7 @@ public static class LinkGameTemplate
     public static SceneObject Build()
     {
         var root = new SceneObject("LinkGame", rectTransform: true);
+        root.RectTransform!.Stretch();
         var canvas = root.AddComponent<Canvas>();
         canvas.OverrideSorting = true;
         canvas.SortingOrder = SortOrder;
@@ -128,6 +139,7 @@ public static class LinkGameTemplate
     {
         var root = new SceneObject("LinkGameOffer", rectTransform: true);
         root.Transform.SetParent(parent, false);
+        root.RectTransform!.Stretch();
         var canvas = root.AddComponent<Canvas>();
         canvas.OverrideSorting = true;
         canvas.SortingOrder = SortOrder - 1;
@@ -142,7 +154,7 @@ public static class LinkGameTemplate
         TextConfig.SetTextTerm(question, "LinkGame/offer");
         var bar = ThemeProgressBar.Create(bubble.Transform, new Vector2(480, 22), 1);
         bar.Track.RectTransform.AnchoredPosition = new Vector2(0, -10);
-        trigger.bar = bar;
+        trigger.slider = bar;
         var start = ThemeButton.Create(bubble.Transform, "", ButtonStyle.Go, new Vector2(220, 72));
         start.Background.RectTransform.AnchoredPosition = new Vector2(120, -70);
         TextConfig.SetTextTerm(start.Label, "LinkGame/start");

@@ -5,7 +5,7 @@ public class LinkGameTrigger : GameBehaviour
 {
     const float OfferTime = 15f;
 
-    public SnackShop.Theme.ThemeProgressBar? bar;
+    public SnackShop.Theme.ThemeProgressBar? slider;
 
     public float timer;
 
@@ -15,7 +15,7 @@ public class LinkGameTrigger : GameBehaviour
     public void OnLinkGameOpen()
     {
         SceneObject.SetActive(true);
-        if (bar != null) bar.Value = 1;
+        if (slider != null) slider.Value = 1;
         timer = OfferTime;
         Handheld.Vibrate();
     }
@@ -28,7 +28,7 @@ public class LinkGameTrigger : GameBehaviour
             OnClikNot();
             return;
         }
-        if (bar != null) bar.Value = timer / OfferTime;
+        if (slider != null) slider.Value = timer / OfferTime;
         timer -= GameTime.DeltaTime;
     }
 

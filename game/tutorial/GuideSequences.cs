@@ -37,7 +37,7 @@ public static partial class GuideTemplates
     static (SceneObject Root, Transform Steps) Sequence<T>(string name) where T : GuideTrigger, new()
     {
         var root = new SceneObject(name, true);
-        Stretch(root.RectTransform!);
+        root.RectTransform!.Stretch();
         root.AddComponent<T>();
         return (root, root.Transform);
     }
@@ -178,18 +178,23 @@ public static partial class GuideTemplates
         return root;
     }
 
+    /// <summary>A little longer than a link takes to merge its pair.</summary>
+    const float LinkMergeSeconds = 0.4f;
+
     /// <summary>The first link game: what the waiting customer wants, one pair joined by two taps, and the race to the till.</summary>
     public static SceneObject BuildLinkGameGuide()
     {
         var (root, t) = Sequence<LinkGameGuideTrigger>("LinkGameGuide");
-        Story(t, "Order", 260);
+        var pairStart = GuideTargets.Key(LinkGameController.PointA);
+        Story(t, "Order", 260, pairStart);
         var obj = Ui.Node(t, "JoinPair", Width / 2, Height / 2, 200, 200);
         obj.AddComponent<Empty4Raycast>().RaycastTarget = true;
         var join = obj.AddComponent<MutiTargetClickGuideItemView>();
-        join.targets = [GuideTargets.Key(LinkGameController.PointA), GuideTargets.Key(LinkGameController.PointB)];
+        join.targets = [pairStart, GuideTargets.Key(LinkGameController.PointB)];
         join.HasText = true;
         join.groupID = 261;
-        Story(t, "Race", 262);
+        // Once the pair has merged, the next pair that can be joined, so that the words stand clear of the board.
+        Story(t, "Race", 262, pairStart).delay = LinkMergeSeconds;
         return root;
     }
 }

@@ -26,7 +26,7 @@ public static partial class GuideTemplates
     public static SceneObject BuildView()
     {
         var root = new SceneObject("GuideView", true);
-        Stretch(root.RectTransform!);
+        root.RectTransform!.Stretch();
         var r = root.Transform;
         var mask = Ui.Fill(r, "TouchMask");
         mask.AddComponent<GuideMask>();
@@ -50,14 +50,6 @@ public static partial class GuideTemplates
         var hintFinger = Ui.Image(reminder.Transform, "Finger", "Art/Features/finger", Width / 2, Height / 2, 90, 90);
         reminder.AddComponent<FingerReminder>().fingerImage = hintFinger;
         return root;
-    }
-
-    static void Stretch(RectTransform rt)
-    {
-        rt.AnchorMin = Vector2.Zero;
-        rt.AnchorMax = Vector2.One;
-        rt.OffsetMin = Vector2.Zero;
-        rt.OffsetMax = Vector2.Zero;
     }
 
     static void BuildTalk(Transform r, GuideView view)
@@ -113,7 +105,7 @@ public static partial class GuideTemplates
     public static SceneObject BuildStartGuide()
     {
         var root = new SceneObject("StartGuide", true);
-        Stretch(root.RectTransform!);
+        root.RectTransform!.Stretch();
         root.AddComponent<StartGuideTrigger>();
         var t = root.Transform;
         Story(t, "Welcome", 101);
@@ -130,7 +122,7 @@ public static partial class GuideTemplates
     public static SceneObject BuildQuickBuyGuide()
     {
         var root = new SceneObject("QuickBuyGuide", true);
-        Stretch(root.RectTransform!);
+        root.RectTransform!.Stretch();
         root.AddComponent<CharmGuideTrigger>();
         var t = root.Transform;
         Story(t, "Explain", 108);

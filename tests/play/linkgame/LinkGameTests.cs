@@ -152,4 +152,19 @@ public class LinkGameTests
         Assert.Equal(stuck.Order(), helper.GetAllPoint().Order());
 
     }
+
+    [Fact]
+    public void The_play_screen_and_the_offer_bubble_stand_in_the_middle_of_the_shop_screen()
+    {
+        var (run, _) = Start(7);
+        using var _ = run;
+        var board = run.ScreenOf(Board);
+        Assert.InRange(board.X, 340, 380);
+        Assert.InRange(board.Y, 400, 880);
+
+        EventManager.Instance.Dispatch(GameEvent.OnLinkGameOpen);
+        var offer = SceneObject.FindObjectOfType<LinkGameTrigger>()!;
+        Assert.True(offer.SceneObject.ActiveInHierarchy);
+        Assert.InRange(run.ScreenOf(offer).X, 340, 380);
+    }
 }

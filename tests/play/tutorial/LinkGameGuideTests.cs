@@ -77,8 +77,12 @@ public class LinkGameGuideTests
 
         var hinted = (Hinted(LinkGameController.PointA), Hinted(LinkGameController.PointB));
         Assert.NotSame(hinted.Item1, hinted.Item2);
-        new GuideFollower(run).FollowUntil(() => GuideController.Ins.IsFinished(GuideStep.LinkGameGuide),
-            straySeed == 0 ? null : new Random(straySeed), 60);
+        var follower = new GuideFollower(run);
+        var strays = straySeed == 0 ? null : new Random(straySeed);
+        follower.FollowUntil(() => GuideController.Ins.CurrentIndex == 2 && GuideView.currentGuide is TargetedGuideItem { target: not null }, strays, 60);
+        run.Host.StepSeconds(0.5);
+        Assert.True(((TargetedGuideItem)GuideView.currentGuide!).target!.SceneObject.ActiveSelf, "the closing words point at a tile still on the board");
+        follower.FollowUntil(() => GuideController.Ins.IsFinished(GuideStep.LinkGameGuide), strays, 60);
         AssertUnfrozen();
         Assert.Equal(15, TilesLeft);
         Assert.False(hinted.Item1.ActiveSelf, "the first hinted tile merged into the second");

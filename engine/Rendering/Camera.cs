@@ -129,9 +129,12 @@ public sealed class Camera : Behaviour
     }
 
     /// <summary>Draws what this camera sees (and, when asked, the screen-space UI) into <paramref name="target"/> through the host.</summary>
-    public void Render(RenderTexture target, bool includeScreenSpace = true)
+    public void Render(RenderTexture target, bool includeScreenSpace = true) => Render(target, new DrawList(), includeScreenSpace);
+
+    /// <summary>Draws what this camera sees into <paramref name="target"/>, building the frame in a list the caller keeps, so that a camera rendered again and again allocates nothing.</summary>
+    public void Render(RenderTexture target, DrawList list, bool includeScreenSpace)
     {
-        var list = new DrawList();
+        list.Clear();
         RenderQueue.BuildFor(this, list, includeScreenSpace);
         Runtime.Host?.Draw.Render(list, target);
     }

@@ -83,6 +83,16 @@ public static class FieldView
         return rt;
     }
 
+    /// <summary>
+    /// Moves a view off the field for good, onto another root (the cannon preview draws its cannon on a stage of
+    /// its own); a view waiting for the battle window stays where it is put.
+    /// </summary>
+    public static void Adopt(RectTransform view, Transform parent)
+    {
+        waiting.Remove(view);
+        view.SetParent(parent, false);
+    }
+
     public static Text AddLabel(RectTransform view, int fontSize, Color color)
     {
         var obj = new SceneObject("Number", true);

@@ -3,13 +3,12 @@ using SnackShop.Engine.UI;
 
 using Dunevolt.Game;
 
-/// <summary>The cannon ready to leave for battle on the launch platform: the chosen level with the installed props.</summary>
+/// <summary>The cannon ready to leave for battle on the launch platform: the chosen level with the installed props, shown live by the cannon preview.</summary>
 public class LaunchElementItem : GameBehaviour
 {
     public Element? element;
     public Text text = null!;
     public SceneObject spriteRoot = null!;
-    public Image snack = null!;
 
     /// <summary>The cannon the platform presents, with one prop for each installed equipment prop.</summary>
     public TankData? Data { get; private set; }
@@ -46,6 +45,6 @@ public class LaunchElementItem : GameBehaviour
         data.IsPreview = true;
         data.Props = PropFactory.CreateInstalled();
         Data = data;
-        snack.Sprite = Ui.SnackIcon(level);
+        TankPreviewScene.Ins?.ShowTank(data);
     }
 }

@@ -2,12 +2,17 @@ using SnackShop.Engine;
 using SnackShop.Engine.UI;
 using SnackShop.Theme;
 
+using Dunevolt.Game;
+
 /// <summary>
 /// The launch platform of the main screen: the cannon that leaves for battle, its level and the two
 /// equipment slots; a tap on the cannon opens the cannon chooser.
 /// </summary>
 public class LaunchPlatformItem : GameBehaviour
 {
+    // The preview's picture is larger than the pad: the cannon stands on it and its barrel rises above.
+    const float PreviewSize = 104;
+
     public LaunchElementItem curElement = null!;
     public Text level = null!;
 
@@ -55,11 +60,9 @@ public class LaunchPlatformItem : GameBehaviour
         var tank = Ui.Button(p, "Tank", "Art/UI/white", 62, 34, 112, 70, static () => UIManager.Instance?.ShowView(WindowType.Choose));
         tank.GetComponent<Image>()!.Color = new Color(1, 1, 1, 0.01f);
         tank.SceneObject.AddComponent<PressSquash>();
-        var lookRoot = Ui.Node(tank.Transform, "Look", 30, 34, 60, 70);
-        var look = LaunchTankLook.Build(lookRoot.Transform, 0.3f, out var snack);
+        var look = TankPreviewImage.Build(tank.Transform, "Preview", 30, 24, PreviewSize);
         var element = tank.SceneObject.AddComponent<LaunchElementItem>();
-        element.spriteRoot = look;
-        element.snack = snack;
+        element.spriteRoot = look.SceneObject;
         element.text = Ui.Label(tank.Transform, "Level", "", 78, 36, 46, 30, 18, ShopColors.White);
         element.text.BestFit = true;
         element.text.BestFitMinSize = 11;

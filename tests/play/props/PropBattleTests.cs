@@ -61,4 +61,47 @@ public class PropBattleTests
         SceneObject.FindObjectsOfType(homing);
         Assert.Empty(homing);
     }
+
+    [Fact]
+    public void The_launch_platform_shows_its_cannon_live_with_its_props_and_the_preview_stays_out_of_battles()
+    {
+        Orvo.Util.RandUtil.SetRandSeed(7);
+        using var run = new ShopRun(new MemoryPreferences());
+        run.Host.StepSeconds(0.6);
+        // The candy shield in cell 1, the spread nozzle in cell 2.
+        Install(3, 1);
+        Install(4, 2);
+        EventManager.Instance.Dispatch(GameEvent.OnLaunchPlatformUpdate);
+        run.Host.StepFrames(3);
+
+        var preview = TankPreviewScene.Ins!;
+        var tank = preview.Tank!;
+        Assert.Equal(run.Board.NowTankLevel, tank.Data.ID);
+        Assert.Equal(["PropShield", "PropSpreadBullet"], tank.Prop.EquipProps.Select(p => p.GetType().Name).Order());
+        Assert.True(tank.Model.ShieldShown);
+        Assert.Equal(2, preview.Dress.FanCount);
+        Assert.Equal(0, preview.Dress.PodCount);
+        int drawn = preview.DrawCount;
+        run.Host.StepSeconds(1);
+        Assert.InRange(preview.DrawCount - drawn, 6, 13);
+
+        // Another cannon chosen: the preview follows, with the same props.
+        run.Board.NowTankLevel = 2;
+        EventManager.Instance.Dispatch(GameEvent.OnLaunchPlatformUpdate);
+        run.Host.StepFrames(2);
+        Assert.Equal(2, preview.Tank!.Data.ID);
+        Assert.Equal(2, preview.Tank.Prop.EquipProps.Count);
+
+        run.Board.TankSlots[0] = new SavedTankData { TankLevel = 4 };
+        EnterBattle(run);
+        drawn = preview.DrawCount;
+        run.Host.StepSeconds(4);
+        // The platform is hidden behind the battle, so the preview rests, and it never shoots.
+        Assert.Equal(0, preview.ViewerCount);
+        Assert.Equal(drawn, preview.DrawCount);
+        var spread = new List<BulletSpread>();
+        SceneObject.FindObjectsOfType(spread);
+        Assert.Empty(spread);
+        Assert.Empty(Mode.TankDict.Values.SelectMany(t => t.Prop.EquipProps));
+    }
 }

@@ -17,7 +17,7 @@ public sealed class TankPreviewDress
     const float Unit = FieldView.PixelsPerUnit;
     const int FanColumn = PropSpreadBullet.Columns / 2;
 
-    RectTransform node = null!, fanPivot = null!;
+    RectTransform node = null!, front = null!, fanPivot = null!;
     SceneObject glow = null!, helper = null!;
     readonly SceneObject[] pods = new SceneObject[2];
     readonly RectTransform[] fan = new RectTransform[4];
@@ -46,10 +46,13 @@ public sealed class TankPreviewDress
         d.helper = helper.SceneObject;
         for (int i = 0; i < d.pods.Length; i++)
             d.pods[i] = Part(d.node, "Pod" + i, "Art/Battle/bullet_missile", i == 0 ? -0.56f : 0.56f, -0.02f, 0.22f, 0.46f).SceneObject;
-        // The barrel turns about its foot, 0.1 below the centre; the fan turns with it.
-        d.fanPivot = Part(d.node, "Fan", null, 0, -0.1f, 0.1f, 0.1f);
+        // The side shots fly in front of the shield bubble. The barrel turns about its foot, 0.1 below the
+        // centre; the fan turns with it.
+        d.front = Part(stage, "DressFront", null, 0, 0, 2.6f, 2.6f);
+        d.front.AnchorMin = d.front.AnchorMax = new Vector2(0, 1);
+        d.fanPivot = Part(d.front, "Fan", null, 0, -0.1f, 0.1f, 0.1f);
         for (int i = 0; i < d.fan.Length; i++)
-            d.fan[i] = Part(d.fanPivot, "Shot" + i, "Art/Battle/bullet_line", 0, 0, 0.1f, 0.3f);
+            d.fan[i] = Part(d.fanPivot, "Shot" + i, "Art/Battle/bullet_line", 0, 0, 0.16f, 0.4f);
         d.Dress(null);
         return d;
     }
@@ -119,16 +122,20 @@ public sealed class TankPreviewDress
         {
             float degrees = (columns[i] - FanColumn) * step;
             float a = degrees * Mathx.Deg2Rad;
-            float reach = 0.9f;
+            float reach = 0.98f;
             fan[i].AnchoredPosition = new Vector2(-MathF.Sin(a), MathF.Cos(a)) * reach * Unit;
             fan[i].LocalEulerAngles = new Vector3(0, 0, degrees);
         }
     }
 
+    /// <summary>Puts the front dressings over a cannon view that has just joined the stage.</summary>
+    public void BringToFront() => front.SetAsLastSibling();
+
     /// <summary>Keeps the dressings on the cannon's view and the fan on its barrel.</summary>
     public void Follow(RectTransform view, float barrelDegrees)
     {
         node.AnchoredPosition = view.AnchoredPosition;
+        front.AnchoredPosition = view.AnchoredPosition;
         fanPivot.LocalEulerAngles = new Vector3(0, 0, barrelDegrees);
     }
 }

@@ -20,7 +20,7 @@ public sealed class TankPreviewScene : MonoSingleton<TankPreviewScene>
 
     // Half the height of world that the picture shows, and where its middle sits above the cannon's centre:
     // wheels and level tag below, the barrel, the shield and a fan of side shots above.
-    const float ViewHalfHeight = 1.0f;
+    const float ViewHalfHeight = 1.1f;
     const float ViewCentreY = 0.1f;
     const float SweepDegrees = 14, SweepSpeed = 1.1f;
     static readonly Vector3 StagePosition = new(-500, -500, 0);
@@ -107,6 +107,7 @@ public sealed class TankPreviewScene : MonoSingleton<TankPreviewScene>
         if (tank.View is { } view)
         {
             FieldView.Adopt(view, stage);
+            dress.BringToFront();
             // The windows around the preview say the level in their own words.
             view.SceneObject.GetComponentsInChildren(labels, true);
             foreach (var label in labels)

@@ -29,6 +29,7 @@ public static class BattleWindows
         (WindowType.Tickets, TicketsView.BuildTemplate),
         (WindowType.SkillUpgrade, SkillUpgradeView.BuildTemplate),
         (WindowType.FiringRateUp, FiringRateUpView.BuildTemplate),
+        (WindowType.TankStore, TankStoreView.BuildTemplate),
     ];
 
     public static readonly WindowType[] Types = [.. All.Select(w => w.Type).Reverse()];

@@ -71,7 +71,8 @@ public static class ChooseViewLayout
         return item;
     }
 
-    static Slider Bar(Transform parent, string name, float x, float y, string fillSprite)
+    /// <summary>A read-only bar of 300 × 30 centred at (x, y), filled from the left.</summary>
+    internal static Slider Bar(Transform parent, string name, float x, float y, string fillSprite)
     {
         var back = Ui.Image(parent, name, "Art/UI/progress_bg", x, y, 300, 30);
         var fill = Ui.Image(back.Transform, "Fill", fillSprite, 150, 15, 292, 22);

@@ -6,7 +6,7 @@ using Dunevolt.Game;
 
 /// <summary>
 /// The launch platform of the main screen: the cannon that leaves for battle, its level and the two
-/// equipment slots; a tap on the cannon opens the cannon chooser.
+/// equipment slots; a tap on the cannon opens the cannon store.
 /// </summary>
 public class LaunchPlatformItem : GameBehaviour
 {
@@ -57,7 +57,7 @@ public class LaunchPlatformItem : GameBehaviour
         var pad = Ui.Image(parent, "LaunchPlatform", "Art/UI/hud_pill", x, y, 214, 72);
         var item = pad.SceneObject.AddComponent<LaunchPlatformItem>();
         var p = pad.Transform;
-        var tank = Ui.Button(p, "Tank", "Art/UI/white", 62, 34, 112, 70, static () => UIManager.Instance?.ShowView(WindowType.Choose));
+        var tank = Ui.Button(p, "Tank", "Art/UI/white", 62, 34, 112, 70, static () => UIManager.Instance?.ShowView(WindowType.TankStore));
         tank.GetComponent<Image>()!.Color = new Color(1, 1, 1, 0.01f);
         tank.SceneObject.AddComponent<PressSquash>();
         var look = TankPreviewImage.Build(tank.Transform, "Preview", 30, 24, PreviewSize);

@@ -67,7 +67,8 @@ public class PropItemView : UIBehaviour, IPointerClickHandler
         Ui.SetVisible(UnDevelopImage, false);
         Ui.SetVisible(Using, false);
         UIGrey.SetGreyMaterail(bg, false, null);
-        Ui.SetVisible(New, !prop.IsUsed);
+        // "NEW" marks a prop the player can take up and has never installed; a locked one is not new yet.
+        Ui.SetVisible(New, !prop.IsUsed && prop.state != Prop.PropState.Lock);
         Ui.SetVisible(levelText, false);
         switch (prop.state)
         {

@@ -38,6 +38,27 @@ public class EquipTests
     }
 
     [Fact]
+    public void Only_props_the_player_can_take_up_and_never_installed_are_marked_new()
+    {
+        using var run = new ShopRun(new MemoryPreferences());
+        run.State.Level.Value = 5;
+        var (view, _) = OpenWithDeveloped(run, 2);
+        Develop.EquiProps[3].IsUsed = true;
+        Develop.EquiProps[3].state = Prop.PropState.UnLock;
+        EventManager.Instance.Dispatch(GameEvent.OnPropStateUpdate);
+        run.Host.StepFrames(2);
+        var cards = new List<PropItemView>();
+        view.SceneObject.GetComponentsInChildren(cards);
+        bool IsNew(int key) => cards.Single(c => c.prop?.Key == key).New.ActiveSelf;
+        // Prop 1 opens at level 5, prop 2 is developed, prop 3 was installed once, prop 12 is still locked.
+        Assert.True(IsNew(1));
+        Assert.True(IsNew(2));
+        Assert.False(IsNew(3));
+        Assert.Equal(Prop.PropState.Lock, Develop.EquiProps[12].state);
+        Assert.False(IsNew(12));
+    }
+
+    [Fact]
     public void A_developed_prop_dragged_onto_a_cell_is_installed_and_a_second_drop_swaps_it_out()
     {
         using var run = new ShopRun(new MemoryPreferences());

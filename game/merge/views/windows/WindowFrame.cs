@@ -37,4 +37,21 @@ public static class WindowFrame
         window.close = close;
         return (window, new Parts(root, panelObj.Transform, title, close));
     }
+
+    /// <summary>The tab row of a tabbed window under its title, one tab 280 wide per term, 300 apart.</summary>
+    public static void Tabs(UIPanel view, Transform panel, float w, string[] terms)
+    {
+        var tabs = Ui.Node(panel, "Tabs", w / 2, 100, w - 60, 70);
+        view.toggleRoot = tabs.Transform;
+        var group = tabs.AddComponent<ToggleGroup>();
+        for (int i = 0; i < terms.Length; i++)
+        {
+            var off = Ui.Image(tabs.Transform, "Tab" + i, "Art/UI/tab_off", 150 + i * 300, 35, 280, 66, raycast: true);
+            var on = Ui.Image(off.Transform, "On", "Art/UI/tab_on", 140, 33, 280, 66);
+            TermText.Label(off.Transform, terms[i], 140, 33, 260, 50, 26, ShopColors.Ink);
+            var toggle = off.SceneObject.AddComponent<Toggle>();
+            toggle.Graphic = on;
+            toggle.Group = group;
+        }
+    }
 }

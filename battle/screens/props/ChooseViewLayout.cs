@@ -6,18 +6,20 @@ using SnackShop.Engine.UI;
 /// <summary>The layout of the cannon chooser: the row of cannons in a masked strip, the bars of the middle one and the choose button.</summary>
 public static class ChooseViewLayout
 {
-    const float PanelWidth = 680, PanelHeight = 720;
-    const float StripWidth = 620, StripHeight = 300, ItemWidth = 150, ItemHeight = 260, ItemGap = 10;
+    // The row is as tall as a cannon at full size and shows the middle one with a neighbour on each side.
+    const float PanelWidth = 680, PanelHeight = 690;
+    const float StripWidth = 640, StripHeight = 280, ItemWidth = 186, ItemHeight = 270, ItemGap = 4, CannonScale = 1.0f;
+    const float StripY = 236;
 
     public static SceneObject BuildTemplate()
     {
         var (view, parts) = WindowFrame.Build<ChooseView>("ChooseView", "choose/title", PanelWidth, PanelHeight);
         view.mask = true;
         var p = parts.Panel;
-        Ui.Image(p, "StripBack", "Art/UI/panel_inner", PanelWidth / 2, 250, StripWidth + 20, StripHeight + 20);
-        var glow = Ui.Image(p, "Spot", "Art/Effects/rays", PanelWidth / 2, 240, 280, 280);
+        Ui.Image(p, "StripBack", "Art/UI/panel_inner", PanelWidth / 2, StripY, StripWidth + 16, StripHeight + 16);
+        var glow = Ui.Image(p, "Spot", "Art/Effects/rays", PanelWidth / 2, StripY - 6, 300, 300);
         glow.Color = new Color(1, 1, 1, 0.6f);
-        var strip = Ui.Node(p, "Strip", PanelWidth / 2, 250, StripWidth, StripHeight);
+        var strip = Ui.Node(p, "Strip", PanelWidth / 2, StripY, StripWidth, StripHeight);
         strip.AddComponent<Image>().Color = new Color(1, 1, 1, 0.01f);
         strip.GetComponent<Image>()!.RaycastTarget = true;
         strip.AddComponent<RectMask>();
@@ -40,16 +42,17 @@ public static class ChooseViewLayout
         view.scrollLoop = loop;
         view.itemPrefab = BuildItem(p, strip).SceneObject;
 
-        var pos = Ui.Node(p, "Middle", PanelWidth / 2, 250, 10, 10);
+        var pos = Ui.Node(p, "Middle", PanelWidth / 2, StripY, 10, 10);
         var middle = pos.AddComponent<ScrollPos>();
         middle.Rect = content;
-        middle.Center = Ui.Image(p, "CenterMark", "Art/UI/badge_dot", PanelWidth / 2, 92, 22, 22).SceneObject;
-        middle.level = Ui.Label(p, "Level", "", PanelWidth / 2, 440, 300, 50, 40, ShopColors.Caramel);
-        TermText.Label(p, "choose/power", 150, 500, 200, 34, 24, ShopColors.Ink);
-        middle.damage = Bar(p, "Power", 420, 500, "Art/UI/progress_fill_caramel");
-        TermText.Label(p, "choose/rate", 150, 550, 200, 34, 24, ShopColors.Ink);
-        middle.rate = Bar(p, "Rate", 420, 550, "Art/UI/progress_fill");
-        middle.Choose = FeatureUi.Button(p, "Choose", "Art/UI/btn_green", "choose/choose", PanelWidth / 2, 640, 260, 90, static () => { });
+        middle.Center = Ui.Image(p, "CenterMark", "Art/UI/badge_dot", PanelWidth / 2, StripY - StripHeight / 2 - 4, 22, 22).SceneObject;
+        var tag = Ui.Image(p, "LevelTag", "Art/UI/hud_pill", PanelWidth / 2, StripY + StripHeight / 2 + 44, 170, 54);
+        middle.level = Ui.Label(tag.Transform, "Level", "", 85, 27, 160, 48, 34, ShopColors.White);
+        TermText.Label(p, "choose/power", 150, 486, 200, 34, 24, ShopColors.Ink);
+        middle.damage = Bar(p, "Power", 420, 486, "Art/UI/progress_fill_caramel");
+        TermText.Label(p, "choose/rate", 150, 534, 200, 34, 24, ShopColors.Ink);
+        middle.rate = Bar(p, "Rate", 420, 534, "Art/UI/progress_fill");
+        middle.Choose = FeatureUi.Button(p, "Choose", "Art/UI/btn_green", "choose/choose", PanelWidth / 2, 618, 280, 90, static () => { });
         return parts.Root;
     }
 
@@ -60,8 +63,8 @@ public static class ChooseViewLayout
         item.content = strip;
         item.effect = Ui.Image(root.Transform, "Lit", "Art/Effects/glow", ItemWidth / 2, ItemHeight / 2, ItemWidth + 60, ItemHeight).SceneObject;
         item.effect.SetActive(false);
-        var tank = Ui.Node(root.Transform, "Cannon", ItemWidth / 2, ItemHeight / 2 + 10, 200, 240);
-        LaunchTankLook.Build(tank.Transform, 0.72f, out var unlocked);
+        var tank = Ui.Node(root.Transform, "Cannon", ItemWidth / 2, ItemHeight / 2 + 6, 200, 240);
+        LaunchTankLook.Build(tank.Transform, CannonScale * ItemWidth / 200, out var unlocked);
         item.Unlock = unlocked;
         var locked = Ui.Image(unlocked.Transform.Parent!, "Locked", null, unlocked.RectTransform.AnchoredPosition.X, -unlocked.RectTransform.AnchoredPosition.Y, 64, 64);
         UIGrey.SetGreyMaterail(locked, true, null);

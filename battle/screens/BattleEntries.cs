@@ -45,6 +45,22 @@ public abstract class BattleEntryView : View
         button.OnClick.AddListener(Enter);
     }
 
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        GameTexts.LanguageChanged += ShowTexts;
+        ShowTexts();
+    }
+
+    protected override void OnDisable()
+    {
+        GameTexts.LanguageChanged -= ShowTexts;
+        base.OnDisable();
+    }
+
+    /// <summary>Writes the entry's texts; again when the player switches language.</summary>
+    protected abstract void ShowTexts();
+
     public abstract void Enter();
 }
 
@@ -56,9 +72,8 @@ public sealed class OpenLinkGame : BattleEntryView
     public string arg = "";
     public Text? Mes;
 
-    protected override void OnEnable()
+    protected override void ShowTexts()
     {
-        base.OnEnable();
         if (Mes != null)
             Mes.Value = (TextConfig.GetTranslation("battle/chapter") ?? "Chap.{0}").Replace("{0}", ModelManager.Instance.GetModel<LevelModel>().GetLevel().ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal);
     }
@@ -78,11 +93,7 @@ public sealed class OpenChangeGame : BattleEntryView
 
     static LevelModel Levels => ModelManager.Instance.GetModel<LevelModel>();
 
-    protected override void OnEnable()
-    {
-        base.OnEnable();
-        UpdateUI();
-    }
+    protected override void ShowTexts() => UpdateUI();
 
     [ListenEventType("UpdateEndlessUI")]
     public void UpdateUI()

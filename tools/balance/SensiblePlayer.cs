@@ -559,6 +559,11 @@ public sealed class SensiblePlayer : IDisposable
     bool Buy()
     {
         var shop = ShopController.Ins;
+        // At the shop's cap, with a pair of snacks of the cap level waiting, the gold goes to the next shop level:
+        // more snacks would only pile up at the cap.
+        int cap = shop.CurrentInfo.MaxSnackLv;
+        if (shop.CanLevelUp && Board.tableElements.Values.Count(e => e.Level >= cap) >= 2)
+            return false;
         int level = shop.QuickBuyLevel();
         if (level <= 0 || Board.FindEmptyTableSlot() == null || shop.GetGoodsByLevel(level) is not { } goods
             || State.CurrentMoney.Value < goods.currentPrice || SceneObject.FindObjectOfType<QuickBuyItem>() is not { } quick)

@@ -16,12 +16,36 @@ public static class GuideGallery
     [GallerySheet("Guide_LinkGameRace", SettleSeconds = 3f)]
     static void LinkGameRace(Scene scene) => LinkGameLesson(step: 2);
 
+    [GallerySheet("Guide_StartWelcome", SettleSeconds = 3f)]
+    static void StartWelcome(Scene scene) => Lesson(GuideStep.StartGuide, 0);
+
     /// <summary>A new player's first lesson, at its first tap in the shop bar.</summary>
     [GallerySheet("Guide_StartBuy", SettleSeconds = 2.5f)]
-    static void StartBuy(Scene scene) => MergeGallery.Show(WindowType.Main, null, null, afterMain: () =>
+    static void StartBuy(Scene scene) => Lesson(GuideStep.StartGuide, 1);
+
+    [GallerySheet("Guide_StartMerge", SettleSeconds = 2.5f)]
+    static void StartMerge(Scene scene) => Lesson(GuideStep.StartGuide, 5);
+
+    [GallerySheet("Guide_QuickBuy", SettleSeconds = 2.5f)]
+    static void QuickBuy(Scene scene) => Lesson(GuideStep.CharmGuide, 1);
+
+    [GallerySheet("Guide_BattleEntry", SettleSeconds = 2.5f)]
+    static void BattleEntry(Scene scene) => Lesson(GuideStep.CharmGuide, 3);
+
+    [GallerySheet("Guide_OnlineGift", SettleSeconds = 2.5f)]
+    static void OnlineGift(Scene scene) => Lesson(GuideStep.OnLineGuide, 0);
+
+    [GallerySheet("Guide_AutoMerge", SettleSeconds = 3f)]
+    static void AutoMerge(Scene scene) => Lesson(GuideStep.BoostsGuide, 0);
+
+    [GallerySheet("Guide_Lottery", SettleSeconds = 2.5f)]
+    static void Lottery(Scene scene) => Lesson(GuideStep.DrawGuide, 0);
+
+    /// <summary>A lesson of the main screen at one of its steps, played at once.</summary>
+    static void Lesson(GuideStep lesson, int step) => MergeGallery.Show(WindowType.Main, null, null, afterMain: () =>
     {
-        Overlay(GuideStep.StartGuide);
-        Later(() => GuideView.PlayGuidePart(GuideStep.StartGuide, 1));
+        Overlay(lesson);
+        Later(() => PlayAt(lesson, step));
     });
 
     static void LinkGameLesson(int step) => MergeGallery.Show(WindowType.Main, null, null, afterMain: () =>
@@ -32,6 +56,19 @@ public static class GuideGallery
         if (step > 0)
             Later(() => GuideView.PlayGuidePart(GuideStep.LinkGameGuide, step));
     });
+
+    static readonly List<GuideTrigger> triggers = [];
+
+    static void PlayAt(GuideStep lesson, int step)
+    {
+        if (GuideController.Ins.CurrentGuide != lesson && GuideView.Instance is { } view)
+        {
+            view.triggerRoot.SceneObject.GetComponentsInChildren(triggers, true);
+            triggers.Find(t => t.guideStep == lesson)?.Play();
+        }
+        if (step > 0)
+            GuideView.PlayGuidePart(lesson, step);
+    }
 
     static void Later(Action action) => new SceneObject("GalleryStep").AddComponent<NextFrame>().Run = action;
 

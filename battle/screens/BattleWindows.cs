@@ -164,7 +164,7 @@ public sealed class UIDunevoltLevelWinView : UIWindow, IShowsOwnRewards
             sum += RewardList[i].Rate;
             if (r <= sum)
             {
-                SnackShop.Engine.Log.Info($"Prize {i}, {RewardList[i].Type}");
+                SnackShop.Engine.Log.Info(string.Format(CultureInfo.InvariantCulture, "奖励ID:{0},奖励类型:{1}", i, RewardList[i].Type));
                 DrawAnime(i);
                 return;
             }
@@ -189,6 +189,7 @@ public sealed class UIDunevoltLevelWinView : UIWindow, IShowsOwnRewards
         IsDrawing = true;
         float drawn = 0, speed = RotateSpeed;
         float stop = angle - RotateSpeed / SpeedReduce * RotateSpeed * 0.5f;
+        SnackShop.Engine.Log.Info(string.Format(CultureInfo.InvariantCulture, "StopAngle:{0},TotalAngle:{1}", stop, angle));
         while (drawn < angle && speed > 0)
         {
             float step = speed * GameTime.UnscaledDeltaTime;

@@ -32,10 +32,22 @@ public sealed class BuffFiringRateUp : BuffBase
         if (TargetTank is not { } tank)
             return;
         BattleBuffs.ChangeFiringRate(tank, -FiringRateChange);
-        if (tank.Buff.BuffsDict.TryGetValue(BuffType.FiringRateUp, out var list) && list.Count == 1)
+        // The look goes back once no other fire-rate buff stands on the cannon; a buff taken out by its
+        // container has already left the list when it is disabled.
+        if (!OtherActive(tank))
         {
             tank.Model.SetTankScale(Vector3.One);
             tank.Model.SetTankColor(Color.White);
         }
+    }
+
+    bool OtherActive(TankBase tank)
+    {
+        if (!tank.Buff.BuffsDict.TryGetValue(BuffType.FiringRateUp, out var list))
+            return false;
+        foreach (var buff in list)
+            if (buff != this && buff.Active)
+                return true;
+        return false;
     }
 }

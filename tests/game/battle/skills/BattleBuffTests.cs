@@ -96,6 +96,20 @@ public class BattleBuffTests
     }
 
     [Fact]
+    public void A_fire_rate_buff_taken_out_on_its_own_gives_the_barrel_its_look_back()
+    {
+        using var field = new BattleField();
+        var tank = field.Tank(0, rate: 7);
+        var buff = Rate(tank, 0.3f);
+        tank.Buff.AddBuff(buff);
+        // The way a prop takes off the buff it put on.
+        tank.Buff.RemoveBuff(buff);
+        Assert.Equal(7, RateOf(tank));
+        Assert.Equal(Vector3.One, tank.Model.TankScale);
+        Assert.Equal(Color.White, tank.Model.TankColor);
+    }
+
+    [Fact]
     public void A_timed_buff_ends_on_the_first_frame_its_timer_passes_its_duration_and_a_lasting_one_stays()
     {
         using var field = new BattleField();

@@ -35,6 +35,9 @@ public class Actor : GameBehaviour
 
     public override bool ListenEventOnlyActive => true;
 
+    /// <summary>True while a walk runs; a walk ends when the figure's object is hidden.</summary>
+    protected bool IsWalking => walk is { IsDone: false };
+
     public int PosIndex => customer?.nextIndex ?? 0;
 
     public virtual void SetData(Customer customer, ActorFactory factory)
@@ -227,6 +230,24 @@ public class CustomerActor : Actor
     public override void SetData(Customer customer, ActorFactory factory)
     {
         base.SetData(customer, factory);
+        WalkOn();
+    }
+
+    /// <summary>
+    /// Hiding the shop (a battle, the main screen closed) ends the walks, and none starts while it is hidden: each figure
+    /// walks on from where it stands when the shop shows again, instead of standing there for good.
+    /// </summary>
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        if (!IsWalking)
+            WalkOn();
+    }
+
+    void WalkOn()
+    {
+        if (customer == null || factory == null || !SceneObject.ActiveInHierarchy)
+            return;
         if (customer.nextIndex < factory.posTrans.Count)
             MoveToIndex(factory.posTrans.Count - 1, customer.moveSpeed, true, DestoryActor);
         else

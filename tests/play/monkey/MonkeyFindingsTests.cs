@@ -26,6 +26,36 @@ public class MonkeyFindingsTests
     }
 
     [Fact]
+    public void Customers_in_the_shop_while_it_is_hidden_walk_on_and_leave_when_it_shows_again()
+    {
+        using var run = new ShopRun(new MemoryPreferences());
+        run.CloseWindowsByTappingOutside();
+        var board = run.Board;
+        var slot = board.tableSlots.First(s => s.element == null);
+        board.AddElementOnTable(new Element(3) { state = Element.State.Idle }, slot);
+        var shelfSlot = board.FindEmptyShelfSlot()!;
+        EventManager.Instance.Dispatch(InputEvent.DropElementToShelf, slot.element!, shelfSlot);
+        run.Host.StepSeconds(20);
+        Assert.NotEmpty(board.customers);
+
+        // As when a battle starts: the main screen and the table are put away while customers keep coming.
+        var ui = UIManager.Instance!;
+        ui.CloseView(WindowType.Main);
+        ui.CloseTable();
+        run.Host.StepSeconds(60);
+        int cameWhileHidden = board.customers.Count;
+        Assert.True(cameWhileHidden > 2, $"{cameWhileHidden} customers");
+        ui.ShowTable();
+        ui.ShowView(WindowType.Main);
+
+        // Every figure walks on; the ones there now leave long before a minute is up, and the shop is back to its usual few.
+        var there = board.customers.ToList();
+        run.Host.StepSeconds(60);
+        Assert.DoesNotContain(there, board.customers.Contains);
+        Assert.True(board.customers.Count < cameWhileHidden, $"{board.customers.Count} customers in the shop");
+    }
+
+    [Fact]
     public void A_day_that_passes_while_the_sign_in_stands_open_offers_the_sign_in_again()
     {
         using var run = new ShopRun(new MemoryPreferences());

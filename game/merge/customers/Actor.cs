@@ -36,7 +36,7 @@ public class Actor : GameBehaviour
     public override bool ListenEventOnlyActive => true;
 
     /// <summary>True while a walk runs; a walk ends when the figure's object is hidden.</summary>
-    protected bool IsWalking => walk is { IsDone: false };
+    public bool IsWalking => walk is { IsDone: false };
 
     public int PosIndex => customer?.nextIndex ?? 0;
 

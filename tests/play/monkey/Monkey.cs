@@ -244,6 +244,9 @@ public sealed class Monkey : IDisposable
             if (AtHome())
             {
                 WaysHome++;
+                // The shop has been in front for a frame at least, so every figure has had its chance to walk on.
+                run.Host.StepFrames(1);
+                CheckCustomersWalk();
                 return;
             }
             var window = UIManager.CurrentWindow;
@@ -271,6 +274,21 @@ public sealed class Monkey : IDisposable
         }
         Fail($"no way back to the main screen from {UIManager.CurrentWindowType} (stack: {string.Join(", ", UIManager.Instance?.Stack.Select(w => w.Type) ?? [])})");
     }
+
+    /// <summary>At home every customer in the shop is on his way: walking the path, or at its end and leaving.</summary>
+    void CheckCustomersWalk()
+    {
+        SceneObject.FindObjectsOfType(customers);
+        foreach (var actor in customers)
+        {
+            if (actor.customer is not { } customer || actor.factory is not { } factory || actor.IsWalking)
+                continue;
+            if (customer.nextIndex < factory.posTrans.Count)
+                Fail($"a customer stands still at point {customer.nextIndex} of {factory.posTrans.Count} on the main screen");
+        }
+    }
+
+    readonly List<CustomerActor> customers = new(32);
 
     static bool AtHome() =>
         UIManager.CurrentWindowType == WindowType.Main && Dunevolt.Game.GameModeBase.Ins == null && UIManager.Instance?.Stack.Count <= 1;

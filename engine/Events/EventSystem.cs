@@ -18,7 +18,7 @@ public sealed class EventSystem
     private readonly PointerEventData _pointer = new();
     private readonly List<RaycastHit> _hits = new(32);
     private readonly List<SceneObject> _newHover = new(16);
-    private readonly List<IRaycaster> _raycasters = [WorldHits.RaycasterInstance, new ColliderRaycaster()];
+    private readonly List<IRaycaster> _raycasters = [new ColliderRaycaster()];
     private readonly BaseEventData _baseData = new();
     private readonly AxisEventData _axisData = new();
     private bool _wasDown;

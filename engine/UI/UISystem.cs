@@ -33,7 +33,6 @@ public static class UISystem
     private static void Reset()
     {
         EventSystem.ResetCurrent();
-        WorldHits.Reset();
         Canvas.Active.Clear();
         s_controllers.Clear();
     }

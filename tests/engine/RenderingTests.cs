@@ -132,21 +132,10 @@ public sealed class RenderingTests
     }
 
     [Fact]
-    public void Lines_and_trails_become_triangle_strips_and_trails_run_out()
+    public void A_trail_follows_its_object_and_runs_out_once_it_stops_emitting()
     {
         using var host = new HeadlessHost();
         MainCamera();
-        LineRenderer line = new SceneObject("line").AddComponent<LineRenderer>();
-        line.SetPositions([new Vector3(-1, 0, 0), new Vector3(0, 0, 0), new Vector3(0, 1, 0)]);
-        line.StartWidth = line.EndWidth = 0.2f;
-        host.StepFrame();
-        DrawList list = Runtime.LastDrawList;
-        Assert.Equal(6, list.VertexCount);
-        Assert.Equal(12, list.IndexCount);
-        Assert.Equal(new Vector2(260, 630), list.Vertices[0].Position);
-        Assert.Equal(new Vector2(260, 650), list.Vertices[1].Position);
-
-        SceneObject.DestroyNow(line.SceneObject);
         var mover = new SceneObject("mover");
         TrailRenderer trail = mover.AddComponent<TrailRenderer>();
         trail.Time = 0.5f;

@@ -12,7 +12,6 @@ public static class EffectsSheet
 
     private static readonly Color Ink = Color.FromHex("#4A2C1A");
     private static readonly Color Cream = Color.FromHex("#FFF3DC");
-    private static readonly Color Wood = Color.FromHex("#E9CFA6");
     private static readonly Color Mint = Color.FromHex("#7DD3B0");
     private static readonly Color Caramel = Color.FromHex("#D98B3A");
     private static readonly Color Strawberry = Color.FromHex("#E8566C");
@@ -98,16 +97,6 @@ public static class EffectsSheet
             new(centre.X + 1.3f, centre.Y + 0.9f, 0f),
             new(centre.X + 2.6f, centre.Y - 0.9f, 0f),
         ];
-
-        LineRenderer line = new SceneObject("PathLine").AddComponent<LineRenderer>();
-        line.PositionCount = waypoints.Length;
-        for (int i = 0; i < waypoints.Length; i++)
-        {
-            line.SetPosition(i, waypoints[i]);
-        }
-
-        line.StartWidth = line.EndWidth = 0.06f;
-        line.StartColor = line.EndColor = Wood;
 
         var stops = new SceneObject[waypoints.Length];
         for (int i = 0; i < waypoints.Length; i++)

@@ -110,25 +110,6 @@ public class ControlTests
     }
 
     [Fact]
-    public void A_world_sprite_with_a_hit_area_is_hit_behind_the_ui()
-    {
-        using var ui = new UIFixture();
-        new SceneObject("camera").AddComponent<Camera>();
-        var sprite = new SceneObject("crate");
-        var tex = new Texture2D(100, 100);
-        sprite.AddComponent<SpriteRenderer>().Sprite = Sprite.Create(tex);
-        sprite.AddComponent<SpriteHitArea>();
-        ui.Box("panel", new(100, 640), new(100, 100));
-        ui.Box("over", new(360, 640), new(100, 100));
-        ui.Host.StepFrame();
-        var hits = new List<RaycastHit>();
-        EventSystem.Current.RaycastAll(new Vector2(360, 640), hits);
-        Assert.Equal(["over", "crate"], hits.Select(h => h.Object!.Name));
-        EventSystem.Current.RaycastAll(new Vector2(600, 640), hits);
-        Assert.Empty(hits);
-    }
-
-    [Fact]
     public void A_collider_in_the_world_receives_taps_through_the_main_camera()
     {
         using var ui = new UIFixture();

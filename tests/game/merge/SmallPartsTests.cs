@@ -47,7 +47,7 @@ public class SmallPartsTests
         var renderer = piece.AddComponent<SpriteRenderer>();
         renderer.Sprite = Sprite.Create(new Texture2D(100, 100));
         renderer.SortingOrder = 3;
-        piece.AddComponent<SpriteHitArea>();
+        piece.AddComponent<BoxCollider2D>().Size = new Vector2(1, 1);
         var drag = piece.AddComponent<SpriteRenderDragable>();
         int began = 0, ended = 0;
         drag.onBeginDrag += () => began++;

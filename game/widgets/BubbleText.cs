@@ -1,8 +1,7 @@
 using System.Collections;
 
-using Orvo.UI.Tween;
-
 using SnackShop.Engine;
+using SnackShop.Engine.Animation;
 using SnackShop.Engine.UI;
 
 /// <summary>Floats short texts from a start point to an end point, each from the game's spawn pool and back.</summary>
@@ -10,7 +9,7 @@ public class BubbleText : Behaviour
 {
     public Text? prefab;
     public float duration = 1f;
-    public EaseType ease = EaseType.Linear;
+    public Ease ease = Ease.Linear;
     public Transform? startPos;
     public Transform? endPos;
 
@@ -50,15 +49,7 @@ public class BubbleText : Behaviour
         {
             text.Value = str;
         }
-        // The pooled text keeps one flight tween of its own, so reuse adds nothing to it.
-        var flight = instance.GetComponent<TweenPosition>();
-        if (flight is null)
-        {
-            flight = instance.AddComponent<TweenPosition>();
-            var owner = instance;
-            flight.OnFinish.AddListener(() => PoolSpawnManager.Instance.DeSpawn(owner));
-        }
-        flight.EaseType = ease;
-        Orvo.UI.Tween.Tween.Position(flight, instance.Transform, startPos.Position, endPos.Position, duration);
+        var owner = instance;
+        instance.Transform.MoveTo(endPos.Position, duration).SetEase(ease).OnComplete(() => PoolSpawnManager.Instance.DeSpawn(owner));
     }
 }

@@ -30,7 +30,8 @@ public static class DebugPanelLayout
         Switch(body, "Opening story", view.storyToggle, on => view.storyToggle = on);
         Switch(body, "Tutorial", view.guideToggle, on => view.guideToggle = on);
         Switch(body, "Log to files", view.logToggle, on => view.logToggle = on);
-        Cycle(body, i => "A/B group: " + (i == 0 ? "keep" : (i - 1).ToString(System.Globalization.CultureInfo.InvariantCulture)), 4, i => view.abGroupEntry = i, view.abGroupEntry);
+        string[] groups = ["A/B group: keep", "A/B group: 0", "A/B group: 1", "A/B group: 2"];
+        Choice(body, groups, view.abGroupEntry, i => view.abGroupEntry = i, opensUp: false);
 
         var start = ThemeButton.Create(body, "Start", ButtonStyle.Go, RowSize);
         start.Button.OnClick.AddListener(view.LoadScene);
@@ -40,7 +41,9 @@ public static class DebugPanelLayout
         cheats.Pivot = new Vector2(0.5f, 0f);
         cheats.AnchoredPosition = new Vector2(0, 24);
         var names = DebugView.CheatNames();
-        Cycle(cheats, i => "Cheat: " + names[i], names.Count, i => view.chosen = (DebugView.ValueType)i, (int)view.chosen, new Vector2(0, 200));
+        var choices = names.Select(n => "Cheat: " + n).ToArray();
+        var chooser = Choice(cheats, choices, (int)view.chosen, i => view.chosen = (DebugView.ValueType)i, opensUp: true);
+        chooser.Transform.LocalPosition = new Vector3(0, 200, 0);
         var field = Input(cheats, new Vector2(-120, 100));
         field.OnValueChanged.AddListener(text => view.inputField = text);
         var apply = ThemeButton.Create(cheats, "Apply", ButtonStyle.Caramel, new Vector2(200, 80));
@@ -65,18 +68,31 @@ public static class DebugPanelLayout
         });
     }
 
-    static void Cycle(Transform parent, Func<int, string> caption, int count, Action<int> chosen, int initial, Vector2? position = null)
+    /// <summary>A drop-down of <paramref name="options"/> in the panel's row size; its list opens below it, or above it near the screen's foot.</summary>
+    static Dropdown Choice(Transform parent, IReadOnlyList<string> options, int initial, Action<int> chosen, bool opensUp)
     {
-        int index = initial;
-        var button = ThemeButton.Create(parent, caption(index), ButtonStyle.Mint, RowSize);
-        if (position is { } at)
-            button.Transform.LocalPosition = new Vector3(at, 0);
-        button.Button.OnClick.AddListener(() =>
-        {
-            index = (index + 1) % count;
-            button.Label.Value = caption(index);
-            chosen(index);
-        });
+        const float RowHeight = 56;
+        var box = ThemeUi.Image("Choice", parent, ThemeArt.ButtonMint, RowSize);
+        var caption = ThemeUi.FillLabel("Caption", box.Transform, "", TypeSize.Button, Palette.TextLight);
+        caption.RectTransform.Stretch(18, RowSize.Y * 0.12f, 18, 6);
+
+        var list = ThemeUi.Image("Template", box.Transform, ThemeArt.PanelInner, new Vector2(RowSize.X, RowHeight * options.Count));
+        var listRect = list.RectTransform;
+        listRect.AnchorMin = listRect.AnchorMax = new Vector2(0.5f, opensUp ? 1f : 0f);
+        listRect.Pivot = new Vector2(0.5f, opensUp ? 0f : 1f);
+        listRect.AnchoredPosition = Vector2.Zero;
+        var row = ThemeUi.Image("Row", list.Transform, ThemeArt.ListRow, new Vector2(RowSize.X - 16, RowHeight - 4));
+        row.SceneObject.AddComponent<Toggle>();
+        ThemeUi.FillLabel("Label", row.Transform, "", TypeSize.Body, Palette.TextDark);
+
+        var dropdown = box.SceneObject.AddComponent<Dropdown>();
+        dropdown.Template = listRect;
+        dropdown.CaptionText = caption;
+        dropdown.AddOptions(options);
+        dropdown.SetValueWithoutNotify(initial);
+        dropdown.OnValueChanged.AddListener(i => chosen(i));
+        list.SceneObject.SetActive(false);
+        return dropdown;
     }
 
     static InputField Input(Transform parent, Vector2 position)

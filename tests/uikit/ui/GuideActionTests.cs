@@ -45,7 +45,7 @@ public class GuideActionTests
 
         Assert.Equal(1, completed);
         Assert.True(action.IsComplete);
-        Assert.Equal(1, Preferences.GetInt("guide.first", 0));
+        Assert.True(Orvo.Data.Persistent.SaveData.GetValue("guide.first", false));
         Assert.False(actionObject.ActiveSelf);
         Assert.All(action.Steps, s => Assert.False(s.SceneObject.ActiveSelf));
         start.Fire();

@@ -1,3 +1,5 @@
+using Orvo.Data.Persistent;
+
 using SnackShop.Engine;
 
 namespace Orvo.UI.Guide;
@@ -24,12 +26,8 @@ public class GuideAction : Behaviour
     /// <summary>Whether the action has been completed, kept in the preference store.</summary>
     public bool IsComplete
     {
-        get => Preferences.GetInt(Key, 0) != 0;
-        set
-        {
-            Preferences.SetInt(Key, value ? 1 : 0);
-            Preferences.Save();
-        }
+        get => SaveData.GetValue(Key, false);
+        set => SaveData.SetValue(Key, value);
     }
 
     protected override void OnCreate() => Prepare();

@@ -67,6 +67,21 @@ public sealed class BlastParticle : Behaviour
         }
     }
 
+    /// <summary>
+    /// The battle field is drawn on the battle window, so the particle systems, which sort among canvases,
+    /// draw just above the window's own order; the sorting offset still lifts one effect over another.
+    /// </summary>
+    void SortOnField()
+    {
+        if (Canvas != null || View == null || View.SceneObject.GetComponentInParent<Canvas>() is not { } field)
+            return;
+        foreach (var renderer in Renderers)
+        {
+            renderer.SortingLayerName = field.SortingLayerName;
+            renderer.SortingOrder = field.SortingOrder + 1 + OrderInUIBehaviour;
+        }
+    }
+
     /// <summary>Moves the instance in world space from where it is to the point over the duration, shaped by the curve.</summary>
     public void Move(Vector2 to, float duration, AnimationCurve? curve)
     {
@@ -81,6 +96,7 @@ public sealed class BlastParticle : Behaviour
         Follow();
         View.SetAsLastSibling();
         FieldView.Show(View, true);
+        SortOnField();
         foreach (var system in Particles)
             system.Play(false);
     }

@@ -12,6 +12,11 @@ public enum GameMode
     Endless = 1,
 }
 
+/// <summary>The kind of a timed stretch of play; no kind is defined, so only its length matters.</summary>
+public enum ActionPhase
+{
+}
+
 public enum GamePhase
 {
     Init = 0,
@@ -52,10 +57,16 @@ public abstract class GameModeBase : Behaviour
     public cInt TouchGroundTimes = 0;
     public GameStatus Status = new();
     public float PhaseTimer;
+
+    /// <summary>The length of the current timed stretch of play.</summary>
+    public float PhaseTime;
     public int ReadyCountDown;
 
     /// <summary>The cheapest next upgrade among the offered skills below their highest level.</summary>
     public long LowestSkillPrice = long.MaxValue;
+
+    /// <summary>The skill whose next upgrade costs <see cref="LowestSkillPrice"/>.</summary>
+    public SkillData? lowestCostSkill;
 
     /// <summary>Destroys the running mode and adds a new one of the given kind on the object "Game".</summary>
     public static GameModeBase GetGameModeBase(GameMode mode)
@@ -90,6 +101,8 @@ public abstract class GameModeBase : Behaviour
         OnGameInit();
         onDone?.Invoke();
         GameHooks.AnalyticsEvent("Level", LevelEvent("Start"));
+        // The field stands still while a run is set up: a good moment to collect.
+        GC.Collect();
     }
 
     protected object[] LevelEvent(string state)
@@ -110,6 +123,8 @@ public abstract class GameModeBase : Behaviour
         EventManager.Instance.Dispatch("MergeGuideEvent");
         LevelData.PlayCount.Value += 1;
         GameReady();
+        if (ModelManager.Instance.GetModel<StateModel>().OffLineReward.Value > 0 && !GameHooks.IsGuiding())
+            UIManager.Instance?.ShowView(WindowType.OffLineReward);
     }
 
     public virtual void GameReady()
@@ -155,6 +170,19 @@ public abstract class GameModeBase : Behaviour
     {
         GamePhase = GamePhase.Gaming;
         GameTime.TimeScale = 1;
+        GC.Collect();
+    }
+
+    /// <summary>While playing, starts a timed stretch of that length a moment later, with the battle clock back at zero.</summary>
+    public virtual void SetActionPhase(ActionPhase phase, float phaseTime)
+    {
+        if (GamePhase != GamePhase.Gaming)
+            return;
+        Delay(() =>
+        {
+            PhaseTimer = 0;
+            PhaseTime = phaseTime;
+        }, 0.01f);
     }
 
     public virtual void GameComplete()
@@ -178,6 +206,7 @@ public abstract class GameModeBase : Behaviour
             push.ClearColdDown();
             push.Cast();
         }
+        DunevoltScene.Ins?.DespawnAllBossSpawnEnemy();
         StartRoutine(ReviveRoutine());
     }
 
@@ -189,6 +218,14 @@ public abstract class GameModeBase : Behaviour
         foreach (var tank in TankDict.Values)
             tank.Attack.AttackStart();
         OnRevive();
+    }
+
+    /// <summary>Plays the same level again from the start: pending tasks dropped, the field emptied, the run set up anew.</summary>
+    public virtual void GameRestart()
+    {
+        StopAllRoutines();
+        DunevoltScene.Ins?.Pool.DespawnAll();
+        GameInit(LevelData, TankDataDict, GameStart);
     }
 
     public virtual void Save() { }
@@ -242,11 +279,16 @@ public abstract class GameModeBase : Behaviour
         long lowest = long.MaxValue;
         foreach (var skill in SkillSetting.Ins.SkillList)
         {
-            if (!skill.EnableSkill)
-                continue;
+            // Every skill gets its saved level, offered or not.
             int level = SkillLevels.Of(skill.Type);
-            if (level < skill.MaxLevel)
-                lowest = Math.Min(lowest, skill.PaidPriceAt(level));
+            if (!skill.EnableSkill || level >= skill.MaxLevel)
+                continue;
+            long price = skill.PaidPriceAt(level);
+            if (price < lowest)
+            {
+                lowest = price;
+                lowestCostSkill = skill;
+            }
         }
         LowestSkillPrice = lowest;
     }

@@ -9,6 +9,12 @@ public sealed class GameModeLevel : GameModeBase<GameModeLevel>
 {
     public bool isFinish;
 
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        UpdateLowestSkillPrice();
+    }
+
     public override bool IsGameWin
     {
         get
@@ -100,4 +106,11 @@ public sealed class GameModeLevel : GameModeBase<GameModeLevel>
     public void StartLevel() => LoadLevel(ModelManager.Instance.GetModel<LevelModel>().GetLevel());
 
     public void RestartLevel() => LoadLevel(ModelManager.Instance.GetModel<LevelModel>().GetLevel());
+
+    /// <summary>Moves the saved level on by one and plays it.</summary>
+    public void ToNextLevel()
+    {
+        Status.ToNextLevel();
+        StartLevel();
+    }
 }

@@ -1,3 +1,5 @@
+using Orvo.Util;
+
 using SnackShop.Engine;
 using SnackShop.Engine.Physics;
 
@@ -102,6 +104,26 @@ public class EnemyBase : CharacterBase<EnemyBase>
     }
 
     public override void Init(object[] args) { }
+
+    /// <summary>
+    /// Prepares a template: finds or adds its components (a subclass already on the object answers for
+    /// its kind), takes the body and the collider from the object or its children and makes the collider
+    /// solid; a plain ball and all its parts go on the ball layer.
+    /// </summary>
+    public void AutoCache()
+    {
+        Find<EnemyModel>();
+        Find<EnemyHealth>();
+        Find<EnemyMove>();
+        Find<EnemyBuff>();
+        Find<EnemyEffect>();
+        Find<EnemyBehaviour>();
+        Rigidbody = SceneObject.GetComponentInChildren<Rigidbody2D>(true) ?? throw new InvalidOperationException(Name + " has no body");
+        Collider = SceneObject.GetComponentInChildren<CircleCollider2D>(true) ?? throw new InvalidOperationException(Name + " has no collider");
+        Collider.IsTrigger = false;
+        if (Type == EnemyType.Normal)
+            SceneObject.SetLyaerRecursion(LayerSetting.Enemy);
+    }
 
     /// <summary>The component registered under the type; one not registered yet is registered now and joins later initialisations.</summary>
     public TCom GetCom<TCom>() where TCom : CharacterBase<EnemyBase>, new() =>

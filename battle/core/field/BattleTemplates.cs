@@ -70,7 +70,7 @@ public static class BattleTemplates
     {
         var obj = new SceneObject(name) { Layer = LayerSetting.Tank };
         obj.SetActive(false);
-        obj.AddComponent<TankBase>();
+        obj.AddComponent<TankBase>().AutoCache();
         return obj;
     }
 
@@ -166,8 +166,7 @@ public static class BattleTemplates
         body.Constraints = RigidbodyConstraints2D.FreezeRotation;
         var collider = ball.SceneObject.AddComponent<CircleCollider2D>();
         collider.Radius = ball.Radius;
-        ball.Rigidbody = body;
-        ball.Collider = collider;
+        ball.AutoCache();
     }
 
     static SceneObject Bullet(string kind)
@@ -182,16 +181,14 @@ public static class BattleTemplates
         };
         bullet.Art = kind switch { "Spread" => "Art/Battle/bullet_line", "Track" => "Art/Battle/bullet_missile", _ => "Art/Battle/bullet_pellet" };
         bullet.FxHit = FxSetting.Ins.BulletHit;
-        bullet.Movement = obj.AddComponent<Movement2DBase>();
+        bullet.FxMuzzle = FxTemplates.MuzzleFlash;
+        obj.AddComponent<CircleCollider2D>().Radius = 0.08f;
+        bullet.AutoSetting();
         if (kind == "Track")
         {
             bullet.Movement.RotationVelocity = 6;
             bullet.Movement.TrankDelayTime = 0.12f;
         }
-        var trigger = obj.AddComponent<CircleCollider2D>();
-        trigger.IsTrigger = true;
-        trigger.Radius = 0.08f;
-        bullet.Collider = trigger;
         return obj;
     }
 }

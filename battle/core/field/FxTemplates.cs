@@ -17,6 +17,9 @@ public static class FxTemplates
 {
     const float Px = FieldView.PixelsPerUnit;
 
+    /// <summary>The flash at a cannon's muzzle as a row leaves; the bullet templates carry it.</summary>
+    public const string MuzzleFlash = "Fx/MuzzleFlash";
+
     /// <summary>Whether the path names one of these templates.</summary>
     public static bool Has(string path) => path.StartsWith("Fx/", StringComparison.Ordinal);
 
@@ -24,7 +27,7 @@ public static class FxTemplates
     public static void Register()
     {
         var fx = FxSetting.Ins;
-        string[] paths = [fx.TankShieldBreak, fx.TankRevive, fx.AdditionalTankDeath, fx.EnemyContactGround, fx.BulletHit, fx.VFXUpgradeTank, .. fx.EnemyDespawn];
+        string[] paths = [MuzzleFlash, fx.TankShieldBreak, fx.TankRevive, fx.AdditionalTankDeath, fx.EnemyContactGround, fx.BulletHit, fx.VFXUpgradeTank, .. fx.EnemyDespawn];
         foreach (var path in paths)
             if (path.Length > 0 && !Resources.IsRegistered(path))
                 Resources.Register(path, () =>
@@ -49,6 +52,7 @@ public static class FxTemplates
         return name switch
         {
             "BulletHit" => Spark(name),
+            "MuzzleFlash" => Flash(name),
             "EnemyContactGround" => Burst(name, Color.FromHex("#e9c38a"), 2),
             "UpgradeTank" => Burst(name, Color.FromHex("#ffd23a"), 3),
             "TankRevive" => Burst(name, Color.FromHex("#9ff5c8"), 3),
@@ -97,6 +101,20 @@ public static class FxTemplates
         ps.StartColor = new Color(1, 0.95f, 0.7f, 1);
         ps.SizeOverLifetime = AnimationCurve.Linear(0, 1, 1, 0.5f);
         ps.ColorOverLifetime = Fade();
+        fx.Init(null, 10);
+        return obj;
+    }
+
+    /// <summary>A flash at the barrel's mouth for the frame a row leaves; it has no particles, so the board takes it back the next frame.</summary>
+    static SceneObject Flash(string name)
+    {
+        var (obj, fx) = Shell(name);
+        var view = fx.View!;
+        view.Pivot = new System.Numerics.Vector2(0.5f, 0);
+        view.SizeDelta = new System.Numerics.Vector2(0.42f * Px, 0.42f * Px);
+        var image = view.SceneObject.AddComponent<Image>();
+        image.Sprite = Ui.Sprite("Art/Battle/cannon_muzzle_flash");
+        image.RaycastTarget = false;
         fx.Init(null, 10);
         return obj;
     }

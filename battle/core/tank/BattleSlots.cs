@@ -23,19 +23,38 @@ public static class BattleSlots
     static TankSlot? SlotOf(int slot) =>
         DunevoltScene.Ins is { } scene && slot >= 0 && slot < scene.TankSlotList.Count ? scene.TankSlotList[slot] : null;
 
-    /// <summary>A merge into the slot: the next level, its experience and the upgrade sound.</summary>
+    /// <summary>
+    /// A merge into the slot: the next level keeping the slot's skill, the merge's experience with the
+    /// member perk, a new-skill mark when the level unlocks one, the highest level reached, and the upgrade's
+    /// effect and sound.
+    /// </summary>
     public static void Merge(int slot, int level)
     {
         var skill = Board.TankSlots.TryGetValue(slot, out var saved) ? saved.TankSkill : SkillType.None;
         Set(slot, level, skill);
-        GameController.Ins.AddExp(GameModel.GetElementByCfg(level).ExpGet);
-        AudioManager.PlayClip(AudioManager.Clip.坦克升级);
-        if (SlotOf(slot) is { } upgraded)
-            EventManager.Instance.Dispatch(GameEvent.OnTankUpgrade, upgraded);
         if (DunevoltScene.Ins is { } scene && slot < scene.TankSlotList.Count)
             FxBoard.SpawnFx(FxSetting.Ins.VFXUpgradeTank, scene.TankSlotList[slot].Transform.Position, 0, 0);
-        if (Board.MaxElementLevel < level)
-            Board.MaxElementLevel = level;
+        AudioManager.PlayClip(AudioManager.Clip.坦克升级);
+        // The member perk: the merge's experience × 1.2.
+        GameController.Ins.AddExp(GameModel.GetElementByCfg(level).ExpGet * 1.2f);
+        EventManager.Instance.Dispatch(GameStateEvent.OnMainExp);
+        var upgraded = SlotOf(slot);
+        if (upgraded?.Tank is { } tank && UnlocksSkill(level))
+            tank.Skill.HasNewSkill = true;
+        if (upgraded != null)
+            EventManager.Instance.Dispatch(GameEvent.UpdateTankUI, upgraded);
+        Board.UpdateMaxLevelElement(new Element(level));
+        if (upgraded != null)
+            EventManager.Instance.Dispatch(GameEvent.OnTankUpgrade, upgraded);
+        Orvo.Analysis.AnalysisManager.Instance.Event("Merge", "Level", level);
+    }
+
+    static bool UnlocksSkill(int level)
+    {
+        foreach (var skill in SkillSetting.Ins.SkillList)
+            if (skill.Level == level)
+                return true;
+        return false;
     }
 
     static void Follow(int slot)

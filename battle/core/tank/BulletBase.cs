@@ -1,5 +1,7 @@
 using System.Numerics;
 
+using Orvo.Util;
+
 using SnackShop.Engine;
 using SnackShop.Engine.Physics;
 using SnackShop.Engine.UI;
@@ -24,12 +26,24 @@ public abstract class BulletBase : Behaviour, IContactHandler2D
     public float Timer;
     public string Art = "Art/Battle/bullet_pellet";
 
+    /// <summary>The muzzle flash the weapon shows for each row; set on the template.</summary>
+    public string FxMuzzle = "";
+
     /// <summary>The effect template shown where the bullet hits; set on the template.</summary>
     public string FxHit = "";
     public float Size = 0.22f;
 
     /// <summary>What flies the bullet; set on the template.</summary>
     public Movement2DBase Movement = null!;
+
+    /// <summary>Prepares a template: the first collider of the object or its children becomes the trigger, the movement is found or added, and every part goes on the bullet layer.</summary>
+    public void AutoSetting()
+    {
+        Collider = SceneObject.GetComponentInChildren<CircleCollider2D>(true) ?? throw new InvalidOperationException(Name + " has no collider");
+        Collider.IsTrigger = true;
+        Movement = GetComponent<Movement2DBase>() ?? SceneObject.AddComponent<Movement2DBase>();
+        SceneObject.SetLyaerRecursion(LayerSetting.Bullet);
+    }
     bool spent;
     RectTransform? view;
 

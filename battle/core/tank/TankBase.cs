@@ -1,5 +1,7 @@
 using System.Numerics;
 
+using Orvo.Util;
+
 using SnackShop.Engine;
 
 namespace Dunevolt.Game;
@@ -70,6 +72,23 @@ public sealed class TankBase : CharacterBase<TankBase>
         Tracker = RegisterCompoment<TankTracker>();
         Drag = RegisterCompoment<TankUserControl>();
         Skill = RegisterCompoment<TankSkill>();
+    }
+
+    /// <summary>Prepares a template: finds or adds the eleven components, without registering them, and puts every part on the cannon layer.</summary>
+    public void AutoCache()
+    {
+        Find<TankModel>();
+        Find<TankHealth>();
+        Find<TankAttack>();
+        Find<TankControl>();
+        Find<TankMove>();
+        Find<TankProp>();
+        Find<TankBuff>();
+        Find<TankEffect>();
+        Find<TankTracker>();
+        Find<TankUserControl>();
+        Find<TankSkill>();
+        SceneObject.SetLyaerRecursion(LayerSetting.Tank);
     }
 
     public void InitAll(TankData data)

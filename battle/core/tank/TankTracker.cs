@@ -29,6 +29,10 @@ public sealed class TankTracker : CharacterTracker<TankBase>
         }
     }
 
+    public static void SetTargetEnemy(EnemyBase? enemy) => TargetEnemy = enemy;
+
+    public static void RemoveTargetEnemy() => TargetEnemy = null;
+
     public EnemyBase? CurFaceTo;
     public bool IsTracking;
 

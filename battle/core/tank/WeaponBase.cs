@@ -30,6 +30,8 @@ public sealed class WeaponBase(TankBase tank)
     /// <summary>Where this weapon's bullets leave, from the cannon's muzzle.</summary>
     public Vector3 MuzzleOffset;
 
+    SceneObject? _fxMuzzleIns;
+
     public TankBase Tank => tank;
 
     /// <summary>Arms the weapon and works out its row plan.</summary>
@@ -89,12 +91,13 @@ public sealed class WeaponBase(TankBase tank)
     {
         if (!Enable || !IsShooting || tank.IsPickUp || BulletData == null || GameModeBase.Ins is not { GamePhase: GamePhase.Gaming } mode)
             return;
-        if (EndTime >= 0 && mode.PhaseTimer > EndTime)
-        {
-            IsShooting = false;
-            return;
-        }
         Timer += GameTime.DeltaTime;
+        // A timed weapon switches itself off once its time is up; a row due this frame still leaves.
+        if (!IsMainWeapon && EndTime >= 0 && mode.PhaseTimer > EndTime)
+        {
+            SetEnable(false, false);
+            EndTime = -1;
+        }
         if (BulletCreateIntervialTime < Timer)
         {
             // The remainder is dropped: at most one row a frame.
@@ -110,10 +113,26 @@ public sealed class WeaponBase(TankBase tank)
         if (BulletCreateNumList.Count == 0 || BulletData == null)
             return;
         int n = BulletCreateNumList[BulletCreateRowIndex];
+        string? flash = null;
         for (int column = 0; column < n; column++)
-            CreateBullet(BulletData).SetIndex(BulletCreateRowIndex, column, n);
+        {
+            var bullet = CreateBullet(BulletData);
+            bullet.SetIndex(BulletCreateRowIndex, column, n);
+            flash ??= bullet.FxMuzzle;
+        }
+        Flash(flash);
         AudioManager.PlayClip(AudioManager.Clip.射击);
         BulletCreateRowIndex = (BulletCreateRowIndex + 1) % BulletCreateNumList.Count;
+    }
+
+    /// <summary>The previous flash goes back and the bullet's flash shows at the muzzle; a hidden cannon shows none.</summary>
+    void Flash(string? template)
+    {
+        if (_fxMuzzleIns != null && _fxMuzzleIns.ActiveSelf)
+            FxBoard.Return(_fxMuzzleIns);
+        _fxMuzzleIns = null;
+        if (!tank.IsHidden)
+            _fxMuzzleIns = FxBoard.SpawnFx(template, tank.Transform, tank.Muzzle + MuzzleOffset, 0, 10);
     }
 
     public BulletBase CreateBullet(BulletData data)

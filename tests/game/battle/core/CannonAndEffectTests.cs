@@ -207,4 +207,85 @@ public class CannonAndEffectTests
         Assert.Null(TankTracker.TargetEnemy);
         Assert.Same(near, tank.Tracker.SearchEnemy(true));
     }
+
+    [Fact]
+    public void A_timed_sub_weapon_switches_itself_off_and_each_row_shows_one_muzzle_flash()
+    {
+        using var field = new BattleField();
+        field.Host.StepFrames(1);
+        var tank = field.Tank(0, rate: 3, fire: false);
+        var attack = tank.Attack;
+        attack.SetSubBullet(new BulletData { BulletType = BulletType.Track, FiringRate = 3, Power = 1, Level = 1 });
+        attack.SetSubWeapon(true, 2);
+        foreach (var sub in attack.SubWeapons)
+            sub.ShootForSeconds(1);
+        field.Host.StepSeconds(0.5);
+        Assert.All(attack.SubWeapons, sub => Assert.True(sub.Enable));
+        field.Host.StepSeconds(0.7);
+        Assert.All(attack.SubWeapons, sub => Assert.False(sub.Enable));
+
+        // One flash at a time for a weapon, under the cannon: the next row takes the last one back.
+        int Flashes() => FxBoard.Ins!.FxPool.Live.Count(o => o.Name == "MuzzleFlash" && o.Transform.Parent == tank.Transform);
+        field.Host.StepFrames(2);
+        Assert.Equal(0, Flashes());
+        attack.SubWeapons[0].CreateBulletRow();
+        Assert.Equal(1, Flashes());
+        attack.SubWeapons[0].CreateBulletRow();
+        Assert.Equal(1, Flashes());
+        field.Host.StepFrames(2);
+        Assert.Equal(0, Flashes());
+
+        field.Scene.SetHiddenTank(new TankData { ID = 2, Power = 1, FiringRate = 1 });
+        var hidden = field.Mode.HiddenTank!;
+        hidden.Attack.AttackAtPos(new Vector3(0, 2, 0));
+        Assert.DoesNotContain(FxBoard.Ins!.FxPool.Live, o => o.Transform.Parent == hidden.Transform);
+    }
+
+    [Fact]
+    public void A_battle_merge_gives_the_experience_with_the_member_perk_and_marks_a_level_that_unlocks_a_skill()
+    {
+        using var field = new BattleField();
+        var unlock = SkillSetting.Ins.SkillList.First(s => s.Level > 1).Level;
+        field.Tank(2, level: unlock - 1, fire: false);
+        var state = ModelManager.Instance.GetModel<StateModel>();
+        double before = state.Exp.Value;
+        int levelBefore = state.Level.Value;
+        BattleSlots.Merge(2, unlock);
+        var merged = field.Scene.TankSlotList[2].Tank!;
+        Assert.Equal(unlock, merged.Data.ID);
+        Assert.True(merged.Skill.HasNewSkill);
+        if (state.Level.Value == levelBefore)
+            Assert.Equal(before + GameModel.GetElementByCfg(unlock).ExpGet * 1.2f, state.Exp.Value, 3);
+        Assert.True(BattleField.Board.MaxElementLevel >= unlock);
+    }
+
+    [Theory]
+    [InlineData("Enemy/Enemy_03_Default", LayerSetting.Enemy)]
+    [InlineData("Boss/Boss_01_Default", LayerSetting.Boss)]
+    [InlineData("SpawnedEnemy/SpawnedEnemy_02", LayerSetting.SpawnedEnemy)]
+    public void A_ball_template_wires_its_body_and_solid_collider_from_its_parts(string path, int layer)
+    {
+        using var field = new BattleField();
+        var obj = BattleTemplates.Build(path);
+        var ball = obj.GetComponent<EnemyBase>()!;
+        Assert.Same(obj.GetComponent<SnackShop.Engine.Physics.Rigidbody2D>(), ball.Rigidbody);
+        Assert.Same(obj.GetComponent<SnackShop.Engine.Physics.CircleCollider2D>(), ball.Collider);
+        Assert.False(ball.Collider.IsTrigger);
+        Assert.Equal(layer, obj.Layer);
+        Assert.NotNull(obj.GetComponent<EnemyBehaviour>());
+    }
+
+    [Fact]
+    public void Bullet_and_cannon_templates_wire_their_parts_and_layers()
+    {
+        using var field = new BattleField();
+        var bullet = BattleTemplates.Build("Bullet/Bullet_Track_Default").GetComponent<BulletBase>()!;
+        Assert.True(bullet.Collider.IsTrigger);
+        Assert.Same(bullet.GetComponent<Movement2DBase>(), bullet.Movement);
+        Assert.Equal(LayerSetting.Bullet, bullet.SceneObject.Layer);
+        var tank = BattleTemplates.Build("Tank/Tank_Default");
+        Assert.Equal(LayerSetting.Tank, tank.Layer);
+        Assert.NotNull(tank.GetComponent<TankSkill>());
+        Assert.NotNull(tank.GetComponent<TankUserControl>());
+    }
 }

@@ -43,7 +43,9 @@ public static class BattleSlots
             tank.Skill.HasNewSkill = true;
         if (upgraded != null)
             EventManager.Instance.Dispatch(GameEvent.UpdateTankUI, upgraded);
-        Board.UpdateMaxLevelElement(new Element(level));
+        // The highest level follows the merge without the board's reward and unlock checks, which would open their windows over the battle.
+        if (Board.MaxElementLevel < level)
+            Board.MaxElementLevel = level;
         if (upgraded != null)
             EventManager.Instance.Dispatch(GameEvent.OnTankUpgrade, upgraded);
         Orvo.Analysis.AnalysisManager.Instance.Event("Merge", "Level", level);

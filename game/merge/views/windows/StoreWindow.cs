@@ -1,8 +1,8 @@
 using SnackShop.Engine;
 using SnackShop.Engine.UI;
 
-/// <summary>The tabbed shop window: the element store and the technologies.</summary>
-public class StoreWindow : UIPanel
+/// <summary>The tabbed shop window: the element store and the technologies, both always open.</summary>
+public class StoreWindow : MenuView
 {
     public const string TemplatePath = "Prefabs/UI/Store/StoreView";
     const float W = 660, H = 1120;

@@ -8,6 +8,9 @@ public sealed class TankPreviewImage : Behaviour
 {
     RawImage? image;
 
+    /// <summary>A large picture that shows the cannon moving; small ones are drawn only when the cannon changes.</summary>
+    public bool Live;
+
     protected override void OnCreate()
     {
         image = GetComponent<RawImage>() ?? SceneObject.AddComponent<RawImage>();
@@ -29,10 +32,12 @@ public sealed class TankPreviewImage : Behaviour
     }
 
     /// <summary>A picture of the preview filling a rectangle centred at (x, y) from the parent's top-left corner.</summary>
-    public static TankPreviewImage Build(Transform parent, string name, float x, float y, float size)
+    public static TankPreviewImage Build(Transform parent, string name, float x, float y, float size, bool live = false)
     {
         var node = Ui.Node(parent, name, x, y, size, size);
         node.AddComponent<RawImage>();
-        return node.AddComponent<TankPreviewImage>();
+        var image = node.AddComponent<TankPreviewImage>();
+        image.Live = live;
+        return image;
     }
 }

@@ -8,7 +8,8 @@ namespace Dunevolt.Game;
 /// <summary>
 /// The live preview of the cannon that the launch platform presents: a real cannon with its installed props, on a
 /// stage of its own far from everything else, drawn by a camera of its own into a texture that the windows show
-/// (<see cref="TankPreviewImage"/>). It draws only while some window shows it, a few times a second.
+/// (<see cref="TankPreviewImage"/>). It draws only while some window shows it: a few times a second while a live
+/// picture shows it (the barrel sweeps), else only when the cannon or its props change.
 /// </summary>
 public sealed class TankPreviewScene : MonoSingleton<TankPreviewScene>
 {
@@ -40,6 +41,10 @@ public sealed class TankPreviewScene : MonoSingleton<TankPreviewScene>
     /// <summary>The marks of the props that the cannon's own look does not show.</summary>
     public TankPreviewDress Dress => dress;
     float nextDraw;
+
+    // Frames still to draw after a change: the props go on in the frame after the cannon is built.
+    int pendingDraws;
+    const int DrawsAfterChange = 3;
 
     /// <summary>The picture of the preview, redrawn in place.</summary>
     public RenderTexture Texture { get; } = new(TextureSize, TextureSize, "TankPreview");
@@ -92,6 +97,7 @@ public sealed class TankPreviewScene : MonoSingleton<TankPreviewScene>
         Tank = SpawnTank(data);
         dress.Dress(data.Props);
         nextDraw = 0;
+        pendingDraws = DrawsAfterChange;
     }
 
     public TankBase SpawnTank(TankData data)
@@ -130,6 +136,19 @@ public sealed class TankPreviewScene : MonoSingleton<TankPreviewScene>
         if (!viewers.Contains(viewer))
             viewers.Add(viewer);
         nextDraw = 0;
+        pendingDraws = DrawsAfterChange;
+    }
+
+    /// <summary>Some window shows a live picture, so the barrel sweeps and the picture keeps being drawn.</summary>
+    bool AnyLive
+    {
+        get
+        {
+            foreach (var viewer in viewers)
+                if (viewer.Live)
+                    return true;
+            return false;
+        }
     }
 
     internal void RemoveViewer(TankPreviewImage viewer) => viewers.Remove(viewer);
@@ -138,14 +157,18 @@ public sealed class TankPreviewScene : MonoSingleton<TankPreviewScene>
     {
         if (Tank == null || viewers.Count == 0)
             return;
-        float angle = SweepDegrees * MathF.Sin(GameTime.UnscaledTime * SweepSpeed);
+        float angle = AnyLive ? SweepDegrees * MathF.Sin(GameTime.UnscaledTime * SweepSpeed) : 0;
         Tank.Transform.LocalEulerAngles = new Vector3(0, 0, angle);
     }
 
     // After the cannon's views have followed it in the late update.
     protected override void OnEndOfFrame()
     {
-        if (Tank == null || viewers.Count == 0 || GameTime.UnscaledTime < nextDraw)
+        if (Tank == null || viewers.Count == 0)
+            return;
+        if (pendingDraws > 0)
+            pendingDraws--;
+        else if (!AnyLive || GameTime.UnscaledTime < nextDraw)
             return;
         nextDraw = GameTime.UnscaledTime + 1 / FramesPerSecond;
         Draw();

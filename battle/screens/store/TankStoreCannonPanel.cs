@@ -67,7 +67,7 @@ public sealed class TankStoreCannonPanel : GameBehaviour
         Ui.Image(p, "StageBack", "Art/UI/panel_inner", w / 2, 190, w - 20, 360);
         var rays = Ui.Image(p, "Rays", "Art/Effects/rays", w / 2, 180, 360, 360);
         rays.Color = new Color(1, 1, 1, 0.5f);
-        TankPreviewImage.Build(p, "Preview", w / 2, 176, 330);
+        TankPreviewImage.Build(p, "Preview", w / 2, 176, 330, live: true);
         var tag = Ui.Image(p, "LevelTag", "Art/UI/hud_pill", w / 2, 340, 150, 44);
         panel.level = Ui.Label(tag.Transform, "Level", "", 75, 22, 140, 38, 26, ShopColors.White);
 

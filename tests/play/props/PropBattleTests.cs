@@ -81,9 +81,10 @@ public class PropBattleTests
         Assert.True(tank.Model.ShieldShown);
         Assert.Equal(2, preview.Dress.FanCount);
         Assert.Equal(0, preview.Dress.PodCount);
+        // The platform's small picture is drawn when the cannon changes, then rests.
         int drawn = preview.DrawCount;
         run.Host.StepSeconds(1);
-        Assert.InRange(preview.DrawCount - drawn, 6, 13);
+        Assert.Equal(drawn, preview.DrawCount);
 
         // Another cannon chosen: the preview follows, with the same props.
         run.Board.NowTankLevel = 2;

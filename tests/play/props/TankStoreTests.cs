@@ -36,6 +36,10 @@ public class TankStoreTests
         Assert.Equal(develop.EquiProps[3].Propvalue!.name_key, cannon.cellNames[1].term);
         var picture = cannon.SceneObject.GetComponentInChildren<SnackShop.Engine.UI.RawImage>()!;
         Assert.Same(TankPreviewScene.Ins!.Texture, picture.Texture);
+        // The store's large picture is live: the cannon keeps being drawn a few times a second.
+        int drawn = TankPreviewScene.Ins.DrawCount;
+        run.Host.StepSeconds(1);
+        Assert.InRange(TankPreviewScene.Ins.DrawCount - drawn, 6, 13);
 
         // The props tab lists every prop by its state: the shield installed, a locked one by its level.
         run.Host.Tap(store.toggles[1].Transform);

@@ -2,30 +2,17 @@ using System.Collections;
 using System.Numerics;
 
 using SnackShop.Engine;
+using SnackShop.Engine.Animation;
 using SnackShop.Engine.UI;
 
-/// <summary>Short routine-driven animations of the merge game's views (moves, squashes, punches, fades).</summary>
+/// <summary>Short routine-driven animations of the merge game's views (moves, squashes, punches, fades), on the engine's eases.</summary>
 public static class Anim
 {
-    public static float OutBack(float t)
-    {
-        const float c1 = 1.70158f, c3 = c1 + 1;
-        return 1 + c3 * MathF.Pow(t - 1, 3) + c1 * MathF.Pow(t - 1, 2);
-    }
+    public static float OutBack(float t) => Easing.Evaluate(Ease.OutBack, t);
 
-    public static float OutQuad(float t) => 1 - (1 - t) * (1 - t);
+    public static float OutQuad(float t) => Easing.Evaluate(Ease.OutQuad, t);
 
-    public static float OutBounce(float t)
-    {
-        const float n1 = 7.5625f, d1 = 2.75f;
-        if (t < 1 / d1)
-            return n1 * t * t;
-        if (t < 2 / d1)
-            return n1 * (t -= 1.5f / d1) * t + 0.75f;
-        if (t < 2.5 / d1)
-            return n1 * (t -= 2.25f / d1) * t + 0.9375f;
-        return n1 * (t -= 2.625f / d1) * t + 0.984375f;
-    }
+    public static float OutBounce(float t) => Easing.Evaluate(Ease.OutBounce, t);
 
     /// <summary>Runs <paramref name="step"/> with the eased progress 0..1 over <paramref name="seconds"/> of unscaled time.</summary>
     public static IEnumerator Tween(float seconds, Action<float> step, Func<float, float>? ease = null)

@@ -27,8 +27,8 @@ internal sealed class PhysicsBody
         Body = world.World.CreateBody(new AVector2(position.X, position.Y), angle, BodyType.Static);
         Body.Tag = this;
         Body.IgnoreGravity = true;
-        Body.OnCollision += world.OnCollision;
-        Body.OnSeparation += world.OnSeparation;
+        Body.OnCollision += world.CollisionHandler;
+        Body.OnSeparation += world.SeparationHandler;
         _inWorld = true;
         _lastPosition = position;
         _lastAngle = angle;
@@ -116,8 +116,8 @@ internal sealed class PhysicsBody
     {
         if (!_inWorld) return;
         _inWorld = false;
-        Body.OnCollision -= _world.OnCollision;
-        Body.OnSeparation -= _world.OnSeparation;
+        Body.OnCollision -= _world.CollisionHandler;
+        Body.OnSeparation -= _world.SeparationHandler;
         _world.World.Remove(Body);
     }
 

@@ -28,11 +28,16 @@ internal sealed class PhysicsWorld
     readonly List<IContactHandler2D> _handlers = [];
     readonly List<IContactHandler2D> _scratchHandlers = [];
     readonly List<Fixture> _queryResults = [];
+    // Made once: a lambda over this world would be a new delegate at every query.
+    readonly QueryReportFixtureDelegate _collectFixture;
     readonly Dictionary<(Collider2D, Collider2D), int> _touching = [];
 
     PhysicsWorld()
     {
         _world = new World(new AVector2(0, 0));
+        _collectFixture = CollectFixture;
+        CollisionHandler = OnCollision;
+        SeparationHandler = OnSeparation;
         Runtime.AddHook(FramePhase.FixedStep, StepFixed);
         Runtime.OnReset(Reset);
     }
@@ -44,6 +49,11 @@ internal sealed class PhysicsWorld
     public static bool Exists => s_instance != null;
 
     public World World => _world;
+
+    /// <summary>The contact callbacks every body is given: one pair of delegates for the world, not a new pair for each body.</summary>
+    internal OnCollisionEventHandler CollisionHandler { get; }
+
+    internal OnSeparationEventHandler SeparationHandler { get; }
 
     public Vector2 Gravity { get; set; } = new(0, -9.81f);
 
@@ -361,12 +371,14 @@ internal sealed class PhysicsWorld
     {
         _queryResults.Clear();
         var box = new nkast.Aether.Physics2D.Collision.AABB(new AVector2(min.X, min.Y), new AVector2(max.X, max.Y));
-        _world.QueryAABB(fixture =>
-        {
-            _queryResults.Add(fixture);
-            return true;
-        }, ref box);
+        _world.QueryAABB(_collectFixture, ref box);
         return _queryResults;
+    }
+
+    bool CollectFixture(Fixture fixture)
+    {
+        _queryResults.Add(fixture);
+        return true;
     }
 
     enum ContactKind

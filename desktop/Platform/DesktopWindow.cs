@@ -76,17 +76,7 @@ public sealed class DesktopWindow : IDisposable
         var pixels = cache is null ? SvgRasterizer.RasterizeStraight(svg, out int width, out int height) : cache.Icon(svg, out width, out height);
         if (pixels is null) return;
         fixed (byte* data = pixels)
-        {
-            var image = new Image
-            {
-                Data = data,
-                Width = width,
-                Height = height,
-                Mipmaps = 1,
-                Format = PixelFormat.UncompressedR8G8B8A8,
-            };
-            Raylib.SetWindowIcon(image);
-        }
+            Raylib.SetWindowIcon(GpuTexture.ImageOf(data, width, height));
     }
 
     /// <summary>Call once a frame before reading input: notes a change of size.</summary>

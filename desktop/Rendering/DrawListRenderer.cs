@@ -266,7 +266,7 @@ public sealed class DrawListRenderer : IDisposable
         Raylib_cs.Texture2D gpu;
         fixed (EngineColor32* p = premul)
         {
-            var image = new Image { Data = p, Width = texture.Width, Height = texture.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+            var image = GpuTexture.ImageOf(p, texture.Width, texture.Height);
             gpu = Raylib.LoadTextureFromImage(image);
         }
         Raylib.SetTextureFilter(gpu, texture.FilterMode == FilterMode.Point ? TextureFilter.Point : TextureFilter.Bilinear);

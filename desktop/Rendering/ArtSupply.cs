@@ -9,8 +9,11 @@ public sealed class ArtSupply : IDisposable
     /// <summary>The side of a shared atlas page in design units.</summary>
     public const int PageSize = 1024;
 
-    /// <summary>How long quitting waits for a cache write still under way; an unfinished one is simply not kept.</summary>
-    private static readonly TimeSpan SaveWait = TimeSpan.FromSeconds(10);
+    /// <summary>
+    /// How long quitting waits for a cache write still under way (it takes well under a second); an unfinished one is
+    /// simply not kept, so that quitting stays quick.
+    /// </summary>
+    private static readonly TimeSpan SaveWait = TimeSpan.FromSeconds(3);
 
     private readonly IReadOnlyList<ArtSource> _sources;
     private readonly ArtCache? _cache;

@@ -16,7 +16,7 @@ public sealed class Renderer2D : IDisposable
 {
     private readonly ArtSupply _supply;
 
-    // Pages of a cached atlas go to the GPU when first drawn from (an id of 0 until then), so that art a session never
+    // Pages of a cached atlas go to the GPU when first drawn from (an id of 0 until then), so that art a run never
     // shows costs neither the time to read it nor the driver's memory.
     private readonly List<Texture2D> _artPages = [];
     private string? _artKey;

@@ -10,7 +10,7 @@ public static class GraphicTweens
     private static readonly Vector4 OnlyAlpha = new(0, 0, 0, 1);
 
     public static ValueTween ColorTo(this Graphic g, Color end, float duration) =>
-        Drive(g, TweenChannel.GraphicColor, Spec(end), duration);
+        Drive(g, TweenChannel.GraphicColor, Goal(end), duration);
 
     public static ValueTween FadeTo(this Graphic g, float alpha, float duration) =>
         Drive(g, TweenChannel.GraphicColor, new Vector4(0f, 0f, 0f, alpha), duration, OnlyAlpha);
@@ -19,13 +19,13 @@ public static class GraphicTweens
         Drive(group, TweenChannel.CanvasGroupAlpha, new Vector4(0f, 0f, 0f, alpha), duration, OnlyAlpha);
 
     public static ValueTween ColorTo(this SpriteRenderer r, Color end, float duration) =>
-        Drive(r, TweenChannel.SpriteColor, Spec(end), duration);
+        Drive(r, TweenChannel.SpriteColor, Goal(end), duration);
 
     public static ValueTween FadeTo(this SpriteRenderer r, float alpha, float duration) =>
         Drive(r, TweenChannel.SpriteColor, new Vector4(0f, 0f, 0f, alpha), duration, OnlyAlpha);
 
-    private static Vector4 Spec(Color c) => new(c.R, c.G, c.B, c.A);
+    private static Vector4 Goal(Color c) => new(c.R, c.G, c.B, c.A);
 
-    private static ValueTween Drive(object subject, TweenChannel channel, Vector4 spec, float duration, Vector4? mask = null) =>
-        ValueTweens.Drive(subject, channel, TweenShape.To, TweenEnd.Absolute, spec, duration, mask);
+    private static ValueTween Drive(object subject, TweenChannel channel, Vector4 goal, float duration, Vector4? mask = null) =>
+        ValueTweens.Drive(subject, channel, TweenShape.To, TweenEnd.Absolute, goal, duration, mask);
 }

@@ -27,17 +27,17 @@ internal enum TweenShape : byte
     /// <summary>From the start value to the end value.</summary>
     To,
 
-    /// <summary>Out along the spec and back, swinging as it settles.</summary>
+    /// <summary>Out along the goal and back, swinging as it settles.</summary>
     Punch,
 
-    /// <summary>Random jolts within the spec, fading out, then back home.</summary>
+    /// <summary>Random jolts within the goal, fading out, then back home.</summary>
     Shake,
 
     /// <summary>Through waypoints at an even speed.</summary>
     Path,
 }
 
-/// <summary>How the end value is made from the spec when the animation starts.</summary>
+/// <summary>How the end value is made from the goal when the animation starts.</summary>
 internal enum TweenEnd : byte
 {
     Absolute,
@@ -64,7 +64,7 @@ internal struct TweenDriver
     public Vector4 Mask;
 
     /// <summary>The end, the offset, the punch or the shake strength.</summary>
-    public Vector4 Spec;
+    public Vector4 Goal;
     public int Vibrato;
     public float Elasticity;
     public Func<Action<float>>? Prepare;
@@ -91,7 +91,7 @@ internal struct TweenDriver
         End = TweenEnd.Absolute;
         Subject = null;
         Mask = All;
-        Spec = Vector4.Zero;
+        Goal = Vector4.Zero;
         Vibrato = 0;
         Elasticity = 0f;
         Prepare = null;
@@ -116,9 +116,9 @@ internal struct TweenDriver
         _from = Read();
         _to = End switch
         {
-            TweenEnd.Offset => _from + Spec,
-            TweenEnd.ShortAngle => _from + new Vector4(Mathx.DeltaAngle(_from.X, Spec.X), Mathx.DeltaAngle(_from.Y, Spec.Y), Mathx.DeltaAngle(_from.Z, Spec.Z), 0f),
-            _ => Spec,
+            TweenEnd.Offset => _from + Goal,
+            TweenEnd.ShortAngle => _from + new Vector4(Mathx.DeltaAngle(_from.X, Goal.X), Mathx.DeltaAngle(_from.Y, Goal.Y), Mathx.DeltaAngle(_from.Z, Goal.Z), 0f),
+            _ => Goal,
         };
         _lastStep = -1;
         _reached = 0;
@@ -140,7 +140,7 @@ internal struct TweenDriver
                 Write(_from + ((_to - _from) * k));
                 break;
             case TweenShape.Punch:
-                Write(k >= 1f ? _from : _from + (Spec * (MathF.Sin(k * MathF.PI * 2f * PunchTurns) * (1f - k))));
+                Write(k >= 1f ? _from : _from + (Goal * (MathF.Sin(k * MathF.PI * 2f * PunchTurns) * (1f - k))));
                 break;
             case TweenShape.Shake:
                 Write(k >= 1f ? _from : _from + ShakeOffset(k));
@@ -160,7 +160,7 @@ internal struct TweenDriver
         {
             _lastStep = step;
             Vector2 r = EngineRandom.InsideUnitCircle;
-            _offset = new Vector4(r.X * Spec.X, r.Y * Spec.Y, 0f, 0f);
+            _offset = new Vector4(r.X * Goal.X, r.Y * Goal.Y, 0f, 0f);
         }
 
         return _offset * (1f - k);

@@ -90,7 +90,7 @@ public static class ValueTweens
     }
 
     /// <summary>Starts an animation of one of the built-in values of <paramref name="subject"/>.</summary>
-    internal static ValueTween Drive(object subject, TweenChannel channel, TweenShape shape, TweenEnd end, Vector4 spec, float duration, Vector4? mask = null)
+    internal static ValueTween Drive(object subject, TweenChannel channel, TweenShape shape, TweenEnd end, Vector4 goal, float duration, Vector4? mask = null)
     {
         ValueTween tween = Rent(subject, duration);
         ref TweenDriver driver = ref tween.Driver;
@@ -98,7 +98,7 @@ public static class ValueTweens
         driver.Channel = channel;
         driver.Shape = shape;
         driver.End = end;
-        driver.Spec = spec;
+        driver.Goal = goal;
         driver.Mask = mask ?? Vector4.One;
         return tween;
     }

@@ -30,6 +30,8 @@ public sealed class UIDunevolt : UIWindow
     public SceneObject PauseText = null!, ContinueText = null!;
     public MergeTable Table = null!;
     public SceneObject LastBallBanner = null!;
+    /// <summary>Two snacks of the merged level that meet over the slot; each child carries one picture.</summary>
+    public SceneObject MergeAnime = null!;
     public FocusSkillItem Focus = null!;
     public FireRateUpBtn FireRateUp = null!;
 
@@ -226,6 +228,66 @@ public sealed class UIDunevolt : UIWindow
 
     const int LevelProgressOnTop = 9999;
 
+    TankSlot? mergeShown;
+    Routine? mergeRoutine;
+
+    /// <summary>Two cannons merged: their two snacks meet over the slot, and a second later the new cannon shows again.</summary>
+    [ListenEventType("PlayTankMergeAnime")]
+    public void ShowMergeAnime(int level, TankSlot slot)
+    {
+        if (slot == null || MergeAnime == null)
+            return;
+        EndMergeAnime();
+        for (int i = 0; i < MergeAnime.Transform.ChildCount; i++)
+            if (MergeAnime.Transform.GetChild(i).SceneObject.GetComponent<Image>() is { } image)
+                SpriteConfig.Instance?.SetElementSprite(level, image, null);
+        MergeAnime.Transform.Position = FieldToCanvas(slot.Transform.Position);
+        MergeAnime.SetActive(true);
+        mergeShown = slot;
+        slot.Tank?.Model.SetHidden(true);
+        mergeRoutine = StartRoutine(MergeAnimeRoutine());
+    }
+
+    IEnumerator MergeAnimeRoutine()
+    {
+        var left = MergeAnime.Transform.GetChild(0);
+        var right = MergeAnime.Transform.GetChild(1);
+        var from = new Vector3(MergeSpread, 0, 0);
+        yield return Anim.Tween(0.35f, k =>
+        {
+            left.LocalPosition = -from * (1 - k);
+            right.LocalPosition = from * (1 - k);
+            MergeAnime.Transform.LocalScale = Vector3.One * (1 + 0.25f * k);
+        }, Anim.OutQuad);
+        yield return new WaitSeconds(0.65f);
+        mergeRoutine = null;
+        EndMergeAnime();
+    }
+
+    /// <summary>Hides the merge pictures and shows the merged cannon again; also when the window goes mid-animation.</summary>
+    void EndMergeAnime()
+    {
+        if (mergeRoutine != null)
+            StopRoutine(mergeRoutine);
+        mergeRoutine = null;
+        if (MergeAnime != null && MergeAnime.IsAlive)
+        {
+            MergeAnime.SetActive(false);
+            MergeAnime.Transform.LocalScale = Vector3.One;
+        }
+        if (mergeShown != null && mergeShown.IsAlive && mergeShown.Tank is { } tank && tank.IsAlive)
+            tank.Model.SetHidden(false);
+        mergeShown = null;
+    }
+
+    const float MergeSpread = 46;
+
+    protected override void OnDisable()
+    {
+        EndMergeAnime();
+        base.OnDisable();
+    }
+
     void LastBall(int count, EnemyBase enemy) => StartRoutine(LastBallRoutine());
 
     IEnumerator LastBallRoutine()
@@ -401,6 +463,12 @@ public sealed class UIDunevolt : UIWindow
         TermText.Label(banner.Transform, "battle/last_ball", 230, 46, 420, 60, 36, Palette.TextLight);
         view.LastBallBanner = banner.SceneObject;
         banner.SceneObject.SetActive(false);
+
+        var merge = Ui.Node(r, "MergeAnime", W / 2, 640, 140, 80);
+        Ui.Image(merge.Transform, "Left", null, 70 - MergeSpread, 40, 70, 70);
+        Ui.Image(merge.Transform, "Right", null, 70 + MergeSpread, 40, 70, 70);
+        view.MergeAnime = merge;
+        merge.SetActive(false);
 
         view.Focus = FocusSkillItem.Build(r, 74, 262);
         view.FireRateUp = FireRateUpBtn.Build(r, 644, 262);

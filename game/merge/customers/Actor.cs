@@ -211,7 +211,7 @@ public class Actor : GameBehaviour
 }
 
 /// <summary>An ordinary customer: walks the whole path at his pace and leaves.</summary>
-public class CustomerActor : Actor
+public class CustomerActor : Actor, SnackShop.Engine.Events.IPointerClickHandler
 {
     /// <summary>The pooled template of the ordinary figure.</summary>
     public const string TemplatePath = "Prefabs/Scene/Actors/Customer";
@@ -223,6 +223,8 @@ public class CustomerActor : Actor
         var look = ActorModel.Build(root.Transform);
         var actor = root.AddComponent<CustomerActor>();
         actor.model = look;
+        // The whole figure takes taps, without drawing anything: a tap hurries the next box along.
+        root.AddComponent<Orvo.UI.Empty4Raycast>().RaycastTarget = true;
         AddEffects(actor, root.Transform);
         return actor;
     }
@@ -232,6 +234,9 @@ public class CustomerActor : Actor
         base.SetData(customer, factory);
         WalkOn();
     }
+
+    /// <summary>A tap on a customer speeds up the box timer (the box bar's own handler does the work).</summary>
+    public void OnPointerClick(SnackShop.Engine.Events.PointerEventData eventData) => Dispatch(InputEvent.AddBoxSpeed, this);
 
     /// <summary>
     /// Hiding the shop (a battle, the main screen closed) ends the walks, and none starts while it is hidden: each figure

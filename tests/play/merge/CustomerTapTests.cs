@@ -13,11 +13,7 @@ public class CustomerTapTests
     public void Tapping_a_customer_hurries_the_next_box_along_by_a_second()
     {
         using var run = new ShopRun(new MemoryPreferences());
-        run.Host.WaitUntil(() => run.Board.tableElements.Count == 4);
-        run.Host.StepFrames(3);
-        foreach (var e in run.Board.tableElements.Values.ToList())
-            if (e.state == Element.State.Boxing)
-                run.Host.Tap(run.ScreenOfElement(e));
+        run.OpenStartingBoxes();
         run.Host.WaitUntil(() => run.Board.tableElements.Values.All(e => e.state == Element.State.Idle), 15);
         run.Host.StepSeconds(1);
         var idle = run.Board.tableElements.Values.First();

@@ -26,23 +26,22 @@ public sealed class PoolList
 
     public SceneObject Spawn(SceneObject template, Transform? parent, Action<SceneObject>? onInstantiate)
     {
-        while (_despawnList.Count > 0)
+        // Only the oldest idle object is tried; one destroyed elsewhere is dropped and a new copy made in its place.
+        if (_despawnList.Count > 0)
         {
             var reused = _despawnList[0];
             _despawnList.RemoveAt(0);
-            if (!EngineObject.Alive(reused))
+            if (EngineObject.Alive(reused))
             {
-                continue;
-            }
+                _spawnList.Add(reused);
+                if (parent is not null && !ReferenceEquals(reused.Transform.Parent, parent))
+                {
+                    reused.Transform.SetParent(parent, false);
+                }
 
-            _spawnList.Add(reused);
-            if (parent is not null && !ReferenceEquals(reused.Transform.Parent, parent))
-            {
-                reused.Transform.SetParent(parent, false);
+                reused.SetActive(true);
+                return reused;
             }
-
-            reused.SetActive(true);
-            return reused;
         }
 
         var copy = SceneObject.Instantiate(template, parent, false);

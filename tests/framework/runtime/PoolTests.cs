@@ -59,7 +59,7 @@ public sealed class PoolTests
     }
 
     [Fact]
-    public void Despawning_everything_skips_objects_destroyed_elsewhere()
+    public void Objects_destroyed_elsewhere_are_skipped_when_returning_all_and_replaced_when_spawning()
     {
         using var host = new HeadlessHost();
         var pool = PoolManager.Ins!["Dunevolt"];
@@ -72,6 +72,14 @@ public sealed class PoolTests
         Assert.Equal(3, pool[template].DespawnPrefabsCount);
         Assert.All(new[] { objects[0], objects[2], objects[3] }, o => Assert.False(o.ActiveSelf));
         pool.DespawnAll();
+
+        // Idle now, oldest first: 3, 2, 0. The oldest is destroyed, so the next spawn makes a new copy.
+        SceneObject.DestroyNow(objects[3]);
+        var fresh = pool.Spawn(template);
+        Assert.DoesNotContain(fresh, objects);
+        Assert.Equal("Ball 1", fresh.Name);
+        Assert.Equal(2, pool[template].DespawnPrefabsCount);
+        Assert.Same(objects[2], pool.Spawn(template));
     }
 
     [Fact]

@@ -29,21 +29,22 @@ public class AndroidHelper
 
     public T Invoke<T>(string methodName, object?[] args) => JavaInstance.Call<T>(methodName, args);
 
-    public void InvokeStatic(string methodName) => JavaClass.CallStatic(methodName);
+    // Static members are those of the object's own class, which may be another than the factory's.
+    public void InvokeStatic(string methodName) => JavaInstance.CallStatic(methodName);
 
-    public void InvokeStatic(string methodName, object?[] args) => JavaClass.CallStatic(methodName, args);
+    public void InvokeStatic(string methodName, object?[] args) => JavaInstance.CallStatic(methodName, args);
 
-    public T InvokeStatic<T>(string methodName) => JavaClass.CallStatic<T>(methodName);
+    public T InvokeStatic<T>(string methodName) => JavaInstance.CallStatic<T>(methodName);
 
-    public T InvokeStatic<T>(string methodName, object?[] args) => JavaClass.CallStatic<T>(methodName, args);
+    public T InvokeStatic<T>(string methodName, object?[] args) => JavaInstance.CallStatic<T>(methodName, args);
 
     public T Get<T>(string fieldName) => JavaInstance.Get<T>(fieldName);
 
     public void Set<T>(string fieldName, T value) => JavaInstance.Set(fieldName, value);
 
-    public T GetStatic<T>(string fieldName) => JavaClass.GetStatic<T>(fieldName);
+    public T GetStatic<T>(string fieldName) => JavaInstance.GetStatic<T>(fieldName);
 
-    public void SetStatic<T>(string fieldName, T value) => JavaClass.SetStatic(fieldName, value);
+    public void SetStatic<T>(string fieldName, T value) => JavaInstance.SetStatic(fieldName, value);
 
     public static JavaObject _javaArrayFromCSharp(string[] values)
     {

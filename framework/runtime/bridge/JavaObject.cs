@@ -30,5 +30,14 @@ public sealed class JavaObject
 
     public void Set<T>(string fieldName, T value) => JavaRegistry.Field(Target.GetType(), fieldName, false).SetValue(Target, value);
 
+    public void CallStatic(string methodName, params object?[] args) => JavaRegistry.Invoke(Target.GetType(), null, methodName, args);
+
+    public T CallStatic<T>(string methodName, params object?[] args) =>
+        JavaRegistry.Convert<T>(JavaRegistry.Invoke(Target.GetType(), null, methodName, args));
+
+    public T GetStatic<T>(string fieldName) => JavaRegistry.Convert<T>(JavaRegistry.Field(Target.GetType(), fieldName, true).GetValue(null));
+
+    public void SetStatic<T>(string fieldName, T value) => JavaRegistry.Field(Target.GetType(), fieldName, true).SetValue(null, value);
+
     public override string ToString() => Target.ToString() ?? "";
 }

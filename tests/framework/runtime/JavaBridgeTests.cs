@@ -48,6 +48,35 @@ public sealed class JavaBridgeTests
         Assert.Empty((object?[])sdk.Calls[2][1]!);
     }
 
+    public static class SdkFactory
+    {
+        public static string Channel = "factory";
+
+        public static FakeSdk getInstance() => new();
+
+        public static string version() => "factory";
+    }
+
+    [Fact]
+    public void Static_members_are_those_of_the_class_of_the_object_the_factory_returned()
+    {
+        JavaRegistry.Register("com.test.Factory", typeof(SdkFactory));
+        var helper = new AndroidHelper("com.test.Factory", "getInstance");
+        Assert.IsType<FakeSdk>(helper.JavaInstance.Target);
+        Assert.Equal("1.2", helper.InvokeStatic<string>("version"));
+        Assert.Equal("local", helper.GetStatic<string>("Channel"));
+        helper.SetStatic("Channel", "switched");
+        try
+        {
+            Assert.Equal("switched", FakeSdk.Channel);
+            Assert.Equal("factory", SdkFactory.Channel);
+        }
+        finally
+        {
+            FakeSdk.Channel = "local";
+        }
+    }
+
     [Fact]
     public void Missing_classes_and_methods_raise_the_bridge_error()
     {

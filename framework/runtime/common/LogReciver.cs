@@ -8,7 +8,8 @@ public static class LogReciver
     public static Action<string, string> OnLogWarning = static (_, _) => { };
     public static Action<string, string> OnLogException = static (_, _) => { };
 
-    private static readonly Action<LogLevel, string, string> handler = OnLogCallbackHandler;
+    private static readonly Action<LogLevel, string, string> handler = static (type, condition, stackTrace) =>
+        OnLogCallbackHandler(condition, stackTrace, type);
 
     static LogReciver() => Listen();
 
@@ -20,7 +21,7 @@ public static class LogReciver
         Log.MessageLogged += handler;
     }
 
-    public static void OnLogCallbackHandler(LogLevel type, string condition, string stackTrace)
+    public static void OnLogCallbackHandler(string condition, string stackTrace, LogLevel type)
     {
         switch (type)
         {

@@ -1,5 +1,7 @@
 using System.Numerics;
 
+using Orvo.Util;
+
 using SnackShop.Engine;
 
 namespace Orvo.UI.Tween;
@@ -186,7 +188,7 @@ public class TweenTransfrom : TweenBase<Transform, Transform>
     /// <summary>A pose tween has no single value to evaluate; its steps write the pose directly.</summary>
     public override Transform Evaluate(float factor) => throw new NotSupportedException("A pose tween writes its pose through SetValue(float).");
 
-    public void SetValue(float f)
+    public virtual void SetValue(float f)
     {
         if (From is null || To is null)
         {
@@ -217,23 +219,13 @@ public class TweenTransfrom : TweenBase<Transform, Transform>
 
     public override void SetToNow() => CopyPose(To, Target.Transform);
 
+    /// <summary>Gives <paramref name="destination"/> the pose of <paramref name="source"/> in the tween's space; a missing key pose changes nothing.</summary>
     private void CopyPose(Transform? source, Transform? destination)
     {
-        if (source is null || destination is null)
+        if (source is not null && destination is not null)
         {
-            return;
+            destination.CopyTrans(source, WorldSpace);
         }
-        if (WorldSpace)
-        {
-            destination.Position = source.Position;
-            destination.Rotation = source.Rotation;
-        }
-        else
-        {
-            destination.LocalPosition = source.LocalPosition;
-            destination.LocalRotation = source.LocalRotation;
-        }
-        destination.LocalScale = source.LocalScale;
     }
 
     private static Vector3 _clerp(Vector3 start, Vector3 end, float t) =>

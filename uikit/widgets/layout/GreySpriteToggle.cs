@@ -1,3 +1,5 @@
+using Orvo.Util;
+
 using SnackShop.Engine;
 using SnackShop.Engine.UI;
 
@@ -68,7 +70,6 @@ public class GreySpriteToggle : Behaviour
         {
             return;
         }
-        var toggle = obj.GetComponent<GreySpriteToggle>() ?? obj.AddComponent<GreySpriteToggle>();
-        toggle.Value = value;
+        obj.GetOrAddComponent<GreySpriteToggle>().Value = value;
     }
 }

@@ -42,7 +42,6 @@ sealed class DebuggerView
     readonly Text _qualityText;
     readonly Text _screenText;
     readonly Text _systemText;
-    readonly Text _memoryText;
     int _shownVersion = -1;
     int _shownFps = -1;
     int _shownQuality = -1;
@@ -81,7 +80,7 @@ sealed class DebuggerView
         }
 
         _rowContent = BuildConsolePage(_pages[0], out _detail);
-        _memoryText = BuildMemoryPage(_pages[1]);
+        BuildMemoryPage(_pages[1]);
         _systemText = BuildInfoPage(_pages[2], "System Information", 240);
         _screenText = BuildInfoPage(_pages[3], "Screen Information", 60);
         MakeButton(_pages[3], "FullScreen", new Rect(10, 100, 160, 30), "全屏", () => Screen.FullScreen = !Screen.FullScreen);
@@ -159,7 +158,6 @@ sealed class DebuggerView
         }
         switch (page)
         {
-            case DebugType.Memory: _memoryText.Value = MemoryText(); break;
             case DebugType.System: _systemText.Value = SystemText(); break;
             case DebugType.Screen: _screenText.Value = $"DPI：{Screen.Dpi}\n分辨率：{Screen.Width} x {Screen.Height}"; break;
         }
@@ -242,23 +240,12 @@ sealed class DebuggerView
         return (row, check, label);
     }
 
-    Text BuildMemoryPage(SceneObject page)
+    static void BuildMemoryPage(SceneObject page)
     {
         Label(page, "Memory Information", new Rect(10, 0, 580, 24), TextAnchor.MiddleLeft);
-        var box = Panel(page, "Box", new Rect(10, 28, 580, 60), BoxColor);
-        var text = Label(box.SceneObject, "", new Rect(8, 4, 564, 52), TextAnchor.UpperLeft);
-        MakeButton(page, "Unload", new Rect(10, 96, 200, 30), "卸载未使用的资源", () =>
-        {
-            Resources.UnloadUnusedAssets();
-            text.Value = MemoryText();
-        });
-        MakeButton(page, "Collect", new Rect(220, 96, 200, 30), "使用GC垃圾回收", () =>
-        {
-            GC.Collect();
-            GC.WaitForPendingFinalizers();
-            text.Value = MemoryText();
-        });
-        return text;
+        Panel(page, "Box", new Rect(10, 28, 580, 60), BoxColor);
+        MakeButton(page, "Unload", new Rect(10, 96, 200, 30), "卸载未使用的资源", () => Resources.UnloadUnusedAssets());
+        MakeButton(page, "Collect", new Rect(220, 96, 200, 30), "使用GC垃圾回收", GC.Collect);
     }
 
     Text BuildInfoPage(SceneObject page, string caption, float boxHeight)
@@ -276,12 +263,6 @@ sealed class DebuggerView
         column.ChildControlWidth = column.ChildControlHeight = true;
         column.ChildForceExpandWidth = true;
         return Label(content.SceneObject, "", new Rect(0, 0, 560, 20), TextAnchor.UpperLeft);
-    }
-
-    static string MemoryText()
-    {
-        var info = GC.GetGCMemoryInfo();
-        return $"托管内存：{GC.GetTotalMemory(false) / (1024 * 1024)}MB\n进程内存：{Environment.WorkingSet / (1024 * 1024)}MB\n垃圾回收次数：{GC.CollectionCount(0)} / {GC.CollectionCount(1)} / {GC.CollectionCount(2)}  堆：{info.HeapSizeBytes / (1024 * 1024)}MB";
     }
 
     static string SystemText() =>

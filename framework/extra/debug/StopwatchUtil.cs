@@ -11,7 +11,7 @@ public static class StopwatchUtil
     public static readonly Dictionary<int, Stopwatch> Dic = [];
 
     /// <summary>The log line's tag, in the log's yellow.</summary>
-    public const string Tag = "<color=#FFEB04>[Stopwatch Test]</color>";
+    public const string Tag = "<color=#ffeb04ff>[Stopwatch Test]</color>";
 
     static readonly Stopwatch Shared = new();
 

@@ -52,7 +52,7 @@ public sealed class PoolTest : Behaviour
 
     void ReturnSome()
     {
-        if (_pool is null || _list.Count / 2 <= 0) return;
+        if (_pool is null || _list.Count == 0) return;
         for (int i = RandUtil.RandInt(0, _list.Count / 2); i >= 0; i--)
         {
             _pool.Despawn(_list[i]);

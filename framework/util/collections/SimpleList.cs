@@ -75,7 +75,9 @@ public class SimpleList<T> : IList<T>, IList
     object? IList.this[int index]
     {
         get => this[index];
-        set => this[index] = (T)value!;
+        set => this[index] = TryConvert(value, out var element)
+            ? element
+            : throw new InvalidCastException($"{TypeName(value)} can't be stored in a list of {typeof(T).Name}");
     }
 
     public void Add(T element)
@@ -86,9 +88,9 @@ public class SimpleList<T> : IList<T>, IList
 
     int IList.Add(object? value)
     {
-        if (value is not T element)
+        if (!TryConvert(value, out var element))
         {
-            throw new ArrayTypeMismatchException($"{value?.GetType().Name ?? "null"} is not a {typeof(T).Name}");
+            throw new ArrayTypeMismatchException($"{TypeName(value)} is not a {typeof(T).Name}");
         }
 
         Add(element);
@@ -129,7 +131,7 @@ public class SimpleList<T> : IList<T>, IList
     {
         if (value is not T element)
         {
-            throw new ArrayTypeMismatchException($"{value?.GetType().Name ?? "null"} is not a {typeof(T).Name}");
+            throw new ArrayTypeMismatchException($"{TypeName(value)} is not a {typeof(T).Name}");
         }
 
         Insert(index, element);
@@ -137,11 +139,11 @@ public class SimpleList<T> : IList<T>, IList
 
     public bool Contains(T element) => IndexOf(element) >= 0;
 
-    bool IList.Contains(object? value) => value is T element && Contains(element);
+    bool IList.Contains(object? value) => TryConvert(value, out var element) && Contains(element);
 
     public int IndexOf(T element) => Array.IndexOf(Items, element, 0, Length);
 
-    int IList.IndexOf(object? value) => value is T element ? IndexOf(element) : -1;
+    int IList.IndexOf(object? value) => TryConvert(value, out var element) ? IndexOf(element) : -1;
 
     public int FirstIndexOf(T element) => IndexOf(element);
 
@@ -167,7 +169,7 @@ public class SimpleList<T> : IList<T>, IList
 
     void IList.Remove(object? value)
     {
-        if (value is T element)
+        if (TryConvert(value, out var element))
         {
             Remove(element);
         }
@@ -290,6 +292,21 @@ public class SimpleList<T> : IList<T>, IList
         EnumStates[slot] = false;
         MayIdleIndex = slot;
     }
+
+    /// <summary>Whether an untyped value converts to T; none converts only where T can hold none.</summary>
+    private static bool TryConvert(object? value, out T element)
+    {
+        if (value is T typed)
+        {
+            element = typed;
+            return true;
+        }
+
+        element = default!;
+        return value is null && default(T) is null;
+    }
+
+    private static string TypeName(object? value) => value?.GetType().Name ?? "none";
 
     private void Grow()
     {

@@ -62,6 +62,36 @@ public sealed class TextAndListTests
     }
 
     [Fact]
+    public void The_pool_prefers_the_slot_returned_last_and_wraps_round_to_free_ones()
+    {
+        var list = new SimpleList<int>();
+        var held = Enumerable.Range(0, 5).Select(_ => list.GetEnumerator()).ToList();
+        held[0].Dispose();
+        held[3].Dispose();
+        Assert.Same(held[3], list.GetEnumerator());
+        Assert.Equal(4, list.MayIdleIndex);
+        Assert.Same(held[0], list.GetEnumerator());
+    }
+
+    [Fact]
+    public void Untyped_access_converts_none_only_where_the_item_type_can_hold_it()
+    {
+        IList names = new SimpleList<string?>();
+        Assert.Equal(0, names.Add(null));
+        Assert.True(names.Contains(null));
+        Assert.Equal(0, names.IndexOf(null));
+        names.Remove(null);
+        Assert.Empty(names);
+
+        IList numbers = new SimpleList<int> { 1 };
+        Assert.Throws<ArrayTypeMismatchException>(() => numbers.Add(null));
+        Assert.Throws<InvalidCastException>(() => numbers[0] = null);
+        Assert.Throws<InvalidCastException>(() => numbers[0] = "2");
+        Assert.False(numbers.Contains(null));
+        Assert.Equal(1, numbers[0]);
+    }
+
+    [Fact]
     public void Switch_chains_stop_at_the_first_breaking_match()
     {
         var ran = new List<string>();

@@ -1,6 +1,4 @@
-using System.Globalization;
 using System.Text;
-using System.Text.RegularExpressions;
 
 namespace Orvo.Util;
 
@@ -19,5 +17,5 @@ public static class StringBuilderExtension
         return builder;
     }
 
-    public static StringBuilder Clear(StringBuilder builder) => builder.Clear();
+    public static StringBuilder Clear(this StringBuilder builder) => builder.Clear();
 }

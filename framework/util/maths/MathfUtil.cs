@@ -57,7 +57,7 @@ public static class MathfUtil
     }
 
     public static float Angle(Vector3 vector1, Vector3 vector2) =>
-        MathF.Acos(Vector3.Dot(Normalized(vector1), Normalized(vector2))) * 57.29578f;
+        MathF.Acos(Vector3.Dot(vector1.Normalized(), vector2.Normalized())) * 57.29578f;
 
     public static int GetIntersection(Vector2 a, Vector2 b, Vector2 c, Vector2 d, ref Vector2 intersection)
     {
@@ -173,26 +173,26 @@ public static class MathfUtil
         IsInIntercept(vector, a, b, c) && IsInIntercept(vector, b, c, a) && IsInIntercept(vector, c, a, b);
 
     public static Vector2 MoveTowardsAngle(Vector2 from, Vector2 to, float delta) =>
-        new(MoveTowardsAngle(from.X, to.X, delta), MoveTowardsAngle(from.Y, to.Y, delta));
+        new(Mathx.MoveTowardsAngle(from.X, to.X, delta), Mathx.MoveTowardsAngle(from.Y, to.Y, delta));
 
     public static Vector3 MoveTowardsAngle(Vector3 from, Vector3 to, float delta) =>
-        new(MoveTowardsAngle(from.X, to.X, delta), MoveTowardsAngle(from.Y, to.Y, delta), MoveTowardsAngle(from.Z, to.Z, delta));
+        new(Mathx.MoveTowardsAngle(from.X, to.X, delta), Mathx.MoveTowardsAngle(from.Y, to.Y, delta), Mathx.MoveTowardsAngle(from.Z, to.Z, delta));
 
-    public static float Hermite(float start, float end, float delta) => Lerp(start, end, delta * delta * (delta * -2 + 3));
+    public static float Hermite(float start, float end, float delta) => Mathx.Lerp(start, end, delta * delta * (delta * -2 + 3));
 
     public static Vector2 Hermite(Vector2 start, Vector2 end, float delta) => new(Hermite(start.X, end.X, delta), Hermite(start.Y, end.Y, delta));
 
     public static Vector3 Hermite(Vector3 start, Vector3 end, float delta) =>
         new(Hermite(start.X, end.X, delta), Hermite(start.Y, end.Y, delta), Hermite(start.Z, end.Z, delta));
 
-    public static float Sinerp(float start, float end, float delta) => Lerp(start, end, MathF.Sin(delta * Pi * 0.5f));
+    public static float Sinerp(float start, float end, float delta) => Mathx.Lerp(start, end, MathF.Sin(delta * Pi * 0.5f));
 
     public static Vector2 Sinerp(Vector2 start, Vector2 end, float delta) => new(Sinerp(start.X, end.X, delta), Sinerp(start.Y, end.Y, delta));
 
     public static Vector3 Sinerp(Vector3 start, Vector3 end, float delta) =>
         new(Sinerp(start.X, end.X, delta), Sinerp(start.Y, end.Y, delta), Sinerp(start.Z, end.Z, delta));
 
-    public static float Coserp(float start, float end, float delta) => Lerp(start, end, 1 - MathF.Cos(delta * Pi * 0.5f));
+    public static float Coserp(float start, float end, float delta) => Mathx.Lerp(start, end, 1 - MathF.Cos(delta * Pi * 0.5f));
 
     public static Vector2 Coserp(Vector2 start, Vector2 end, float delta) => new(Coserp(start.X, end.X, delta), Coserp(start.Y, end.Y, delta));
 
@@ -201,7 +201,7 @@ public static class MathfUtil
 
     public static float Berp(float start, float end, float delta)
     {
-        var v = Math.Clamp(delta, 0, 1);
+        var v = Mathx.Clamp01(delta);
         var w = (v + MathF.Sin(v * Pi * (2.5f * v * v * v + 0.2f)) * MathF.Pow(1 - v, 2.2f)) * (1 + 1.2f * (1 - v));
         return start + (end - start) * w;
     }
@@ -213,7 +213,7 @@ public static class MathfUtil
 
     public static float SmoothStep(float x, float min, float max)
     {
-        var t = (Math.Clamp(x, min, max) - min) / (max - min);
+        var t = (Mathx.Clamp(x, min, max) - min) / (max - min);
         return 3 * t * t - 2 * t * t * t;
     }
 
@@ -249,39 +249,20 @@ public static class MathfUtil
 
     public static Vector3 NearestPoint(Vector3 lineStart, Vector3 lineEnd, Vector3 point)
     {
-        var u = Normalized(lineEnd - lineStart);
+        var u = (lineEnd - lineStart).Normalized();
         return lineStart + u * Vector3.Dot(point - lineStart, u);
     }
 
     public static Vector3 NearestPointStrict(Vector3 lineStart, Vector3 lineEnd, Vector3 point)
     {
         var full = lineEnd - lineStart;
-        var u = Normalized(full);
-        return lineStart + u * Math.Clamp(Vector3.Dot(point - lineStart, u), 0, full.Length());
+        var u = full.Normalized();
+        return lineStart + u * Mathx.Clamp(Vector3.Dot(point - lineStart, u), 0, full.Length());
     }
 
     public static bool Approx(float val, float about, float range) => MathF.Abs(val - about) < range;
 
     public static bool Approx(Vector3 val, Vector3 about, float range) => (val - about).LengthSquared() < range * range;
-
-    private static float Lerp(float a, float b, float t) => a + (b - a) * Math.Clamp(t, 0, 1);
-
-    private static float MoveTowardsAngle(float current, float target, float maxDelta)
-    {
-        var delta = Mathx.DeltaAngle(current, target);
-        if (-maxDelta < delta && delta < maxDelta)
-        {
-            return target;
-        }
-
-        return Mathx.MoveTowards(current, current + delta, maxDelta);
-    }
-
-    private static Vector3 Normalized(Vector3 v)
-    {
-        var length = v.Length();
-        return length > 1e-5f ? v / length : Vector3.Zero;
-    }
 
     private static Vector3 Project(Vector3 u, Vector3 d)
     {

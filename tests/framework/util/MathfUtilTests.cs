@@ -69,6 +69,8 @@ public sealed class MathfUtilTests
         Assert.Equal(0.5f, MathfUtil.SmoothStep(0.5f, 0, 1), 6);
         Assert.Equal(0, MathfUtil.SmoothStep(-3f, 0, 1), 6);
         Assert.Equal(1, MathfUtil.SmoothStep(3f, 0, 1), 6);
+        Assert.True(float.IsNaN(MathfUtil.SmoothStep(0.5f, 1, 1)));
+        Assert.Equal(0, MathfUtil.SmoothStep(0.5f, 1, 0), 6);
         Assert.False(MathfUtil.Approx(1, 1.5f, 0.5f));
         Assert.True(MathfUtil.Approx(1, 1.25f, 0.5f));
         Assert.Equal(new Vector3(2, 0, 0), MathfUtil.NearestPointStrict(Vector3.Zero, new(2, 0, 0), new(5, 1, 0)));

@@ -104,7 +104,18 @@ public static class GameObjectExtension
 
     public static int Depth(this SceneObject o) => o.Transform.Depth();
 
-    public static void SetLayer(this SceneObject o, LayerMask layer) => o.Layer = layer.GetLayerIndex();
+    /// <summary>Puts the object on the mask's layer; a mask without a usable layer is logged and the layer stays.</summary>
+    public static void SetLayer(this SceneObject o, LayerMask layer)
+    {
+        var index = layer.GetLayerIndex();
+        if (index < 0)
+        {
+            Log.Error($"Layer {index} is not a layer; {o.Name} stays on layer {o.Layer}");
+            return;
+        }
+
+        o.Layer = index;
+    }
 
     public static void SetLayerRecursion(this SceneObject o, LayerMask layer)
     {

@@ -141,10 +141,10 @@ public static class TransformExtension
     }
 
     public static Transform? FindInAllChild(this Transform t, string name) =>
-        FindActive(t, candidate => string.Equals(candidate, name, StringComparison.Ordinal));
+        t.SceneObject.ActiveInHierarchy ? FindActive(t, candidate => string.Equals(candidate, name, StringComparison.Ordinal)) : null;
 
     public static Transform? FindInAllChildFuzzy(this Transform t, string name) =>
-        FindActive(t, candidate => candidate.Contains(name, StringComparison.Ordinal));
+        t.SceneObject.ActiveInHierarchy ? FindActive(t, candidate => candidate.Contains(name, StringComparison.Ordinal)) : null;
 
     public static List<T> GetChilds<T>(this Transform t)
         where T : class

@@ -51,6 +51,9 @@ public sealed class TransformAndObjectTests
         Assert.Equal("/Weapon", root.Path());
         Assert.Equal(0, root.Depth());
         Assert.Same(hidden.Transform, root.SearchComponent<Transform>("Target"));
+        var underHidden = new SceneObject("Deep");
+        underHidden.Transform.SetParent(hidden.Transform);
+        Assert.Null(underHidden.Transform.FindInAllChild("Deep"));
         Assert.Empty(left.Transform.GetChilds<Marker>());
     }
 
@@ -125,6 +128,23 @@ public sealed class TransformAndObjectTests
         }
 
         Assert.Equal(index, new LayerMask(mask).GetLayerIndex());
+    }
+
+    [Fact]
+    public void A_mask_without_a_layer_leaves_the_subtree_where_it_was_and_logs()
+    {
+        using var host = new HeadlessHost();
+        host.ExpectError("获取layermask的序号时出错");
+        host.ExpectError("is not a layer");
+        var parent = new SceneObject("parent") { Layer = 4 };
+        var child = new SceneObject("child") { Layer = 5 };
+        child.Transform.SetParent(parent.Transform);
+
+        parent.SetLayerRecursion(new LayerMask(0));
+        Assert.Equal((4, 5), (parent.Layer, child.Layer));
+
+        parent.SetLayerRecursion(new LayerMask(1 << 9));
+        Assert.Equal((9, 9), (parent.Layer, child.Layer));
     }
 
     [Fact]

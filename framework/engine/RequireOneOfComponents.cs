@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Reflection;
 
 using SnackShop.Engine;
@@ -8,18 +9,20 @@ namespace Orvo.Util;
 [AttributeUsage(AttributeTargets.Class)]
 public sealed class RequireOneOfComponents(params Type[] requiredComponents) : Attribute
 {
+    private static readonly ConcurrentDictionary<Type, Type[]?> ListedTypes = new();
+
     public Type[] Types { get; } = requiredComponents;
 
     /// <summary>The first listed component present on the object; none for a class without the mark.</summary>
     public static Component? Find(Type type, SceneObject target)
     {
-        var attribute = type.GetCustomAttribute<RequireOneOfComponents>();
-        if (attribute is null)
+        var types = ListedTypes.GetOrAdd(type, static t => t.GetCustomAttribute<RequireOneOfComponents>()?.Types);
+        if (types is null)
         {
             return null;
         }
 
-        foreach (var candidate in attribute.Types)
+        foreach (var candidate in types)
         {
             var component = target.GetComponent(candidate);
             if (EngineObject.Alive(component))

@@ -1,3 +1,5 @@
+using Orvo.Util;
+
 using SnackShop.Engine;
 using SnackShop.Engine.UI;
 
@@ -7,6 +9,7 @@ namespace Orvo.UI.Tween;
 /// Tweens the colour of the first graphic on its own object, in the order image, raw image,
 /// text, sprite renderer, whichever component it was handed.
 /// </summary>
+[RequireOneOfComponents(typeof(Image), typeof(RawImage), typeof(Text), typeof(SpriteRenderer))]
 public class TweenColor : TweenColorBase<Component>
 {
     private Component? _targetComponent;
@@ -47,11 +50,7 @@ public class TweenColor : TweenColorBase<Component>
 /// <summary>Finds, reads and writes the colour of an object's graphic.</summary>
 internal static class GraphicColor
 {
-    public static Component? Find(SceneObject go) =>
-        (Component?)go.GetComponent<Image>()
-        ?? (Component?)go.GetComponent<RawImage>()
-        ?? (Component?)go.GetComponent<Text>()
-        ?? go.GetComponent<SpriteRenderer>();
+    public static Component? Find(SceneObject go) => RequireOneOfComponents.Find(typeof(TweenColor), go);
 
     public static Color Read(Component? component) => component switch
     {

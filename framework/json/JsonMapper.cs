@@ -419,7 +419,7 @@ public static class JsonMapper
 
             var p_info = (PropertyInfo)prop_data.Info;
             var member_value = ReadValue(prop_data.Type!, reader);
-            if (p_info.CanWrite && p_info.SetMethod is { IsPublic: true })
+            if (p_info.CanWrite)
             {
                 p_info.SetValue(instance, member_value, null);
             }
@@ -500,13 +500,9 @@ public static class JsonMapper
                 continue;
             }
 
-            if (p_info.Name == "Item")
+            if (p_info.Name == "Item" && p_info.GetIndexParameters().Length == 1)
             {
-                if (p_info.GetIndexParameters().Length == 1)
-                {
-                    element = p_info.PropertyType;
-                }
-
+                element = p_info.PropertyType;
                 continue;
             }
 

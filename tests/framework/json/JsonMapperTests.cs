@@ -53,6 +53,13 @@ public class JsonMapperTests
         public Target? child;
     }
 
+    public class Progress
+    {
+        public int Level { get; private set; } = 1;
+
+        public void LevelUp() => Level++;
+    }
+
     public class Node
     {
         public Node? next;
@@ -131,6 +138,15 @@ public class JsonMapperTests
         Assert.Equal(2d, t.ratio);
         Assert.Equal(8, t.child!.id);
         Assert.Equal(12.5m, t.money);
+    }
+
+    [Fact]
+    public void A_property_with_a_private_setter_loads_back_what_was_saved()
+    {
+        var saved = new Progress();
+        saved.LevelUp();
+        saved.LevelUp();
+        Assert.Equal(3, JsonMapper.ToObject<Progress>(JsonMapper.ToJson(saved)).Level);
     }
 
     [Theory]

@@ -58,7 +58,8 @@ public static class JsonUtil
         for (var i = 0; i < jsonString.Length; i++)
         {
             var c = jsonString[i];
-            if (c == '"' && (i == 0 || jsonString[i - 1] != '\\'))
+            // The character before a quote is the one kept before it: removed white space no longer stands between them.
+            if (c == '"' && (sb.Length == 0 || sb[^1] != '\\'))
             {
                 quotes++;
             }

@@ -12,10 +12,10 @@ public static class IListExtension
     public static T Last<T>(this IList<T>? list) => list is { Count: > 0 } ? list[^1] : default!;
 
     /// <summary>Item 0 of an untyped list as a <typeparamref name="T"/>; default for a missing list, no items or a none item.</summary>
-    public static T FirstOf<T>(IList? list) => list is { Count: > 0 } && list[0] is { } item ? (T)item : default!;
+    public static T First<T>(IList? list) => ArrayListExtension.First<T>(list);
 
     /// <summary>The last item of an untyped list as a <typeparamref name="T"/>.</summary>
-    public static T LastOf<T>(IList? list) => list is { Count: > 0 } && list[^1] is { } item ? (T)item : default!;
+    public static T Last<T>(IList? list) => ArrayListExtension.Last<T>(list);
 
     public static List<T>? First<T>(this IList<T>? list, int count)
     {

@@ -21,6 +21,10 @@ public class CollectionExtensionTests
         Assert.Equal([5, 4, 3], new List<int> { 1, 2, 3, 4, 5 }.Last(3)!);
         Assert.Equal(4, new List<int> { 1, 2, 3, 4 }.First(10)!.Count);
         Assert.Null(none.First(2));
+        var untyped = new System.Collections.ArrayList { "a", null, "c" };
+        Assert.Equal("a", IListExtension.First<string>(untyped));
+        Assert.Equal("c", IListExtension.Last<string>(untyped));
+        Assert.Throws<InvalidCastException>(() => IListExtension.First<int>(untyped));
     }
 
     [Fact]

@@ -40,6 +40,8 @@ public sealed class ScreenSpace : Behaviour
 
         set
         {
+            // The type's first use locks the ratio; a write that is itself the first use still wins.
+            EnsureComputed();
             _lockRadio = value;
             UpdateScreenParam();
         }

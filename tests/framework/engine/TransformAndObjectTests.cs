@@ -177,4 +177,24 @@ public sealed class TransformAndObjectTests
         Assert.Equal(ScreenSpace.WorldSpaceRightTop, ScreenSpace.GetWorldPos(3, -2, true));
         ScreenSpace.LockRadio = true;
     }
+
+    [Fact]
+    public void The_first_use_measures_the_main_camera_and_a_first_unlock_is_kept()
+    {
+        using (new HeadlessHost(new HeadlessOptions { ScreenWidth = 1080, ScreenHeight = 2340 }))
+        {
+            new SceneObject("camera").AddComponent<Camera>().OrthographicSize = 5;
+            Assert.Equal(4.1026f, ScreenSpace.WorldSpaceTopY, 3);
+            Assert.True(ScreenSpace.LockRadio);
+        }
+
+        using (new HeadlessHost(new HeadlessOptions { ScreenWidth = 1080, ScreenHeight = 2340 }))
+        {
+            new SceneObject("camera").AddComponent<Camera>().OrthographicSize = 5;
+            ScreenSpace.LockRadio = false;
+            Assert.False(ScreenSpace.LockRadio);
+            Assert.Equal(5f, ScreenSpace.WorldSpaceTopY, 3);
+            ScreenSpace.LockRadio = true;
+        }
+    }
 }

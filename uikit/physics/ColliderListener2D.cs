@@ -6,19 +6,20 @@ namespace Orvo.Physical;
 /// <summary>
 /// Turns the contact callbacks of the collider on its object into public actions, so another
 /// component can follow the contacts of a child's or sibling's collider with += and -=.
-/// The stay actions are raised each physics step while a contact lasts.
+/// The stay actions are raised each physics step while a contact lasts. A collider that is switched off or destroyed
+/// while touching leaves without an exit, so its stay ends with it; a listener that is switched off forgets its contacts.
 /// </summary>
 public class ColliderListener2D : Behaviour, IContactHandler2D
 {
     private static readonly Action<Collider2D> NoCollider = static _ => { };
     private static readonly Action<Collision2D> NoCollision = static _ => { };
 
-    public Action<Collider2D> onTriggerEnter2D = NoCollider;
-    public Action<Collider2D> onTriggerStay2D = NoCollider;
-    public Action<Collider2D> onTriggerExit2D = NoCollider;
-    public Action<Collision2D> onCollisionEnter2D = NoCollision;
-    public Action<Collision2D> onCollisionStay2D = NoCollision;
-    public Action<Collision2D> onCollisionExit2D = NoCollision;
+    public event Action<Collider2D> onTriggerEnter2D = NoCollider;
+    public event Action<Collider2D> onTriggerStay2D = NoCollider;
+    public event Action<Collider2D> onTriggerExit2D = NoCollider;
+    public event Action<Collision2D> onCollisionEnter2D = NoCollision;
+    public event Action<Collision2D> onCollisionStay2D = NoCollision;
+    public event Action<Collision2D> onCollisionExit2D = NoCollision;
 
     private readonly List<Collider2D> _inside = [];
     private readonly List<Collision2D> _touching = [];
@@ -54,24 +55,37 @@ public class ColliderListener2D : Behaviour, IContactHandler2D
 
     public void OnCollisionExit2D(Collision2D collision)
     {
-        _touching.RemoveAll(c => c.Collider == collision.Collider);
+        _touching.RemoveAll(c => c.Collider == collision.Collider && c.OtherCollider == collision.OtherCollider);
         onCollisionExit2D(collision);
+    }
+
+    protected override void OnDisable()
+    {
+        _inside.Clear();
+        _touching.Clear();
     }
 
     protected override void OnFixedStep()
     {
         for (var i = _inside.Count - 1; i >= 0; i--)
         {
-            if (!_inside[i].IsAlive)
+            if (!Touches(_inside[i]))
             {
                 _inside.RemoveAt(i);
                 continue;
             }
             onTriggerStay2D(_inside[i]);
         }
-        for (var i = 0; i < _touching.Count; i++)
+        for (var i = _touching.Count - 1; i >= 0; i--)
         {
+            if (!Touches(_touching[i].Collider) || !Touches(_touching[i].OtherCollider))
+            {
+                _touching.RemoveAt(i);
+                continue;
+            }
             onCollisionStay2D(_touching[i]);
         }
     }
+
+    private static bool Touches(Collider2D collider) => collider.IsAlive && collider.IsActiveAndEnabled;
 }

@@ -66,8 +66,23 @@ public sealed class ClipPlayer : Behaviour
         _current.Time = 0f;
     }
 
-    /// <summary>The enabled clip with the greatest weight, or null.</summary>
-    public AnimationClip? PlayingClip => _current is { Enabled: true, Weight: > 0f } ? _current.Clip : null;
+    /// <summary>The clip of the enabled state with the greatest weight above 0 (the first of equal weights), or null.</summary>
+    public AnimationClip? PlayingClip
+    {
+        get
+        {
+            ClipState? best = null;
+            foreach (ClipState state in _states.Values)
+            {
+                if (state.Enabled && state.Weight > (best?.Weight ?? 0f))
+                {
+                    best = state;
+                }
+            }
+
+            return best?.Clip;
+        }
+    }
 
     /// <summary>Poses the object at the current clip's current time without advancing.</summary>
     public void Sample()

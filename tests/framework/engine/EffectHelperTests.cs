@@ -132,5 +132,16 @@ public sealed class EffectHelperTests
         Assert.Null(player.GetPlayingClip());
         player.Play("wave");
         Assert.Same(clip, player.GetPlayingClip());
+
+        var blink = new AnimationClip("blink", 1f);
+        player.AddClip(blink);
+        player["blink"]!.Enabled = true;
+        player["blink"]!.Weight = 1f;
+        Assert.Same(clip, player.GetPlayingClip());
+        player["blink"]!.Weight = 2f;
+        Assert.Same(blink, player.GetPlayingClip());
+        player["wave"]!.Enabled = false;
+        player["blink"]!.Weight = 0f;
+        Assert.Null(player.GetPlayingClip());
     }
 }

@@ -36,6 +36,7 @@ public static class TextureUtil
         return orgin;
     }
 
+    /// <summary>A copy of the smallest rectangle holding every visible pixel; null when the texture cannot be read or copied.</summary>
     public static Texture2D? ClipBlank(Texture2D orgin)
     {
         try
@@ -57,7 +58,7 @@ public static class TextureUtil
             clipped.Apply();
             return clipped;
         }
-        catch (Exception e) when (e is InvalidOperationException or ArgumentException or IndexOutOfRangeException)
+        catch (Exception)
         {
             return null;
         }

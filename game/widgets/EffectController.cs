@@ -1,3 +1,5 @@
+using Orvo.Util;
+
 using SnackShop.Engine;
 using SnackShop.Engine.UI;
 
@@ -51,7 +53,7 @@ public class EffectController : Behaviour
         var canvas = parent is RectTransform ? SceneObject.GetComponentInParent<Canvas>() : null;
         if (canvas is not null)
         {
-            SetLayerRecursive(Transform, canvas.SceneObject.Layer);
+            SceneObject.SetLyaerRecursion(canvas.SceneObject.Layer);
             SetLayer(canvas.SortingLayerName, sortingOrder + canvas.SortingOrder);
             return;
         }
@@ -84,15 +86,6 @@ public class EffectController : Behaviour
         if (isAutoPlay)
         {
             Play();
-        }
-    }
-
-    private static void SetLayerRecursive(Transform t, int layer)
-    {
-        t.SceneObject.Layer = layer;
-        for (var i = 0; i < t.ChildCount; i++)
-        {
-            SetLayerRecursive(t.GetChild(i), layer);
         }
     }
 }

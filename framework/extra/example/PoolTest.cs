@@ -32,15 +32,15 @@ public sealed class PoolTest : Behaviour
     protected override void OnFirstFrame()
     {
         _pool = PoolManager.Ins?[PoolName];
-        // The timers tick only while the timer service runs; a scene of its own may not have started it.
-        if (_pool is null || Timer.Ins is null) return;
-        _timers.Add(Timer.Interval(() => Spawn(Ball, 10), BallInterval, true));
-        _timers.Add(Timer.Interval(() => Spawn(Cube, 30), CubeInterval, true));
-        _timers.Add(Timer.Interval(ReturnSome, ReturnInterval, true));
+        // There is no timer service while the run is ending.
+        if (_pool is null || Timer.Ins is not { } timer) return;
+        _timers.Add(timer.Interval(() => Spawn(Ball, 10), BallInterval, true));
+        _timers.Add(timer.Interval(() => Spawn(Cube, 30), CubeInterval, true));
+        _timers.Add(timer.Interval(ReturnSome, ReturnInterval, true));
     }
 
     // The timers outlive the component otherwise, and would spawn for a pool test that is gone.
-    protected override void OnDestroy() => Timer.Stop(_timers);
+    protected override void OnDestroy() => Timer.Ins?.Stop(_timers);
 
     void Spawn(SceneObject? template, float depth)
     {

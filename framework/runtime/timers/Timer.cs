@@ -2,7 +2,10 @@ using SnackShop.Engine;
 
 namespace Orvo.Timers;
 
-/// <summary>A polled timer service: its hidden object advances every registered <see cref="TimerEvent"/> each frame.</summary>
+/// <summary>
+/// A polled timer service, used through its instance so that the hidden object whose pass advances every registered
+/// <see cref="TimerEvent"/> each frame exists; the tables are class-wide.
+/// </summary>
 public sealed class Timer : MonoSingleton<Timer>
 {
     public static readonly Dictionary<int, TimerEvent> TimerEventDic = [];
@@ -16,7 +19,7 @@ public sealed class Timer : MonoSingleton<Timer>
         RemoveKeys.Clear();
     });
 
-    public static int CreateTimerEvent(Action? action, float delay, float interval, int count, bool timeScale)
+    public int CreateTimerEvent(Action? action, float delay, float interval, int count, bool timeScale)
     {
         var timerEvent = new TimerEvent(action, delay, interval, count, timeScale);
         TimerEventDic[timerEvent.Key] = timerEvent;
@@ -24,18 +27,18 @@ public sealed class Timer : MonoSingleton<Timer>
         return timerEvent.Key;
     }
 
-    public static int Delay(Action? action, float delay, bool timeScale) => CreateTimerEvent(action, delay, 0, 1, timeScale);
+    public int Delay(Action? action, float delay, bool timeScale) => CreateTimerEvent(action, delay, 0, 1, timeScale);
 
-    public static int Delay(Action? action, float delay, float interval, int count, bool timeScale) =>
+    public int Delay(Action? action, float delay, float interval, int count, bool timeScale) =>
         CreateTimerEvent(action, delay, interval, count, timeScale);
 
-    public static int Delay(Action? action, float delay, float interval, bool timeScale) => CreateTimerEvent(action, delay, interval, 0, timeScale);
+    public int Delay(Action? action, float delay, float interval, bool timeScale) => CreateTimerEvent(action, delay, interval, 0, timeScale);
 
-    public static int Interval(Action? action, float interval, int count, bool timeScale) => CreateTimerEvent(action, 0, interval, count, timeScale);
+    public int Interval(Action? action, float interval, int count, bool timeScale) => CreateTimerEvent(action, 0, interval, count, timeScale);
 
-    public static int Interval(Action? action, float interval, bool timeScale) => CreateTimerEvent(action, 0, interval, 0, timeScale);
+    public int Interval(Action? action, float interval, bool timeScale) => CreateTimerEvent(action, 0, interval, 0, timeScale);
 
-    public static int UpdateTimer(Action? action, int hour, int count) =>
+    public int UpdateTimer(Action? action, int hour, int count) =>
         CreateTimerEvent(action, GetSecondsToNextHour(hour), 86400, count, false);
 
     public static long GetSecondsToNextHour(int hour)
@@ -47,11 +50,11 @@ public sealed class Timer : MonoSingleton<Timer>
     }
 
     /// <summary>The registered event of that key, or none for a key that was never issued or has been removed.</summary>
-    public static TimerEvent? GetTimerEvent(int key) => TimerEventDic.GetValueOrDefault(key);
+    public TimerEvent? GetTimerEvent(int key) => TimerEventDic.GetValueOrDefault(key);
 
-    public static int Count() => TimerEventDic.Count;
+    public int Count() => TimerEventDic.Count;
 
-    public static void Stop(int key)
+    public void Stop(int key)
     {
         if (TimerEventDic.Remove(key, out var timerEvent))
         {
@@ -59,7 +62,7 @@ public sealed class Timer : MonoSingleton<Timer>
         }
     }
 
-    public static void Stop(List<int>? keys)
+    public void Stop(List<int>? keys)
     {
         if (keys is null)
         {
@@ -72,7 +75,7 @@ public sealed class Timer : MonoSingleton<Timer>
         }
     }
 
-    public static void StopAll()
+    public void StopAll()
     {
         RemoveKeys.Clear();
         RemoveKeys.AddRange(TimerEventDic.Keys);

@@ -298,10 +298,10 @@ public sealed class DebugConsoleTests
         var test = new SceneObject("PoolTest").AddComponent<PoolTest>();
         test.Ball = ball;
         test.Cube = cube;
-        int timersBefore = Timer.Count();
+        int timersBefore = Timer.Ins!.Count();
         host.StepSeconds(1.95);
 
-        Assert.Equal(timersBefore + 3, Timer.Count());
+        Assert.Equal(timersBefore + 3, Timer.Ins!.Count());
         var before = test.Spawned.ToList();
         Assert.InRange(before.Count, 15, 20);
         Assert.All(before, o => Assert.InRange(o.Transform.Position.X, -30, 30));
@@ -313,6 +313,6 @@ public sealed class DebugConsoleTests
 
         SceneObject.Destroy(test.SceneObject);
         host.StepFrames(2);
-        Assert.Equal(timersBefore, Timer.Count());
+        Assert.Equal(timersBefore, Timer.Ins!.Count());
     }
 }

@@ -11,35 +11,35 @@ public sealed class TimerTests
     public void A_single_delay_runs_once_and_leaves_the_tables_a_frame_later()
     {
         using var host = new HeadlessHost();
-        _ = Orvo.Timers.Timer.Ins;
+        var timer = Orvo.Timers.Timer.Ins!;
         var runs = 0;
-        var key = Orvo.Timers.Timer.Delay(() => runs++, 2, true);
+        var key = timer.Delay(() => runs++, 2, true);
         host.StepSeconds(1.9);
         Assert.Equal(0, runs);
         host.WaitUntil(() => runs == 1, 0.2);
         Assert.InRange(GameTime.Time, 2.0, 2.02);
-        Assert.NotNull(Orvo.Timers.Timer.GetTimerEvent(key));
+        Assert.NotNull(timer.GetTimerEvent(key));
         host.StepFrame();
-        Assert.Null(Orvo.Timers.Timer.GetTimerEvent(key));
-        Assert.Equal(0, Orvo.Timers.Timer.Count());
+        Assert.Null(timer.GetTimerEvent(key));
+        Assert.Equal(0, timer.Count());
     }
 
     [Fact]
     public void A_repeating_delay_runs_its_count_then_stops()
     {
         using var host = new HeadlessHost();
-        _ = Orvo.Timers.Timer.Ins;
+        var timer = Orvo.Timers.Timer.Ins!;
         var times = new List<double>();
-        Orvo.Timers.Timer.Delay(() => times.Add(GameTime.Time), 1, 0.5f, 3, true);
+        timer.Delay(() => times.Add(GameTime.Time), 1, 0.5f, 3, true);
         var every = 0;
-        Orvo.Timers.Timer.Interval(() => every++, 0, false);
+        timer.Interval(() => every++, 0, false);
         host.StepSeconds(4);
         Assert.Equal(3, times.Count);
         Assert.InRange(times[0], 1.0, 1.05);
         Assert.InRange(times[2] - times[1], 0.49, 0.55);
         Assert.Equal(GameTime.FrameCount, every);
-        Orvo.Timers.Timer.StopAll();
-        Assert.Equal(0, Orvo.Timers.Timer.Count());
+        timer.StopAll();
+        Assert.Equal(0, timer.Count());
     }
 
     [Theory]

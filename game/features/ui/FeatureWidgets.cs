@@ -175,9 +175,10 @@ public static class FeatureWidgets
         var fill = Ui.Image(back.Transform, "Fill", "Art/UI/progress_fill_caramel", 120, 11, 236, 18);
         fill.Type = ImageType.Filled;
         fill.FillMethod = FillMethod.Horizontal;
-        Ui.Image(back.Transform, "Box", "Art/Shop/box_gift", -6, 8, 40, 40);
+        var box = Ui.Image(back.Transform, "Box", "Art/Shop/box_gift", -6, 8, 40, 40);
         var bar = back.SceneObject.AddComponent<BoxTimeSlider>();
         bar.slider = fill;
+        bar.m_effect = CustomerTimeEffect.Sparkles(box.Transform);
         bar.fullImage = Ui.Image(back.Transform, "Full", "Art/Icons/warning", 256, 10, 30, 30);
     }
 

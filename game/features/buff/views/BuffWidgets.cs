@@ -5,14 +5,29 @@ using SnackShop.Engine;
 using SnackShop.Engine.Animation;
 using SnackShop.Engine.UI;
 
-/// <summary>The bar that fills until the next free box drops; tapping customers speeds it up.</summary>
+/// <summary>
+/// The bar that fills until the next free box drops; tapping a customer sends a stopwatch flying from the customer to
+/// the bar, and the box comes sooner when it lands.
+/// </summary>
 public class BoxTimeSlider : GameBehaviour
 {
+    /// <summary>Seconds the stopwatch flies from the customer to the bar.</summary>
+    public const float FlightTime = 1;
+
+    /// <summary>Seconds a landed stopwatch takes off the box timer outside the tutorial.</summary>
+    public const float TapSeconds = 1;
+
+    /// <summary>Share of the box spacing a landed stopwatch takes off while a tutorial step runs.</summary>
+    public const float GuideShare = 0.35f;
+
     public Image slider = null!;
     public Image fullImage = null!;
 
     /// <summary>The box bar's nudge when a tap speeds it up or a box is due; made on first use when the layout gave none.</summary>
     public TweenPlayer? do_animation;
+
+    /// <summary>The sparkle over the bar's box when a stopwatch lands or a box is due.</summary>
+    public EffectController? m_effect;
     public bool isfull;
     StateModel stateModel = null!;
 
@@ -45,6 +60,10 @@ public class BoxTimeSlider : GameBehaviour
         slider.FillAmount = 1 - Math.Max(0, stateModel.BoxTimer) / spacing;
     }
 
+    /// <summary>
+    /// A customer was tapped: a stopwatch rises over the customer's head and flies to the bar; the time comes off the box
+    /// timer when it lands, once. A box that is due but has no room only shakes the bar.
+    /// </summary>
     [ListenEventType(InputEvent.AddBoxSpeed)]
     public void AddBoxSpeed(object? actor)
     {
@@ -53,8 +72,33 @@ public class BoxTimeSlider : GameBehaviour
             PlayAnim();
             return;
         }
+        var effect = EffectConfig.Instance.PlayEffect(EffectConfig.EffectAsset.CustomerTime, Transform);
+        if (effect == null)
+        {
+            Arrive(null);
+            return;
+        }
+        effect.Transform.Position = LaunchPoint(actor as Actor);
+        effect.Transform.LocalScale = Vector3.One;
+        effect.Transform.MoveTo(Transform.Position, FlightTime)
+            .SetEase(Ease.InQuint)
+            .OnComplete(() => Arrive(effect));
+    }
+
+    /// <summary>Over the customer's head, where the figure's effects sit; the bar itself when no customer is given.</summary>
+    Vector3 LaunchPoint(Actor? actor)
+    {
+        if (actor == null || !actor.IsAlive)
+            return Transform.Position;
+        return actor.topRoot?.Position ?? actor.Transform.Position;
+    }
+
+    void Arrive(SceneObject? effect)
+    {
         float spacing = ConfigManager.Instance.BasicConfic!.GetBoxSpacng;
-        stateModel.BoxTimer -= GuideController.Ins?.IsGuiding == true ? spacing * 0.35f : 1f;
+        stateModel.BoxTimer -= GuideController.Ins?.IsGuiding == true ? spacing * GuideShare : TapSeconds;
+        if (effect != null)
+            EffectConfig.Instance.DeSpawn(effect);
         PlayAnim();
         AudioManager.PlayClip(AudioManager.Clip.点击客人);
     }
@@ -71,6 +115,7 @@ public class BoxTimeSlider : GameBehaviour
             do_animation.IsUnscaled = true;
         }
         do_animation.Restart();
+        m_effect?.Play();
     }
 }
 

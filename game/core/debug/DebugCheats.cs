@@ -30,6 +30,7 @@ public static class DebugCheats
             Dunevolt.Game.GameModeLevel.Ins?.LoadLevel(v);
         });
         DebugView.SetAbGroup = group => State.ABID = group;
+        DebugView.AskNewDay = () => RewardController.Ins.AskNewDay();
     }
 
     static StateModel State => ModelManager.Instance.GetModel<StateModel>();

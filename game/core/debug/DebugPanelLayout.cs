@@ -21,6 +21,8 @@ public static class DebugPanelLayout
         rect.OffsetMax = Vector2.Zero;
 
         var panel = ThemePanel.Create(root.Transform, "Debug start", new Vector2(640, 820), withClose: false);
+        // The start switches go once the game scene loads; the cheats below stay for the run.
+        view.Panel = panel.SceneObject;
         var body = panel.Body;
         var list = body.SceneObject.AddComponent<VerticalLayoutGroup>();
         list.Spacing = 14;
@@ -49,8 +51,12 @@ public static class DebugPanelLayout
         var apply = ThemeButton.Create(cheats, "Apply", ButtonStyle.Caramel, new Vector2(200, 80));
         apply.Transform.LocalPosition = new Vector3(240, 100, 0);
         apply.Button.OnClick.AddListener(() => view.ApplyCheat());
-        var earning = ThemeUi.Label("Earning", cheats, "0 /s", TypeSize.Body, Palette.TextLight, new Vector2(600, 60));
-        earning.Transform.LocalPosition = new Vector3(0, 20, 0);
+        var earning = ThemeUi.Label("Earning", cheats, "0 /s", TypeSize.Body, Palette.TextLight, new Vector2(380, 60));
+        earning.Transform.LocalPosition = new Vector3(-120, 20, 0);
+        var newDay = ThemeButton.Create(cheats, "New day", ButtonStyle.Caramel, new Vector2(200, 70));
+        newDay.SceneObject.Name = "NewDay";
+        newDay.Transform.LocalPosition = new Vector3(240, 20, 0);
+        newDay.Button.OnClick.AddListener(view.NewDay);
         view.EarningText = earning;
         view.CheatControls = cheats.SceneObject;
         cheats.SceneObject.SetActive(false);

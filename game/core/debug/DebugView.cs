@@ -41,6 +41,9 @@ public sealed class DebugView : GameBehaviour
         },
     };
 
+    /// <summary>Starts a new calendar day through the game's own day change; the reward controller installs it.</summary>
+    public static Action? AskNewDay;
+
     /// <summary>Applies the A/B group once the game data exists; the player state installs it.</summary>
     public static Action<int>? SetAbGroup;
 
@@ -136,6 +139,9 @@ public sealed class DebugView : GameBehaviour
         if (EarningText != null)
             EarningText.Value = avg_earning + " /s";
     }
+
+    /// <summary>The day's spins, daily diamonds and sign-in come again, as on a real change of day.</summary>
+    public void NewDay() => AskNewDay?.Invoke();
 
     /// <summary>Applies the chosen cheat to the typed value; false when nothing changed.</summary>
     public bool ApplyCheat() => ApplyCheat(chosen, inputField);

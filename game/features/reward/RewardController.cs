@@ -54,6 +54,7 @@ public class RewardController : Controller<RewardController>
     GameModel gameModel = null!;
     LevelModel levelModel = null!;
     DateTime timer;
+    bool newDayAsked;
 
     public override void Init(IContext context, IConfigData configData)
     {
@@ -291,11 +292,19 @@ public class RewardController : Controller<RewardController>
     /// <summary>The stats window's reward box has nothing in it.</summary>
     public void OpenRewardBox() { }
 
-    /// <summary>A later calendar day than <paramref name="lastTime"/> resets the day's spins, diamonds and sign-in.</summary>
+    /// <summary>
+    /// A developer aid, reached from the debug panel: the next day check, at the latest on the next frame, counts as a
+    /// new day whatever the clock says.
+    /// </summary>
+    public void AskNewDay() => newDayAsked = true;
+
+    /// <summary>A later calendar day than <paramref name="lastTime"/> (or one asked for) resets the day's spins, diamonds and sign-in.</summary>
     public void CheckTime(DateTime lastTime)
     {
         var now = TimeManager.Now;
-        if (!IsNewDay(lastTime, now))
+        bool asked = newDayAsked;
+        newDayAsked = false;
+        if (!asked && !IsNewDay(lastTime, now))
             return;
         LeftLotteryTimes = BasicCfg.SkipLimit;
         rewardModel.VipDiamondReward.Value = BasicCfg.MemberReward;

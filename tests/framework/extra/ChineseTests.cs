@@ -45,4 +45,51 @@ public sealed class ChineseTests
         }
         Assert.Equal("Y", ChineseSpellUtil.GetFirstLetter(gbk.GetString([0xD1, 0xB9])));
     }
+
+    static Encoding Gbk
+    {
+        get
+        {
+            Encoding.RegisterProvider(CodePagesEncodingProvider.Instance);
+            return Encoding.GetEncoding(936);
+        }
+    }
+
+    static string Character(int code) => Gbk.GetString([(byte)(code >> 8), (byte)(code & 0xFF)]);
+
+    [Theory]
+    [InlineData("啊", "A")]
+    [InlineData("零食店", "LingShiDian")]
+    [InlineData("a1 中国!", "a1 ZhongGuo!")]
+    [InlineData("驴女略", "LvNvLue")]
+    [InlineData("蹲尊左", "DunZunZuo")]
+    public void Pinyin_replaces_each_character_by_its_syllable_and_keeps_the_rest(string text, string expected) =>
+        Assert.Equal(expected, ChineseSpellUtil.ConvertToPinyin(text));
+
+    [Theory]
+    [InlineData(0xDBDA, "Zhen")]
+    [InlineData(0xEAB8, "Ga")]
+    [InlineData(0xF1F3, "Die")]
+    [InlineData(0xD8A1, "Zuo")]
+    [InlineData(0xF7FE, "Zuo")]
+    public void Level_two_characters_read_their_fixed_syllable_or_the_last_one(int code, string expected) =>
+        Assert.Equal(expected, ChineseSpellUtil.ConvertToPinyin(Character(code)));
+
+    [Fact]
+    public void The_syllable_table_rises_and_agrees_with_the_first_letters_over_the_whole_first_level()
+    {
+        Assert.Equal(396, ChineseSpellUtil.PinYinCodeValue.Length);
+        Assert.Equal(396, ChineseSpellUtil.PinYinName.Length);
+        Assert.Equal((-20319, "A"), (ChineseSpellUtil.PinYinCodeValue[0], ChineseSpellUtil.PinYinName[0]));
+        Assert.Equal((-19775, "Ca"), (ChineseSpellUtil.PinYinCodeValue[21], ChineseSpellUtil.PinYinName[21]));
+        Assert.Equal((-10254, "Zuo"), (ChineseSpellUtil.PinYinCodeValue[^1], ChineseSpellUtil.PinYinName[^1]));
+        for (int k = 1; k < 396; k++)
+            Assert.True(ChineseSpellUtil.PinYinCodeValue[k] > ChineseSpellUtil.PinYinCodeValue[k - 1], "not rising at " + k);
+        for (int hi = 0xB0; hi <= 0xD7; hi++)
+            for (int lo = 0xA1; lo <= (hi == 0xD7 ? 0xF9 : 0xFE); lo++)
+            {
+                var text = Character((hi << 8) | lo);
+                Assert.Equal(ChineseSpellUtil.GetFirstLetter(text), ChineseSpellUtil.ConvertToPinyin(text)[..1]);
+            }
+    }
 }

@@ -87,8 +87,17 @@ public static class ChineseSpellUtil
     /// <summary>Level-two characters whose syllables the level-one table cannot give.</summary>
     static readonly Dictionary<int, string> FixedSyllables = new()
     {
-        [0xDBDA] = "Zhen", [0xDCE7] = "Qian", [0xDFAE] = "Ge", [0xE9E5] = "Tian", [0xEAA9] = "Jia", [0xEAB8] = "Ga",
-        [0xEAB9] = "La", [0xEAC4] = "Mao", [0xEBA3] = "Mao", [0xEDD7] = "Chen", [0xF1F3] = "Die",
+        [0xDBDA] = "Zhen",
+        [0xDCE7] = "Qian",
+        [0xDFAE] = "Ge",
+        [0xE9E5] = "Tian",
+        [0xEAA9] = "Jia",
+        [0xEAB8] = "Ga",
+        [0xEAB9] = "La",
+        [0xEAC4] = "Mao",
+        [0xEBA3] = "Mao",
+        [0xEDD7] = "Chen",
+        [0xF1F3] = "Die",
     };
 
     /// <summary>

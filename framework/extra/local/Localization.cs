@@ -108,8 +108,8 @@ public static class Localization
     }
 
     /// <summary>
-    /// The dictionary of a language: the one already loaded, else read from its text asset. A missing asset, text that is
-    /// not a JSON object, or a value that is not a string fails the load, is logged and leaves the current state alone.
+    /// The dictionary of a language: the one already loaded, else read from its text asset. A missing asset or a value
+    /// that is not a string fails the load, is logged and leaves the current state alone.
     /// </summary>
     public static Dictionary<string, string>? LoadDic(LanguageEnum language)
     {
@@ -129,9 +129,10 @@ public static class Localization
             var asset = UResources.Load<TextAsset>(language + "\\TextString")
                 ?? UResources.Load<TextAsset>(language + "/TextString")
                 ?? throw new FileNotFoundException("no dictionary for " + language);
-            var json = JToken.Parse(asset.Text) as JObject ?? throw new FormatException("the dictionary is not a JSON object");
+            // Text that is not a JSON object reads as an empty dictionary, which counts as loaded.
+            var json = JObject.OptParse(asset.Text);
             var dictionary = new Dictionary<string, string>();
-            foreach (var key in json.Keys) dictionary[key] = json[key]!.AsString() ?? throw new FormatException($"the text of {key} is empty");
+            foreach (var key in json.Keys) dictionary[key] = json[key]!.AsString() ?? throw new FormatException($"the text of {key} is not a string");
             LanguageDics.TryAdd(language, dictionary);
             if (language == _language)
             {

@@ -52,7 +52,7 @@ public abstract class LocalizedBehaviour<TComponent, TValue> : Behaviour where T
 
     public abstract void SetLanguage(LanguageEnum language, bool forceChange);
 
-    public abstract void SetValue(TValue value);
+    public abstract void SetValue(TValue? value);
 }
 
 /// <summary>A localised component whose values per language are listed on it.</summary>
@@ -67,15 +67,15 @@ public abstract class LocalizedComponent<TComponent, TLocal, TValue> : Localized
         if (language == Language && !forceChange) return;
         Language = language;
         var entry = Languages.Find(l => l.Language == language);
-        if (entry != null && entry.Value != null) SetValue(entry.Value);
+        if (entry != null) SetValue(entry.Value);
     }
 }
 
 public sealed class LocalizedText : LocalizedComponent<Text, LocalText, string>
 {
-    public override void SetValue(string value)
+    public override void SetValue(string? value)
     {
-        if (Target != null) Target.Value = value;
+        if (Target != null) Target.Value = value ?? "";
     }
 
     /// <summary>One entry per language, each holding the text's current value.</summary>
@@ -90,9 +90,9 @@ public sealed class LocalizedText : LocalizedComponent<Text, LocalText, string>
 
 public sealed class LocalizedTextComplex : LocalizedComponent<Text, LocalTextComplex, TextSetting>
 {
-    public override void SetValue(TextSetting value)
+    public override void SetValue(TextSetting? value)
     {
-        if (Target == null) return;
+        if (Target == null || value == null) return;
         Target.Value = value.Text;
         Target.FontSize = value.Size;
     }
@@ -108,7 +108,7 @@ public sealed class LocalizedTextComplex : LocalizedComponent<Text, LocalTextCom
 
 public sealed class LocalizedImage : LocalizedComponent<Image, LocalImage, Sprite>
 {
-    public override void SetValue(Sprite value)
+    public override void SetValue(Sprite? value)
     {
         if (Target != null) Target.Sprite = value;
     }
@@ -124,7 +124,7 @@ public sealed class LocalizedTransform : LocalizedComponent<Transform, LocalTran
         foreach (var entry in Languages) entry.Value?.SceneObject.SetActive(entry == match);
     }
 
-    public override void SetValue(Transform value) { }
+    public override void SetValue(Transform? value) { }
 }
 
 /// <summary>A text that shows the current dictionary's text of its key.</summary>
@@ -141,8 +141,8 @@ public sealed class LocalizedTextDic : LocalizedBehaviour<Text, string>
         if (!string.IsNullOrEmpty(text)) SetValue(text);
     }
 
-    public override void SetValue(string value)
+    public override void SetValue(string? value)
     {
-        if (Target != null) Target.Value = value;
+        if (Target != null) Target.Value = value ?? "";
     }
 }

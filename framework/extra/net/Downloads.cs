@@ -91,9 +91,6 @@ public class Downloader
 
     public Action? DownloadAction { get; set; }
 
-    /// <summary>Where a file download is stored, under the update folder; null for a download kept in memory.</summary>
-    public string? TargetFile { get; set; }
-
     public virtual void Start<T>(string url, Action<bool, string, T?>? onDone)
     {
         var manager = DownloadManager.Ins!;
@@ -149,7 +146,6 @@ public class Downloader
             try
             {
                 data = GetDownloadData<T>();
-                if (TargetFile != null) Store(Request.Bytes!);
                 Result = "Success";
                 Success = true;
             }
@@ -176,16 +172,6 @@ public class Downloader
         }
     }
 
-    /// <summary>Writes the file beside its final name and renames it, so no partial file ever stands under that name.</summary>
-    void Store(byte[] bytes)
-    {
-        var final = TargetFile!;
-        Directory.CreateDirectory(Path.GetDirectoryName(final)!);
-        var temporary = final + ".part";
-        File.WriteAllBytes(temporary, bytes);
-        File.Move(temporary, final, overwrite: true);
-    }
-
     public void Finish() => Move(DownloadManager.Ins!.FinishQueue);
 
     public void Fail() => Move(DownloadManager.Ins!.FailQueue);
@@ -208,24 +194,6 @@ public sealed class DownloadManager : MonoSingleton<DownloadManager>
     public Downloader Download<T>(string url, Action<bool, string, T?> onDown)
     {
         var downloader = new Downloader();
-        downloader.Start(url, onDown);
-        return downloader;
-    }
-
-    /// <summary>
-    /// Downloads a file into the update folder under <paramref name="name"/>; a name that would leave the folder is refused
-    /// at once, and the file appears under its name only when it arrived whole.
-    /// </summary>
-    public Downloader DownloadFile(string url, string name, Action<bool, string, byte[]?> onDown)
-    {
-        var downloader = new Downloader();
-        if (!ResPath.IsSafe(name))
-        {
-            downloader.Result = "the file name leaves the update folder";
-            onDown(false, downloader.Result, null);
-            return downloader;
-        }
-        downloader.TargetFile = Path.Combine(ResPath.UpdatePath, name);
         downloader.Start(url, onDown);
         return downloader;
     }

@@ -131,8 +131,15 @@ public sealed class ResManager : Behaviour
     {
         yield return null;
         var asset = Load(path, type);
-        AsyncLoadingQueue.Remove(key);
-        while (queue.Count > 0) queue.Dequeue()(asset);
+        // Callers that ask again while the queue is answered join it; the next request after that starts a new load.
+        try
+        {
+            while (queue.Count > 0) queue.Dequeue()(asset);
+        }
+        finally
+        {
+            AsyncLoadingQueue.Remove(key);
+        }
     }
 
     public bool LoadScene(string name)
@@ -164,8 +171,14 @@ public sealed class ResManager : Behaviour
     {
         yield return null;
         var result = LoadScene(name);
-        AsyncLoadingSceneQueue.Remove(name);
-        while (queue.Count > 0) queue.Dequeue()(result);
+        try
+        {
+            while (queue.Count > 0) queue.Dequeue()(result);
+        }
+        finally
+        {
+            AsyncLoadingSceneQueue.Remove(name);
+        }
     }
 
     public string GetUpdatedStreamingAssetPath(string path)

@@ -62,10 +62,9 @@ public sealed class LocalisationTests
     }
 
     [Theory]
-    [InlineData("not json at all")]
-    [InlineData("[1, 2]")]
     [InlineData("{\"hi\": 3}")]
-    public void A_malformed_dictionary_is_reported_and_does_not_count_as_loaded(string json)
+    [InlineData("{\"hi\": \"Hello\", \"n\": null}")]
+    public void A_dictionary_with_a_text_that_is_not_a_string_is_reported_and_does_not_count_as_loaded(string json)
     {
         using var host = Start(("EN_US", json));
         var lines = new List<string>();
@@ -73,6 +72,18 @@ public sealed class LocalisationTests
         Localization.Language = LanguageEnum.EN_US;
         Assert.False(Localization.IsLoaded);
         Assert.Contains(lines, l => l.Contains("Load Language Dic error", StringComparison.Ordinal));
+        Assert.Equal("fallback", Localization.GetText("hi", "fallback"));
+    }
+
+    [Theory]
+    [InlineData("not json at all")]
+    [InlineData("[1, 2]")]
+    public void A_dictionary_that_is_not_a_json_object_loads_empty(string json)
+    {
+        using var host = Start(("EN_US", json));
+        Localization.Language = LanguageEnum.EN_US;
+        Assert.True(Localization.IsLoaded);
+        Assert.Empty(Localization.LanguageDics[LanguageEnum.EN_US]);
         Assert.Equal("fallback", Localization.GetText("hi", "fallback"));
     }
 
@@ -136,5 +147,42 @@ public sealed class LocalisationTests
         Localization.Language = LanguageEnum.JA_JP;
         Assert.False(a.ActiveSelf);
         Assert.False(b.ActiveSelf);
+    }
+
+    [Fact]
+    public void Loads_asked_for_together_share_one_load_and_a_bundle_object_is_then_answered_from_the_cache()
+    {
+        using var host = Start(("EN_US", "{\"hi\":\"Hello\"}"));
+        const string BuiltIn = "Configs/BasicDateCfg.json";
+        var answers = new List<(int, TextAsset?)>();
+        UResources.LoadAsync<TextAsset>(BuiltIn, t => answers.Add((1, t)));
+        UResources.LoadAsync<TextAsset>(BuiltIn, t =>
+        {
+            answers.Add((2, t));
+            // Asked again while the answers go out: it joins them instead of starting a load of its own.
+            UResources.LoadAsync<TextAsset>(BuiltIn, t3 => answers.Add((3, t3)));
+        });
+        Assert.Empty(answers);
+        Assert.Single(ResManager.Ins.AsyncLoadingQueue);
+        for (int i = 0; i < 5 && answers.Count == 0; i++) host.StepFrame();
+
+        Assert.Equal([1, 2, 3], answers.Select(a => a.Item1));
+        Assert.NotNull(answers[0].Item2);
+        Assert.All(answers, a => Assert.Same(answers[0].Item2, a.Item2));
+        Assert.Empty(ResManager.Ins.AsyncLoadingQueue);
+
+        // An object from a bundle is kept: asked for after its load, it is answered at once.
+        TextAsset? first = null;
+        UResources.LoadAsync<TextAsset>("EN_US/TextString", t => first = t);
+        host.StepFrames(2);
+        Assert.NotNull(first);
+        TextAsset? cached = null;
+        UResources.LoadAsync<TextAsset>("EN_US/TextString", t => cached = t);
+        Assert.Same(first, cached);
+
+        bool? scene = null;
+        SceneManager.Register("Built", _ => { });
+        UResources.LoadSceneAsync("Built", ok => scene = ok);
+        Assert.True(scene);
     }
 }

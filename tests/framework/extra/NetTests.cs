@@ -4,7 +4,6 @@ using System.Text;
 
 using Orvo.Net;
 using Orvo.Net.Download;
-using Orvo.Update;
 
 using SnackShop.Engine;
 
@@ -178,7 +177,7 @@ public sealed class NetTests
     }
 
     [Fact]
-    public void A_failed_download_retries_with_the_same_callback_and_a_file_appears_only_when_whole()
+    public void A_failed_download_retries_with_the_same_callback_and_a_text_download_gives_the_text()
     {
         using var host = new HeadlessHost(new HeadlessOptions());
         using var server = new LoopbackServer();
@@ -198,17 +197,6 @@ public sealed class NetTests
         manager.Download<string>(server.Url("/ok"), (_, _, data) => text = data);
         Settle(host, () => text != null);
         Assert.Equal("hello", text);
-
-        var cut = new List<bool>();
-        manager.DownloadFile(server.Url("/cut"), "Textures/part.asset", (ok, _, _) => cut.Add(ok));
-        var refused = new List<bool>();
-        manager.DownloadFile(server.Url("/ok"), "../outside.asset", (ok, _, _) => refused.Add(ok));
-        manager.DownloadFile(server.Url("/ok"), "Textures/whole.asset", (ok, _, _) => cut.Add(ok));
-        Settle(host, () => cut.Count == 2);
-        Assert.Equal([false], refused);
-        Assert.False(File.Exists(Path.Combine(ResPath.UpdatePath, "Textures", "part.asset")));
-        Assert.False(File.Exists(Path.Combine(ResPath.UpdatePath, "..", "outside.asset")));
-        Assert.Equal("hello", File.ReadAllText(Path.Combine(ResPath.UpdatePath, "Textures", "whole.asset")));
     }
 
     public sealed class Score

@@ -1,7 +1,6 @@
 using System.Net.Http.Headers;
 using System.Text;
 
-using Orvo.Async;
 using Orvo.Data.Json;
 
 using SnackShop.Engine;
@@ -9,8 +8,9 @@ using SnackShop.Engine;
 namespace Orvo.Net.HttpRequest;
 
 /// <summary>
-/// Base of the HTTP requests. Every request ends with exactly one call of its callback, on the main thread: a callback
-/// that throws is logged, not called again.
+/// Base of the HTTP requests. Every request ends with exactly one call of its callback, on the HTTP client's worker
+/// thread (a caller that touches the scene moves that work to the main thread): a callback that throws is logged, not
+/// called again.
 /// </summary>
 public class HttpRequestBase
 {
@@ -67,17 +67,14 @@ public class HttpRequestBase
         if (Interlocked.Exchange(ref completed, 1) != 0) return;
         var onDone = OnDone;
         if (onDone == null) return;
-        MainThreadQueue.ExecuteUpdate(() =>
+        try
         {
-            try
-            {
-                onDone(success, message, body);
-            }
-            catch (Exception e)
-            {
-                Log.Exception(e);
-            }
-        });
+            onDone(success, message, body);
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e);
+        }
     }
 }
 

@@ -8,15 +8,18 @@ using SnackShop.Engine;
 
 namespace Orvo.Net;
 
-/// <summary>GET and POST requests answering through one callback on the main thread, downloads, and small network utilities.</summary>
+/// <summary>GET and POST requests answering through one callback, downloads, and small network utilities.</summary>
 public static class NetUtil
 {
     static HttpClient? client;
 
     static NetUtil() => EnableHttps();
 
-    /// <summary>How long a request may take before it fails; the platform's default is too long for a game.</summary>
-    public static TimeSpan Timeout { get; set; } = TimeSpan.FromSeconds(30);
+    /// <summary>The platform HTTP client's own limit, which ends a request that never answers.</summary>
+    public static readonly TimeSpan PlatformTimeout = TimeSpan.FromSeconds(100);
+
+    /// <summary>How long a request may take before the client ends it; the platform's own limit unless a caller sets one.</summary>
+    public static TimeSpan Timeout { get; set; } = PlatformTimeout;
 
     /// <summary>The one client every request shares; made again when the time limit changes.</summary>
     internal static HttpClient Client

@@ -108,19 +108,42 @@ public sealed class NetTests
 
     sealed record Call(bool Success, string Message, string? Body, int Thread);
 
+    /// <summary>The calls a request's callback received, collected from whatever thread made them.</summary>
+    sealed class Calls
+    {
+        readonly List<Call> list = [];
+
+        public void Add(bool ok, string message, string? body)
+        {
+            lock (list) list.Add(new(ok, message, body, Environment.CurrentManagedThreadId));
+        }
+
+        public int Count
+        {
+            get
+            {
+                lock (list) return list.Count;
+            }
+        }
+
+        public Call Single()
+        {
+            lock (list) return Assert.Single(list);
+        }
+    }
+
     [Fact]
-    public void A_get_escapes_its_parameters_once_and_answers_on_the_main_thread()
+    public void A_get_escapes_its_parameters_once_and_answers_on_the_client_s_worker()
     {
         using var host = new HeadlessHost(new HeadlessOptions());
         using var server = new LoopbackServer();
-        var calls = new List<Call>();
-        NetUtil.Get(server.Url("/echo"), new Dictionary<string, string> { ["a"] = "1 2", ["b"] = "x&y" },
-            (ok, message, body) => calls.Add(new(ok, message, body, Environment.CurrentManagedThreadId)));
+        var calls = new Calls();
+        NetUtil.Get(server.Url("/echo"), new Dictionary<string, string> { ["a"] = "1 2", ["b"] = "x&y" }, calls.Add);
         Settle(host, () => calls.Count > 0);
-        var call = Assert.Single(calls);
+        var call = calls.Single();
         Assert.True(call.Success);
         Assert.Equal("a=1+2&b=x%26y", call.Body);
-        Assert.Equal(Environment.CurrentManagedThreadId, call.Thread);
+        Assert.NotEqual(Environment.CurrentManagedThreadId, call.Thread);
     }
 
     [Theory]
@@ -136,23 +159,22 @@ public sealed class NetTests
         try
         {
             var url = where == "refused" ? $"http://127.0.0.1:{FreePort()}/x" : server.Url(where);
-            var gets = new List<Call>();
-            var posts = new List<Call>();
-            NetUtil.Get(url, null, (ok, m, b) => gets.Add(new(ok, m, b, Environment.CurrentManagedThreadId)));
-            NetUtil.Post(url, "{\"a\":1}", (ok, m, b) => posts.Add(new(ok, m, b, Environment.CurrentManagedThreadId)), false);
+            var gets = new Calls();
+            var posts = new Calls();
+            NetUtil.Get(url, null, gets.Add);
+            NetUtil.Post(url, "{\"a\":1}", posts.Add, false);
             Settle(host, () => gets.Count > 0 && posts.Count > 0);
             Settle(host, () => false, 1.5);
-            var get = Assert.Single(gets);
-            var post = Assert.Single(posts);
+            var get = gets.Single();
+            var post = posts.Single();
             Assert.False(get.Success);
             Assert.False(post.Success);
             Assert.Equal("Null", get.Body);
             Assert.Null(post.Body);
-            Assert.Equal(Environment.CurrentManagedThreadId, get.Thread);
         }
         finally
         {
-            NetUtil.Timeout = TimeSpan.FromSeconds(30);
+            NetUtil.Timeout = NetUtil.PlatformTimeout;
         }
     }
 
@@ -165,15 +187,15 @@ public sealed class NetTests
         var calls = 0;
         NetUtil.Get(server.Url("/ok"), null, (_, _, _) =>
         {
-            calls++;
+            Interlocked.Increment(ref calls);
             throw new InvalidOperationException("callback broke");
         });
         string? echoed = null;
-        new Orvo.Net.HttpRequest.HttpPostRequest().Request(server.Url("/echo"), new Dictionary<string, string> { ["k"] = "v" }, (ok, _, body) => echoed = body);
-        Settle(host, () => calls > 0 && echoed != null);
+        new Orvo.Net.HttpRequest.HttpPostRequest().Request(server.Url("/echo"), new Dictionary<string, string> { ["k"] = "v" }, (ok, _, body) => Volatile.Write(ref echoed, body));
+        Settle(host, () => Volatile.Read(ref calls) > 0 && Volatile.Read(ref echoed) != null);
         Settle(host, () => false, 0.5);
-        Assert.Equal(1, calls);
-        Assert.Equal("{\"k\":\"v\"}", echoed);
+        Assert.Equal(1, Volatile.Read(ref calls));
+        Assert.Equal("{\"k\":\"v\"}", Volatile.Read(ref echoed));
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using System.Buffers.Binary;
 using System.Security.Cryptography;
 using System.Text;
 
@@ -34,15 +35,15 @@ public static class ByteExtension
 
     public static string ToBase64String(this byte[] bytes) => Convert.ToBase64String(bytes);
 
-    public static int ToInt(this byte[] bytes, int startIndex) => BitConverter.ToInt32(Checked(bytes, startIndex, 4));
+    public static int ToInt(this byte[] bytes, int startIndex) => BinaryPrimitives.ReadInt32LittleEndian(Checked(bytes, startIndex, 4));
 
-    public static long ToLong(this byte[] bytes, int startIndex) => BitConverter.ToInt64(Checked(bytes, startIndex, 8));
+    public static long ToLong(this byte[] bytes, int startIndex) => BinaryPrimitives.ReadInt64LittleEndian(Checked(bytes, startIndex, 8));
 
-    public static char ToChar(this byte[] bytes, int startIndex) => BitConverter.ToChar(Checked(bytes, startIndex, 2));
+    public static char ToChar(this byte[] bytes, int startIndex) => (char)BinaryPrimitives.ReadUInt16LittleEndian(Checked(bytes, startIndex, 2));
 
-    public static float ToFloat(this byte[] bytes, int startIndex) => BitConverter.ToSingle(Checked(bytes, startIndex, 4));
+    public static float ToFloat(this byte[] bytes, int startIndex) => BinaryPrimitives.ReadSingleLittleEndian(Checked(bytes, startIndex, 4));
 
-    public static double ToDouble(this byte[] bytes, int startIndex) => BitConverter.ToDouble(Checked(bytes, startIndex, 8));
+    public static double ToDouble(this byte[] bytes, int startIndex) => BinaryPrimitives.ReadDoubleLittleEndian(Checked(bytes, startIndex, 8));
 
     public static bool ToBoolean(this byte[] bytes, int startIndex) => Checked(bytes, startIndex, 1)[0] != 0;
 
@@ -68,10 +69,16 @@ public static class ByteExtension
 
     public static byte[]? Hash(this byte[] bytes, string? hashName)
     {
-        using var algorithm = string.IsNullOrEmpty(hashName)
-            ? SHA1.Create()
-            : CryptoConfig.CreateFromName(hashName) as HashAlgorithm;
-        return algorithm?.ComputeHash(bytes);
+        var created = string.IsNullOrEmpty(hashName) ? SHA1.Create() : CryptoConfig.CreateFromName(hashName);
+        using var algorithm = created as HashAlgorithm;
+        if (algorithm is null)
+        {
+            // A name of some other kind of algorithm (a cipher, a signature) is no digest.
+            (created as IDisposable)?.Dispose();
+            return null;
+        }
+
+        return algorithm.ComputeHash(bytes);
     }
 
     public static bool GetBit(this byte b, int index)

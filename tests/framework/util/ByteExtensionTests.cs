@@ -25,6 +25,8 @@ public class ByteExtensionTests
         Assert.Equal(1, new byte[] { 1, 0, 0, 0 }.ToInt(0));
         Assert.Equal(-1L, Enumerable.Repeat((byte)255, 8).ToArray().ToLong(0));
         Assert.Equal('A', new byte[] { 65, 0 }.ToChar(0));
+        Assert.Equal(1f, new byte[] { 0, 0, 0x80, 0x3F }.ToFloat(0));
+        Assert.Equal(1d, new byte[] { 0, 0, 0, 0, 0, 0, 0xF0, 0x3F }.ToDouble(0));
         Assert.True(Sample.ToBoolean(1));
         Assert.Throws<ArgumentException>(() => Sample.ToInt(0));
         Assert.Throws<ArgumentOutOfRangeException>(() => Sample.ToInt(9));
@@ -53,6 +55,7 @@ public class ByteExtensionTests
         Assert.Equal(20, Sample.Hash(null)!.Length);
         Assert.Equal(16, Sample.Hash("MD5")!.Length);
         Assert.Null(Sample.Hash("NoSuchDigest"));
+        Assert.Null(Sample.Hash("AES"));
     }
 
     [Theory]

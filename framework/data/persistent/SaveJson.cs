@@ -35,10 +35,19 @@ public sealed class SaveJson : ISave
         return document;
     }
 
-    /// <summary>Reads the member named by the whole key, so a key with "." reads back what was written under it.</summary>
+    /// <summary>
+    /// Reads the member named by the whole key, so a key with "." reads back what was written under it;
+    /// only when there is no such member is the key walked as a path into nested objects.
+    /// </summary>
     public T Get<T>(string module, string key, T defaultValue)
     {
-        var token = GetJson(module)[key];
+        var document = GetJson(module);
+        var token = document[key];
+        if (!token.IsValid && key.Contains('.'))
+        {
+            token = document.Get(key);
+        }
+
         if (token.IsValid)
         {
             return token.ToString().CastType<T>();

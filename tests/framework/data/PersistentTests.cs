@@ -112,7 +112,7 @@ public sealed class PersistentTests
     }
 
     [Fact]
-    public void The_file_back_end_reads_back_dotted_keys_as_written()
+    public void The_file_back_end_reads_dotted_keys_as_written_and_other_dotted_keys_as_paths()
     {
         var dir = Directory.CreateTempSubdirectory();
         try
@@ -127,6 +127,13 @@ public sealed class PersistentTests
             fresh.Delete("shop", "plain");
             fresh.Save("shop");
             Assert.Equal("{\n\t\"a.b\":\"4\"\n}", File.ReadAllText(SaveJson.GetSavePath("shop")));
+
+            File.WriteAllText(SaveJson.GetSavePath("nested"), "{\"a\":{\"b\":\"6\"},\"a.c\":\"8\"}");
+            var nested = new SaveJson();
+            Assert.Equal(6, nested.Get("nested", "a.b", 0));
+            Assert.Equal(8, nested.Get("nested", "a.c", 0));
+            Assert.Equal(2, nested.Get("nested", "a.d", 2));
+            Assert.Equal(2, nested.Get("nested", "a.d", 5));
         }
         finally
         {

@@ -82,7 +82,7 @@ public static partial class RandUtil
             throw new ArgumentOutOfRangeException(nameof(count), $"{count} values can't be drawn from {min} to {max}");
         }
 
-        var list = new List<int>(count);
+        var list = new List<int>(Math.Max(count, 0));
         while (list.Count < count)
         {
             var value = RandInt(min, max + 1);
@@ -99,7 +99,7 @@ public static partial class RandUtil
 
     public static string RandNumString(int length)
     {
-        var sb = new StringBuilder(length);
+        var sb = new StringBuilder(Math.Max(length, 0));
         for (var i = 0; i < length; i++)
         {
             sb.Append(Char[RandInt(0, 10)]);
@@ -110,7 +110,7 @@ public static partial class RandUtil
 
     public static string RandNumAndCharString(int length, bool randUpOrLow)
     {
-        var sb = new StringBuilder(length);
+        var sb = new StringBuilder(Math.Max(length, 0));
         for (var n = 0; n < length; n++)
         {
             var i = RandInt(0, 36);

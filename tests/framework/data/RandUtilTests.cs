@@ -20,6 +20,8 @@ public class RandUtilTests
         Assert.Equal([1, 2, 3], RandUtil.RandIntList(1, 3, 3, false).Order());
         Assert.Throws<ArgumentOutOfRangeException>(() => RandUtil.RandIntList(1, 3, 4, true));
         Assert.Throws<ArgumentException>(() => RandUtil.RandIntList(3, 1, 1, true));
+        Assert.Empty(RandUtil.RandIntList(1, 3, -1, false));
+        Assert.Equal("", RandUtil.RandNumString(-2));
     }
 
     [Fact]

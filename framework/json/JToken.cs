@@ -46,25 +46,25 @@ public abstract class JToken
 
     public virtual int Count => throw new JInvalidTypeException(this, "Count");
 
-    public object AsValue() => GetValue() ?? throw new JInvalidTypeException(this, nameof(AsValue));
+    public virtual object AsValue() => GetValue() ?? throw new JInvalidTypeException(this, nameof(AsValue));
 
-    public bool AsBool() => GetBool() ?? throw new JInvalidTypeException(this, nameof(AsBool));
+    public virtual bool AsBool() => GetBool() ?? throw new JInvalidTypeException(this, nameof(AsBool));
 
-    public int AsInt() => GetInt() ?? throw new JInvalidTypeException(this, nameof(AsInt));
+    public virtual int AsInt() => GetInt() ?? throw new JInvalidTypeException(this, nameof(AsInt));
 
-    public long AsLong() => GetLong() ?? throw new JInvalidTypeException(this, nameof(AsLong));
+    public virtual long AsLong() => GetLong() ?? throw new JInvalidTypeException(this, nameof(AsLong));
 
-    public float AsFloat() => GetFloat() ?? throw new JInvalidTypeException(this, nameof(AsFloat));
+    public virtual float AsFloat() => GetFloat() ?? throw new JInvalidTypeException(this, nameof(AsFloat));
 
-    public double AsDouble() => GetDouble() ?? throw new JInvalidTypeException(this, nameof(AsDouble));
+    public virtual double AsDouble() => GetDouble() ?? throw new JInvalidTypeException(this, nameof(AsDouble));
 
     public virtual string? AsString() => GetString() ?? throw new JInvalidTypeException(this, nameof(AsString));
 
-    public JCollection AsCollection() => GetCollection() ?? throw new JInvalidTypeException(this, nameof(AsCollection));
+    public virtual JCollection AsCollection() => GetCollection() ?? throw new JInvalidTypeException(this, nameof(AsCollection));
 
-    public JArray AsArray() => GetArray() ?? throw new JInvalidTypeException(this, nameof(AsArray));
+    public virtual JArray AsArray() => GetArray() ?? throw new JInvalidTypeException(this, nameof(AsArray));
 
-    public JObject AsObject() => GetObject() ?? throw new JInvalidTypeException(this, nameof(AsObject));
+    public virtual JObject AsObject() => GetObject() ?? throw new JInvalidTypeException(this, nameof(AsObject));
 
     public virtual object? GetValue() => null;
 
@@ -86,7 +86,7 @@ public abstract class JToken
 
     public virtual JObject? GetObject() => null;
 
-    public object? OptValue(object? def) => GetValue() ?? def;
+    public virtual object? OptValue(object? def) => GetValue() ?? def;
 
     public virtual bool OptBool(bool def) => GetBool() ?? def;
 
@@ -102,15 +102,15 @@ public abstract class JToken
 
     public string OptString() => OptString(null) ?? "";
 
-    public JCollection? OptCollection(JCollection? def) => GetCollection() ?? def;
+    public virtual JCollection? OptCollection(JCollection? def) => GetCollection() ?? def;
 
     public JCollection OptCollection() => OptCollection(null) ?? new JArray();
 
-    public JArray? OptArray(JArray? def) => GetArray() ?? def;
+    public virtual JArray? OptArray(JArray? def) => GetArray() ?? def;
 
     public JArray OptArray() => OptArray(null) ?? new JArray();
 
-    public JObject? OptObject(JObject? def) => GetObject() ?? def;
+    public virtual JObject? OptObject(JObject? def) => GetObject() ?? def;
 
     public JObject OptObject() => OptObject(null) ?? new JObject();
 

@@ -48,6 +48,16 @@ public static class ObjectExtension
     public static void SetProperty(this object obj, string propertyName, object? value) =>
         obj.GetType().GetProperty(propertyName, AnyInstance)?.SetValue(obj, value);
 
-    public static object? InvokeMethod(this object obj, string methodName, object?[]? param) =>
-        obj.GetType().GetMethod(methodName, AnyInstance)?.Invoke(obj, param);
+    /// <summary>Calls the instance method of that name; among overloads the one that fits the arguments is chosen.</summary>
+    public static object? InvokeMethod(this object obj, string methodName, object?[]? param)
+    {
+        var type = obj.GetType();
+        var methods = type.GetMember(methodName, MemberTypes.Method, AnyInstance);
+        return methods.Length switch
+        {
+            0 => null,
+            1 => ((MethodInfo)methods[0]).Invoke(obj, param),
+            _ => type.InvokeMember(methodName, BindingFlags.InvokeMethod | AnyInstance, null, obj, param),
+        };
+    }
 }

@@ -38,6 +38,22 @@ public class ConversionAndDigestTests
     }
 
     [Fact]
+    public void Members_are_reached_by_name_and_missing_ones_give_nothing()
+    {
+        var target = new Named();
+        target.SetField("secret", 4);
+        target.SetProperty("Label", "x");
+        Assert.Equal(4, target.GetField("secret"));
+        Assert.Equal("x", target.GetProperty("Label"));
+        Assert.Null(target.GetField("absent"));
+        target.SetProperty("absent", 1);
+        Assert.Equal("int 3", target.InvokeMethod("Echo", [3]));
+        Assert.Equal("text a", target.InvokeMethod("Echo", ["a"]));
+        Assert.Equal("4x", target.InvokeMethod("Describe", null));
+        Assert.Null(target.InvokeMethod("Absent", []));
+    }
+
+    [Fact]
     public void Type_queries_walk_base_types_only()
     {
         Assert.False(ReflectionUtil.IsSubClass(typeof(ArgumentException), typeof(ArgumentException)));
@@ -104,6 +120,19 @@ public class ConversionAndDigestTests
         Assert.Equal(TimeUtil.GetSecondsToNextHour(0), TimeUtil.GetSecondsToNextDay());
         Assert.Equal(TimeUtil.GetSecondsToNextHour(0), TimeUtil.GetSecondsToNextHour(-5));
         Assert.Equal(TimeUtil.GetSecondsToNextHour(23), TimeUtil.GetSecondsToNextHour(30));
+    }
+
+    private sealed class Named
+    {
+        private int secret = 1;
+
+        private string Label { get; set; } = "";
+
+        public string Echo(int value) => $"int {value}";
+
+        public string Echo(string value) => $"text {value}";
+
+        private string Describe() => $"{secret}{Label}";
     }
 
     public class Box

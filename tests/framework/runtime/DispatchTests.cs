@@ -55,6 +55,20 @@ public sealed class DispatchTests
     }
 
     [Fact]
+    public void Each_phase_runs_its_own_queue_in_its_own_pass()
+    {
+        using var host = new HeadlessHost();
+        var log = new List<(string Phase, bool InFixedStep)>();
+        MainThreadQueue.ExecuteLateUpdate(() => log.Add(("late", GameTime.InFixedStep)));
+        MainThreadQueue.ExecuteFixedUpdate(() => log.Add(("fixed", GameTime.InFixedStep)));
+        MainThreadQueue.ExecuteUpdate(() => log.Add(("update", GameTime.InFixedStep)));
+        host.StepSeconds(0.1);
+        Assert.Equal(3, log.Count);
+        Assert.Contains(("fixed", true), log);
+        Assert.Equal([("update", false), ("late", false)], log.Where(e => e.Phase != "fixed"));
+    }
+
+    [Fact]
     public void A_throwing_action_runs_once_and_the_rest_of_its_batch_runs_next_pass()
     {
         using var host = new HeadlessHost();

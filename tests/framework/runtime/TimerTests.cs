@@ -42,6 +42,29 @@ public sealed class TimerTests
         Assert.Equal(0, timer.Count());
     }
 
+    private sealed class Host : Behaviour
+    {
+    }
+
+    [Fact]
+    public void A_delayed_call_runs_on_the_delay_host_or_dies_with_the_given_host()
+    {
+        using var host = new HeadlessHost();
+        var delay = Delay.Ins!;
+        var given = new SceneObject("given").AddComponent<Host>();
+        var ran = new List<string>();
+        GameTime.TimeScale = 0;
+        delay.Invoke(() => ran.Add("real"), 0.5f, false);
+        delay.Invoke(() => ran.Add("scaled"), 0.5f, true);
+        delay.Invoke(() => ran.Add("given"), 0.5f, false, given);
+        given.SceneObject.SetActive(false);
+        host.StepSeconds(1);
+        Assert.Equal(["real"], ran);
+        GameTime.TimeScale = 1;
+        host.StepSeconds(1);
+        Assert.Equal(["real", "scaled"], ran);
+    }
+
     [Theory]
     [InlineData(10, 30, 0, 10, 23 * 3600 + 30 * 60)]
     [InlineData(9, 30, 0, 10, 1800)]

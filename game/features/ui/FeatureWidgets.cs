@@ -154,8 +154,11 @@ public static class FeatureWidgets
             var rush = Ui.Image(shop, "Rush", "Art/Effects/speed_lines", 150, 190, 120, 90);
             rush.SceneObject.AddComponent<BuffToggle>().buffType = BuffType.SpeedMultiplied;
         }
+        // The shop's own effects: the sparkle by the coins while earnings are multiplied, confetti when a link game is won.
         var sparkle = Ui.Image(screen, "EarningSparkle", "Art/Effects/sparkle", 200, 116, 34, 34);
-        sparkle.SceneObject.AddComponent<BuffToggle>().buffType = BuffType.EarningsMultiplied;
+        var effects = Ui.Node(screen, "SceneEffects", 360, 560, 1, 1).AddComponent<SceneEffectCtrl>();
+        effects.earningBuffEffect = sparkle.SceneObject;
+        effects.linkGameWinEffect = ResourcesManager.Instance.LoadAsset<SceneObject>(LinkGameWinEffect.TemplatePath);
     }
 
     static void BuildBuffPill(Transform screen, BuffType type, string icon, float x, float y)

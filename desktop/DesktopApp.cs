@@ -41,9 +41,15 @@ public sealed class DesktopApp
         using var term = PosixSignalRegistration.Create(PosixSignal.SIGTERM, OnSignal);
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, OnSignal);
         var artCache = new ArtCache(Path.Combine(dataFolder, ArtCacheFolder));
-        using var window = DesktopWindow.Open(_options.Width, _options.Height, vsync: true, iconSvg: IconSvg(), artCache);
+        var art = DesktopPlatform.ReadArt(artCache);
+        // The art is read or drawn on a worker while the window opens: at once for a size asked for, else once the
+        // window has fitted itself to the monitor (and again if its density differs from the guess).
+        if (_options.Width is int width && _options.Height is int height)
+            art.Prepare(Renderer2D.ArtStep(Letterbox.Fit(width, height).PixelScale));
+        using var window = DesktopWindow.Open(_options.Width, _options.Height, vsync: true, iconSvg: IconSvg(), artCache,
+            sized: box => art.Prepare(Renderer2D.ArtStep(box.PixelScale)));
         StartupTrace.Mark("icon");
-        using var platform = new DesktopPlatform(window.Letterbox, preferences, files, dataFolder, artCache: artCache);
+        using var platform = new DesktopPlatform(window.Letterbox, preferences, files, dataFolder, artCache: artCache, art: art);
         foreach (var problem in platform.ArtProblems) Console.Error.WriteLine($"art: {problem}");
         var (renderer, audio, overlay, input, host) = (platform.Renderer, platform.Audio, platform.Overlay, platform.Input, platform.Host);
         ImageFiles.Decoder = Rendering.SkiaImageDecoder.Decode;

@@ -19,15 +19,15 @@ public sealed class DesktopPlatform : IDisposable
     private readonly ArtSupply _art;
 
     /// <param name="artCache">Where rasterised art is kept between launches; null draws it afresh every time.</param>
-    public DesktopPlatform(Letterbox box, IPreferences preferences, IFileStore files, string dataFolder, bool withSound = true, IClock? clock = null, ArtCache? artCache = null)
+    /// <param name="art">The game's art, already being prepared (see <see cref="ArtSupply.Prepare"/>); the platform takes it over. Null reads it here, kept in <paramref name="artCache"/>.</param>
+    public DesktopPlatform(Letterbox box, IPreferences preferences, IFileStore files, string dataFolder, bool withSound = true, IClock? clock = null, ArtCache? artCache = null, ArtSupply? art = null)
     {
         var started = Stopwatch.StartNew();
         var content = Resources.ContentRoot;
-        var art = ArtSource.FromContent(content);
+        _art = art ?? ReadArt(artCache);
         var borders = ArtProvider.ReadBorders(Path.Combine(content, "Art", "manifest.json"));
         StartupTrace.Mark("art read");
         Fonts = new FontSet();
-        _art = new ArtSupply(art, artCache);
         Renderer = new Renderer2D(_art, Fonts);
         Renderer.Load();
         StartupTrace.Mark("fonts, shaders");
@@ -45,6 +45,9 @@ public sealed class DesktopPlatform : IDisposable
         Preferences = preferences;
         Host = new DesktopHost(Input, Draw, () => Renderer.Box, Renderer.Metrics, Audio, preferences, files, Phone, Environment.TickCount, clock);
     }
+
+    /// <summary>The game's art documents from the content folder, drawn at whatever scale is asked of the supply.</summary>
+    public static ArtSupply ReadArt(ArtCache? cache) => new(ArtSource.FromContent(Resources.ContentRoot), cache);
 
     public FontSet Fonts { get; }
     public Renderer2D Renderer { get; }

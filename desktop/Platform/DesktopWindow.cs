@@ -32,7 +32,8 @@ public sealed class DesktopWindow : IDisposable
     /// Opens the window; <paramref name="width"/> and <paramref name="height"/> fix its size, else it fits the monitor.
     /// The icon's pixels are taken from <paramref name="cache"/> when it has them.
     /// </summary>
-    public static DesktopWindow Open(int? width, int? height, bool vsync = true, string? iconSvg = null, ArtCache? cache = null)
+    /// <param name="sized">Told the window's letterbox as soon as its size is settled, before the icon is set.</param>
+    public static DesktopWindow Open(int? width, int? height, bool vsync = true, string? iconSvg = null, ArtCache? cache = null, Action<Letterbox>? sized = null)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow;
@@ -45,8 +46,9 @@ public sealed class DesktopWindow : IDisposable
         Raylib.SetWindowMinSize(180, 320);
         if (width is null || height is null) window.FitMonitor();
         StartupTrace.Mark("open window");
-        if (iconSvg is not null) SetIcon(iconSvg, cache);
         window.UpdateLetterbox();
+        sized?.Invoke(window.Letterbox);
+        if (iconSvg is not null) SetIcon(iconSvg, cache);
         Engine.SystemInfo.GraphicsDeviceType = GraphicsApiName(Rlgl.GetVersion());
         return window;
     }

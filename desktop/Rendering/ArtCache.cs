@@ -87,8 +87,9 @@ public sealed class ArtCache
     /// <summary>
     /// Writes a layout (from <see cref="ArtAtlas.WriteLayout"/>) and its <paramref name="pages"/> under <paramref name="key"/>,
     /// then deletes entries beyond the newest few. Safe to run off the main thread: it touches nothing but its arguments.
+    /// False when the entry could not be written.
     /// </summary>
-    public void Save(string key, byte[] layout, IReadOnlyList<SKBitmap> pages)
+    public bool Save(string key, byte[] layout, IReadOnlyList<SKBitmap> pages)
     {
         var dir = Path.Combine(Folder, key);
         var temp = dir + TempSuffix;
@@ -106,12 +107,14 @@ public sealed class ArtCache
             if (Directory.Exists(dir)) Directory.Delete(dir, true);
             Directory.Move(temp, dir);
             Prune();
+            return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             // A cache that can't be written only costs the next launch the time to draw the art again.
             try { if (Directory.Exists(temp)) Directory.Delete(temp, true); }
             catch (Exception again) when (again is IOException or UnauthorizedAccessException) { }
+            return false;
         }
     }
 

@@ -1,8 +1,11 @@
+using SkiaSharp;
+
 namespace SnackShop.Desktop.Rendering;
 
 /// <summary>
 /// The art atlas at a pixel scale: read back from the <see cref="ArtCache"/> when the art is unchanged, else drawn from
-/// the SVG documents, and then written to the cache in the background once its pages are on the GPU.
+/// the SVG documents and written to the cache in the background. <see cref="Prepare"/> starts this on a worker thread,
+/// so that a first launch draws its art while the window is still opening.
 /// </summary>
 public sealed class ArtSupply : IDisposable
 {
@@ -19,6 +22,7 @@ public sealed class ArtSupply : IDisposable
     private readonly ArtCache? _cache;
     private readonly Dictionary<float, string> _keys = [];
     private Task _saving = Task.CompletedTask;
+    private (float Scale, Task<(ArtAtlas Atlas, string? Key)> Work)? _prepared;
 
     public ArtSupply(IReadOnlyList<ArtSource> sources, ArtCache? cache = null)
     {
@@ -32,6 +36,39 @@ public sealed class ArtSupply : IDisposable
     /// </summary>
     public ArtAtlas Get(float scale, out string? cacheKey, bool fromCache = true)
     {
+        if (_prepared is { } prepared)
+        {
+            _prepared = null;
+            if (fromCache && prepared.Scale == scale)
+            {
+                (var atlas, cacheKey) = prepared.Work.GetAwaiter().GetResult();
+                return atlas;
+            }
+            // Made for a size the window did not take after all.
+            Abandon(prepared.Work);
+        }
+        return Fetch(scale, fromCache, out cacheKey);
+    }
+
+    /// <summary>
+    /// Starts reading or drawing the atlas for <paramref name="scale"/> on a worker thread; the next <see cref="Get"/>
+    /// at that scale waits for it instead of starting over.
+    /// </summary>
+    public void Prepare(float scale)
+    {
+        if (_prepared is { } earlier)
+        {
+            if (earlier.Scale == scale) return;
+            Abandon(earlier.Work);
+        }
+        _prepared = (scale, Task.Run(() => (Fetch(scale, true, out var key), key)));
+    }
+
+    private static void Abandon(Task<(ArtAtlas Atlas, string? Key)> work) =>
+        work.ContinueWith(static t => t.Result.Atlas.Dispose(), TaskContinuationOptions.OnlyOnRanToCompletion);
+
+    private ArtAtlas Fetch(float scale, bool fromCache, out string? cacheKey)
+    {
         cacheKey = null;
         if (_cache is not null && fromCache && _cache.TryOpen(Key(scale)) is { } cached)
         {
@@ -41,33 +78,30 @@ public sealed class ArtSupply : IDisposable
         return ArtAtlas.Build(_sources, scale, PageSize);
     }
 
-    /// <summary>Takes the pixels of an atlas drawn by <see cref="Get"/> once they are uploaded: they are cached in the background, then freed.</summary>
-    public void Release(ArtAtlas drawn)
+    /// <summary>Whether drawn atlases are kept on disk; without a cache their pixels have nowhere to be read back from.</summary>
+    public bool HasCache => _cache is not null;
+
+    /// <summary>
+    /// Writes an atlas drawn by <see cref="Get"/> and its <paramref name="pages"/> (taken from it with
+    /// <see cref="ArtAtlas.TakePixels"/>) to the cache in the background. The task gives the cache key the pages can be
+    /// read back under, or null when they could not be kept; the caller must not dispose the pages before it ends.
+    /// </summary>
+    public Task<string?> Save(ArtAtlas drawn, IReadOnlyList<SKBitmap> pages)
     {
-        var pages = drawn.TakePixels();
-        if (_cache is not { } cache)
-        {
-            foreach (var page in pages) page.Dispose();
-            return;
-        }
+        if (_cache is not { } cache) return Task.FromResult<string?>(null);
         var key = Key(drawn.Scale);
         using var layout = new MemoryStream();
         using (var writer = new BinaryWriter(layout, System.Text.Encoding.UTF8, leaveOpen: true))
             drawn.WriteLayout(writer);
         var bytes = layout.ToArray();
         var previous = _saving;
-        _saving = Task.Run(async () =>
+        var saving = Task.Run(async () =>
         {
-            try
-            {
-                await previous.ConfigureAwait(false);
-                cache.Save(key, bytes, pages);
-            }
-            finally
-            {
-                foreach (var page in pages) page.Dispose();
-            }
+            await previous.ConfigureAwait(false);
+            return cache.Save(key, bytes, pages) ? key : null;
         });
+        _saving = saving;
+        return saving;
     }
 
     /// <summary>Reads one page of a cached atlas; see <see cref="ArtCache.TryReadPage"/>.</summary>
@@ -78,15 +112,19 @@ public sealed class ArtSupply : IDisposable
 
     private string Key(float scale)
     {
-        if (!_keys.TryGetValue(scale, out var key)) _keys[scale] = key = ArtCache.Key(_sources, scale, PageSize);
-        return key;
+        lock (_keys)
+        {
+            if (!_keys.TryGetValue(scale, out var key)) _keys[scale] = key = ArtCache.Key(_sources, scale, PageSize);
+            return key;
+        }
     }
 
     public void Dispose()
     {
         try
         {
-            _saving.Wait(SaveWait);
+            if (_prepared is { } prepared) Task.WaitAll([prepared.Work, _saving], SaveWait);
+            else _saving.Wait(SaveWait);
         }
         catch (AggregateException e)
         {

@@ -3,6 +3,8 @@ using System.Runtime.InteropServices;
 
 using Raylib_cs;
 
+using SkiaSharp;
+
 using SnackShop.Desktop.Platform;
 
 namespace SnackShop.Desktop.Rendering;
@@ -20,6 +22,10 @@ public sealed class Renderer2D : IDisposable
     // shows costs neither the time to read it nor the driver's memory.
     private readonly List<Texture2D> _artPages = [];
     private string? _artKey;
+    // A freshly drawn atlas's pixels, page by page, while it is written to the cache: a page is uploaded from here when
+    // first drawn from, and whatever is left is freed once the cache holds it (later pages are then read from there).
+    private SKBitmap?[]? _drawn;
+    private Task<string?> _saving = Task.FromResult<string?>(null);
     private readonly List<Texture2D> _glyphPages = [];
     private ArtAtlas? _art;
     private int _glyphGeneration = -1;
@@ -73,12 +79,52 @@ public sealed class Renderer2D : IDisposable
     {
         Batch.Flush();
         UnloadArtPages();
+        FreeDrawnPages(Timeout.InfiniteTimeSpan);
         _art?.Dispose();
         _art = _supply.Get(scale, out _artKey, fromCache);
         StartupTrace.Mark(_artKey is null ? "atlas drawn" : "atlas read");
         ArtScale = scale;
-        for (int i = 0; i < _art.PageCount; i++) _artPages.Add(_artKey is null ? GpuTexture.Upload(_art.Pages[i]) : default);
-        if (_artKey is null) _supply.Release(_art);
+        for (int i = 0; i < _art.PageCount; i++) _artPages.Add(default);
+        if (_artKey is not null) return;
+        var pages = _art.TakePixels();
+        if (!_supply.HasCache)
+        {
+            // Nowhere to read them back from: all go to the GPU now.
+            for (int i = 0; i < pages.Count; i++) _artPages[i] = GpuTexture.Upload(pages[i]);
+            foreach (var page in pages) page.Dispose();
+            return;
+        }
+        _drawn = [.. pages];
+        _saving = _supply.Save(_art, pages);
+    }
+
+    /// <summary>Once the drawn pages are in the cache, frees those not on the GPU yet; they will be read from the cache.</summary>
+    private void SettleDrawnPages()
+    {
+        if (_drawn is null || !_saving.IsCompleted) return;
+        if (_saving.IsCompletedSuccessfully && _saving.Result is { } key)
+        {
+            _artKey = key;
+            FreeDrawnPages(TimeSpan.Zero);
+            return;
+        }
+        // The cache could not keep them: the pages not uploaded yet stay in memory until they are.
+        for (int i = 0; i < _drawn.Length; i++)
+        {
+            if (_artPages[i].Id == 0) continue;
+            _drawn[i]?.Dispose();
+            _drawn[i] = null;
+        }
+    }
+
+    /// <summary>Frees the drawn pages once the cache write that reads them has ended, waiting up to <paramref name="wait"/>; false if it is still running.</summary>
+    private bool FreeDrawnPages(TimeSpan wait)
+    {
+        if (_drawn is null) return true;
+        if (!_saving.IsCompleted && !((IAsyncResult)_saving).AsyncWaitHandle.WaitOne(wait)) return false;
+        foreach (var page in _drawn) page?.Dispose();
+        _drawn = null;
+        return true;
     }
 
     private void UnloadArtPages()
@@ -94,7 +140,15 @@ public sealed class Renderer2D : IDisposable
     private Texture2D Page(int page)
     {
         var texture = _artPages[page];
-        return texture.Id != 0 ? texture : _artPages[page] = UploadCachedPage(page);
+        if (texture.Id != 0) return texture;
+        if (_drawn?[page] is { } drawn)
+        {
+            Batch.Flush();
+            _artPages[page] = GpuTexture.Upload(drawn);
+            SettleDrawnPages();
+            return _artPages[page];
+        }
+        return _artPages[page] = UploadCachedPage(page);
     }
 
     private unsafe Texture2D UploadCachedPage(int page)
@@ -122,6 +176,7 @@ public sealed class Renderer2D : IDisposable
 
     public void BeginFrame()
     {
+        SettleDrawnPages();
         if (Glyphs.WantsClear) Glyphs.Clear();
         SyncGlyphPages();
         Batch.BeginFrame();
@@ -293,6 +348,8 @@ public sealed class Renderer2D : IDisposable
     public void Dispose()
     {
         UnloadArtPages();
+        // A cache write still running when the process ends keeps its pages; they go with the process.
+        FreeDrawnPages(TimeSpan.FromSeconds(3));
         foreach (var t in _glyphPages) Raylib.UnloadTexture(t);
         _glyphPages.Clear();
         _art?.Dispose();

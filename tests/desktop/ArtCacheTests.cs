@@ -18,12 +18,49 @@ public sealed class ArtCacheTests : IDisposable
     private List<byte[]> DrawAndCache(List<ArtSource> sources, float scale)
     {
         using var supply = new ArtSupply(sources, new ArtCache(_folder));
-        var drawn = supply.Get(scale, out var key);
+        using var drawn = supply.Get(scale, out var key);
         Assert.Null(key);
-        var pixels = drawn.Pages.Select(p => p.GetPixelSpan().ToArray()).ToList();
-        supply.Release(drawn);
+        var pages = drawn.TakePixels();
         Assert.Empty(drawn.Pages);
+        var pixels = pages.Select(p => p.GetPixelSpan().ToArray()).ToList();
+        Assert.Equal(ArtCache.Key(sources, scale, ArtSupply.PageSize), supply.Save(drawn, pages).Result);
+        foreach (var page in pages) page.Dispose();
         return pixels;
+    }
+
+    [Fact]
+    public async Task Art_prepared_ahead_is_the_atlas_asked_for_and_a_guess_at_another_scale_is_not_used()
+    {
+        var sources = Sources();
+        using (var supply = new ArtSupply(sources, new ArtCache(_folder)))
+        {
+            supply.Prepare(0.5f);
+            using var drawn = supply.Get(0.5f, out var key);
+            Assert.Null(key);
+            Assert.Equal(0.5f, drawn.Scale);
+            Assert.NotEmpty(drawn.Pages);
+            var pages = drawn.TakePixels();
+            Assert.NotNull(await supply.Save(drawn, pages));
+            foreach (var page in pages) page.Dispose();
+        }
+
+        using (var supply = new ArtSupply(sources, new ArtCache(_folder)))
+        {
+            supply.Prepare(0.5f);
+            using var cached = supply.Get(0.5f, out var key);
+            Assert.NotNull(key);
+            Assert.Empty(cached.Pages);
+        }
+
+        using (var supply = new ArtSupply(sources, new ArtCache(_folder)))
+        {
+            supply.Prepare(0.5f);
+            supply.Prepare(0.25f);
+            using var other = supply.Get(0.375f, out var key);
+            Assert.Null(key);
+            Assert.Equal(0.375f, other.Scale);
+            Assert.NotEmpty(other.Pages);
+        }
     }
 
     [Fact]

@@ -41,15 +41,17 @@ public sealed class DesktopApp
         using var term = PosixSignalRegistration.Create(PosixSignal.SIGTERM, OnSignal);
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, OnSignal);
         var artCache = new ArtCache(Path.Combine(dataFolder, ArtCacheFolder));
-        var art = DesktopPlatform.ReadArt(artCache);
+        var art = DesktopPlatform.ReadArt(artCache, scale => ArtDrawProcess.Run(scale, dataFolder));
         // The art is read or drawn on a worker while the window opens: at once for a size asked for, else once the
         // window has fitted itself to the monitor (and again if its density differs from the guess).
         if (_options.Width is int width && _options.Height is int height)
             art.Prepare(Renderer2D.ArtStep(Letterbox.Fit(width, height).PixelScale));
-        using var window = DesktopWindow.Open(_options.Width, _options.Height, vsync: true, iconSvg: IconSvg(), artCache,
+        using var window = DesktopWindow.Open(_options.Width, _options.Height, vsync: true,
             sized: box => art.Prepare(Renderer2D.ArtStep(box.PixelScale)));
-        StartupTrace.Mark("icon");
         using var platform = new DesktopPlatform(window.Letterbox, preferences, files, dataFolder, artCache: artCache, art: art);
+        // After the art: a first launch's drawing process has cached the icon by then.
+        if (IconSvg() is { } icon) window.SetIcon(icon, artCache);
+        StartupTrace.Mark("icon");
         foreach (var problem in platform.ArtProblems) Console.Error.WriteLine($"art: {problem}");
         var (renderer, audio, overlay, input, host) = (platform.Renderer, platform.Audio, platform.Overlay, platform.Input, platform.Host);
         ImageFiles.Decoder = Rendering.SkiaImageDecoder.Decode;

@@ -19,6 +19,12 @@ public sealed record DesktopOptions
     /// <summary>Quits by itself after this many frames (0: never); for scripted runs.</summary>
     public int QuitAfterFrames { get; init; }
 
+    /// <summary>
+    /// Set when the game started this process to draw its art at this pixel scale into the data folder's cache
+    /// (see <see cref="Rendering.ArtDrawProcess"/>); no window opens.
+    /// </summary>
+    public float? DrawArtScale { get; init; }
+
     public const string Usage = "usage: SnackShop [--data-dir DIR] [--size WxH] [--debug] [--check] [--bench] [--frames N]";
 
     /// <summary>Reads <paramref name="args"/>; on a bad argument returns null and the reason in <paramref name="error"/>.</summary>
@@ -57,6 +63,14 @@ public sealed record DesktopOptions
                     break;
                 case "--bench":
                     options = options with { Bench = true };
+                    break;
+                case Rendering.ArtDrawProcess.Argument:
+                    if (!float.TryParse(Next(), NumberStyles.Float, CultureInfo.InvariantCulture, out float scale) || !(scale is >= 0.125f and <= 4f))
+                    {
+                        error = $"{Rendering.ArtDrawProcess.Argument} needs a pixel scale";
+                        return null;
+                    }
+                    options = options with { DrawArtScale = scale };
                     break;
                 default:
                     error = $"unknown argument '{arg}'";

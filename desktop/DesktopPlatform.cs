@@ -47,7 +47,8 @@ public sealed class DesktopPlatform : IDisposable
     }
 
     /// <summary>The game's art documents from the content folder, drawn at whatever scale is asked of the supply.</summary>
-    public static ArtSupply ReadArt(ArtCache? cache) => new(ArtSource.FromContent(Resources.ContentRoot), cache);
+    public static ArtSupply ReadArt(ArtCache? cache, Func<float, bool>? drawElsewhere = null) =>
+        new(ArtSource.FromContent(Resources.ContentRoot), cache) { DrawElsewhere = drawElsewhere };
 
     public FontSet Fonts { get; }
     public Renderer2D Renderer { get; }

@@ -18,6 +18,8 @@ public static class Program
             return 2;
         }
         if (options.DataDir is { } dir) Environment.SetEnvironmentVariable("SNACKSHOP_DATA_DIR", Path.GetFullPath(dir));
+        // The game's own drawing process: it needs no display and shares the running game's data folder.
+        if (options.DrawArtScale is float scale) return Desktop.Rendering.ArtDrawProcess.DrawHere(scale, DataFolder.Ensure());
 
         if (DisplayProbe.Problem() is { } problem)
         {

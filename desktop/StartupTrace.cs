@@ -25,11 +25,11 @@ public static class StartupTrace
         Marks.Add((step, (DateTime.UtcNow - _launched).TotalMilliseconds));
     }
 
-    /// <summary>Prints the steps noted so far, each with the time it took and when it ended.</summary>
-    public static void Print()
+    /// <summary>Prints the steps noted so far, each with the time it took and when it ended, after <paramref name="label"/>.</summary>
+    public static void Print(string label = "startup")
     {
         if (!Enabled || _printed || Marks.Count == 0) return;
-        var line = new StringBuilder("startup:");
+        var line = new StringBuilder(label).Append(':');
         double before = 0;
         foreach (var (step, ms) in Marks)
         {

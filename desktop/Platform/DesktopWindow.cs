@@ -30,10 +30,9 @@ public sealed class DesktopWindow : IDisposable
 
     /// <summary>
     /// Opens the window; <paramref name="width"/> and <paramref name="height"/> fix its size, else it fits the monitor.
-    /// The icon's pixels are taken from <paramref name="cache"/> when it has them.
     /// </summary>
-    /// <param name="sized">Told the window's letterbox as soon as its size is settled, before the icon is set.</param>
-    public static DesktopWindow Open(int? width, int? height, bool vsync = true, string? iconSvg = null, ArtCache? cache = null, Action<Letterbox>? sized = null)
+    /// <param name="sized">Told the window's letterbox as soon as its size is settled.</param>
+    public static DesktopWindow Open(int? width, int? height, bool vsync = true, Action<Letterbox>? sized = null)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow;
@@ -48,7 +47,6 @@ public sealed class DesktopWindow : IDisposable
         StartupTrace.Mark("open window");
         window.UpdateLetterbox();
         sized?.Invoke(window.Letterbox);
-        if (iconSvg is not null) SetIcon(iconSvg, cache);
         Engine.SystemInfo.GraphicsDeviceType = GraphicsApiName(Rlgl.GetVersion());
         return window;
     }
@@ -73,7 +71,8 @@ public sealed class DesktopWindow : IDisposable
         if (mw > 0 && mh > 0) Raylib.SetWindowPosition((int)origin.X + (mw - w) / 2, (int)origin.Y + Math.Max(0, (mh - h) / 2 - 20));
     }
 
-    private static unsafe void SetIcon(string svg, ArtCache? cache)
+    /// <summary>Gives the window its icon, drawn from <paramref name="svg"/>; its pixels are taken from <paramref name="cache"/> when it has them.</summary>
+    public unsafe void SetIcon(string svg, ArtCache? cache)
     {
         var pixels = cache is null ? SvgRasterizer.RasterizeStraight(svg, out int width, out int height) : cache.Icon(svg, out width, out height);
         if (pixels is null) return;

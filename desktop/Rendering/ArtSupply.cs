@@ -67,13 +67,25 @@ public sealed class ArtSupply : IDisposable
     private static void Abandon(Task<(ArtAtlas Atlas, string? Key)> work) =>
         work.ContinueWith(static t => t.Result.Atlas.Dispose(), TaskContinuationOptions.OnlyOnRanToCompletion);
 
+    /// <summary>
+    /// Draws the atlas for a scale into the cache somewhere else (see <see cref="ArtDrawProcess"/>) when the cache lacks
+    /// it; true when it is there now. Null, or false, draws it in this process.
+    /// </summary>
+    public Func<float, bool>? DrawElsewhere { get; init; }
+
     private ArtAtlas Fetch(float scale, bool fromCache, out string? cacheKey)
     {
         cacheKey = null;
-        if (_cache is not null && fromCache && _cache.TryOpen(Key(scale)) is { } cached)
+        if (_cache is not null && fromCache)
         {
-            cacheKey = Key(scale);
-            return cached;
+            var key = Key(scale);
+            var cached = _cache.TryOpen(key);
+            if (cached is null && DrawElsewhere?.Invoke(scale) == true) cached = _cache.TryOpen(key);
+            if (cached is not null)
+            {
+                cacheKey = key;
+                return cached;
+            }
         }
         return ArtAtlas.Build(_sources, scale, PageSize);
     }

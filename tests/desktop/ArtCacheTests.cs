@@ -149,6 +149,41 @@ public sealed class ArtCacheTests : IDisposable
     }
 
     [Fact]
+    public void The_game_started_to_draw_its_art_leaves_the_atlas_and_icon_in_the_cache_without_a_display()
+    {
+        var game = Path.Combine(AppContext.BaseDirectory, "SnackShop.dll");
+        var start = new System.Diagnostics.ProcessStartInfo("dotnet") { RedirectStandardError = true, UseShellExecute = false };
+        foreach (var arg in new[] { game, ArtDrawProcess.Argument, "0.25", "--data-dir", _folder }) start.ArgumentList.Add(arg);
+        start.Environment.Remove("DISPLAY");
+        start.Environment.Remove("WAYLAND_DISPLAY");
+        using (var process = System.Diagnostics.Process.Start(start)!)
+        {
+            var errors = process.StandardError.ReadToEnd();
+            Assert.True(process.WaitForExit(60_000));
+            Assert.True(process.ExitCode == 0, errors);
+        }
+
+        var cache = new ArtCache(Path.Combine(_folder, DesktopApp.ArtCacheFolder));
+        using var supply = new ArtSupply(ArtSource.FromContent(SnackShop.Engine.Resources.ContentRoot), cache)
+        {
+            DrawElsewhere = _ => throw new InvalidOperationException("the entry should be there"),
+        };
+        using var atlas = supply.Get(0.25f, out var key);
+        Assert.NotNull(key);
+        Assert.True(atlas.Count > 100);
+        Assert.True(File.Exists(Path.Combine(cache.Folder, "icon.bin")));
+    }
+
+    [Fact]
+    public void Art_another_process_could_not_draw_is_drawn_here()
+    {
+        using var supply = new ArtSupply(Sources(), new ArtCache(_folder)) { DrawElsewhere = _ => false };
+        using var atlas = supply.Get(0.25f, out var key);
+        Assert.Null(key);
+        Assert.NotEmpty(atlas.Pages);
+    }
+
+    [Fact]
     public void The_window_icon_is_drawn_once_and_then_read_back()
     {
         var svg = AtlasPackingTests.Svg(32, 24, "#FF8000");

@@ -77,6 +77,8 @@ public class WindowTests
     [InlineData(new[] { "--data-dir" }, false)]
     [InlineData(new[] { "--frames", "0" }, false)]
     [InlineData(new[] { "--fullscreen" }, false)]
+    [InlineData(new[] { "--draw-art", "nine" }, false)]
+    [InlineData(new[] { "--draw-art", "40" }, false)]
     public void Command_line_is_checked(string[] args, bool ok)
     {
         var options = DesktopOptions.Parse(args, out var error);

@@ -27,6 +27,7 @@ public static class BattleSlots
     /// A merge into the slot: the next level keeping the slot's skill, the merge's experience with the
     /// member perk, a new-skill mark when the level unlocks one, the highest level reached, and the upgrade's
     /// effect and sound.
+    /// A new highest level's reward, unlock checks and window come when the main screen is back.
     /// </summary>
     public static void Merge(int slot, int level)
     {
@@ -43,9 +44,8 @@ public static class BattleSlots
             tank.Skill.HasNewSkill = true;
         if (upgraded != null)
             EventManager.Instance.Dispatch(GameEvent.UpdateTankUI, upgraded);
-        // The highest level follows the merge without the board's reward and unlock checks, which would open their windows over the battle.
-        if (Board.MaxElementLevel < level)
-            Board.MaxElementLevel = level;
+        // A new highest level counts for the battle at once; its reward and windows wait for the main screen.
+        Board.UpdateMaxLevelInBattle(level);
         if (upgraded != null)
             EventManager.Instance.Dispatch(GameEvent.OnTankUpgrade, upgraded);
         Orvo.Analysis.AnalysisManager.Instance.Event("Merge", "Level", level);

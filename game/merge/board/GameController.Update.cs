@@ -19,6 +19,14 @@ public partial class GameController
         UpdateCustomer(deltaTime);
         UpdateCoin(deltaTime);
         UpdateShop(deltaTime);
+        UpdateBattleMaxLevels();
+    }
+
+    /// <summary>New highest levels reached in battle are handled as the board's own once the main screen is back.</summary>
+    void UpdateBattleMaxLevels()
+    {
+        if (gameModel.HasBattleMaxLevels && !LinkGameOpen && UIManager.CurrentWindowType == WindowType.Main)
+            gameModel.ApplyBattleMaxLevels();
     }
 
     void UpdateBoxReward(float deltaTime)

@@ -29,6 +29,13 @@ public class GameModel : Model
     [Serialize("maxLvElementCount")] public TriggerValue<int> maxLvElementCount = new(0);
     [Serialize("EnergyCount")] public TriggerValue<int> EnergyCount = new(0);
 
+    /// <summary>
+    /// The lowest new highest level that a battle merge reached and whose board handling (reward, unlocks, the
+    /// new-snack window) still waits for the main screen; every level from it up to <see cref="MaxElementLevel"/>
+    /// waits with it. 0 when none waits.
+    /// </summary>
+    [Serialize("BattleMaxLevelFrom")] public int BattleMaxLevelFrom;
+
     /// <summary>Set by the debug panel's customer-speed row; nothing reads it.</summary>
     public float DebugSpeed = 1;
 
@@ -153,19 +160,56 @@ public class GameModel : Model
     public void UpdateMaxLevelElement(Element element)
     {
         if (MaxElementLevel < element.Level)
+            ReachMaxLevel(element.Level);
+        CountLastLevel(element.Level);
+    }
+
+    /// <summary>
+    /// A battle merge made a snack of the level. A new highest level counts at once, so the battle unlocks what
+    /// it unlocks; its reward, unlock checks and window wait for <see cref="ApplyBattleMaxLevels"/> on the main screen.
+    /// </summary>
+    public void UpdateMaxLevelInBattle(int level)
+    {
+        if (MaxElementLevel < level)
         {
-            MaxElementLevel = element.Level;
-            NowTankLevel = element.Level;
-            Dispatch(GameEvent.OnLaunchPlatformUpdate);
-            StateController.Ins.AddMoney(new System.Numerics.BigInteger(element.Vo.SanckReward));
-            UnLockController.Ins.CheckUnlcok();
-            Dispatch(GameEvent.OnElementMaxLevelUpdate, MaxElementLevel);
+            if (BattleMaxLevelFrom == 0)
+                BattleMaxLevelFrom = MaxElementLevel + 1;
+            MaxElementLevel = level;
         }
-        if (element.Level == ElementLevelCount)
-        {
-            maxLvElementCount.Value++;
-            Dispatch(GameEvent.OnMaxLevelCountUpdate);
-        }
+        CountLastLevel(level);
+    }
+
+    /// <summary>True while a level reached in battle still waits for its board handling.</summary>
+    public bool HasBattleMaxLevels => BattleMaxLevelFrom > 0;
+
+    /// <summary>Runs the board's handling of each new highest level reached in battle, once and in order.</summary>
+    public void ApplyBattleMaxLevels()
+    {
+        if (!HasBattleMaxLevels)
+            return;
+        int from = BattleMaxLevelFrom, to = MaxElementLevel;
+        BattleMaxLevelFrom = 0;
+        MaxElementLevel = Math.Min(MaxElementLevel, from - 1);
+        for (int level = from; level <= to; level++)
+            ReachMaxLevel(level);
+    }
+
+    void ReachMaxLevel(int level)
+    {
+        MaxElementLevel = level;
+        NowTankLevel = level;
+        Dispatch(GameEvent.OnLaunchPlatformUpdate);
+        StateController.Ins.AddMoney(new System.Numerics.BigInteger(GetElementByCfg(level).SanckReward));
+        UnLockController.Ins.CheckUnlcok();
+        Dispatch(GameEvent.OnElementMaxLevelUpdate, MaxElementLevel);
+    }
+
+    void CountLastLevel(int level)
+    {
+        if (level != ElementLevelCount)
+            return;
+        maxLvElementCount.Value++;
+        Dispatch(GameEvent.OnMaxLevelCountUpdate);
     }
 
     public List<Element> GetSellingElements()

@@ -177,7 +177,7 @@ public sealed class DunevoltScene : Behaviour
             var slot = TankSlotList[key];
             var tank = SpawnTank(data, GameTrans, true);
             tank.Index = key;
-            tank.Transform.Position = slot.Transform.Position;
+            tank.Transform.Position = slot.Transform.Position with { Z = tank.Transform.Position.Z };
             mode?.TankDict.Add(key, tank);
             slot.Tank = tank;
         }
@@ -208,7 +208,7 @@ public sealed class DunevoltScene : Behaviour
         // The hidden cannon only answers taps; the props stay with the cannons on the field.
         var tank = SpawnTank(data.WithoutProps(), HiddenTankPos, true);
         tank.Index = -1;
-        tank.Transform.Position = HiddenTankPos.Position;
+        tank.Transform.Position = HiddenTankPos.Position with { Z = tank.Transform.Position.Z };
         tank.SetHidden(true);
         mode.HiddenTank = tank;
     }
@@ -230,6 +230,7 @@ public sealed class DunevoltScene : Behaviour
         tank.Transform.LocalScale = Vector3.One;
         tank.InitAll(data);
         tank.IsMaster = isMaster;
+        tank.Model.SetZIndex(TankZIndex);
         TankZIndex = TankZIndex + 1 >= -1 ? -99 : TankZIndex + 1;
         return tank;
     }

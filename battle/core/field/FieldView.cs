@@ -124,6 +124,39 @@ public static class FieldView
         view.LocalScale = new Vector3(s.X, s.Y, 1);
     }
 
+    static readonly List<int> depthSlots = [];
+    static readonly List<FieldDepth> depthViews = [];
+
+    /// <summary>
+    /// Gives a view a world depth. The field's views that carry one draw as world depths do, the farther
+    /// (greater) first and the nearer over them; they share the places in the drawing order that they already
+    /// hold, so the views without a depth keep theirs.
+    /// </summary>
+    public static void SetDepth(RectTransform view, float depth)
+    {
+        var mark = view.SceneObject.GetComponent<FieldDepth>() ?? view.SceneObject.AddComponent<FieldDepth>();
+        mark.Value = depth;
+        if (view.Parent is not { } parent)
+            return;
+        depthSlots.Clear();
+        depthViews.Clear();
+        for (int i = 0; i < parent.ChildCount; i++)
+        {
+            if (parent.GetChild(i).SceneObject.GetComponent<FieldDepth>() is not { } d)
+                continue;
+            depthSlots.Add(i);
+            // Insertion keeps equal depths in the order they stand.
+            int at = depthViews.Count;
+            while (at > 0 && depthViews[at - 1].Value < d.Value)
+                at--;
+            depthViews.Insert(at, d);
+        }
+        // Placed in rising order of place, each move only shifts what comes after it, which later moves settle.
+        for (int k = 0; k < depthViews.Count; k++)
+            depthViews[k].Transform.SiblingIndex = depthSlots[k];
+        depthViews.Clear();
+    }
+
     public static void Show(RectTransform? view, bool visible)
     {
         if (view != null && view.SceneObject.IsAlive && view.SceneObject.ActiveSelf != visible)

@@ -76,7 +76,7 @@ public static class BattleSlots
             mode.TankDataDict[slot] = data;
             var tank = scene.SpawnTank(data, scene.GameTrans, true);
             tank.Index = slot;
-            tank.Transform.Position = scene.TankSlotList[slot].Transform.Position;
+            tank.Transform.Position = scene.TankSlotList[slot].Transform.Position with { Z = tank.Transform.Position.Z };
             mode.TankDict[slot] = tank;
             scene.TankSlotList[slot].Tank = tank;
             if (mode.GamePhase == GamePhase.Gaming)

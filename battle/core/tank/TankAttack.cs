@@ -101,7 +101,7 @@ public sealed class TankAttack : CharacterAttack<TankBase>
     /// <summary>The hidden cannon fires one row at a tapped point.</summary>
     public void AttackAtPos(Vector3 position)
     {
-        Transform.Position = new Vector3(position.X, Transform.Position.Y, 0);
+        Transform.Position = new Vector3(position.X, Transform.Position.Y, Transform.Position.Z);
         Base.Tracker.FaceTo(position);
         MainWeapon.CreateBulletRow();
     }

@@ -95,6 +95,15 @@ public sealed class TankModel : CharacterModel<TankBase>
     /// <summary>Cannons carry no ground shadow, so this attaches none.</summary>
     public void SetProjector(bool enable) { }
 
+    /// <summary>The cannon's world depth; the nearer (smaller) draws over the other cannons of the field.</summary>
+    public void SetZIndex(int z)
+    {
+        var p = Transform.Position;
+        Transform.Position = new Vector3(p.X, p.Y, z);
+        EnsureView();
+        FieldView.SetDepth(view!, z);
+    }
+
     public void SetHidden(bool hidden)
     {
         IsHidden = hidden;

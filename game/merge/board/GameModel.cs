@@ -32,9 +32,9 @@ public class GameModel : Model
     /// <summary>
     /// The lowest new highest level that a battle merge reached and whose board handling (reward, unlocks, the
     /// new-snack window) still waits for the main screen; every level from it up to <see cref="MaxElementLevel"/>
-    /// waits with it. 0 when none waits.
+    /// waits with it. None when nothing waits, and then it is not written, so a save without one keeps its shape.
     /// </summary>
-    [Serialize("BattleMaxLevelFrom")] public int BattleMaxLevelFrom;
+    [Serialize("BattleMaxLevelFrom")] public int? BattleMaxLevelFrom;
 
     /// <summary>Set by the debug panel's customer-speed row; nothing reads it.</summary>
     public float DebugSpeed = 1;
@@ -172,23 +172,22 @@ public class GameModel : Model
     {
         if (MaxElementLevel < level)
         {
-            if (BattleMaxLevelFrom == 0)
-                BattleMaxLevelFrom = MaxElementLevel + 1;
+            BattleMaxLevelFrom ??= MaxElementLevel + 1;
             MaxElementLevel = level;
         }
         CountLastLevel(level);
     }
 
     /// <summary>True while a level reached in battle still waits for its board handling.</summary>
-    public bool HasBattleMaxLevels => BattleMaxLevelFrom > 0;
+    public bool HasBattleMaxLevels => BattleMaxLevelFrom != null;
 
     /// <summary>Runs the board's handling of each new highest level reached in battle, once and in order.</summary>
     public void ApplyBattleMaxLevels()
     {
-        if (!HasBattleMaxLevels)
+        if (BattleMaxLevelFrom is not { } from)
             return;
-        int from = BattleMaxLevelFrom, to = MaxElementLevel;
-        BattleMaxLevelFrom = 0;
+        int to = MaxElementLevel;
+        BattleMaxLevelFrom = null;
         MaxElementLevel = Math.Min(MaxElementLevel, from - 1);
         for (int level = from; level <= to; level++)
             ReachMaxLevel(level);

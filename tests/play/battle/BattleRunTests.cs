@@ -162,11 +162,14 @@ public class BattleRunTests
         Assert.Equal(3, (int)Mode.LevelData.LevelIndex);
         Assert.Equal(0, (int)Mode.TouchGroundTimes);
 
-        // Home from the pause window: the main screen is back and the progress is kept.
+        // Home from the pause window: the main screen is back and the progress is kept; the snack level first made
+        // by the battle's merge shows its new-snack window there.
         TapButton(run, Window<UIDunevolt>(WindowType.UIDunevolt).BtnPause);
         pause = Window<UIDunevoltPauseView>(WindowType.UIDunevoltPause);
         run.Host.Tap(run.ScreenOf(pause.SceneObject.Transform.Find("Panel/battle_home")!.GetComponent<Button>()!));
-        Wait(run, () => UIManager.CurrentWindowType == WindowType.Main, 5);
+        Wait(run, () => UIManager.CurrentWindowType == WindowType.UnLockElement, 5);
+        Assert.Equal(2, run.Board.MaxElementLevel);
+        run.CloseWindowsByTappingOutside();
         Assert.Null(GameModeBase.Ins);
         Assert.Equal(1, GameTime.TimeScale);
         Assert.False(DunevoltScene.Ins!.SceneObject.ActiveSelf);

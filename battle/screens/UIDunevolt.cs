@@ -231,7 +231,10 @@ public sealed class UIDunevolt : UIWindow
     TankSlot? mergeShown;
     Routine? mergeRoutine;
 
-    /// <summary>Two cannons merged: their two snacks meet over the slot, and a second later the new cannon shows again.</summary>
+    /// <summary>
+    /// Two cannons merged: their two snacks meet over the slot while the new cannon is put away (it neither
+    /// tracks nor fires), and a second later the cannon comes back and fires again.
+    /// </summary>
     [ListenEventType("PlayTankMergeAnime")]
     public void ShowMergeAnime(int level, TankSlot slot)
     {
@@ -244,7 +247,8 @@ public sealed class UIDunevolt : UIWindow
         MergeAnime.Transform.Position = FieldToCanvas(slot.Transform.Position);
         MergeAnime.SetActive(true);
         mergeShown = slot;
-        slot.Tank?.Model.SetHidden(true);
+        if (slot.Tank is { } tank && tank.IsAlive)
+            tank.SceneObject.SetActive(false);
         mergeRoutine = StartRoutine(MergeAnimeRoutine());
     }
 
@@ -264,7 +268,7 @@ public sealed class UIDunevolt : UIWindow
         EndMergeAnime();
     }
 
-    /// <summary>Hides the merge pictures and shows the merged cannon again; also when the window goes mid-animation.</summary>
+    /// <summary>Hides the merge pictures and brings the slot's cannon back; also when the window goes mid-animation.</summary>
     void EndMergeAnime()
     {
         if (mergeRoutine != null)
@@ -276,7 +280,7 @@ public sealed class UIDunevolt : UIWindow
             MergeAnime.Transform.LocalScale = Vector3.One;
         }
         if (mergeShown != null && mergeShown.IsAlive && mergeShown.Tank is { } tank && tank.IsAlive)
-            tank.Model.SetHidden(false);
+            tank.SceneObject.SetActive(true);
         mergeShown = null;
     }
 

@@ -49,7 +49,7 @@ public static class BattleSlots
         if (upgraded != null)
             EventManager.Instance.Dispatch(GameEvent.OnTankUpgrade, upgraded);
         Orvo.Analysis.AnalysisManager.Instance.Event("Merge", "Level", level);
-        // The battle screen hides the merged cannon while it shows the two snacks meeting over its slot.
+        // The battle screen puts the merged cannon away while it shows the two snacks meeting over its slot.
         if (upgraded?.Tank is { } merged && merged.IsAlive)
             EventManager.Instance.Dispatch("PlayTankMergeAnime", level - 1, upgraded);
     }

@@ -140,6 +140,7 @@ public static class FieldView
             return;
         depthSlots.Clear();
         depthViews.Clear();
+        bool sorted = true;
         for (int i = 0; i < parent.ChildCount; i++)
         {
             if (parent.GetChild(i).SceneObject.GetComponent<FieldDepth>() is not { } d)
@@ -149,11 +150,13 @@ public static class FieldView
             int at = depthViews.Count;
             while (at > 0 && depthViews[at - 1].Value < d.Value)
                 at--;
+            sorted &= at == depthViews.Count;
             depthViews.Insert(at, d);
         }
         // Placed in rising order of place, each move only shifts what comes after it, which later moves settle.
-        for (int k = 0; k < depthViews.Count; k++)
-            depthViews[k].Transform.SiblingIndex = depthSlots[k];
+        if (!sorted)
+            for (int k = 0; k < depthViews.Count; k++)
+                depthViews[k].Transform.SiblingIndex = depthSlots[k];
         depthViews.Clear();
     }
 

@@ -44,14 +44,21 @@ public sealed class SkillParticleCannon : SkillBase
             float step = v * SnackShop.Engine.GameTime.DeltaTime;
             SkillFx.SetRotation(beam, a - step * 0.5f);
             var from = tank.Transform.Position;
-            for (int i = targets.Count - 1; i >= 0; i--)
+            // The targets in the order they were taken; one that is hit leaves the list.
+            for (int i = 0; i < targets.Count;)
             {
                 if (LiveEnemy(targets[i]) is not { } enemy)
+                {
+                    i++;
                     continue;
+                }
                 var d = enemy.Transform.Position - from;
                 float theta = MathF.Atan2(-d.X, d.Y) * Mathx.Rad2Deg;
                 if (theta < a - step || theta > a)
+                {
+                    i++;
                     continue;
+                }
                 var at = enemy.Transform.Position;
                 enemy.Health.Hit(SkillDamage(data.DamageRate));
                 SkillFx.Burst(SkillFx.Glow, at, 0.4f, 1.2f, 0.3f, Color.FromHex("#ff6ad5"));

@@ -9,6 +9,10 @@ public sealed class GameModeLevel : GameModeBase<GameModeLevel>
 {
     public bool isFinish;
 
+    // Set once a won level's sequence has moved on to the next level, until that level is loaded: the field is empty
+    // then, so the win test would pass again if anything (a window closing, a lesson ending) let the battle run.
+    bool betweenLevels;
+
     protected override void OnCreate()
     {
         base.OnCreate();
@@ -35,6 +39,8 @@ public sealed class GameModeLevel : GameModeBase<GameModeLevel>
     public override void GameUpdate()
     {
         base.GameUpdate();
+        if (betweenLevels)
+            return;
         if (IsGameFail)
         {
             GameComplete();
@@ -65,6 +71,7 @@ public sealed class GameModeLevel : GameModeBase<GameModeLevel>
         WonLevel = LevelData.LevelIndex;
         Status.ToNextLevel();
         isFinish = false;
+        betweenLevels = true;
         GamePhase = GamePhase.Pause;
         foreach (var tank in TankDict.Values)
             tank.Attack.AttackEnd();
@@ -90,6 +97,7 @@ public sealed class GameModeLevel : GameModeBase<GameModeLevel>
     {
         StopAllRoutines();
         isFinish = false;
+        betweenLevels = false;
         var scene = DunevoltScene.Ins;
         foreach (var tank in TankDict.Values)
             scene?.DespawnTank(tank);

@@ -50,6 +50,7 @@ public class TweenColor : TweenColorBase<Component>
 /// <summary>Finds, reads and writes the colour of an object's graphic.</summary>
 internal static class GraphicColor
 {
+    /// <summary>The first graphic on the object in the colour tween's order of preference.</summary>
     public static Component? Find(SceneObject go) => RequireOneOfComponents.Find(typeof(TweenColor), go);
 
     public static Color Read(Component? component) => component switch

@@ -59,6 +59,14 @@ public class UITweenTests
         ui.Host.StepSeconds(0.3);
         Assert.Equal(new Color(0f, 0f, 1f, 1f), image.Color);
         Assert.Same(image, tween.TargetComponent);
+
+        var pair = ui.Rect("pair", new(100, 100), new(50, 50)).SceneObject;
+        var text = pair.AddComponent<Text>();
+        var raw = pair.AddComponent<RawImage>();
+        var second = pair.AddComponent<TweenColor>();
+        second.Component = text;
+        Assert.True(Orvo.Util.RequireOneOfComponents.Check(typeof(TweenColor), pair));
+        Assert.Same(raw, second.TargetComponent);
     }
 
     [Fact]

@@ -7,6 +7,7 @@ using SnackShop.Engine;
 namespace Orvo.UI.Tween;
 
 /// <summary>Tweens the position of its target, world or local.</summary>
+[RequireComponents(typeof(Transform))]
 public class TweenPosition : TweenVector3Base<Transform>
 {
     public bool WorldSpace { get; set; } = true;
@@ -81,6 +82,7 @@ public class TweenPositionXYZ : TweenPosition
 }
 
 /// <summary>Tweens the Euler angles (degrees) of its target, local unless <see cref="WorldSpace"/> is set.</summary>
+[RequireComponents(typeof(Transform))]
 public class TweenRotation : TweenVector3Base<Transform>
 {
     public bool WorldSpace { get; set; }
@@ -122,6 +124,7 @@ public class TweenRotation : TweenVector3Base<Transform>
 }
 
 /// <summary>Tweens the local scale of its target.</summary>
+[RequireComponents(typeof(Transform))]
 public class TweenScale : TweenVector3Base<Transform>
 {
     public override void SetValue(Vector3 value) => Target.Transform.LocalScale = value;
@@ -179,6 +182,7 @@ internal static class AxisCurves
 }
 
 /// <summary>Tweens a whole pose between two key transforms: position and scale are cut at the ends, angles take the short way.</summary>
+[RequireComponents(typeof(Transform))]
 public class TweenTransfrom : TweenBase<Transform, Transform>
 {
     public bool WorldSpace { get; set; }

@@ -1,11 +1,14 @@
 using System.Numerics;
 
+using Orvo.Util;
+
 using SnackShop.Engine;
 using SnackShop.Engine.UI;
 
 namespace Orvo.UI.Tween;
 
 /// <summary>Tweens the alpha of an image, keeping its red, green and blue.</summary>
+[RequireComponents(typeof(Image))]
 public class TweenAlpha : TweenFloatBase<Image>
 {
     public override void SetValue(float value)
@@ -35,6 +38,7 @@ public class TweenAlpha : TweenFloatBase<Image>
 }
 
 /// <summary>Tweens the alpha of a canvas group.</summary>
+[RequireComponents(typeof(CanvasGroup))]
 public class TweenCanvasGroupAlpha : TweenFloatBase<CanvasGroup>
 {
     public override void SetValue(float value)
@@ -73,6 +77,7 @@ public class TweenCanvasGroupAlpha : TweenFloatBase<CanvasGroup>
 }
 
 /// <summary>Tweens the width of a rect, reading its current height at every write.</summary>
+[RequireComponents(typeof(RectTransform))]
 public class TweenWidth : TweenFloatBase<RectTransform>
 {
     public override void SetValue(float value)
@@ -101,6 +106,7 @@ public class TweenWidth : TweenFloatBase<RectTransform>
 }
 
 /// <summary>Tweens the height of a rect, reading its current width at every write.</summary>
+[RequireComponents(typeof(RectTransform))]
 public class TweenHeight : TweenFloatBase<RectTransform>
 {
     public override void SetValue(float value)
@@ -129,6 +135,7 @@ public class TweenHeight : TweenFloatBase<RectTransform>
 }
 
 /// <summary>Tweens the size of a rect.</summary>
+[RequireComponents(typeof(RectTransform))]
 public class TweenSize : TweenVector2Base<RectTransform>
 {
     public override void SetValue(Vector2 value)
@@ -157,6 +164,7 @@ public class TweenSize : TweenVector2Base<RectTransform>
 }
 
 /// <summary>Tweens the value of a scrollbar.</summary>
+[RequireComponents(typeof(Scrollbar))]
 public class TweenScrollbar : TweenFloatBase<Scrollbar>
 {
     public override void SetValue(float value)
@@ -185,6 +193,7 @@ public class TweenScrollbar : TweenFloatBase<Scrollbar>
 }
 
 /// <summary>Tweens the value of a slider through its own setter.</summary>
+[RequireComponents(typeof(Slider))]
 public class TweenSlider : TweenFloatBase<Slider>
 {
     public override void SetValue(float value)
@@ -214,6 +223,7 @@ public class TweenSlider : TweenFloatBase<Slider>
 }
 
 /// <summary>Reveals the first part of a text: the value is the fraction shown.</summary>
+[RequireComponents(typeof(Text))]
 public class TweenText : TweenFloatBase<Text>
 {
     private string? _orginText;

@@ -1,8 +1,11 @@
+using Orvo.Util;
+
 using SnackShop.Engine;
 
 namespace Orvo.UI.Tween;
 
 /// <summary>Tweens the volume of an audio source.</summary>
+[RequireComponents(typeof(AudioSource))]
 public class TweenVolume : TweenFloatBase<AudioSource>
 {
     public override void SetValue(float value)

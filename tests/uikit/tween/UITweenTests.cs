@@ -97,4 +97,23 @@ public class UITweenTests
         Assert.Equal(new Vector2(100, 40), rect.SizeDelta);
         Assert.Equal(new Vector2(10, 20), tween.To);
     }
+
+    [Theory]
+    [InlineData(typeof(TweenAlpha), typeof(Image))]
+    [InlineData(typeof(TweenCanvasGroupAlpha), typeof(CanvasGroup))]
+    [InlineData(typeof(TweenScrollbar), typeof(Scrollbar))]
+    [InlineData(typeof(TweenSlider), typeof(Slider))]
+    [InlineData(typeof(TweenText), typeof(Text))]
+    [InlineData(typeof(TweenVolume), typeof(AudioSource))]
+    public void Each_tween_declares_the_component_it_drives(Type tween, Type component)
+    {
+        using var ui = new UIFixture();
+        var bare = ui.Rect("bare", new(100, 100), new(50, 50)).SceneObject;
+        Assert.False(Orvo.Util.RequireComponents.Check(tween, bare));
+        var dressed = ui.Rect("dressed", new(200, 100), new(50, 50)).SceneObject;
+        dressed.AddComponent(component);
+        Assert.True(Orvo.Util.RequireComponents.Check(tween, dressed));
+        Assert.True(Orvo.Util.RequireComponents.Check(typeof(TweenWidth), bare));
+        Assert.True(Orvo.Util.RequireComponents.Check(typeof(TweenPositionXYZ), new SceneObject("plain")));
+    }
 }

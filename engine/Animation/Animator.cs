@@ -72,8 +72,6 @@ public sealed class Animator : Behaviour
 
     public void SetTrigger(string name) => _triggers.Add(name);
 
-    public void ClearTrigger(string name) => _triggers.Remove(name);
-
     public void SetBool(string name, bool value) => _values[name] = value ? 1f : 0f;
 
     public bool GetBool(string name) => _values.GetValueOrDefault(name) != 0f;

@@ -19,9 +19,6 @@ public static class Application
     /// <summary>The game's package identifier, used in store links.</summary>
     public static string Identifier { get; set; } = "com.snackshop.game";
 
-    /// <summary>Keep running while the window is in the background; when false the host pauses the game there.</summary>
-    public static bool RunInBackground { get; set; }
-
     /// <summary>Asks the host to end the run after this frame.</summary>
     public static void Quit() => Runtime.RequestQuit();
 

@@ -7,9 +7,6 @@ public class BaseEventData
 {
     public bool Used { get; private set; }
 
-    /// <summary>The object that currently has the selection, if any.</summary>
-    public SceneObject? SelectedObject => EventSystem.Current?.CurrentSelected;
-
     public void Use() => Used = true;
 
     public void Reset() => Used = false;
@@ -62,12 +59,8 @@ public sealed class PointerEventData : BaseEventData
     public Vector2 ScrollDelta { get; set; }
     public bool UseDragThreshold { get; set; } = true;
     public bool Dragging { get; set; }
-    public bool IsPointerMoving => Delta.LengthSquared() > 0;
-    public bool IsScrolling => ScrollDelta.LengthSquared() > 0;
     /// <summary>Camera of the raycast at the press; empty for overlay canvases.</summary>
     public Camera? PressEventCamera => PointerPressRaycast.EventCamera;
-    /// <summary>Camera of the current raycast; empty for overlay canvases.</summary>
-    public Camera? EnterEventCamera => PointerCurrentRaycast.EventCamera;
 
     /// <summary>
     /// A screen point in the world space of what was pressed: through the press camera for world objects and world

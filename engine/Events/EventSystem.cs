@@ -40,16 +40,6 @@ public sealed class EventSystem
     /// <summary>The pointer's state as of this frame.</summary>
     public PointerEventData Pointer => _pointer;
 
-    /// <summary>Is the pointer over any UI or world object that can be hit?</summary>
-    public bool IsPointerOverObject => _pointer.PointerCurrentRaycast.IsValid;
-
-    public void AddRaycaster(IRaycaster raycaster)
-    {
-        if (!_raycasters.Contains(raycaster)) _raycasters.Add(raycaster);
-    }
-
-    public void RemoveRaycaster(IRaycaster raycaster) => _raycasters.Remove(raycaster);
-
     /// <summary>Everything under <paramref name="screenPosition"/>, nearest first.</summary>
     public void RaycastAll(Vector2 screenPosition, List<RaycastHit> hits)
     {

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace SnackShop.Engine;
 
 /// <summary>The host's preference store. Reads of a missing key (or of a key holding another kind of value) give the default.</summary>
@@ -35,6 +33,4 @@ public static class Preferences
         ArgumentNullException.ThrowIfNull(key);
         return key;
     }
-
-    internal static string FormatFloat(float value) => value.ToString("R", CultureInfo.InvariantCulture);
 }

@@ -107,9 +107,6 @@ public sealed class HeadlessHost : IHost, IDisposable
     /// <summary>Errors logged so far that no <see cref="ExpectError"/> covers.</summary>
     public IReadOnlyList<string> UnexpectedErrors => _errors;
 
-    /// <summary>The items of the last frame's draw list.</summary>
-    public int LastDrawItemCount => _draw.LastItemCount;
-
     public bool OpenUrl(string url)
     {
         OpenedUrls.Add(url);

@@ -55,12 +55,6 @@ public struct Bounds : IEquatable<Bounds>
         return point.X >= min.X && point.X <= max.X && point.Y >= min.Y && point.Y <= max.Y && point.Z >= min.Z && point.Z <= max.Z;
     }
 
-    public readonly bool Intersects(Bounds other)
-    {
-        Vector3 aMin = Min, aMax = Max, bMin = other.Min, bMax = other.Max;
-        return aMin.X <= bMax.X && aMax.X >= bMin.X && aMin.Y <= bMax.Y && aMax.Y >= bMin.Y && aMin.Z <= bMax.Z && aMax.Z >= bMin.Z;
-    }
-
     public readonly Vector3 ClosestPoint(Vector3 point) => Vector3.Clamp(point, Min, Max);
 
     public static bool operator ==(Bounds a, Bounds b) => a.Equals(b);

@@ -47,9 +47,6 @@ public struct Color : IEquatable<Color>
         }
     }
 
-    /// <summary>Perceived brightness (0..1).</summary>
-    public readonly float Luminance => (0.299f * R) + (0.587f * G) + (0.114f * B);
-
     public readonly float MaxChannel => MathF.Max(R, MathF.Max(G, B));
 
     public readonly Color WithAlpha(float alpha) => new(R, G, B, alpha);

@@ -23,17 +23,6 @@ public struct LayerMask : IEquatable<LayerMask>
     /// <summary>The layer with that name, or -1.</summary>
     public static int NameToLayer(string name) => string.IsNullOrEmpty(name) ? -1 : Array.IndexOf(Names, name);
 
-    /// <summary>Names a user layer (8..31); the first eight are fixed.</summary>
-    public static void SetLayerName(int layer, string name)
-    {
-        if (layer is < 8 or >= LayerCount)
-        {
-            throw new ArgumentOutOfRangeException(nameof(layer), "user layers are 8..31");
-        }
-
-        Names[layer] = name;
-    }
-
     public static LayerMask Of(params string[] layerNames)
     {
         int mask = 0;

@@ -25,8 +25,6 @@ public static class Mathx
     /// <summary>Where <paramref name="value"/> lies between a and b, clamped to 0..1; 0 when a equals b.</summary>
     public static float InverseLerp(float a, float b, float value) => a == b ? 0f : Clamp01((value - a) / (b - a));
 
-    public static float LerpAngle(float a, float b, float t) => a + (DeltaAngle(a, b) * Clamp01(t));
-
     public static float MoveTowards(float current, float target, float maxDelta) =>
         MathF.Abs(target - current) <= maxDelta ? target : current + (MathF.Sign(target - current) * maxDelta);
 
@@ -93,15 +91,6 @@ public static class Mathx
     }
 
     public static float Sign(float f) => f >= 0f ? 1f : -1f;
-
-    public static int FloorToInt(float f) => (int)MathF.Floor(f);
-
-    public static int CeilToInt(float f) => (int)MathF.Ceiling(f);
-
-    /// <summary>Rounds halves to even, as <see cref="MathF.Round(float)"/> does.</summary>
-    public static int RoundToInt(float f) => (int)MathF.Round(f);
-
-    public static bool IsPowerOfTwo(int value) => value > 0 && (value & (value - 1)) == 0;
 
     public static Vector2 MoveTowards(Vector2 current, Vector2 target, float maxDistance)
     {
@@ -170,22 +159,11 @@ public static class Mathx
         return denom < 1E-15f ? 0f : MathF.Acos(Clamp(Vector2.Dot(from, to) / denom, -1f, 1f)) * Rad2Deg;
     }
 
-    /// <summary>The signed angle in degrees from one vector to another, positive counter-clockwise.</summary>
-    public static float SignedAngle(Vector2 from, Vector2 to)
-    {
-        float sign = MathF.Sign((from.X * to.Y) - (from.Y * to.X));
-        return Angle(from, to) * (sign == 0f ? 1f : sign);
-    }
-
     public static float Angle(Vector3 from, Vector3 to)
     {
         float denom = MathF.Sqrt(from.LengthSquared() * to.LengthSquared());
         return denom < 1E-15f ? 0f : MathF.Acos(Clamp(Vector3.Dot(from, to) / denom, -1f, 1f)) * Rad2Deg;
     }
-
-    public static Vector2 ToVector2(this Vector3 v) => new(v.X, v.Y);
-
-    public static Vector3 ToVector3(this Vector2 v, float z = 0f) => new(v.X, v.Y, z);
 
     /// <summary>A rotation from Euler angles in degrees, applied about Z, then X, then Y.</summary>
     public static Quaternion Euler(float x, float y, float z) =>

@@ -130,15 +130,6 @@ public struct Rect : IEquatable<Rect>
         return x1 <= x0 || y1 <= y0 ? new Rect(x0, y0, 0f, 0f) : MinMaxRect(x0, y0, x1, y1);
     }
 
-    public static Rect Union(Rect a, Rect b) =>
-        MinMaxRect(MathF.Min(a.XMin, b.XMin), MathF.Min(a.YMin, b.YMin), MathF.Max(a.XMax, b.XMax), MathF.Max(a.YMax, b.YMax));
-
-    public static Vector2 PointAt(Rect r, Vector2 normalized) =>
-        new(Mathx.Lerp(r.XMin, r.XMax, normalized.X), Mathx.Lerp(r.YMin, r.YMax, normalized.Y));
-
-    public static Vector2 FractionOf(Rect r, Vector2 point) =>
-        new(Mathx.InverseLerp(r.XMin, r.XMax, point.X), Mathx.InverseLerp(r.YMin, r.YMax, point.Y));
-
     public static bool operator ==(Rect a, Rect b) => a.Equals(b);
     public static bool operator !=(Rect a, Rect b) => !a.Equals(b);
 

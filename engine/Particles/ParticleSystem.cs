@@ -102,8 +102,6 @@ public sealed class ParticleSystem : Renderer
 
     public bool IsPaused => _paused;
 
-    public bool IsEmitting => _playing && _emitting;
-
     public bool IsStopped => !_playing && _count == 0;
 
     public int ParticleCount => _count;

@@ -61,8 +61,6 @@ public abstract class Collider2D : Behaviour
     /// <summary>Radius of a circle round <see cref="WorldCenter"/> that holds the whole shape.</summary>
     public abstract float BoundingRadius { get; }
 
-    public bool OverlapPoint(Vector2 point) => Vector2.DistanceSquared(ClosestPoint(point), point) <= 1e-10f;
-
     /// <summary>Whether a circle overlaps the shape.</summary>
     public bool OverlapCircle(Vector2 center, float radius) => Vector2.DistanceSquared(ClosestPoint(center), center) <= radius * radius;
 

@@ -20,8 +20,6 @@ public static class Physics2D
         world.RefreshAllFilters();
     }
 
-    public static bool GetIgnoreLayerCollision(int a, int b) => PhysicsWorld.Instance.IgnoredLayers[a * 32 + b];
-
     /// <summary>Fills <paramref name="results"/> with the active colliders on the mask's layers that overlap the circle; returns their number.</summary>
     public static int OverlapCircle(Vector2 point, float radius, LayerMask layerMask, List<Collider2D> results)
     {

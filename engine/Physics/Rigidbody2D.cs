@@ -97,13 +97,6 @@ public sealed class Rigidbody2D : Behaviour
         else Body?.AddForce(force);
     }
 
-    /// <summary>Moves the body to a point at the next step, as a kinematic body would travel there.</summary>
-    public void MovePosition(Vector2 position)
-    {
-        var p = Transform.Position;
-        Transform.Position = new Vector3(position, p.Z);
-    }
-
     protected override void OnEnable() => PhysicsWorld.Instance.AttachBody(this);
 
     protected override void OnDisable() => PhysicsWorld.Instance.DetachBody(this);

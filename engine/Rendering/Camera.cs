@@ -55,8 +55,6 @@ public sealed class Camera : Behaviour
         }
     }
 
-    public static int AllCount => s_enabled.Count;
-
     /// <summary>Screen pixels per world unit.</summary>
     public float PixelsPerUnit => Screen.Height / (2f * MathF.Max(1E-05f, OrthographicSize));
 
@@ -92,21 +90,6 @@ public sealed class Camera : Behaviour
         Vector3 w = ScreenToWorldPoint(new Vector3(screen, 0f));
         return new Vector2(w.X, w.Y);
     }
-
-    /// <summary>A viewport point (0..1 across the screen, bottom-left origin) in world space; z is the distance in front of the camera.</summary>
-    public Vector3 ViewToWorld(Vector3 viewport) =>
-        ScreenToWorldPoint(new Vector3(viewport.X * Screen.Width, viewport.Y * Screen.Height, viewport.Z));
-
-    public Vector3 WorldToView(Vector3 world)
-    {
-        Vector3 s = WorldToScreenPoint(world);
-        return new Vector3(s.X / Math.Max(1, Screen.Width), s.Y / Math.Max(1, Screen.Height), s.Z);
-    }
-
-    public Vector3 ScreenToView(Vector3 screen) =>
-        new(screen.X / Math.Max(1, Screen.Width), screen.Y / Math.Max(1, Screen.Height), screen.Z);
-
-    public Vector3 ViewToScreen(Vector3 viewport) => new(viewport.X * Screen.Width, viewport.Y * Screen.Height, viewport.Z);
 
     /// <summary>Does the camera's view overlap a world box (seen from the front, ignoring depth)?</summary>
     public bool Sees(Bounds bounds)

@@ -43,9 +43,6 @@ public abstract class Renderer : Behaviour, IDrawable
 
     public float Depth => Transform.Position.Z;
 
-    /// <summary>Seen by some camera? Renderers draw only while enabled on an active object.</summary>
-    public bool IsVisible => IsActiveAndEnabled;
-
     /// <summary>The world-space box of what it draws.</summary>
     public virtual Bounds Bounds => new(Transform.Position, Vector3.Zero);
 

@@ -36,6 +36,4 @@ public static class SortingLayers
         int index = Names.IndexOf(name);
         return index < 0 ? 0 : index;
     }
-
-    public static string NameOf(int value) => value >= 0 && value < Names.Count ? Names[value] : Default;
 }

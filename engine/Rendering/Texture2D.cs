@@ -32,20 +32,6 @@ public sealed class Texture2D : Texture
 
     public Color GetPixel(int x, int y) => GetPixel32(x, y);
 
-    /// <summary>Bilinear sample at UV coordinates 0..1.</summary>
-    public Color SampleBilinear(float u, float v)
-    {
-        float x = (u * Width) - 0.5f;
-        float y = (v * Height) - 0.5f;
-        int x0 = (int)MathF.Floor(x);
-        int y0 = (int)MathF.Floor(y);
-        float fx = x - x0;
-        float fy = y - y0;
-        Color a = Color.LerpUnclamped(GetPixel(x0, y0), GetPixel(x0 + 1, y0), fx);
-        Color b = Color.LerpUnclamped(GetPixel(x0, y0 + 1), GetPixel(x0 + 1, y0 + 1), fx);
-        return Color.LerpUnclamped(a, b, fy);
-    }
-
     public void SetPixel(int x, int y, Color color)
     {
         if (x < 0 || y < 0 || x >= Width || y >= Height)

@@ -12,8 +12,6 @@ internal static class RoutineScheduler
     private static List<Routine> s_fixed = new(32);
     private static List<Routine> s_fixedRunning = new(32);
 
-    public static int WaitingCount => s_frame.Count + s_endOfFrame.Count + s_fixed.Count;
-
     public static void Step(Routine r)
     {
         while (!r.IsDone)

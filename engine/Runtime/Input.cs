@@ -35,10 +35,6 @@ public static class Input
 
     public static bool GetKey(Key key) => s_keys[(int)key];
 
-    public static bool GetKeyDown(Key key) => s_keys[(int)key] && !s_prevKeys[(int)key];
-
-    public static bool GetKeyUp(Key key) => !s_keys[(int)key] && s_prevKeys[(int)key];
-
     internal static void Poll(IInput input)
     {
         Array.Copy(s_buttons, s_prevButtons, ButtonCount);

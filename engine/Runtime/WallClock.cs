@@ -23,8 +23,6 @@ public static class WallClock
     /// <summary>Moves the wall clock forward (or back) without touching frame time.</summary>
     public static void Advance(TimeSpan by) => s_offset += by;
 
-    public static void ClearOverride() => s_offset = TimeSpan.Zero;
-
     private static DateTime HostUtcNow() => Runtime.Host?.Clock.UtcNow ?? DateTime.UtcNow;
 
     internal static void Reset() => s_offset = TimeSpan.Zero;

@@ -206,14 +206,6 @@ public sealed class RectTransform : Transform
         }
     }
 
-    /// <summary>Is a world-space point inside the rectangle?</summary>
-    public bool ContainsWorldPoint(Vector3 world)
-    {
-        Vector3 local = InverseTransformPoint(world);
-        Rect r = Rect;
-        return local.X >= r.XMin && local.X <= r.XMax && local.Y >= r.YMin && local.Y <= r.YMax;
-    }
-
     private Vector2 AnchorReference()
     {
         if (Parent is not RectTransform p)

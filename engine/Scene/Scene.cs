@@ -23,8 +23,6 @@ public sealed class Scene
 
     internal List<SceneObject> Roots { get; } = [];
 
-    public int RootCount => Roots.Count;
-
     /// <summary>Fills <paramref name="results"/> (cleared first) with the scene's root objects in order.</summary>
     public void GetRootObjects(List<SceneObject> results)
     {

@@ -39,8 +39,6 @@ public static class SceneManager
         }
     }
 
-    public static int LoadedSceneCount => Loaded.Count;
-
     /// <summary>Holds the objects kept across scene loads.</summary>
     internal static Scene KeptScene => s_kept ??= new Scene("KeptAcrossScenes") { IsLoaded = true };
 
@@ -58,10 +56,6 @@ public static class SceneManager
     }
 
     public static bool IsRegistered(string name) => Builders.ContainsKey(name);
-
-    public static Scene LoadedScene(int index) => Loaded[index];
-
-    public static Scene? FindScene(string name) => Loaded.Find(s => s.Name == name);
 
     public static bool MakeActive(Scene scene)
     {

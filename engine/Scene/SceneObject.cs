@@ -69,8 +69,6 @@ public sealed class SceneObject : EngineObject
     /// <summary>Set once destruction has been asked for (it takes effect at the end of the frame).</summary>
     public bool IsDestroying { get; internal set; }
 
-    public int ComponentCount => ComponentList.Count;
-
     public bool HasTag(string tag) => Tag == tag;
 
     public void SetActive(bool value)

@@ -229,12 +229,6 @@ public class Transform : Component
         Rotation = rotation;
     }
 
-    public void SetLocalPlacement(Vector3 position, Quaternion rotation)
-    {
-        LocalPosition = position;
-        LocalRotation = rotation;
-    }
-
     /// <summary>Puts this transform under <paramref name="parent"/> (null for the scene root), keeping its world placement or its local values.</summary>
     public void SetParent(Transform? parent, bool worldPositionStays = true)
     {
@@ -313,8 +307,6 @@ public class Transform : Component
 
     /// <summary>Rotates a direction into world space (scale ignored).</summary>
     public Vector3 TransformDirection(Vector3 direction) => Vector3.Transform(direction, Rotation);
-
-    public Vector3 InverseTransformDirection(Vector3 direction) => Vector3.Transform(direction, Quaternion.Inverse(Rotation));
 
     public void Translate(Vector3 translation, Axes axes = Axes.Local) =>
         Position += axes == Axes.Local ? TransformDirection(translation) : translation;

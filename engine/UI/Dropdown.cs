@@ -45,13 +45,6 @@ public sealed class Dropdown : Selectable, IPointerClickHandler, ISubmitHandler
         RefreshShownValue();
     }
 
-    public void ClearOptions()
-    {
-        Options.Clear();
-        _value = 0;
-        RefreshShownValue();
-    }
-
     protected override void OnCreate()
     {
         base.OnCreate();

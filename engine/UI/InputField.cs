@@ -44,8 +44,6 @@ public sealed class InputField : Selectable, IPointerClickHandler, IUpdateSelect
         set => SetText(value ?? "", notify: true);
     }
 
-    public void SetTextWithoutNotify(string value) => SetText(value ?? "", notify: false);
-
     protected override void OnEnable()
     {
         base.OnEnable();

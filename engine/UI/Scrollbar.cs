@@ -5,7 +5,6 @@ public sealed class Scrollbar : SliderBase
 {
     private float _value;
     private float _size = 0.2f;
-    private int _steps;
 
     public RectTransform? HandleRect { get; set; }
 
@@ -14,7 +13,7 @@ public sealed class Scrollbar : SliderBase
     /// <summary>0..1: where the handle stands.</summary>
     public float Value
     {
-        get => _steps > 1 ? MathF.Round(_value * (_steps - 1)) / (_steps - 1) : _value;
+        get => _value;
         set => Set(value, true);
     }
 
@@ -30,9 +29,6 @@ public sealed class Scrollbar : SliderBase
             UpdateVisuals();
         }
     }
-
-    /// <summary>Number of distinct positions; 0 or 1 for a continuous bar.</summary>
-    public int NumberOfSteps { get => _steps; set { _steps = Math.Max(0, value); UpdateVisuals(); } }
 
     protected override RectTransform? Track => HandleRect?.Parent as RectTransform;
 

@@ -78,9 +78,6 @@ public sealed class Text : Graphic, ILayoutElement
     internal (int Start, int Length) CharRange(int glyph) =>
         (_charStarts[glyph], (glyph + 1 < _charStarts.Count ? _charStarts[glyph + 1] : _plain.Length) - _charStarts[glyph]);
 
-    /// <summary>The font size actually used (differs from <see cref="FontSize"/> under best fit).</summary>
-    public float ResolvedFontSize => _layout.FontSize > 0 ? _layout.FontSize : _settings.FontSize;
-
     /// <summary>Width the text needs without wrapping.</summary>
     public float PreferredWidth
     {

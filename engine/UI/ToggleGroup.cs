@@ -8,8 +8,6 @@ public sealed class ToggleGroup : Behaviour
     /// <summary>Whether the last toggle that is on may be turned off.</summary>
     public bool AllowSwitchOff { get; set; }
 
-    public IReadOnlyList<Toggle> Toggles => _toggles;
-
     internal void RegisterToggle(Toggle t)
     {
         if (!_toggles.Contains(t)) _toggles.Add(t);
@@ -35,36 +33,5 @@ public sealed class ToggleGroup : Behaviour
             if (other != t && other.IsOn) return false;
         }
         return true;
-    }
-
-    public bool AnyTogglesOn()
-    {
-        foreach (var t in _toggles)
-        {
-            if (t.IsOn) return true;
-        }
-        return false;
-    }
-
-    /// <summary>The first toggle that is on, if any.</summary>
-    public Toggle? GetFirstActiveToggle()
-    {
-        foreach (var t in _toggles)
-        {
-            if (t.IsOn) return t;
-        }
-        return null;
-    }
-
-    public void SetAllTogglesOff(bool notify = true)
-    {
-        bool allow = AllowSwitchOff;
-        AllowSwitchOff = true;
-        foreach (var t in _toggles.ToArray())
-        {
-            if (notify) t.IsOn = false;
-            else t.SetIsOnWithoutNotify(false);
-        }
-        AllowSwitchOff = allow;
     }
 }

@@ -46,18 +46,4 @@ public static class UISpace
         local = new Vector2(l.X, l.Y);
         return true;
     }
-
-    /// <summary>
-    /// Whether <paramref name="t"/> lies under a screen-space canvas, so that its world space is screen pixels
-    /// (effects placed on UI draw there, not through a camera).
-    /// </summary>
-    public static bool IsInScreenSpace(Transform t)
-    {
-        for (var p = t; p is not null; p = p.Parent)
-        {
-            if (p.SceneObject.TryGetComponent(out Canvas c) && c.IsActiveAndEnabled)
-                return c.RootCanvas.RenderMode == CanvasRenderMode.ScreenSpaceOverlay;
-        }
-        return false;
-    }
 }

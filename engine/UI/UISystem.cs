@@ -2,7 +2,6 @@ using System.Numerics;
 
 using SnackShop.Engine.Events;
 
-
 namespace SnackShop.Engine.UI;
 
 /// <summary>
@@ -56,16 +55,6 @@ public static class UISystem
             c.FitToScreen(screen);
             Collect(c.Transform, dt);
         }
-        foreach (var controller in s_controllers) Run(controller, horizontal: true);
-        foreach (var controller in s_controllers) Run(controller, horizontal: false);
-        s_controllers.Clear();
-    }
-
-    /// <summary>Runs the layout of one tree at once, for code that needs sizes before the frame's pass.</summary>
-    public static void ForceLayout(RectTransform root)
-    {
-        s_controllers.Clear();
-        Collect(root, 0);
         foreach (var controller in s_controllers) Run(controller, horizontal: true);
         foreach (var controller in s_controllers) Run(controller, horizontal: false);
         s_controllers.Clear();

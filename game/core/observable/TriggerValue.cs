@@ -3,7 +3,9 @@ public sealed class TriggerValue<T> : ISerializable
 {
     T _value = default!;
     HashSet<Action<T, T>>? actions;
-    readonly List<Action<T, T>> handlers = [];
+    // Replaced, never edited in place, so an announcement walks the handlers present when it began
+    // even if one of them subscribes or unsubscribes while it runs.
+    Action<T, T>[] handlers = [];
 
     public Func<T, T>? Setter { get; set; }
     public Func<T, T>? Getter { get; set; }
@@ -31,8 +33,9 @@ public sealed class TriggerValue<T> : ISerializable
             if (Setter != null)
                 value = Setter(value);
             _value = value;
-            for (int i = 0; i < handlers.Count; i++)
-                handlers[i](old, value);
+            var present = handlers;
+            for (int i = 0; i < present.Length; i++)
+                present[i](old, value);
         }
     }
 
@@ -55,11 +58,11 @@ public sealed class TriggerValue<T> : ISerializable
                 GameLog.Info("!!!!" + Describe(value));
                 return;
             }
-            handlers.Add(value);
+            AddHandler(value);
         }
         remove
         {
-            handlers.Remove(value);
+            RemoveHandler(value);
             actions?.Remove(value);
         }
     }
@@ -67,11 +70,24 @@ public sealed class TriggerValue<T> : ISerializable
     /// <summary>The raw handler list, without the duplicate guard.</summary>
     public event Action<T, T> onValueChange
     {
-        add => handlers.Add(value);
-        remove => handlers.Remove(value);
+        add => AddHandler(value);
+        remove => RemoveHandler(value);
     }
 
-    internal int HandlerCount => handlers.Count;
+    internal int HandlerCount => handlers.Length;
+
+    void AddHandler(Action<T, T> handler) => handlers = [.. handlers, handler];
+
+    void RemoveHandler(Action<T, T> handler)
+    {
+        int index = Array.IndexOf(handlers, handler);
+        if (index < 0)
+            return;
+        var rest = new Action<T, T>[handlers.Length - 1];
+        Array.Copy(handlers, 0, rest, 0, index);
+        Array.Copy(handlers, index + 1, rest, index, rest.Length - index);
+        handlers = rest;
+    }
 
     static string Describe(Delegate d) => $"{d.Method.DeclaringType?.Name}.{d.Method.Name}";
 

@@ -13,20 +13,36 @@ public static class TimeUtil
     public const long SecondsForOneDay = 24 * 3600;
     public const long SecondsForOneYear = 365 * 24 * 3600;
 
+    /// <summary>
+    /// Countdown text "mm:ss", or "hh:mm:ss" once the hours part is above zero; whole days are dropped.
+    /// Nothing left (zero, negative or not a number) reads "00:00"; an endless span reads "--:--".
+    /// </summary>
     public static string ToTimeString(float seconds)
     {
-        var span = TimeSpan.FromSeconds(seconds);
-        return span.Hours <= 0
-            ? string.Format(CultureInfo.InvariantCulture, "{0:00}:{1:00}", span.Minutes, span.Seconds)
-            : string.Format(CultureInfo.InvariantCulture, "{0:00}:{1:00}:{2:00}", span.Hours, span.Minutes, span.Seconds);
+        if (float.IsPositiveInfinity(seconds))
+            return "--:--";
+        var (hours, minutes, secs) = ClockOfDay(seconds);
+        return hours <= 0
+            ? string.Format(CultureInfo.InvariantCulture, "{0:00}:{1:00}", minutes, secs)
+            : string.Format(CultureInfo.InvariantCulture, "{0:00}:{1:00}:{2:00}", hours, minutes, secs);
     }
 
     public static string ToVideoTimeString(float seconds)
     {
-        var span = TimeSpan.FromSeconds(seconds);
-        return span.Hours > 0
-            ? string.Format(CultureInfo.InvariantCulture, "{0}HOUR", span.Hours)
-            : string.Format(CultureInfo.InvariantCulture, "{0}MIN", span.Minutes);
+        var (hours, minutes, _) = ClockOfDay(seconds);
+        return hours > 0
+            ? string.Format(CultureInfo.InvariantCulture, "{0}HOUR", hours)
+            : string.Format(CultureInfo.InvariantCulture, "{0}MIN", minutes);
+    }
+
+    // Hours (0 to 23), minutes and seconds of a span, whole seconds truncated. Spans with nothing
+    // left count as zero and spans of any length wrap at the day, so no input can throw.
+    static (int hours, int minutes, int seconds) ClockOfDay(float seconds)
+    {
+        if (!(seconds > 0) || float.IsInfinity(seconds))
+            return (0, 0, 0);
+        int ofDay = (int)(Math.Floor((double)seconds) % SecondsForOneDay);
+        return (ofDay / 3600, ofDay / 60 % 60, ofDay % 60);
     }
 
     public static string ToTimeStrings(int seconds)

@@ -22,6 +22,31 @@ public sealed class ValueAndTextTests
     }
 
     [Fact]
+    public void Every_handler_present_when_a_change_begins_runs_once_even_if_one_unsubscribes_or_subscribes_meanwhile()
+    {
+        var value = new TriggerValue<int>(0);
+        var seen = new List<string>();
+        Action<int, int> late = (_, n) => seen.Add($"late{n}");
+        Action<int, int>? once = null;
+        once = (_, n) =>
+        {
+            seen.Add($"once{n}");
+            value.OnValueChange -= once!;
+            value.OnValueChange += late;
+        };
+        value.OnValueChange += once;
+        value.OnValueChange += (_, n) => seen.Add($"next{n}");
+        value.onValueChange += (_, n) => seen.Add($"raw{n}");
+
+        value.Value = 1;
+        Assert.Equal(["once1", "next1", "raw1"], seen);
+
+        seen.Clear();
+        value.Value = 2;
+        Assert.Equal(["next2", "raw2", "late2"], seen);
+    }
+
+    [Fact]
     public void Equal_big_money_is_not_a_change_and_not_a_number_equals_itself()
     {
         var money = new TriggerValue<BigInteger>(BigInteger.Pow(10, 30));
@@ -77,6 +102,21 @@ public sealed class ValueAndTextTests
     {
         Assert.Equal(clock, TimeUtil.ToTimeString(seconds));
         Assert.Equal(words, TimeUtil.ToTimeStrings(seconds));
+    }
+
+    [Theory]
+    [InlineData(float.NaN, "00:00", "0MIN")]
+    [InlineData(-5f, "00:00", "0MIN")]
+    [InlineData(-4000f, "00:00", "0MIN")]
+    [InlineData(float.NegativeInfinity, "00:00", "0MIN")]
+    [InlineData(float.PositiveInfinity, "--:--", "0MIN")]
+    [InlineData(59.9f, "00:59", "0MIN")]
+    [InlineData(90000f, "01:00:00", "1HOUR")]
+    [InlineData(1e13f, "17:59:28", "17HOUR")]
+    public void Countdown_texts_never_throw_and_read_sensibly_out_of_range(float seconds, string clock, string video)
+    {
+        Assert.Equal(clock, TimeUtil.ToTimeString(seconds));
+        Assert.Equal(video, TimeUtil.ToVideoTimeString(seconds));
     }
 
     [Fact]

@@ -1,5 +1,7 @@
 using System.Text;
 
+using Orvo.Util;
+
 namespace Orvo.Local.Chinese;
 
 /// <summary>An amount of money in the upper-case Chinese numerals of receipts and cheques.</summary>
@@ -57,9 +59,7 @@ public sealed class ChineseMoney
         }
         if (_money100 < 0) stringBuilder.Append('负');
 
-        var chars = stringBuilder.ToString().ToCharArray();
-        Array.Reverse(chars);
-        return new string(chars);
+        return StringExtension.Reverse(stringBuilder.ToString());
     }
 
     /// <summary>Writes the next digits, lowest first, each followed by its unit (the builder is read backwards at the end).</summary>

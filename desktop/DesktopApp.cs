@@ -49,9 +49,8 @@ public sealed class DesktopApp
         using var window = DesktopWindow.Open(_options.Width, _options.Height, vsync: true,
             sized: box => art.Prepare(Renderer2D.ArtStep(box.PixelScale)));
         using var platform = new DesktopPlatform(window.Letterbox, preferences, files, dataFolder, artCache: artCache, art: art);
-        // After the art: a first launch's drawing process has cached the icon by then.
-        if (IconSvg() is { } icon) window.SetIcon(icon, artCache);
-        StartupTrace.Mark("icon");
+        // Once the art is drawn: a first launch's drawing process leaves the icon in the cache too.
+        string? icon = IconSvg();
         foreach (var problem in platform.ArtProblems) Console.Error.WriteLine($"art: {problem}");
         var (renderer, audio, overlay, input, host) = (platform.Renderer, platform.Audio, platform.Overlay, platform.Input, platform.Host);
         ImageFiles.Decoder = Rendering.SkiaImageDecoder.Decode;
@@ -90,6 +89,11 @@ public sealed class DesktopApp
                 continue;
             }
             if (paused) Runtime.SetPaused(paused = false);
+            if (icon is not null && art.DrawingDone)
+            {
+                window.SetIcon(icon, artCache);
+                icon = null;
+            }
             double now = host.Clock.Seconds;
             if (window.Resized)
             {

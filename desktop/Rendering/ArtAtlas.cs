@@ -164,39 +164,74 @@ public sealed class ArtAtlas : IDisposable
         return atlas;
     }
 
+    /// <summary>
+    /// The layout alone, from the sizes the documents declare on their root element (width and height, else the view
+    /// box), without reading or drawing them; null when one declares none. It equals the layout <see cref="Build"/>
+    /// makes when every document draws to the size it declares and all of them can be read.
+    /// </summary>
+    public static ArtAtlas? Plan(IReadOnlyList<ArtSource> sources, float scale, int pageSize = 1024)
+    {
+        var boxes = new List<(string Path, float Width, float Height)>(sources.Count);
+        foreach (var source in sources)
+        {
+            if (!source.TryDeclaredSize(out float w, out float h)) return null;
+            boxes.Add((source.Path, w, h));
+        }
+        var atlas = new ArtAtlas(scale, pageSize);
+        atlas.Layout(boxes, [], canvases: null);
+        return atlas;
+    }
+
+    /// <summary>Whether <paramref name="other"/> puts every piece on the same page at the same place, on pages of the same sizes.</summary>
+    public bool SameLayout(ArtAtlas other) =>
+        Scale == other.Scale && PageSize == other.PageSize
+        && _pageSizes.SequenceEqual(other._pageSizes) && _pagePixels.SequenceEqual(other._pagePixels)
+        && _entries.Count == other._entries.Count
+        && _entries.All(e => other._entries.TryGetValue(e.Key, out var o) && o == e.Value);
+
+    /// <summary>
+    /// Places the white block and then the pieces, tallest first, and returns each piece's entry in the pieces' order.
+    /// With <paramref name="canvases"/>, every page gets a bitmap to draw on.
+    /// </summary>
+    private AtlasEntry[] Layout(IReadOnlyList<(string Path, float Width, float Height)> pieces, List<AtlasPacker> packers, List<SKCanvas>? canvases)
+    {
+        // The white block goes first so that it always lands on page 0.
+        _entries[White] = Place(packers, canvases, WhiteSize, WhiteSize);
+        var entries = new AtlasEntry[pieces.Count];
+        foreach (int i in Enumerable.Range(0, pieces.Count).OrderByDescending(i => pieces[i].Height).ThenByDescending(i => pieces[i].Width))
+        {
+            var (path, w, h) = pieces[i];
+            AtlasEntry entry;
+            if (Math.Max(w, h) > PageSize / 2f)
+            {
+                entry = OwnPage(packers, canvases, w, h);
+            }
+            else
+            {
+                var cell = Place(packers, canvases, (int)MathF.Ceiling(w), (int)MathF.Ceiling(h));
+                entry = cell with { Width = w, Height = h };
+            }
+            _entries[path] = entry;
+            entries[i] = entry;
+        }
+        return entries;
+    }
+
     private void Pack(List<Piece> pieces)
     {
         var packers = new List<AtlasPacker>();
         var canvases = new List<SKCanvas>();
-        var placed = new List<(Piece Piece, AtlasEntry Entry)>();
         try
         {
-            // The white block goes first so that it always lands on page 0.
-            var white = Place(packers, canvases, WhiteSize, WhiteSize);
-            _entries[White] = white;
-            var page = canvases[0];
+            var entries = Layout([.. pieces.Select(p => (p.Path, p.Width, p.Height))], packers, canvases);
+            var white = _entries[White];
             using (var paint = new SKPaint { Color = SKColors.White })
-                page.DrawRect(new SKRect(white.X * Scale, white.Y * Scale, (white.X + white.Width) * Scale, (white.Y + white.Height) * Scale), paint);
-            foreach (var piece in pieces.OrderByDescending(p => p.Height).ThenByDescending(p => p.Width))
-            {
-                AtlasEntry entry;
-                if (Math.Max(piece.Width, piece.Height) > PageSize / 2f)
-                {
-                    entry = OwnPage(packers, canvases, piece.Width, piece.Height);
-                }
-                else
-                {
-                    var cell = Place(packers, canvases, (int)MathF.Ceiling(piece.Width), (int)MathF.Ceiling(piece.Height));
-                    entry = cell with { Width = piece.Width, Height = piece.Height };
-                }
-                _entries[piece.Path] = entry;
-                placed.Add((piece, entry));
-            }
+                canvases[0].DrawRect(new SKRect(white.X * Scale, white.Y * Scale, (white.X + white.Width) * Scale, (white.Y + white.Height) * Scale), paint);
             // Pages are independent: draw them side by side.
             Parallel.For(0, canvases.Count, page =>
             {
-                foreach (var (piece, entry) in placed)
-                    if (entry.Page == page) Draw(canvases[page], piece, entry);
+                for (int i = 0; i < pieces.Count; i++)
+                    if (entries[i].Page == page) Draw(canvases[page], pieces[i], entries[i]);
             });
         }
         finally
@@ -205,7 +240,7 @@ public sealed class ArtAtlas : IDisposable
         }
     }
 
-    private AtlasEntry OwnPage(List<AtlasPacker> packers, List<SKCanvas> canvases, float w, float h)
+    private AtlasEntry OwnPage(List<AtlasPacker> packers, List<SKCanvas>? canvases, float w, float h)
     {
         int pw = (int)MathF.Ceiling(w) + 2 * Padding, ph = (int)MathF.Ceiling(h) + 2 * Padding;
         // A full packer keeps shared pieces off this page.
@@ -215,19 +250,20 @@ public sealed class ArtAtlas : IDisposable
         return new AtlasEntry(packers.Count - 1, Padding, Padding, w, h);
     }
 
-    private void AddPage(List<AtlasPacker> packers, List<SKCanvas> canvases, AtlasPacker packer)
+    private void AddPage(List<AtlasPacker> packers, List<SKCanvas>? canvases, AtlasPacker packer)
     {
         packers.Add(packer);
         int pw = Math.Max(1, (int)MathF.Ceiling(packer.Width * Scale)), ph = Math.Max(1, (int)MathF.Ceiling(packer.Height * Scale));
+        _pageSizes.Add((packer.Width, packer.Height));
+        _pagePixels.Add((pw, ph));
+        if (canvases is null) return;
         var bitmap = new SKBitmap(new SKImageInfo(pw, ph, SKColorType.Rgba8888, SKAlphaType.Premul));
         bitmap.Erase(SKColors.Transparent);
         _pages.Add(bitmap);
-        _pageSizes.Add((packer.Width, packer.Height));
-        _pagePixels.Add((pw, ph));
         canvases.Add(new SKCanvas(bitmap));
     }
 
-    private AtlasEntry Place(List<AtlasPacker> packers, List<SKCanvas> canvases, int w, int h)
+    private AtlasEntry Place(List<AtlasPacker> packers, List<SKCanvas>? canvases, int w, int h)
     {
         for (int i = 0; i < packers.Count; i++)
             if (packers[i].TryPack(w + 2 * Padding, h + 2 * Padding, out var r)) return new AtlasEntry(i, r.X + Padding, r.Y + Padding, r.Width - 2 * Padding, r.Height - 2 * Padding);
@@ -294,6 +330,70 @@ public sealed class ArtAtlas : IDisposable
 /// <summary>One SVG document and the resource path it is loaded by (for example "Art/UI/btn_green").</summary>
 public readonly record struct ArtSource(string Path, string SvgText)
 {
+    /// <summary>
+    /// The size the document declares on its root element: its width and height (plain numbers or pixels), else the
+    /// last two numbers of its view box. False when it declares neither, or its root element can't be found.
+    /// </summary>
+    /// <remarks>Reads only the root element's attributes, so that planning a layout loads no XML or vector library.</remarks>
+    public bool TryDeclaredSize(out float width, out float height)
+    {
+        width = height = 0;
+        var text = SvgText.AsSpan();
+        int at = 0;
+        // Skip the declaration, comments and a document type ahead of the root element.
+        while (true)
+        {
+            int open = text[at..].IndexOf('<');
+            if (open < 0) return false;
+            at += open;
+            if (at + 1 >= text.Length || text[at + 1] is not ('?' or '!')) break;
+            int close = text[at..].StartsWith("<!--") ? text[at..].IndexOf("-->") : text[at..].IndexOf('>');
+            if (close < 0) return false;
+            at += close + 1;
+        }
+        if (!text[at..].StartsWith("<svg") || at + 4 >= text.Length || !(char.IsWhiteSpace(text[at + 4]) || text[at + 4] is '/' or '>')) return false;
+        var attributes = Attributes(text[(at + 4)..]);
+        if (attributes is null) return false;
+        if (Length(attributes.GetValueOrDefault("width"), out width) && Length(attributes.GetValueOrDefault("height"), out height)) return true;
+        var box = attributes.GetValueOrDefault("viewBox")?.Split([' ', ',', '\t', '\n', '\r'], StringSplitOptions.RemoveEmptyEntries);
+        return box is { Length: 4 } && Length(box[2], out width) && Length(box[3], out height);
+    }
+
+    /// <summary>The attributes of an element, from just after its name to its closing bracket; null when malformed.</summary>
+    private static Dictionary<string, string>? Attributes(ReadOnlySpan<char> rest)
+    {
+        var found = new Dictionary<string, string>(StringComparer.Ordinal);
+        int i = 0;
+        while (true)
+        {
+            while (i < rest.Length && char.IsWhiteSpace(rest[i])) i++;
+            if (i >= rest.Length) return null;
+            if (rest[i] is '>' or '/') return found;
+            int name = i;
+            while (i < rest.Length && rest[i] != '=' && !char.IsWhiteSpace(rest[i]) && rest[i] is not ('>' or '/')) i++;
+            var key = rest[name..i].ToString();
+            while (i < rest.Length && char.IsWhiteSpace(rest[i])) i++;
+            if (i >= rest.Length || rest[i] != '=') return null;
+            i++;
+            while (i < rest.Length && char.IsWhiteSpace(rest[i])) i++;
+            if (i >= rest.Length || rest[i] is not ('"' or '\'')) return null;
+            char quote = rest[i++];
+            int end = rest[i..].IndexOf(quote);
+            if (end < 0) return null;
+            found[key] = rest.Slice(i, end).ToString();
+            i += end + 1;
+        }
+    }
+
+    private static bool Length(string? text, out float value)
+    {
+        value = 0;
+        if (text is null) return false;
+        text = text.Trim();
+        if (text.EndsWith("px", StringComparison.Ordinal)) text = text[..^2];
+        return float.TryParse(text, System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture, out value) && value > 0 && float.IsFinite(value);
+    }
+
     /// <summary>Every SVG below <paramref name="contentRoot"/>/Art, keyed by its resource path without the extension.</summary>
     public static List<ArtSource> FromContent(string contentRoot)
     {

@@ -23,6 +23,10 @@ public sealed class ArtSupply : IDisposable
     private readonly Dictionary<float, string> _keys = [];
     private Task _saving = Task.CompletedTask;
     private (float Scale, Task<(ArtAtlas Atlas, string? Key)> Work)? _prepared;
+    // Art being drawn into the cache elsewhere while the game goes on with its planned layout: true once the entry is
+    // there with that very layout.
+    private Task<bool>? _drawing;
+    private string? _drawingKey;
 
     public ArtSupply(IReadOnlyList<ArtSource> sources, ArtCache? cache = null)
     {
@@ -80,7 +84,18 @@ public sealed class ArtSupply : IDisposable
         {
             var key = Key(scale);
             var cached = _cache.TryOpen(key);
-            if (cached is null && DrawElsewhere?.Invoke(scale) == true) cached = _cache.TryOpen(key);
+            if (cached is null && DrawElsewhere is { } draw)
+            {
+                // With the layout known from the documents' declared sizes the game need not wait for the drawing:
+                // its pages are read from the cache once it is done (see TryReadPage).
+                if (ArtAtlas.Plan(_sources, scale, PageSize) is { } planned)
+                {
+                    (_drawingKey, _drawing) = (key, Task.Run(() => DrawLayout(draw, scale, key)));
+                    cacheKey = key;
+                    return planned;
+                }
+                if (draw(scale)) cached = _cache.TryOpen(key);
+            }
             if (cached is not null)
             {
                 cacheKey = key;
@@ -89,6 +104,19 @@ public sealed class ArtSupply : IDisposable
         }
         return ArtAtlas.Build(_sources, scale, PageSize);
     }
+
+    private bool DrawLayout(Func<float, bool> draw, float scale, string key)
+    {
+        if (!draw(scale)) return false;
+        // The drawn entry must hold the layout the game went on with; one that differs (art that could not be read, or
+        // that draws to another size than it declares) is dropped, and the game draws the art itself.
+        if (_cache!.TryOpen(key) is { } drawn && ArtAtlas.Plan(_sources, scale, PageSize) is { } planned && planned.SameLayout(drawn)) return true;
+        _cache.Forget(key);
+        return false;
+    }
+
+    /// <summary>Whether no art is being drawn elsewhere any more (the drawing also leaves the window icon in the cache).</summary>
+    public bool DrawingDone => _drawing is not { IsCompleted: false };
 
     /// <summary>Whether drawn atlases are kept on disk; without a cache their pixels have nowhere to be read back from.</summary>
     public bool HasCache => _cache is not null;
@@ -116,8 +144,15 @@ public sealed class ArtSupply : IDisposable
         return saving;
     }
 
-    /// <summary>Reads one page of a cached atlas; see <see cref="ArtCache.TryReadPage"/>.</summary>
-    public bool TryReadPage(string cacheKey, int page, Span<byte> into) => _cache?.TryReadPage(cacheKey, page, into) == true;
+    /// <summary>
+    /// Reads one page of a cached atlas (see <see cref="ArtCache.TryReadPage"/>), waiting first for a drawing of that
+    /// atlas still under way elsewhere; false when that drawing failed.
+    /// </summary>
+    public bool TryReadPage(string cacheKey, int page, Span<byte> into)
+    {
+        if (_drawing is { } drawing && cacheKey == _drawingKey && !drawing.GetAwaiter().GetResult()) return false;
+        return _cache?.TryReadPage(cacheKey, page, into) == true;
+    }
 
     /// <summary>Drops a cache entry that turned out to be damaged.</summary>
     public void Forget(string cacheKey) => _cache?.Forget(cacheKey);

@@ -175,6 +175,42 @@ public sealed class ArtCacheTests : IDisposable
     }
 
     [Fact]
+    public void With_a_planned_layout_the_game_goes_on_while_the_art_is_drawn_elsewhere_and_reads_its_pages_when_done()
+    {
+        var sources = Sources()[..3];
+        using var gate = new ManualResetEventSlim();
+        bool Draw(float scale)
+        {
+            gate.Wait();
+            DrawAndCache(sources, scale);
+            return true;
+        }
+        using var supply = new ArtSupply(sources, new ArtCache(_folder)) { DrawElsewhere = Draw };
+        using var atlas = supply.Get(0.5f, out var key);
+        Assert.NotNull(key);
+        Assert.Empty(atlas.Pages);
+        Assert.False(supply.DrawingDone);
+
+        gate.Set();
+        var (w, h) = atlas.PagePixelSize(0);
+        Assert.True(supply.TryReadPage(key, 0, new byte[w * h * 4]));
+        Assert.True(supply.DrawingDone);
+    }
+
+    [Fact]
+    public void A_drawing_elsewhere_that_leaves_no_entry_fails_the_page_reads_so_the_game_draws_the_art_itself()
+    {
+        using var supply = new ArtSupply(Sources()[..3], new ArtCache(_folder)) { DrawElsewhere = _ => true };
+        using var atlas = supply.Get(0.5f, out var key);
+        Assert.NotNull(key);
+        var (w, h) = atlas.PagePixelSize(0);
+        Assert.False(supply.TryReadPage(key, 0, new byte[w * h * 4]));
+        using var drawn = supply.Get(0.5f, out var again, fromCache: false);
+        Assert.Null(again);
+        Assert.NotEmpty(drawn.Pages);
+    }
+
+    [Fact]
     public void Art_another_process_could_not_draw_is_drawn_here()
     {
         using var supply = new ArtSupply(Sources(), new ArtCache(_folder)) { DrawElsewhere = _ => false };

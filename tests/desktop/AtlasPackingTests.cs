@@ -26,6 +26,35 @@ public class AtlasPackingTests
     }
 
     [Fact]
+    public void The_layout_planned_from_declared_sizes_is_the_one_drawing_the_game_art_makes()
+    {
+        var sources = ArtSource.FromContent(SnackShop.Engine.Resources.ContentRoot);
+        using var drawn = ArtAtlas.Build(sources, 0.25f, ArtSupply.PageSize);
+        using var planned = ArtAtlas.Plan(sources, 0.25f, ArtSupply.PageSize);
+        Assert.NotNull(planned);
+        Assert.Empty(drawn.Problems);
+        Assert.True(planned.SameLayout(drawn));
+        Assert.Empty(planned.Pages);
+        Assert.True(planned.Count > 300);
+    }
+
+    [Theory]
+    [InlineData("<svg xmlns=\"http://www.w3.org/2000/svg\" width=\"64\" height=\"32\"/>", 64f, 32f)]
+    [InlineData("<svg width=\"12.5px\" height=\"8px\" viewBox=\"0 0 1 1\"/>", 12.5f, 8f)]
+    [InlineData("<?xml version=\"1.0\"?><!DOCTYPE svg><svg viewBox=\"0,0,720,1280\"/>", 720f, 1280f)]
+    [InlineData("<svg width=\"50%\" height=\"50%\" viewBox=\"0 0 30 40\"/>", 30f, 40f)]
+    [InlineData("<svg/>", 0f, 0f)]
+    [InlineData("<svg width=\"0\" height=\"10\"/>", 0f, 0f)]
+    [InlineData("<svg this is not", 0f, 0f)]
+    [InlineData("<g width=\"5\" height=\"5\"/>", 0f, 0f)]
+    public void A_document_declares_its_size_by_width_and_height_else_by_its_view_box(string svg, float width, float height)
+    {
+        bool found = new ArtSource("Art/T/x", svg).TryDeclaredSize(out float w, out float h);
+        Assert.Equal(width > 0, found);
+        if (found) Assert.Equal((width, height), (w, h));
+    }
+
+    [Fact]
     public void Equal_tiles_fill_the_page_without_waste_and_then_refuse()
     {
         var packer = new AtlasPacker(100, 100, padding: 0);

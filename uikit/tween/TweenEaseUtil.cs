@@ -47,19 +47,7 @@ public static class TweenEaseUtil
     public static float Linear(float from, float to, float delta) => from + (to - from) * Math.Clamp(delta, 0f, 1f);
 
     /// <summary>Angles in degrees, the short way round the circle.</summary>
-    public static float Clerp(float from, float to, float delta)
-    {
-        var d = to - from;
-        if (d < -180f)
-        {
-            return from + (360f - from + to) * delta;
-        }
-        if (d > 180f)
-        {
-            return from - (360f - to + from) * delta;
-        }
-        return from + d * delta;
-    }
+    public static float Clerp(float from, float to, float delta) => Orvo.Maths.MathfUtil.Clerp(from, to, delta);
 
     public static float Spring(float from, float to, float delta)
     {

@@ -3,6 +3,8 @@ using System.Numerics;
 using SnackShop.Engine.Animation;
 using SnackShop.Engine.UI;
 
+using static SnackShop.Engine.GalleryParts;
+
 namespace SnackShop.Engine.Particles.Gallery;
 
 /// <summary>A picture of the engine's effects in flight: a particle burst, a trail behind a mover and a tween along a path.</summary>
@@ -10,11 +12,6 @@ public static class EffectsSheet
 {
     private const float PathSeconds = 2.4f;
 
-    private static readonly Color Ink = Color.FromHex("#4A2C1A");
-    private static readonly Color Cream = Color.FromHex("#FFF3DC");
-    private static readonly Color Mint = Color.FromHex("#7DD3B0");
-    private static readonly Color Caramel = Color.FromHex("#D98B3A");
-    private static readonly Color Strawberry = Color.FromHex("#E8566C");
 
     [GallerySheet("EngineEffects", SettleSeconds = 1.1f)]
     public static void Build(Scene scene)
@@ -23,7 +20,7 @@ public static class EffectsSheet
         camera.OrthographicSize = 6.4f;
         camera.Transform.Position = new Vector3(0, 0, -10);
 
-        Sprite round = Sprite.Create(RoundTexture(64), 64f);
+        Sprite round = Sprite.Create(RoundTexture(64, "EffectsRound"), 64f);
         var back = new SceneObject("Back").AddComponent<SpriteRenderer>();
         back.Sprite = Sprite.Create(Plain(4), 4f);
         back.Color = Cream;
@@ -147,23 +144,6 @@ public static class EffectsSheet
         dot.Color = color;
         obj.Transform.LocalScale = new Vector3(diameter, diameter, 1f);
         return dot;
-    }
-
-    private static Texture2D RoundTexture(int size)
-    {
-        var tex = new Texture2D(size, size, "EffectsRound");
-        float r = size / 2f;
-        for (int y = 0; y < size; y++)
-        {
-            for (int x = 0; x < size; x++)
-            {
-                float d = Vector2.Distance(new Vector2(x + 0.5f, y + 0.5f), new Vector2(r, r));
-                tex.SetPixel(x, y, new Color(1, 1, 1, Mathx.Clamp01(r - d)));
-            }
-        }
-
-        tex.Apply();
-        return tex;
     }
 
     private static Texture2D Plain(int size)

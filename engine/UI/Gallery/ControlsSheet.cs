@@ -1,5 +1,7 @@
 using System.Numerics;
 
+using static SnackShop.Engine.GalleryParts;
+
 namespace SnackShop.Engine.UI.Gallery;
 
 /// <summary>
@@ -8,11 +10,6 @@ namespace SnackShop.Engine.UI.Gallery;
 /// </summary>
 public static class ControlsSheet
 {
-    private static readonly Color Ink = Color.FromHex("#4A2C1A");
-    private static readonly Color Cream = Color.FromHex("#FFF3DC");
-    private static readonly Color Mint = Color.FromHex("#7DD3B0");
-    private static readonly Color Caramel = Color.FromHex("#D98B3A");
-    private static readonly Color Strawberry = Color.FromHex("#E8566C");
 
     [GallerySheet("EngineControls", SettleSeconds = 0.3f)]
     public static void Build(Scene scene)
@@ -31,7 +28,7 @@ public static class ControlsSheet
         title.OutlineColor = Ink;
         title.Alignment = TextAnchor.MiddleCenter;
 
-        var round = RoundTexture(64);
+        var round = RoundTexture(64, "GalleryRound");
         var frame = FrameTexture(48, 12);
         for (int i = 0; i < 4; i++)
         {
@@ -163,41 +160,12 @@ public static class ControlsSheet
     private static T Add<T>(SceneObject parent, string name, Vector2 position, Vector2 size, bool stretch = false)
         where T : Component, new()
     {
-        var obj = new SceneObject(name, rectTransform: true);
-        var rt = obj.RectTransform!;
-        rt.SetParent(parent.Transform, false);
+        var item = Box<T>(parent, name, position, size);
         if (stretch)
         {
-            rt.Stretch();
+            item.SceneObject.RectTransform!.Stretch();
         }
-        else if (parent.GetComponent<Canvas>() is not null)
-        {
-            rt.AnchorMin = rt.AnchorMax = Vector2.Zero;
-            rt.AnchoredPosition = position;
-            rt.SizeDelta = size;
-        }
-        else
-        {
-            rt.AnchoredPosition = position;
-            rt.SizeDelta = size;
-        }
-        return obj.AddComponent<T>();
-    }
-
-    private static Texture2D RoundTexture(int size)
-    {
-        var tex = new Texture2D(size, size, "GalleryRound");
-        float r = size / 2f;
-        for (int y = 0; y < size; y++)
-        {
-            for (int x = 0; x < size; x++)
-            {
-                float d = Vector2.Distance(new Vector2(x + 0.5f, y + 0.5f), new Vector2(r, r));
-                tex.SetPixel(x, y, new Color(1, 1, 1, Mathx.Clamp01(r - d)));
-            }
-        }
-        tex.Apply();
-        return tex;
+        return item;
     }
 
     private static Texture2D FrameTexture(int size, int border)

@@ -5,12 +5,11 @@ using Orvo.UI.Guide;
 using SnackShop.Engine;
 using SnackShop.Engine.UI;
 
+using static SnackShop.Engine.GalleryParts;
+
 /// <summary>Gallery picture of the guide kit: the dimmed backdrop, a highlight on the one button that takes touches, and the click-through mask's hole over it.</summary>
 public static class GuideSheet
 {
-    private static readonly Color Ink = Color.FromHex("#4A2C1A");
-    private static readonly Color Cream = Color.FromHex("#FFF3DC");
-
     [GallerySheet("UIKitGuide", SettleSeconds = 0.3f)]
     public static void Build(Scene scene)
     {
@@ -57,20 +56,5 @@ public static class GuideSheet
         label.Color = Color.White;
         label.Alignment = TextAnchor.MiddleCenter;
         return button.RectTransform;
-    }
-
-    private static T Box<T>(SceneObject parent, string name, Vector2 at, Vector2 size)
-        where T : Component, new()
-    {
-        var obj = new SceneObject(name, rectTransform: true);
-        var rt = obj.RectTransform!;
-        rt.SetParent(parent.Transform, false);
-        if (parent.GetComponent<Canvas>() is not null)
-        {
-            rt.AnchorMin = rt.AnchorMax = Vector2.Zero;
-        }
-        rt.AnchoredPosition = at;
-        rt.SizeDelta = size;
-        return obj.AddComponent<T>();
     }
 }

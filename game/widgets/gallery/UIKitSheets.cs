@@ -7,14 +7,11 @@ using Orvo.UI;
 using SnackShop.Engine;
 using SnackShop.Engine.UI;
 
+using static SnackShop.Engine.GalleryParts;
+
 /// <summary>Gallery pictures of the UI kit: the looping and snapping lists, mesh effects, grey-out, sprite numbers, bars and texture drawing.</summary>
 public static class UIKitSheets
 {
-    private static readonly Color Ink = Color.FromHex("#4A2C1A");
-    private static readonly Color Cream = Color.FromHex("#FFF3DC");
-    private static readonly Color Mint = Color.FromHex("#7DD3B0");
-    private static readonly Color Caramel = Color.FromHex("#D98B3A");
-    private static readonly Color Strawberry = Color.FromHex("#E8566C");
     private static readonly Color Wood = Color.FromHex("#B97A4B");
 
     [GallerySheet("UIKitLists", SettleSeconds = 0.6f)]
@@ -28,7 +25,7 @@ public static class UIKitSheets
         viewport.SceneObject.AddComponent<RectMask>();
         var view = viewport.SceneObject.AddComponent<ScrollView>();
         view.Horizontal = false;
-        var content = Rect(viewport.SceneObject, "Content", Vector2.Zero, new(560, 0));
+        var content = Place(viewport.SceneObject, "Content", Vector2.Zero, new(560, 0));
         content.AnchorMin = content.AnchorMax = new Vector2(0, 1);
         content.Pivot = new Vector2(0, 1);
         view.Content = content;
@@ -72,7 +69,7 @@ public static class UIKitSheets
         strip.SceneObject.AddComponent<RectMask>();
         var snap = strip.SceneObject.AddComponent<CenterOnScroll>();
         snap.Vertical = false;
-        var cards = Rect(strip.SceneObject, "Cards", new(-75, 0), new(1500, 220));
+        var cards = Place(strip.SceneObject, "Cards", new(-75, 0), new(1500, 220));
         cards.AnchorMin = cards.AnchorMax = new Vector2(0.5f, 0.5f);
         cards.Pivot = new Vector2(0, 0.5f);
         cards.AnchoredPosition = new Vector2(-75 - 150 * 3, 0);
@@ -125,7 +122,7 @@ public static class UIKitSheets
         Resources.Register("Atlas/GalleryDigits", static () => SevenSegmentDigits.Build("d", Strawberry));
         for (var row = 0; row < 2; row++)
         {
-            var holder = Rect(root, "Number" + row, new(360, 800 - 110 * row), new(600, 90));
+            var holder = Place(root, "Number" + row, new(360, 800 - 110 * row), new(600, 90));
             var number = holder.SceneObject.AddComponent<UIImageNumber>();
             number.UiAtlas = "GalleryDigits";
             number.UiSpriteNamePre = "d";
@@ -198,21 +195,4 @@ public static class UIKitSheets
         label.Color = Ink;
         label.Alignment = TextAnchor.MiddleCenter;
     }
-
-    private static RectTransform Rect(SceneObject parent, string name, Vector2 at, Vector2 size)
-    {
-        var obj = new SceneObject(name, rectTransform: true);
-        var rt = obj.RectTransform!;
-        rt.SetParent(parent.Transform, false);
-        if (parent.GetComponent<Canvas>() is not null)
-        {
-            rt.AnchorMin = rt.AnchorMax = Vector2.Zero;
-        }
-        rt.AnchoredPosition = at;
-        rt.SizeDelta = size;
-        return rt;
-    }
-
-    private static T Box<T>(SceneObject parent, string name, Vector2 at, Vector2 size)
-        where T : Component, new() => Rect(parent, name, at, size).SceneObject.AddComponent<T>();
 }

@@ -84,17 +84,18 @@ public sealed class TankStorePropsPanel : GameBehaviour
         var back = Ui.Image(content, "Prop" + (index + 1), "Art/UI/list_row", w / 2, index * RowHeight + RowHeight / 2, w - 10, RowHeight - 8);
         var r = back.Transform;
         var icon = Ui.Image(r, "Icon", null, 56, (RowHeight - 8) / 2, 76, 76);
-        var name = TermText.Label(r, "", 300, 30, 380, 34, 24, ShopColors.Ink);
+        // Name and description stop short of the state tag on the right.
+        var name = TermText.Label(r, "", 266, 26, 324, 34, 24, ShopColors.Ink);
         name.GetComponent<Text>()!.Alignment = TextAnchor.MiddleLeft;
-        var description = TermText.Label(r, "", 300, 66, 380, 30, 19, Palette.TextMuted);
+        var description = TermText.Label(r, "", 266, 66, 324, 42, 18, Palette.TextMuted);
         var text = description.GetComponent<Text>()!;
         text.Alignment = TextAnchor.MiddleLeft;
         text.Bold = false;
         text.BestFit = true;
         text.BestFitMinSize = 13;
-        text.BestFitMaxSize = 19;
+        text.BestFitMaxSize = 18;
         var tag = Ui.Image(r, "State", "Art/UI/btn_grey", w - 90, (RowHeight - 8) / 2, 140, 52);
-        var state = TermText.Label(tag.Transform, "", 70, 26, 130, 44, 20, ShopColors.White);
+        var state = TermText.Label(tag.Transform, "", 70, 26, 116, 26, 20, ShopColors.White);
         var label = state.GetComponent<Text>()!;
         label.BestFit = true;
         label.BestFitMinSize = 12;

@@ -11,7 +11,7 @@ public static class BattleGallery
     static void Field(Scene scene) => Show(WindowType.UIDunevolt);
 
     [GallerySheet("Battle_LevelWin", SettleSeconds = 1.5f)]
-    static void LevelWin(Scene scene) => Show(WindowType.UIDunevoltLevelWin);
+    static void LevelWin(Scene scene) => Show(WindowType.UIDunevoltLevelWin, setUp: static () => RunAt(10, 1240, 1f));
 
     /// <summary>The win window after a spin: the prize under the wheel, the second spin and the way on.</summary>
     [GallerySheet("Battle_LevelWinPrize", SettleSeconds = 1.5f)]
@@ -20,10 +20,10 @@ public static class BattleGallery
         var win = (UIDunevoltLevelWinView)window;
         win.DrawTimes = 1;
         win.AddReward(1);
-    });
+    }, static () => RunAt(10, 1240, 1f));
 
     [GallerySheet("Battle_LevelFail", SettleSeconds = 1f)]
-    static void LevelFail(Scene scene) => Show(WindowType.UIDunevoltLevelFail);
+    static void LevelFail(Scene scene) => Show(WindowType.UIDunevoltLevelFail, setUp: static () => RunAt(9, 860, 0.72f));
 
     [GallerySheet("Battle_EndlessFail", SettleSeconds = 1f)]
     static void EndlessFail(Scene scene) => Show(WindowType.UIDunevoltEndlessFail);
@@ -64,6 +64,17 @@ public static class BattleGallery
         while (!focus.IsReady)
             focus.OnPlayerAttack();
     });
+
+    /// <summary>A level run as the result windows find it at its end: its level, the gold picked up and how far it got.</summary>
+    static void RunAt(int level, int gold, float progress)
+    {
+        var mode = GameModeBase.GetGameModeBase(GameMode.Level);
+        mode.LevelData = new LevelData(level);
+        mode.Status.LevelData = mode.LevelData;
+        mode.Status.TotalHp = 1000;
+        mode.Status.DamageCount = (int)(1000 * progress);
+        mode.Status.CollectGold = gold;
+    }
 
     static void Show(WindowType type, Action<UIWindow>? fill = null, Action? setUp = null)
     {

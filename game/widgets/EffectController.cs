@@ -17,10 +17,6 @@ public class EffectController : Behaviour
     public Action? OnFinish;
     private Routine? _despawn;
 
-    /// <summary>Lets the game's effect settings start the controller of each effect they spawn.</summary>
-    [RunBeforeFirstScene]
-    internal static void Hook() => EffectConfig.PlayOnSpawn = static go => go.GetComponent<EffectController>()?.Play();
-
     public void Play()
     {
         if (_despawn is not null)

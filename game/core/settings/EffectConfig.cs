@@ -28,9 +28,6 @@ public sealed class EffectConfig : BaseScriptConfig<EffectConfig>
     public string drag = "";
     public string Lottery = "";
 
-    /// <summary>Plays an effect when one of its particle systems or its own player needs starting.</summary>
-    public static Action<SceneObject>? PlayOnSpawn;
-
     public SceneObject? PlayEffect(EffectAsset type, Transform? parent) =>
         effectAssets.TryGetValue(type, out var path) ? PlayEffect(Template(path), parent) : null;
 
@@ -43,7 +40,7 @@ public sealed class EffectConfig : BaseScriptConfig<EffectConfig>
             return null;
         if (parent != null)
             instance.Transform.LocalPosition = System.Numerics.Vector3.Zero;
-        PlayOnSpawn?.Invoke(instance);
+        instance.GetComponent<EffectController>()?.Play();
         return instance;
     }
 

@@ -24,6 +24,28 @@ public class EffectControllerTests
     }
 
     [Fact]
+    public void An_effect_played_from_the_settings_sits_at_its_parent_and_its_controller_returns_it_to_the_pool()
+    {
+        using var host = new HeadlessHost();
+        var template = new SceneObject("burst");
+        template.AddComponent<EffectController>().Duration = 0.5f;
+        template.SetActive(false);
+        var parent = new SceneObject("slot");
+        parent.Transform.Position = new Vector3(3, 4, 0);
+
+        var first = new EffectConfig().PlayEffect(template, parent.Transform)!;
+        Assert.Same(parent.Transform, first.Transform.Parent);
+        Assert.Equal(Vector3.Zero, first.Transform.LocalPosition);
+        Assert.True(first.ActiveSelf);
+        host.StepSeconds(0.6);
+        Assert.False(first.ActiveSelf);
+
+        // Back in the pool, the same object serves the next play.
+        Assert.Same(first, new EffectConfig().PlayEffect(template, parent.Transform));
+        Assert.Null(new EffectConfig().PlayEffect(null, parent.Transform));
+    }
+
+    [Fact]
     public void An_effect_of_no_duration_stays_out()
     {
         using var host = new HeadlessHost();

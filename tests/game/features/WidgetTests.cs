@@ -126,4 +126,37 @@ public class WidgetTests
         // A fully transparent logo pixel leaves the picture as it was.
         Assert.Equal(grey, picture.GetPixel(3, 1));
     }
+
+    [Theory]
+    [InlineData(BuffType.SpeedMultiplied, RewardController.CharmBuffId, "150%", "200%")]
+    [InlineData(BuffType.EarningsMultiplied, 1, null, "200%")]
+    public void A_buff_pill_shows_while_its_rate_is_above_one_and_its_clock_only_while_a_buff_runs(BuffType type, int buffId, string? without, string with)
+    {
+        using var w = new MergeWorld();
+        var pill = new SceneObject("Pill", true);
+        pill.SetActive(false);
+        var view = pill.AddComponent<BuffIconView>();
+        view.type = type;
+        view.icon = new SceneObject("Icon", true).AddComponent<Image>();
+        view.valueText = new SceneObject("Value", true).AddComponent<Text>();
+        var clock = new SceneObject("Timer", true);
+        clock.Transform.SetParent(pill.Transform, false);
+        view.timerText = new SceneObject("Time", true).AddComponent<Text>();
+        view.timerText.Transform.SetParent(clock.Transform, false);
+        pill.SetActive(true);
+
+        // The speed pill carries the lasting member bonus even with no speed buff running.
+        view.UpdateView();
+        Assert.Equal(without != null, pill.ActiveSelf);
+        if (without != null)
+            Assert.Equal(without, view.valueText.Value);
+        Assert.False(clock.ActiveSelf);
+
+        BuffController.Ins.AddBuff(buffId);
+        view.UpdateView();
+        Assert.True(pill.ActiveSelf);
+        Assert.Equal(with, view.valueText.Value);
+        Assert.True(clock.ActiveSelf);
+        SceneObject.DestroyNow(pill);
+    }
 }

@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Numerics;
+using System.Threading.Tasks;
 
 using SnackShop.Engine;
 using SnackShop.Engine.Animation;
@@ -141,7 +142,7 @@ public class BuffIconView : GameBehaviour
     public void UpdateView()
     {
         float rate = BuffController.Ins.GetValueByType(type) + 1;
-        bool shown = type == BuffType.SpeedMultiplied ? BuffController.Ins.HasBuff(type) : rate > 1;
+        bool shown = rate > 1;
         if (shown && valueText != null)
             valueText.Value = Extend.RateToString(rate);
         if (shown && type == BuffType.EarningsMultiplied)
@@ -315,9 +316,14 @@ public class AutoMergeBtn : UIBehaviour
     public void UpdateTime() => BuffTime.Value = buff != null ? TimeUtil.ToTimeString(buff.timer) : "00:00";
 }
 
-/// <summary>Announces each new earnings or speed buff and each box gift, one after the other.</summary>
+/// <summary>
+/// Announces each new earnings or speed buff and each box gift, one after the other, as one task of the main screen's
+/// "BuffAnim" queue: it starts only while the main screen is in front and never overlaps itself.
+/// </summary>
 public class BuffAnimView : UIBehaviour
 {
+    public const string QueueName = "BuffAnim";
+
     public SceneObject animator = null!;
     public Image sprite1 = null!;
     public string[] sprites1 = ["Art/Shop/box_gift", "Art/Icons/boost_earning", "Art/Icons/boost_speed", "Art/Icons/boost_automerge", "Art/Icons/boost_speed", "Art/Icons/boost_speed"];
@@ -325,6 +331,24 @@ public class BuffAnimView : UIBehaviour
     public readonly List<int> buffList = [];
     public RewardData? reward;
     public bool isplaying;
+
+    /// <summary>The queue's hold on the announcement that runs; released when it ends or the view goes away.</summary>
+    TaskCompletionSource? running;
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        ShowAnim();
+    }
+
+    protected override void OnDisable()
+    {
+        // Routines end with the object: the announcement is over, and the queue may go on.
+        if (animator != null && animator.IsAlive)
+            animator.SetActive(false);
+        EndAnim();
+        base.OnDisable();
+    }
 
     [ListenEventType(RewardEvent.OnHandleReward)]
     public void OnGetReward(RewardData r)
@@ -344,17 +368,39 @@ public class BuffAnimView : UIBehaviour
         ShowAnim();
     }
 
+    /// <summary>Queues an announcement when something waits; one already queued or running shows it too.</summary>
     public void ShowAnim()
     {
-        if (isplaying || (buffList.Count == 0 && reward == null) || !SceneObject.ActiveInHierarchy)
+        if (isplaying || (buffList.Count == 0 && reward == null))
             return;
-        StartRoutine(StartAnim());
+        var queue = TaskQueueManager.Instance;
+        if (queue.Pending(QueueName) == 0)
+            queue.Enqueue(QueueName, StartAnim, true);
     }
 
-    IEnumerator StartAnim()
+    /// <summary>The queue's task: shows the gift, then every buff waiting, and completes when the last has played.</summary>
+    public Task StartAnim()
     {
+        // A view out of sight keeps what waits; it is queued again when the view comes back.
+        if (!IsAlive || !SceneObject.ActiveInHierarchy || isplaying)
+            return Task.CompletedTask;
         isplaying = true;
-        yield return new WaitUntil(() => UIManager.Instance == null || UIManager.CurrentWindowType == WindowType.Main);
+        running = new TaskCompletionSource();
+        var task = running.Task;
+        StartRoutine(Announce());
+        return task;
+    }
+
+    void EndAnim()
+    {
+        isplaying = false;
+        var done = running;
+        running = null;
+        done?.TrySetResult();
+    }
+
+    IEnumerator Announce()
+    {
         if (reward != null)
         {
             TextConfig.SetTextTerm(name_text, "UI/Gifts");
@@ -375,7 +421,9 @@ public class BuffAnimView : UIBehaviour
             count_text.Value = string.Format(System.Globalization.CultureInfo.InvariantCulture, "x{0}!", (int)row.Vaule + 1);
             yield return PlayAnim();
         }
-        isplaying = false;
+        EndAnim();
+        // A gift that came while the buffs played waits for its own turn.
+        ShowAnim();
     }
 
     IEnumerator PlayAnim()

@@ -406,9 +406,7 @@ public sealed class UIDunevolt : UIWindow
     {
         var root = new SceneObject("UIDunevolt", true) { Tag = "UIDunevolt" };
         var rt = root.RectTransform!;
-        rt.AnchorMin = Vector2.Zero;
-        rt.AnchorMax = Vector2.One;
-        rt.OffsetMin = rt.OffsetMax = Vector2.Zero;
+        rt.Stretch();
         var view = root.AddComponent<UIDunevolt>();
         view.isShowTopBar = false;
         var r = root.Transform;

@@ -98,9 +98,7 @@ public static class FieldView
         var obj = new SceneObject("Number", true);
         var rt = obj.RectTransform!;
         rt.SetParent(view, false);
-        rt.AnchorMin = Vector2.Zero;
-        rt.AnchorMax = Vector2.One;
-        rt.OffsetMin = rt.OffsetMax = Vector2.Zero;
+        rt.Stretch();
         var text = obj.AddComponent<Text>();
         text.FontSize = fontSize;
         text.Bold = true;

@@ -80,10 +80,7 @@ public static class ChooseViewLayout
         var back = Ui.Image(parent, name, "Art/UI/progress_bg", x, y, 300, 30);
         var fill = Ui.Image(back.Transform, "Fill", fillSprite, 150, 15, 292, 22);
         // The slider moves the fill's right anchor, so the fill spans the track between its insets.
-        fill.RectTransform.AnchorMin = Vector2.Zero;
-        fill.RectTransform.AnchorMax = Vector2.One;
-        fill.RectTransform.OffsetMin = new Vector2(4, 4);
-        fill.RectTransform.OffsetMax = new Vector2(-4, -4);
+        fill.RectTransform.Stretch(4, 4, 4, 4);
         var slider = back.SceneObject.AddComponent<Slider>();
         slider.FillRect = fill.RectTransform;
         slider.Interactable = false;

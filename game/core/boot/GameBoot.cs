@@ -1,5 +1,3 @@
-using System.Numerics;
-
 using SnackShop.Engine;
 using SnackShop.Engine.UI;
 
@@ -49,34 +47,41 @@ public static class GameBoot
 
     static void BuildMain(Scene scene)
     {
-        var root = new SceneObject("UIRoot", rectTransform: true);
-        var canvas = root.AddComponent<Canvas>();
-        canvas.SortingOrder = 0;
-        Stretch(root.RectTransform!);
+        var manager = BuildWindowRoot();
 
         var guide = new SceneObject("GuideRoot", rectTransform: true);
         var guideCanvas = guide.AddComponent<Canvas>();
         guideCanvas.SortingOrder = 5000;
-        Stretch(guide.RectTransform!);
-
-        var managerObject = new SceneObject("UIManager", rectTransform: true);
-        managerObject.Transform.SetParent(root.Transform, false);
-        Stretch(managerObject.RectTransform!);
-        var manager = managerObject.AddComponent<UIManager>();
-        manager.UIRoot = canvas;
+        guide.RectTransform!.Stretch();
         manager.GuideRoot = guideCanvas;
-
-        var maskObject = new SceneObject("Mask", rectTransform: true);
-        maskObject.Transform.SetParent(managerObject.Transform, false);
-        Stretch(maskObject.RectTransform!);
-        var mask = maskObject.AddComponent<Image>();
-        mask.Color = new Color(0.12f, 0.08f, 0.05f, 0.55f);
-        mask.Enabled = false;
-        manager.mask = mask;
 
         foreach (var part in MainSceneParts)
             part(scene, manager);
         manager.Setup();
+    }
+
+    /// <summary>The window root: a full-screen canvas holding the window manager and the dim mask it shows behind windows.</summary>
+    internal static UIManager BuildWindowRoot()
+    {
+        var root = new SceneObject("UIRoot", rectTransform: true);
+        var canvas = root.AddComponent<Canvas>();
+        canvas.SortingOrder = 0;
+        root.RectTransform!.Stretch();
+
+        var managerObject = new SceneObject("UIManager", rectTransform: true);
+        managerObject.Transform.SetParent(root.Transform, false);
+        managerObject.RectTransform!.Stretch();
+        var manager = managerObject.AddComponent<UIManager>();
+        manager.UIRoot = canvas;
+
+        var maskObject = new SceneObject("Mask", rectTransform: true);
+        maskObject.Transform.SetParent(managerObject.Transform, false);
+        maskObject.RectTransform!.Stretch();
+        var mask = maskObject.AddComponent<Image>();
+        mask.Color = new Color(0.12f, 0.08f, 0.05f, 0.55f);
+        mask.Enabled = false;
+        manager.mask = mask;
+        return manager;
     }
 
     static void BuildDebug(Scene scene)
@@ -97,7 +102,7 @@ public static class GameBoot
         maskRoot.AddComponent<Canvas>().SortingOrder = 31999;
         var dim = new SceneObject("Dim", rectTransform: true);
         dim.Transform.SetParent(maskRoot.Transform, false);
-        Stretch(dim.RectTransform!);
+        dim.RectTransform!.Stretch();
         // The dim layer also keeps taps from reaching the game behind the console.
         dim.AddComponent<Image>().Color = new Color(0, 0, 0, 0.45f);
         SceneObject.KeepAcrossScenes(maskRoot);
@@ -106,13 +111,5 @@ public static class GameBoot
         var holder = new SceneObject("Debugger");
         holder.AddComponent<CustomReporterReceiver>().mask = maskRoot;
         holder.AddComponent<Orvo.DebugTool.Debugger>().KeepAcrossScenes = true;
-    }
-
-    static void Stretch(RectTransform rect)
-    {
-        rect.AnchorMin = Vector2.Zero;
-        rect.AnchorMax = Vector2.One;
-        rect.OffsetMin = Vector2.Zero;
-        rect.OffsetMax = Vector2.Zero;
     }
 }

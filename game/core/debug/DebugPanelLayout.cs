@@ -15,10 +15,7 @@ public static class DebugPanelLayout
         var canvas = root.GetComponent<Canvas>() ?? root.AddComponent<Canvas>();
         canvas.SortingOrder = 9000;
         var rect = root.RectTransform!;
-        rect.AnchorMin = Vector2.Zero;
-        rect.AnchorMax = Vector2.One;
-        rect.OffsetMin = Vector2.Zero;
-        rect.OffsetMax = Vector2.Zero;
+        rect.Stretch();
 
         var panel = ThemePanel.Create(root.Transform, "Debug start", new Vector2(640, 820), withClose: false);
         // The start switches go once the game scene loads; the cheats below stay for the run.

@@ -50,10 +50,7 @@ public static class Ui
     {
         var obj = new SceneObject(name, true);
         obj.RectTransform!.SetParent(parent, false);
-        obj.RectTransform.AnchorMin = Vector2.Zero;
-        obj.RectTransform.AnchorMax = Vector2.One;
-        obj.RectTransform.OffsetMin = Vector2.Zero;
-        obj.RectTransform.OffsetMax = Vector2.Zero;
+        obj.RectTransform.Stretch();
         return obj;
     }
 

@@ -99,10 +99,7 @@ public class UIMenuView : UIWindow
     {
         var root = new SceneObject("MenuView", true);
         var rt = root.RectTransform!;
-        rt.AnchorMin = Vector2.Zero;
-        rt.AnchorMax = Vector2.One;
-        rt.OffsetMin = Vector2.Zero;
-        rt.OffsetMax = Vector2.Zero;
+        rt.Stretch();
         var view = root.AddComponent<UIMenuView>();
         view.mask = true;
         var drawer = Ui.Image(root.Transform, "Menu", "Art/UI/panel", 0, 0, DrawerWidth, DrawerHeight, raycast: true);

@@ -30,10 +30,7 @@ public static class MainScreenLayout
     public static SceneObject BuildTemplate()
     {
         var root = new SceneObject("MainView", true);
-        root.RectTransform!.AnchorMin = Vector2.Zero;
-        root.RectTransform.AnchorMax = Vector2.One;
-        root.RectTransform.OffsetMin = Vector2.Zero;
-        root.RectTransform.OffsetMax = Vector2.Zero;
+        root.RectTransform!.Stretch();
         var view = root.AddComponent<MainView>();
         view.isShowTopBar = false;
         var r = root.Transform;

@@ -97,7 +97,7 @@ public static class MergeGallery
         ControllerManager.Instance.Start();
         MidGame();
         setUp?.Invoke();
-        var manager = WindowRoot();
+        var manager = GameBoot.BuildWindowRoot();
         manager.Setup();
         if (type == WindowType.Main && afterMain == null)
             return;
@@ -132,34 +132,6 @@ public static class MergeGallery
             yield return null;
             Open?.Invoke();
         }
-    }
-
-    static UIManager WindowRoot()
-    {
-        var root = new SceneObject("UIRoot", rectTransform: true);
-        var canvas = root.AddComponent<Canvas>();
-        Stretch(root.RectTransform!);
-        var holder = new SceneObject("UIManager", rectTransform: true);
-        holder.Transform.SetParent(root.Transform, false);
-        Stretch(holder.RectTransform!);
-        var manager = holder.AddComponent<UIManager>();
-        manager.UIRoot = canvas;
-        var maskObject = new SceneObject("Mask", rectTransform: true);
-        maskObject.Transform.SetParent(holder.Transform, false);
-        Stretch(maskObject.RectTransform!);
-        var mask = maskObject.AddComponent<Image>();
-        mask.Color = new Color(0.12f, 0.08f, 0.05f, 0.55f);
-        mask.Enabled = false;
-        manager.mask = mask;
-        return manager;
-    }
-
-    static void Stretch(RectTransform rect)
-    {
-        rect.AnchorMin = Vector2.Zero;
-        rect.AnchorMax = Vector2.One;
-        rect.OffsetMin = Vector2.Zero;
-        rect.OffsetMax = Vector2.Zero;
     }
 
     /// <summary>A shop some way into the game: a few merges made, snacks on sale, gold in the till.</summary>

@@ -14,10 +14,7 @@ public static class WindowFrame
     {
         var root = new SceneObject(name, true);
         var rt = root.RectTransform!;
-        rt.AnchorMin = Vector2.Zero;
-        rt.AnchorMax = Vector2.One;
-        rt.OffsetMin = Vector2.Zero;
-        rt.OffsetMax = Vector2.Zero;
+        rt.Stretch();
         var dim = Ui.Fill(root.Transform, "Dim").AddComponent<Image>();
         dim.Sprite = Ui.Sprite("Art/UI/dim");
         dim.Color = ShopColors.Shade;

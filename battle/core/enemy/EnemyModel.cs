@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 
 using Orvo.Render;
+using Orvo.UI.Tween;
 using Orvo.Util;
 
 using SnackShop.Engine;
@@ -27,13 +28,16 @@ public class EnemyModel : CharacterModel<EnemyBase>
     public bool IsStopChangeColor;
     public Color TempColor = Color.White;
 
+    /// <summary>The scale tween of the ball's art, kept ready for effects; the battle itself never plays it.</summary>
+    public TweenScale? AnimaScale;
+
     /// <summary>The tint a buff set, or none.</summary>
     public Color? Tint { get; private set; }
 
     /// <summary>The colour shown before the tint is applied.</summary>
     protected Color shownColor = Color.White;
     int shownHp = -1;
-    float grow = 1;
+    TweenScale? growIn;
 
     public EnemyBase Enemy => Base ?? GetComponent<EnemyBase>()!;
 
@@ -54,6 +58,8 @@ public class EnemyModel : CharacterModel<EnemyBase>
         Tint = null;
         EnsureView();
         if (Renderer != null)
+            AnimaScale = Renderer.SceneObject.GetOrAddComponent<TweenScale>();
+        if (Renderer != null)
             Renderer.SizeDelta = new Vector2(BodyRadius * 2 * FieldView.PixelsPerUnit, BodyRadius * 2 * FieldView.PixelsPerUnit);
         if (Text != null)
             Text.FontSize = (int)Math.Clamp(BodyRadius * 80, 18, 72);
@@ -72,14 +78,22 @@ public class EnemyModel : CharacterModel<EnemyBase>
     /// <summary>Balls carry no ground shadow, so this attaches none.</summary>
     public virtual void SetProjector(bool enable) { }
 
+    /// <summary>Every spawn, child and piece grows in from nothing.</summary>
     protected override void OnEnable()
     {
-        grow = 0;
         Transform.LocalScale = Vector3.Zero;
+        growIn = Tween.Scale(Transform, Vector3.Zero, Vector3.One, GrowTime);
         EnsureView();
     }
 
-    protected override void OnDisable() => FieldView.Show(Renderer, false);
+    protected override void OnDisable()
+    {
+        FieldView.Show(Renderer, false);
+        // A ball pooled before its grow-in ended takes the tween's removal with it: drop it here so the next spawn starts clean.
+        if (growIn != null && growIn.IsAlive)
+            SceneObject.Destroy(growIn);
+        growIn = null;
+    }
 
     protected override void OnDestroy()
     {
@@ -171,11 +185,6 @@ public class EnemyModel : CharacterModel<EnemyBase>
 
     protected override void OnLateUpdate()
     {
-        if (grow < 1)
-        {
-            grow = Math.Min(1, grow + GameTime.DeltaTime / GrowTime);
-            Transform.LocalScale = new Vector3(grow, grow, 1);
-        }
         if (Renderer == null)
             return;
         FieldView.Sync(Renderer, Transform);

@@ -1,12 +1,18 @@
 using System.Numerics;
 
+using SnackShop.Engine;
+
 namespace Dunevolt.Game;
 
 /// <summary>Cannon recoil, the blinking of an invincible cannon and the field's shakes at a boss's death and at an explosion.</summary>
 public sealed class AnimaSetting : SettingBase<AnimaSetting>
 {
     public float EnemyHitedTime;
-    public float TankRecoilForce = 0.08f;
+    /// <summary>How far the barrel kicks along the cannon's up direction, in world units; negative kicks it back.</summary>
+    public float TankRecoilForce = -0.08f;
+
+    /// <summary>The kick over one row's time, as a share of the force: at once to the full kick, then back to rest.</summary>
+    public AnimationCurve TankRecoilForceCurve = AnimationCurve.Linear(0, 1, 1, 0);
     public float BuffInvincibleTwinkleTime;
     public Orvo.UI.Tween.TweenShakeArgs BossDeathShakeArgs = new(Vector3.Zero, Vector3.Zero, 3);
     public float BossDeathShakeTime;

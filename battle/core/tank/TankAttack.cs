@@ -40,6 +40,8 @@ public sealed class TankAttack : CharacterAttack<TankBase>
             SkinName = Base.Model.BulletSkin,
         };
         AttackEnd();
+        if (Base.Model.Barrel != null)
+            MainWeapon.SetArt(Base.Model.Barrel);
         MainWeapon.SetBullet(data);
         MainWeapon.SetEnable(true, true);
         SkillUpRate = 0;

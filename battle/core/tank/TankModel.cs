@@ -9,7 +9,7 @@ using Color = SnackShop.Engine.Color;
 namespace Dunevolt.Game;
 
 /// <summary>
-/// The looks of a cannon on the battle window: chassis, wheels, the turning barrel with its recoil, the
+/// The looks of a cannon on the battle window: chassis, wheels, the turning barrel, the
 /// snack it stands for, its level and the shield bubble; buffs change the barrel's size and colour and
 /// blink the whole cannon through its tint.
 /// </summary>
@@ -22,17 +22,17 @@ public sealed class TankModel : CharacterModel<TankBase>
     RectTransform? view, barrel;
     Image? snack, barrelImage, shield;
     Text? level;
-    Vector2 barrelRest;
-    float recoil, recoilTime;
 
     public RectTransform? View => view;
+
+    /// <summary>The art of the main weapon: it turns with the cannon and kicks back when a row leaves.</summary>
+    public RectTransform? Barrel => barrel;
 
     public override void Init(object[] args)
     {
         base.Init(args);
         IsPickUp = false;
         IsHidden = false;
-        recoil = 0;
         EnsureView();
         var data = Base.Data;
         if (snack != null)
@@ -57,7 +57,6 @@ public sealed class TankModel : CharacterModel<TankBase>
         Part(view, "Art/Battle/cannon_wheel", 0.38f, -0.58f, 0.34f, 0.34f);
         barrel = Part(view, "Art/Battle/cannon_barrel", 0, -0.1f, 0.38f, 0.86f);
         barrel.Pivot = new Vector2(0.5f, 0.1f);
-        barrelRest = barrel.AnchoredPosition;
         barrelImage = barrel.GetComponent<Image>();
         Part(view, "Art/Battle/cannon_body", 0, -0.12f, 0.96f, 0.66f);
         snack = Part(view, null, 0, -0.1f, 0.5f, 0.5f).SceneObject.AddComponent<Image>();
@@ -136,16 +135,6 @@ public sealed class TankModel : CharacterModel<TankBase>
 
     public bool ShieldShown => shield != null && shield.SceneObject.ActiveSelf;
 
-    /// <summary>The barrel kicks back along its axis and returns over the given seconds.</summary>
-    public void ShootRecoilForce(float duration)
-    {
-        recoilTime = Math.Max(0.02f, duration);
-        recoil = 1;
-    }
-
-    /// <summary>How far back the barrel sits now, in world units.</summary>
-    public float RecoilOffset => AnimaSetting.Ins.TankRecoilForce * recoil;
-
     protected override void OnEnable()
     {
         IsHidden = false;
@@ -165,14 +154,7 @@ public sealed class TankModel : CharacterModel<TankBase>
         if (view == null || IsHidden)
             return;
         view.AnchoredPosition = FieldView.ToUi(Transform.Position);
-        if (barrel == null)
-            return;
-        float angle = Transform.EulerAngles.Z;
-        barrel.LocalEulerAngles = new Vector3(0, 0, angle);
-        if (recoil > 0)
-            recoil = Math.Max(0, recoil - GameTime.DeltaTime / recoilTime);
-        float a = angle * Mathx.Deg2Rad;
-        var back = new Vector2(MathF.Sin(a), -MathF.Cos(a)) * RecoilOffset * FieldView.PixelsPerUnit;
-        barrel.AnchoredPosition = barrelRest + back;
+        if (barrel != null)
+            barrel.LocalEulerAngles = new Vector3(0, 0, Transform.EulerAngles.Z);
     }
 }

@@ -1,5 +1,8 @@
 using System.Numerics;
 
+using Orvo.UI.Tween;
+using Orvo.Util;
+
 using SnackShop.Engine;
 
 namespace Dunevolt.Game;
@@ -29,6 +32,12 @@ public sealed class WeaponBase(TankBase tank)
 
     /// <summary>Where this weapon's bullets leave, from the cannon's muzzle.</summary>
     public Vector3 MuzzleOffset;
+
+    /// <summary>The recoil tween on the weapon's art, made once for it and replayed for every row.</summary>
+    public TweenPosition? AnimaTweenPos;
+
+    /// <summary>Where the weapon's art rests between kicks, in its parent's space.</summary>
+    public Vector3 WeaponInitLocalPos;
 
     SceneObject? _fxMuzzleIns;
 
@@ -104,8 +113,35 @@ public sealed class WeaponBase(TankBase tank)
             Timer = 0;
             CreateBulletRow();
             if (IsMainWeapon)
-                tank.Model.ShootRecoilForce(BulletCreateIntervialTime);
+                ShootRecoilForce();
         }
+    }
+
+    /// <summary>
+    /// Gives the weapon the art it kicks: its recoil tween and its resting place. Binding the same art
+    /// again ends a kick in progress and puts the art back at rest.
+    /// </summary>
+    public void SetArt(Transform art)
+    {
+        if (AnimaTweenPos != null && AnimaTweenPos.IsAlive && AnimaTweenPos.SceneObject == art.SceneObject)
+        {
+            AnimaTweenPos.Stop();
+            art.LocalPosition = WeaponInitLocalPos;
+            return;
+        }
+        AnimaTweenPos = art.SceneObject.GetOrAddComponent<TweenPosition>();
+        WeaponInitLocalPos = art.LocalPosition;
+    }
+
+    /// <summary>The art kicks along the cannon's up direction by the recoil force and comes back to rest within one row.</summary>
+    public void ShootRecoilForce()
+    {
+        if (AnimaTweenPos == null || !AnimaTweenPos.IsAlive)
+            return;
+        var setting = AnimaSetting.Ins;
+        var kick = tank.Transform.Up * (setting.TankRecoilForce * FieldView.PixelsPerUnit);
+        Tween.Position(AnimaTweenPos, AnimaTweenPos.Transform, WeaponInitLocalPos, WeaponInitLocalPos + new Vector3(kick.X, kick.Y, 0),
+            BulletCreateIntervialTime, false, setting.TankRecoilForceCurve);
     }
 
     public void CreateBulletRow()

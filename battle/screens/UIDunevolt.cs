@@ -2,6 +2,8 @@ using System.Collections;
 using System.Globalization;
 using System.Numerics;
 
+using Orvo.UI.Tween;
+
 using SnackShop.Engine;
 using SnackShop.Engine.UI;
 using SnackShop.Theme;
@@ -25,7 +27,9 @@ public sealed class UIDunevolt : UIWindow
     public Transform FieldRoot = null!;
     public SceneObject LevelRender = null!;
     public Image Slider = null!;
-    public Text CurrentLevel = null!, NextLevel = null!, CoinText = null!, WaveText = null!, CountText = null!, ScoreText = null!;
+    public Text CurrentLevel = null!, NextLevel = null!, CoinText = null!, WaveText = null!, ScoreText = null!;
+    /// <summary>The count-down digits 3, 2 and 1; each pops in through the scale tween it carries.</summary>
+    public SceneObject Text3 = null!, Text2 = null!, Text1 = null!;
     public Button BtnPause = null!;
     public SceneObject PauseText = null!, ContinueText = null!;
     public MergeTable Table = null!;
@@ -181,22 +185,24 @@ public sealed class UIDunevolt : UIWindow
 
     IEnumerator CountDownRoutine()
     {
-        for (int i = 3; i >= 1; i--)
-        {
-            CountText.Value = i.ToString(CultureInfo.InvariantCulture);
-            CountText.SceneObject.SetActive(true);
-            CountText.Transform.LocalScale = new Vector3(1.6f, 1.6f, 1);
-            float t = 0;
-            while (t < 1)
-            {
-                t += GameTime.UnscaledDeltaTime;
-                float s = Mathx.Lerp(1.6f, 1f, Math.Min(1, t * 4));
-                CountText.Transform.LocalScale = new Vector3(s, s, 1);
-                yield return null;
-            }
-        }
-        CountText.SceneObject.SetActive(false);
+        TextDoAnime(Text3);
+        yield return new WaitSeconds(1);
+        TextDoAnime(Text2);
+        yield return new WaitSeconds(1);
+        TextDoAnime(Text1);
+        yield return new WaitSeconds(1);
+        Text1.SetActive(false);
         countDown = null;
+    }
+
+    /// <summary>Puts the digit's tweens back to their start and shows it alone; its scale tween plays again as it is shown.</summary>
+    public void TextDoAnime(SceneObject obj)
+    {
+        obj.GetComponent<TweenScale>()?.SetStart();
+        obj.GetComponent<TweenCanvasGroupAlpha>()?.SetStart();
+        Text3.SetActive(obj == Text3);
+        Text2.SetActive(obj == Text2);
+        Text1.SetActive(obj == Text1);
     }
 
     void OpenUI() => BtnPause.SceneObject.SetActive(true);
@@ -401,6 +407,23 @@ public sealed class UIDunevolt : UIWindow
         return text;
     }
 
+    const float CountPopScale = 1.6f, CountPopTime = 0.25f;
+
+    /// <summary>One count-down digit, hidden; each time it is shown it shrinks from a pop to its size.</summary>
+    static SceneObject CountDigit(Transform parent, string digit)
+    {
+        var text = Ui.Label(parent, "Text" + digit, digit, 360, 560, 300, 260, 200, Palette.Gold);
+        text.OutlineWidth = 6;
+        text.OutlineColor = Palette.DuskPanel;
+        var pop = text.SceneObject.AddComponent<TweenScale>();
+        pop.From = new Vector3(CountPopScale, CountPopScale, 1);
+        pop.To = Vector3.One;
+        pop.Duration = CountPopTime;
+        pop.AutoPlay = AutoPlayType.Enable;
+        text.SceneObject.SetActive(false);
+        return text.SceneObject;
+    }
+
     /// <summary>The layout of the battle window.</summary>
     public static SceneObject BuildTemplate()
     {
@@ -456,10 +479,9 @@ public sealed class UIDunevolt : UIWindow
         view.ContinueText = PauseCaption(view.BtnPause.Transform, "battle/continue").SceneObject;
         view.ContinueText.SetActive(false);
 
-        view.CountText = Ui.Label(r, "CountDown", "3", W / 2, 560, 300, 260, 200, Palette.Gold);
-        view.CountText.OutlineWidth = 6;
-        view.CountText.OutlineColor = Palette.DuskPanel;
-        view.CountText.SceneObject.SetActive(false);
+        view.Text3 = CountDigit(r, "3");
+        view.Text2 = CountDigit(r, "2");
+        view.Text1 = CountDigit(r, "1");
 
         var banner = Ui.Image(r, "LastBall", "Art/UI/ribbon", W / 2, 420, 460, 100);
         TermText.Label(banner.Transform, "battle/last_ball", 230, 46, 420, 60, 36, Palette.TextLight);

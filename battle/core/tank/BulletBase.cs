@@ -1,5 +1,6 @@
 using System.Numerics;
 
+using Orvo.Maths;
 using Orvo.Util;
 
 using SnackShop.Engine;
@@ -144,9 +145,9 @@ public sealed class BulletSpread : BulletBase
         base.SetIndex(row, column, 1);
         var angles = PropSetting.Ins.BulletSpreadAngle;
         float spread = angles.Count == 0 ? 0 : angles[Math.Clamp(Data.Level - 1, 0, angles.Count - 1)];
-        float angle = (column - (columnNum - 1) * 0.5f) * spread * Mathx.Deg2Rad;
-        float c = MathF.Cos(angle), s = MathF.Sin(angle);
-        ShootingAxis = new Vector2(ShootingAxis.X * c - ShootingAxis.Y * s, ShootingAxis.X * s + ShootingAxis.Y * c);
+        float angle = (column - (columnNum - 1) * 0.5f) * spread;
+        // The fan turns counter-clockwise with the engine's z rotation; the helper turns clockwise.
+        ShootingAxis = MathfUtil.Rotate(ShootingAxis, Vector2.Zero, -angle);
         Movement.Velocity = ShootingAxis * MoveSpeed;
         Transform.LocalEulerAngles = new Vector3(0, 0, MathF.Atan2(-ShootingAxis.X, ShootingAxis.Y) * Mathx.Rad2Deg);
     }

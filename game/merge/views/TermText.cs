@@ -44,7 +44,9 @@ public class TermText : Behaviour
     {
         var label = Ui.Label(parent, term, term, x, y, w, h, size, color);
         var t = label.SceneObject.AddComponent<TermText>();
-        t.term = term;
+        // The component refreshed on being added, before it knew its term; a label that stays enabled
+        // (the loading screen's) would otherwise keep an empty text.
+        t.Set(term);
         return t;
     }
 }

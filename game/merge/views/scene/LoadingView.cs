@@ -107,10 +107,17 @@ public class LoadingView : GameBehaviour, ILoadingScreen
         var bg = Ui.Fill(loading.Transform, "Back").AddComponent<Image>();
         bg.Sprite = Ui.Sprite("Art/Features/loading_bg");
         bg.RaycastTarget = true;
+        // The shop's name on the blank sign above the awning of the pictured shop.
+        var sign = TermText.Label(loading.Transform, "ui/game_name", 360, 553, 200, 56, 32, ShopColors.White).GetComponent<Text>()!;
+        sign.BestFit = true;
+        sign.BestFitMinSize = 18;
+        sign.BestFitMaxSize = 32;
+        sign.OutlineWidth = 2;
+        sign.OutlineColor = ShopColors.Ink;
         var barBack = Ui.Image(loading.Transform, "Bar", "Art/UI/progress_bg", 360, 1080, 520, 44);
         view.loadingSlider = Ui.Image(barBack.Transform, "Fill", "Art/UI/progress_fill", 260, 22, 512, 36);
         RoundedFill.Apply(view.loadingSlider);
-        TermText.Label(loading.Transform, "ui/loading", 360, 1020, 400, 40, 28, ShopColors.Ink);
+        TermText.Label(loading.Transform, "ui/loading", 360, 1020, 480, 56, 28, ShopColors.Ink);
         var story = Ui.Fill(r, "Story");
         Ui.Fill(story.Transform, "Dim").AddComponent<Image>().Color = ShopColors.Cream;
         for (int i = 0; i < 3; i++)

@@ -102,8 +102,9 @@ public class CharmView : UIWindow
         view.slider.Type = ImageType.Filled;
         view.slider.FillMethod = FillMethod.Horizontal;
         view.timeText = Ui.Label(bar.Transform, "Time", "00:00", 210, 18, 300, 32, 24, ShopColors.Go);
-        view.timeText.OutlineWidth = 2;
-        view.timeText.OutlineColor = ShopColors.White;
+        // A dark rim keeps the green or red time readable over both the fill and the empty bar.
+        view.timeText.OutlineWidth = 3;
+        view.timeText.OutlineColor = ShopColors.Ink;
         view.TextVFX = Ui.Label(p, "Added", "+", 300, 440, 300, 40, 30, ShopColors.Strawberry).SceneObject;
         view.TextVFX.AddComponent<TermText>().Set("buff/added");
         view.TextVFX.AddComponent<PopIn>();

@@ -98,6 +98,9 @@ public static class MainScreenLayout
         tips.amount = Ui.Label(bubble.Transform, "Amount", "", 140, 56, 170, 34, 26, ShopColors.Caramel);
         var perSecond = Ui.Label(r, "PerSecond", "", 360, 118, 300, 30, 22, ShopColors.Ink);
         perSecond.RichText = true;
+        // Gold and cream figures over the cream wall need a dark rim to be read.
+        perSecond.OutlineWidth = 2;
+        perSecond.OutlineColor = ShopColors.Ink;
         perSecond.SceneObject.AddComponent<EarningView>().text = perSecond;
     }
 

@@ -82,14 +82,15 @@ public static class DevelopViewLayout
     {
         var stage = Ui.Image(p, "Cannon", "Art/UI/list_row", PanelWidth / 2, 460, 620, 200);
         var s = stage.Transform;
-        var tank = Ui.Node(s, "Tank", 310, 90, 200, 180);
-        LaunchTankLook.Build(tank.Transform, 0.66f, out var snack);
+        // The cannon sits a little smaller and higher so that the hint under it clears its wheels and the frame.
+        var tank = Ui.Node(s, "Tank", 310, 90, 200, 164);
+        LaunchTankLook.Build(tank.Transform, 0.6f, out var snack);
         view.MaxTank = snack;
-        var tag = Ui.Image(s, "LevelTag", "Art/UI/hud_pill", 310, 148, 110, 34);
+        var tag = Ui.Image(s, "LevelTag", "Art/UI/hud_pill", 310, 142, 110, 34);
         view.levelLab = Ui.Label(tag.Transform, "Level", "", 55, 17, 100, 30, 22, ShopColors.White);
         BuildCell(s, 1, 100, 86);
         BuildCell(s, 2, 520, 86);
-        TermText.Label(s, "develop/drag_hint", 310, 186, 600, 22, 17, Palette.TextMuted);
+        TermText.Label(s, "develop/drag_hint", 310, 174, 560, 24, 17, Palette.TextMuted);
     }
 
     static void BuildCell(Transform s, int id, float x, float y)

@@ -338,7 +338,8 @@ public class DIY_ShopItemView : GameBehaviour, IPointerClickHandler
         var t = card.Transform;
         item.icon_image = Ui.Image(t, "Icon", null, 100, 80, 130, 110);
         item.icon_image.PreserveAspect = true;
-        item.tag_image = Ui.Image(t, "Worn", "Art/UI/check", 170, 30, 40, 40);
+        // The worn mark sits by the picture, clear of the name above it.
+        item.tag_image = Ui.Image(t, "Worn", "Art/UI/check", 170, 118, 40, 40);
         item.lock_image = Ui.Image(t, "Lock", "Art/UI/lock", 100, 80, 56, 56);
         item.name_text = Ui.Label(t, "Name", "", 100, 20, 190, 28, 18, ShopColors.Ink);
         item.unlock_text = Ui.Label(t, "Unlock", "", 100, 175, 190, 50, 16, ShopColors.Ink);

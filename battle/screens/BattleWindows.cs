@@ -40,8 +40,7 @@ public static class BattleWindows
     public static void Register()
     {
         foreach (var (type, build) in All)
-            if (!Resources.IsRegistered(PathOf(type)))
-                Resources.Register(PathOf(type), build);
+            Resources.RegisterDefault(PathOf(type), build);
     }
 }
 

@@ -34,6 +34,21 @@ public static class Resources
         }
     }
 
+    /// <summary>
+    /// Registers the builder unless the path already has one (a test's stand-in, or another area's own), which stays;
+    /// true when this one was registered.
+    /// </summary>
+    public static bool RegisterDefault(string path, Func<object> factory)
+    {
+        if (IsRegistered(path))
+        {
+            return false;
+        }
+
+        Register(path, factory);
+        return true;
+    }
+
     public static bool IsRegistered(string path) => Factories.ContainsKey(path);
 
     /// <summary>Every registered path, for checks that load everything.</summary>

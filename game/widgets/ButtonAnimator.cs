@@ -20,13 +20,10 @@ public class ButtonAnimator : Behaviour, IPointerDownHandler, IPointerEnterHandl
     [RunBeforeFirstScene]
     internal static void RegisterController()
     {
-        if (!Resources.IsRegistered(ControllerPath))
-        {
-            Resources.Register(ControllerPath, static () => new AnimatorController("Button")
-                .AddState("Normal", Look("Normal", 1f))
-                .AddState("Highlighted", Look("Highlighted", 1.04f))
-                .AddState("Pressed", Look("Pressed", 0.92f)));
-        }
+        Resources.RegisterDefault(ControllerPath, static () => new AnimatorController("Button")
+            .AddState("Normal", Look("Normal", 1f))
+            .AddState("Highlighted", Look("Highlighted", 1.04f))
+            .AddState("Pressed", Look("Pressed", 0.92f)));
     }
 
     private static AnimationClip Look(string name, float scale) =>

@@ -37,13 +37,12 @@ public static class BattleTemplates
 
     static void Register(string path)
     {
-        if (!Resources.IsRegistered(path))
-            Resources.Register(path, () =>
-            {
-                var template = Build(path);
-                template.SetActive(false);
-                return template;
-            });
+        Resources.RegisterDefault(path, () =>
+        {
+            var template = Build(path);
+            template.SetActive(false);
+            return template;
+        });
     }
 
     /// <summary>A new live instance of the template at the path.</summary>

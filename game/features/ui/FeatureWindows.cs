@@ -27,7 +27,6 @@ public static class FeatureWindows
     public static void Register()
     {
         foreach (var (_, path, build) in All)
-            if (!Resources.IsRegistered(path))
-                Resources.Register(path, build);
+            Resources.RegisterDefault(path, build);
     }
 }

@@ -24,8 +24,7 @@ public static class MergeWindows
     {
         // A template registered earlier (a test's stand-in) is left in place.
         foreach (var (_, path, build) in All)
-            if (!Resources.IsRegistered(path))
-                Resources.Register(path, build);
+            Resources.RegisterDefault(path, build);
     }
 
     /// <summary>The loading screen covers the boot from the first frame.</summary>

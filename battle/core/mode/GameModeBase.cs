@@ -335,12 +335,18 @@ public abstract class GameModeBase : Behaviour
         OpenedWindow = window;
     }
 
+    /// <summary>
+    /// The window that held the battle closed: it runs again unless another window still stands over the field. A game
+    /// window there takes over the hold; one of the battle's own (pause, win, fail, revive) keeps it until its buttons act.
+    /// </summary>
     public void OnCloseWindow(UIWindow window)
     {
         if (GamePhase != GamePhase.Pause || OpenedWindow != window)
             return;
-        GamePhase = GamePhase.Gaming;
-        OpenedWindow = null;
+        var holder = UIManager.Instance?.HoldingBattle;
+        OpenedWindow = holder is { IsGameWindow: true } ? holder : null;
+        if (holder == null)
+            GamePhase = GamePhase.Gaming;
     }
 
     /// <summary>The cannon data of the saved battle slots.</summary>

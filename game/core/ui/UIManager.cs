@@ -36,6 +36,15 @@ public sealed class UIManager : GameBehaviour
 
     public IReadOnlyList<UIWindow> Windows => windows;
 
+    /// <summary>
+    /// The window in front when it holds the battle still: a game window, or the battle's pause or end-of-run windows.
+    /// None when the battle screen is in front, nothing is open, or the window in front lets the battle run under it.
+    /// </summary>
+    public UIWindow? HoldingBattle => stack is [.., var front] && (front.IsGameWindow || StopsBattle(front.Type)) ? front : null;
+
+    static bool StopsBattle(WindowType type) => type is WindowType.UIDunevoltPause or WindowType.UIDunevoltLevelWin
+        or WindowType.UIDunevoltLevelFail or WindowType.UIDunevoltEndlessFail or WindowType.UIDunevoltRestart;
+
     public IReadOnlyList<UIController> Controllers => ctrls;
 
     /// <summary>

@@ -25,10 +25,18 @@ public abstract class BattleGuideTrigger : GuideTrigger
         return false;
     }
 
-    /// <summary>The battle goes on, unless it has ended meanwhile.</summary>
+    /// <summary>
+    /// The battle goes on, unless it has ended meanwhile or a window now stands over the field: a game window opened
+    /// during the lesson holds it until it closes, one of the battle's own (pause, win, fail, revive) until its buttons act.
+    /// A hold by a window that closed while the lesson showed is forgotten.
+    /// </summary>
     public override void OnGuideEnd()
     {
-        if (GameModeBase.Ins is { GamePhase: GamePhase.Pause } mode)
+        if (GameModeBase.Ins is not { GamePhase: GamePhase.Pause } mode)
+            return;
+        var holder = UIManager.Instance?.HoldingBattle;
+        mode.OpenedWindow = holder is { IsGameWindow: true } ? holder : null;
+        if (holder == null)
             mode.GamePhase = GamePhase.Gaming;
     }
 

@@ -102,10 +102,15 @@ public static class DebugPanelLayout
     {
         var node = ThemeUi.Node("Value", parent, new Vector2(380, 80));
         node.LocalPosition = new Vector3(position, 0);
+        // A framed field with a hint, so that it reads as a place to type rather than an empty box.
         var background = node.SceneObject.AddComponent<Image>();
-        background.Color = Palette.Paper;
+        background.Sprite = ThemeUi.Sprite(ThemeArt.ListRow);
+        background.Type = ImageType.Sliced;
         var field = node.SceneObject.AddComponent<InputField>();
         field.TextComponent = ThemeUi.FillLabel("Text", node, "", TypeSize.Body, Palette.TextDark);
+        var hint = ThemeUi.FillLabel("Placeholder", node, "Amount", TypeSize.Body, Palette.TextMuted);
+        hint.Bold = false;
+        field.Placeholder = hint;
         return field;
     }
 }

@@ -1,5 +1,7 @@
 using System.Numerics;
 
+using Orvo.Util;
+
 using SnackShop.Engine;
 using SnackShop.Engine.UI;
 
@@ -103,9 +105,7 @@ public sealed class TankPreviewScene : MonoSingleton<TankPreviewScene>
     public TankBase SpawnTank(TankData data)
     {
         var tank = Pool.Spawn<TankBase>(data.PrefabPath, PreviewTrans);
-        tank.Transform.LocalPosition = Vector3.Zero;
-        tank.Transform.LocalRotation = Quaternion.Identity;
-        tank.Transform.LocalScale = Vector3.One;
+        tank.Transform.ResetLocal();
         tank.InitAll(data);
         tank.IsMaster = true;
         // A preview neither tracks nor fires: while a battle runs beside it, it must not join in.

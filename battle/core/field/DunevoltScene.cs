@@ -310,7 +310,7 @@ public sealed class DunevoltScene : Behaviour
     public EnemyBase SpawnEnemy(EnemyData data) => SpawnEnemy(data, RandomSpawnPoint());
 
     public Vector3 RandomSpawnPoint() =>
-        new(RandUtil.RandFloat(EnemySpawnArea.XMin, EnemySpawnArea.XMax), RandUtil.RandFloat(EnemySpawnArea.YMin, EnemySpawnArea.YMax), 0);
+        RandUtil.RandVector3InArea(new Vector3(EnemySpawnArea.Min, 0), new Vector3(EnemySpawnArea.Max, 0));
 
     public EnemyBase SpawnEnemy(EnemyData data, Vector3 position)
     {

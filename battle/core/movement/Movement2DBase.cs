@@ -1,5 +1,7 @@
 using System.Numerics;
 
+using Orvo.Util;
+
 using SnackShop.Engine;
 
 namespace Dunevolt.Game;
@@ -49,8 +51,7 @@ public class Movement2DBase : Behaviour
         EnableTrak = false;
         Timer = 0;
         RotationZ = 0;
-        var e = Transform.EulerAngles;
-        Transform.EulerAngles = new Vector3(e.X, e.Y, 0);
+        Transform.SetEulerAnglesZ(0);
     }
 
     /// <summary>The length of one step: the fixed step for the physics step (fixed steps keep their length at any time scale), else the frame's time.</summary>

@@ -5,8 +5,6 @@ namespace SnackShop.Engine.Animation;
 /// <summary>Value animations of transforms: moves, turns, scales, punches, shakes and paths.</summary>
 public static class TransformTweens
 {
-    private static readonly Vector4 OnlyX = new(1, 0, 0, 0);
-    private static readonly Vector4 OnlyY = new(0, 1, 0, 0);
     private static readonly Vector4 OnlyXy = new(1, 1, 0, 0);
 
     public static ValueTween MoveTo(this Transform t, Vector3 end, float duration) =>
@@ -16,34 +14,17 @@ public static class TransformTweens
     public static ValueTween MoveTo(this Transform t, Vector2 end, float duration) =>
         To(t, TweenChannel.Position, new Vector3(end, 0f), duration, OnlyXy);
 
-    public static ValueTween MoveXTo(this Transform t, float x, float duration) =>
-        To(t, TweenChannel.Position, new Vector3(x, 0f, 0f), duration, OnlyX);
-
-    public static ValueTween MoveYTo(this Transform t, float y, float duration) =>
-        To(t, TweenChannel.Position, new Vector3(0f, y, 0f), duration, OnlyY);
-
     public static ValueTween LocalMoveTo(this Transform t, Vector3 end, float duration) =>
         To(t, TweenChannel.LocalPosition, end, duration);
-
-    public static ValueTween LocalMoveYTo(this Transform t, float y, float duration) =>
-        To(t, TweenChannel.LocalPosition, new Vector3(0f, y, 0f), duration, OnlyY);
 
     public static ValueTween ScaleTo(this Transform t, Vector3 end, float duration) =>
         To(t, TweenChannel.LocalScale, end, duration);
 
     public static ValueTween ScaleTo(this Transform t, float end, float duration) => t.ScaleTo(new Vector3(end), duration);
 
-    /// <summary>Turns to world Euler angles in degrees, the short way round on each axis.</summary>
-    public static ValueTween RotateTo(this Transform t, Vector3 eulerDegrees, float duration) =>
-        ValueTweens.Drive(t, TweenChannel.EulerAngles, TweenShape.To, TweenEnd.ShortAngle, new Vector4(eulerDegrees, 0f), duration);
-
     /// <summary>Turns to local Euler angles in degrees, the short way round on each axis.</summary>
     public static ValueTween LocalRotateTo(this Transform t, Vector3 eulerDegrees, float duration) =>
         ValueTweens.Drive(t, TweenChannel.LocalEulerAngles, TweenShape.To, TweenEnd.ShortAngle, new Vector4(eulerDegrees, 0f), duration);
-
-    /// <summary>Turns about z by this many degrees (any amount, several turns included).</summary>
-    public static ValueTween RotateBy(this Transform t, float degrees, float duration) =>
-        ValueTweens.Drive(t, TweenChannel.LocalEulerAngles, TweenShape.To, TweenEnd.Offset, new Vector4(0f, 0f, degrees, 0f), duration);
 
     /// <summary>Springs the scale out by <paramref name="punch"/> and back, shaking <paramref name="vibrato"/> times as it settles.</summary>
     public static ValueTween PunchScale(this Transform t, Vector3 punch, float duration, int vibrato = 6, float elasticity = 1f) =>
@@ -64,15 +45,9 @@ public static class TransformTweens
     public static ValueTween PathTo(this Transform t, IReadOnlyList<Vector3> waypoints, float duration, Action<int>? onWaypoint = null) =>
         Path(t, TweenChannel.Position, waypoints, duration, onWaypoint);
 
-    public static ValueTween LocalPathTo(this Transform t, IReadOnlyList<Vector3> waypoints, float duration, Action<int>? onWaypoint = null) =>
-        Path(t, TweenChannel.LocalPosition, waypoints, duration, onWaypoint);
-
     /// <summary>Moves a UI element's anchored position.</summary>
     public static ValueTween AnchorMoveTo(this RectTransform t, Vector2 end, float duration) =>
         ValueTweens.Drive(t, TweenChannel.AnchoredPosition, TweenShape.To, TweenEnd.Absolute, new Vector4(end, 0f, 0f), duration);
-
-    public static ValueTween SizeTo(this RectTransform t, Vector2 end, float duration) =>
-        ValueTweens.Drive(t, TweenChannel.SizeDelta, TweenShape.To, TweenEnd.Absolute, new Vector4(end, 0f, 0f), duration);
 
     /// <summary>Stops every animation of this transform; with <paramref name="complete"/> they first jump to their end.</summary>
     public static int KillTweens(this Transform t, bool complete = false) => ValueTweens.Kill(t, complete);

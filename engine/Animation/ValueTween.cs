@@ -24,7 +24,6 @@ public class ValueTween : IWait
 
     private Action? _onStart;
     private Action? _onUpdate;
-    private Action? _onStepComplete;
     private Action? _onComplete;
     private Action? _onRewind;
     private Action? _onKill;
@@ -125,13 +124,6 @@ public class ValueTween : IWait
     public ValueTween OnUpdate(Action action)
     {
         _onUpdate += action;
-        return this;
-    }
-
-    /// <summary>At the end of each pass.</summary>
-    public ValueTween OnStepComplete(Action action)
-    {
-        _onStepComplete += action;
         return this;
     }
 
@@ -304,7 +296,6 @@ public class ValueTween : IWait
                 ApplyPass(_completedLoops, 1f);
                 Invoke(_onUpdate);
                 _completedLoops++;
-                Invoke(_onStepComplete);
                 if (Loops >= 0 && _completedLoops >= Loops)
                 {
                     _completedLoops = Loops - 1;
@@ -500,7 +491,7 @@ public class ValueTween : IWait
         _started = false;
         _seekCompleted = false;
         _driver.Clear();
-        _onStart = _onUpdate = _onStepComplete = _onComplete = _onRewind = _onKill = null;
+        _onStart = _onUpdate = _onComplete = _onRewind = _onKill = null;
     }
 
     private void Finish(bool completed)

@@ -294,10 +294,13 @@ public static class MainScreenLayout
             b.bg_img = Ui.Image(c, "Back", "Art/UI/btn_green", 65, 66, 130, 132, raycast: true);
             b.elementSprite = Ui.Image(c, "Snack", null, 65, 52, 76, 76);
             b.level = Ui.Label(c, "Level", "", 65, 12, 110, 24, 18, ShopColors.White);
+            // The level sits on the card's top edge; a dark rim reads on the frame and the card alike.
+            b.level.OutlineWidth = 2;
+            b.level.OutlineColor = ShopColors.Ink;
             var cost = Ui.Label(c, "Cost", "", 78, 108, 90, 30, 22, ShopColors.White);
             b.cost = cost.SceneObject.AddComponent<PriceTextCtr>();
             b.buyType_image = Ui.Image(c, "Pay", "Art/Icons/coin", 24, 108, 30, 30);
-            b.freeCost_lab = Ui.Label(c, "Free", "FREE", 78, 108, 90, 30, 24, ShopColors.White);
+            b.freeCost_lab = TermText.Label(c, "store/free_tag", 78, 108, 90, 30, 24, ShopColors.White).GetComponent<Text>()!;
             b.discountTag = Ui.Label(c, "Discount", "", 104, 32, 60, 22, 16, ShopColors.Strawberry);
             bar.items.Add(b);
         }

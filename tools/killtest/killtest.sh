@@ -125,8 +125,9 @@ for k in $(seq "$kills"); do
   check_kill "$k"
   before=$(crashes)
   start || { echo "killtest: restart $k did not come up"; tail -20 "$work/err.log"; exit 1; }
-  # Besides the preferences, the data folder holds only the lock and the service logs; a save set aside would show here.
-  others=$(ls -A "$data" | grep -v -x -e preferences.json -e instance.lock -e Services || true)
+  # Besides the preferences, the data folder holds only the lock, the service logs, the drawn art and a shared photo; a
+  # save set aside would show here.
+  others=$(ls -A "$data" | grep -v -x -e preferences.json -e instance.lock -e Services -e cache -e Screenshot.png || true)
   [ -z "$others" ] || { echo "killtest: restart $k set something aside: $others"; exit 1; }
   [ "$(crashes)" = "$before" ] || { echo "killtest: restart $k reported a failure"; tail -5 "$data/Services/crashes.log"; exit 1; }
   echo "kill $k ($moment): the restart loaded the last finished autosave ($(printf %s "$last" | md5sum | cut -c1-8), ${#last} characters; $distinct different saves so far)"

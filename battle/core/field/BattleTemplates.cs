@@ -69,6 +69,9 @@ public static class BattleTemplates
     {
         var obj = new SceneObject(name) { Layer = LayerSetting.Tank };
         obj.SetActive(false);
+        var muzzle = new SceneObject(TankBase.MuzzleName);
+        muzzle.Transform.SetParent(obj.Transform, false);
+        muzzle.Transform.LocalPosition = new Vector3(0, TankBase.BarrelReach, 0);
         obj.AddComponent<TankBase>().AutoCache();
         return obj;
     }

@@ -41,6 +41,9 @@ public sealed class WeaponBase(TankBase tank)
 
     SceneObject? _fxMuzzleIns;
 
+    /// <summary>The cannon's muzzle child, found once for the weapon.</summary>
+    public Transform? Muzzle => tank.MuzzleTransform;
+
     public TankBase Tank => tank;
 
     /// <summary>Arms the weapon and works out its row plan.</summary>

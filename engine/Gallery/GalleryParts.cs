@@ -14,6 +14,15 @@ public static class GalleryParts
     public static readonly Color Caramel = Color.FromHex("#D98B3A");
     public static readonly Color Strawberry = Color.FromHex("#E8566C");
 
+    /// <summary>A 720 by 1280 canvas with a cream backdrop, the page of a UI sheet.</summary>
+    public static SceneObject CanvasPage()
+    {
+        var root = new SceneObject("Canvas", rectTransform: true);
+        root.AddComponent<UI.Canvas>();
+        Box<UI.Image>(root, "Back", new Vector2(360, 640), new Vector2(720, 1280)).Color = Cream;
+        return root;
+    }
+
     /// <summary>A UI object of <paramref name="size"/> centred at <paramref name="at"/> under <paramref name="parent"/>.</summary>
     public static RectTransform Place(SceneObject parent, string name, Vector2 at, Vector2 size)
     {

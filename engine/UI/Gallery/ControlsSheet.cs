@@ -14,10 +14,7 @@ public static class ControlsSheet
     [GallerySheet("EngineControls", SettleSeconds = 0.3f)]
     public static void Build(Scene scene)
     {
-        var root = new SceneObject("Canvas", rectTransform: true);
-        root.AddComponent<Canvas>();
-        var back = Add<Image>(root, "Back", new(360, 640), new(720, 1280));
-        back.Color = Cream;
+        var root = CanvasPage();
 
         var title = Add<Text>(root, "Title", new(360, 1210), new(680, 80));
         title.Value = "Engine UI";

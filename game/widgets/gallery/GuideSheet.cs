@@ -13,9 +13,7 @@ public static class GuideSheet
     [GallerySheet("UIKitGuide", SettleSeconds = 0.3f)]
     public static void Build(Scene scene)
     {
-        var root = new SceneObject("Canvas", rectTransform: true);
-        root.AddComponent<Canvas>();
-        Box<Image>(root, "Back", new(360, 640), new(720, 1280)).Color = Cream;
+        var root = CanvasPage();
 
         var names = new[] { "btn_strawberry", "btn_green", "btn_caramel" };
         var captions = new[] { "Shop", "Merge", "Boost" };

@@ -17,7 +17,7 @@ public static class UIKitSheets
     [GallerySheet("UIKitLists", SettleSeconds = 0.6f)]
     public static void Lists(Scene scene)
     {
-        var root = Canvas();
+        var root = CanvasPage();
         Label(root, "Looping list: 10,000 rows, 6 row objects", new(360, 1220), 30);
 
         var viewport = Box<Image>(root, "Viewport", new(360, 840), new(560, 560));
@@ -91,7 +91,7 @@ public static class UIKitSheets
     [GallerySheet("UIKitEffects", SettleSeconds = 1.1f)]
     public static void Effects(Scene scene)
     {
-        var root = Canvas();
+        var root = CanvasPage();
         Label(root, "Effects, grey-out, numbers, bars, drawing", new(360, 1220), 30);
 
         var typed = Box<Text>(root, "Typewriter", new(360, 1110), new(640, 90));
@@ -175,15 +175,6 @@ public static class UIKitSheets
         var local = Box<Image>(root, "SpriteLocalUV", new(610, 90), new(160, 80));
         local.Color = Mint;
         local.SceneObject.AddComponent<SpriteLocalUV>();
-    }
-
-    private static SceneObject Canvas()
-    {
-        var root = new SceneObject("Canvas", rectTransform: true);
-        root.AddComponent<Canvas>();
-        var back = Box<Image>(root, "Back", new(360, 640), new(720, 1280));
-        back.Color = Cream;
-        return root;
     }
 
     private static void Label(SceneObject root, string text, Vector2 at, int size)

@@ -51,7 +51,10 @@ public class UnlockElementView : UIWindow
         Ui.Image(p, "Rays", "Art/Effects/rays", 310, 270, 380, 380);
         view.iconLeft = Ui.Image(p, "Left", null, 110, 150, 90, 90);
         view.iconRight = Ui.Image(p, "Right", null, 510, 150, 90, 90);
-        Ui.Label(p, "Plus", "+", 310, 150, 60, 60, 44, ShopColors.Caramel);
+        // The plus between the two snacks that merged, rimmed so it stands out over the rays.
+        var plus = Ui.Label(p, "Plus", "+", 310, 150, 80, 80, 60, ShopColors.Caramel);
+        plus.OutlineWidth = 3;
+        plus.OutlineColor = ShopColors.Ink;
         view.curIcon = Ui.Image(p, "New", null, 310, 290, 220, 220);
         view.eleName = Ui.Label(p, "Name", "", 310, 430, 560, 50, 36, ShopColors.Ink);
         view.eleLv = Ui.Label(p, "Level", "", 310, 478, 200, 34, 26, ShopColors.Caramel);

@@ -104,6 +104,8 @@ public static class FieldView
         text.Bold = true;
         text.Color = color;
         text.Alignment = TextAnchor.MiddleCenter;
+        // A long number ("95.8K") stays on one line across a small ball rather than breaking inside it.
+        text.HorizontalOverflow = SnackShop.Engine.Typography.HorizontalWrapMode.Overflow;
         text.OutlineWidth = 2;
         text.OutlineColor = new Color(0.16f, 0.08f, 0.25f, 1);
         text.RaycastTarget = false;

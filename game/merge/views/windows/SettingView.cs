@@ -22,7 +22,7 @@ public class SettingView : UIWindow
     {
         base.OnEnable();
         ShowContact(false);
-        version.Value = "Version " + Application.Version;
+        TextConfig.SetVersionText(version);
         Refresh();
     }
 

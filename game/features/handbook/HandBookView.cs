@@ -82,7 +82,7 @@ public class HandBookView : UIWindow
         TermText.Label(p, "Earning", 355, 295, 120, 30, 20, ShopColors.Ink);
         view.earning = Bar(p, "EarningBar", 505, 295, ShopColors.Gold);
         float gridWidth = Columns * CellWidth + (Columns - 1) * Gap;
-        int rows = (32 + Columns - 1) / Columns;
+        int rows = (GameModel.ElementLevelCount + Columns - 1) / Columns;
         float gridHeight = rows * CellHeight + (rows - 1) * Gap;
         var grid = Ui.Node(p, "Levels", Width / 2, 380 + gridHeight / 2, gridWidth, gridHeight);
         var layout = grid.AddComponent<GridLayoutGroup>();

@@ -66,7 +66,7 @@ public class StoreView : View
         StoreRewardItem.Build(root.Transform, w / 2, OfferHeight / 2, w - 20, OfferHeight - 8);
         float listHeight = h - OfferHeight - 6;
         view.scroll = DragScroll.Build(root.Transform, w / 2, h - listHeight / 2, w, listHeight);
-        for (int i = 0; i < 32; i++)
+        for (int i = 0; i < GameModel.ElementLevelCount; i++)
             view.rows.Add(StoreItemView.Build(view.scroll.content, w / 2, i * RowHeight + RowHeight / 2, w - 20, RowHeight - 8));
         return view;
     }

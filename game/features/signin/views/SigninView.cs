@@ -47,8 +47,15 @@ public class SigninView : UIWindow
         base.OnDisable();
     }
 
-    /// <summary>A finished week starts again, but only on a later day than its seventh sign-in.</summary>
-    public void ChangeValue() => SigninController.Ins.RestartWeekIfDone();
+    /// <summary>
+    /// A finished week starts again at 0 when the window is shown, but only on a later day than its seventh sign-in,
+    /// so that the seven days stay marked for the rest of that day.
+    /// </summary>
+    public void ChangeValue()
+    {
+        if (Model.SignidedCount.Value >= SigninController.WeekLength && !Model.IsSignined)
+            Model.SignidedCount.Value = 0;
+    }
 
     public override void RefreshView()
     {

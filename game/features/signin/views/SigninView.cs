@@ -57,6 +57,19 @@ public class SigninView : UIWindow
             Model.SignidedCount.Value = 0;
     }
 
+    /// <summary>
+    /// A day that turns while the window stands open on a finished week starts the next week here too: signing does
+    /// nothing on a finished week and the window closes only once today is signed, so it would hold the player.
+    /// </summary>
+    [ListenEventType(SigninEvent.OnSign)]
+    public void OnNewDay()
+    {
+        if (!SceneObject.ActiveInHierarchy)
+            return;
+        ChangeValue();
+        UpdateView();
+    }
+
     public override void RefreshView()
     {
         base.RefreshView();

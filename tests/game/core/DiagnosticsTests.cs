@@ -10,6 +10,8 @@ public sealed class DiagnosticsTests
     [InlineData("1.2", "1.2.0", 0)]
     [InlineData("1.10", "1.9", 1)]
     [InlineData("", "0.1", -1)]
+    [InlineData("0.1", "", 1)]
+    [InlineData("", "", -1)]
     [InlineData("2.0.1", "2.1", -1)]
     public void Versions_compare_part_by_part(string a, string b, int expected)
     {

@@ -1,4 +1,5 @@
 using Raylib_cs;
+
 using SnackShop.Engine;
 
 namespace SnackShop.Desktop.Audio;

@@ -20,3 +20,14 @@ public class SavedModelsTests
         Assert.Contains(root.modelList, m => m is UnLockModel);
     }
 }
+
+/// <summary>The window controllers the window manager creates.</summary>
+public class WindowControllerTests
+{
+    [Fact]
+    public void The_game_has_the_five_window_controllers()
+    {
+        var names = TypeExtend.GetSubTypes(typeof(UIController)).Where(t => t.Assembly == typeof(GameModel).Assembly).Select(t => t.Name).Order();
+        Assert.Equal(["LevelUpViewCtrl", "OffLineRewardViewCtrl", "ShopLevelUpConfirmCtrl", "SigninViewCtrl", "UnlockElementViewCtrl"], names);
+    }
+}

@@ -56,6 +56,9 @@ public static class GameSetting
 
     /// <summary>The opening story is shown to a new player.</summary>
     public static bool openStory;
+
+    /// <summary>A debug run: developer keys (Y for a new day) work.</summary>
+    public static bool developerKeys;
 }
 
 /// <summary>One message key per message kind; the message view works from <see cref="MessageType"/>.</summary>

@@ -531,7 +531,7 @@ public sealed class TouchBoard : Behaviour, SnackShop.Engine.Events.IPointerClic
         {
             var world = window.ScreenToField(eventData.Position);
             hidden.Attack.AttackAtPos(new Vector3(world, hidden.Transform.Position.Z));
-            Orvo.Analysis.AnalysisManager.Instance.Event("ClickCannon");
+            GameHooks.AnalyticsEvent("ClickCannon", []);
         }
         EventManager.Instance.Dispatch("OnPlayerAttack");
     }

@@ -17,10 +17,10 @@ public sealed class MergeTable : Behaviour
 {
     /// <summary>The table's grid in the battle band: seven columns, at a smaller pitch and scale than in the shop.</summary>
     public const int BattleColumns = 7;
-    public const float BattleScale = 0.8f, BattlePitchX = 112, BattlePitchY = -104;
+    public const float BattleScale = 0.7f, BattlePitchX = 112, BattlePitchY = -104;
 
     /// <summary>Design height of the band's middle, and the band's height.</summary>
-    public const float BandY = 1148, BandHeight = 264;
+    public const float BandY = 1161, BandHeight = 234;
 
     /// <summary>Where the table stands; it is scaled for the band, and the battle field sends the table here.</summary>
     public RectTransform Anchor = null!;

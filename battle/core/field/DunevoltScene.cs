@@ -18,10 +18,10 @@ public sealed class DunevoltScene : Behaviour
     public const int SlotCount = 5;
 
     /// <summary>Top edge of the ground line, in world units.</summary>
-    public const float DeadLineTop = -1.85f;
+    public const float DeadLineTop = -2.3f;
 
     /// <summary>World height of the cannons' wheels row.</summary>
-    public const float TankRow = -2.9f;
+    public const float TankRow = -3.15f;
 
     public static DunevoltScene? Ins { get; private set; }
 

@@ -28,9 +28,6 @@ public static class GameHooks
     /// <summary>Whether an interstitial ad is loaded.</summary>
     public static Func<bool> IsInterstitialReady = static () => false;
 
-    /// <summary>The player's uncollected offline reward as text, for the start-up log.</summary>
-    public static Func<string> OffLineRewardText = static () => "";
-
     /// <summary>The loading screen of the start sequence, when one is shown.</summary>
     public static ILoadingScreen? Loading;
 }

@@ -368,7 +368,7 @@ public class SkillTests
             foreach (var term in new[] { GameDefine.SKILL_UPGRADE_DAMAGE, GameDefine.SKILL_UPGRADE_DURATION, GameDefine.SKILL_UPGRADE_COLDDOWN, GameDefine.SKILL_COIN_NOT_ENOUGH, "skill/max_level", "skill/unlock_level", "skill/table_title", "skill/upgrade_title" })
                 Assert.True(texts.ContainsKey(term), lang + " lacks " + term);
         }
-        Assert.Equal(12, Skills.SkillDic.Count);
+        Assert.Equal(Enum.GetValues<SkillType>().Where(t => t != SkillType.None), Skills.SkillDic.Keys.Order());
         Assert.All(Skills.SkillList, s => Assert.True(System.IO.File.Exists(System.IO.Path.Combine(AppContext.BaseDirectory, "content", s.Icon + ".svg")), s.Icon));
         Assert.Equal(Skills.SkillList.OrderBy(s => s.Level).Select(s => s.Type), Skills.SkillList.Select(s => s.Type));
     }

@@ -76,4 +76,27 @@ public sealed class DamagedSaveTests : IDisposable
         Assert.NotEqual(damaged, new FilePreferences(PrefsPath).TryGetString(GameManager.SaveKey, out var now) ? now : "");
         Assert.Equal(System.Text.Encoding.UTF8.GetBytes(damaged), File.ReadAllBytes(kept));
     }
+
+    [Fact]
+    public void A_snack_saved_in_two_table_cells_comes_back_in_one_and_is_saved_so()
+    {
+        Guid twice = Guid.Empty;
+        string saved = Damaged(r =>
+        {
+            var board = Model<GameModel>(r);
+            var held = board.normaltableSlots.First(s => s.elementId != Guid.Empty);
+            twice = held.elementId;
+            board.normaltableSlots.First(s => s.elementId == Guid.Empty).elementId = twice;
+        });
+        var prefs = new MemoryPreferences();
+        prefs.SetString(GameManager.SaveKey, saved);
+        using var run = new ShopRun(prefs);
+
+        Assert.True(run.Board.isLoadData);
+        Assert.Single(run.Board.normaltableSlots, s => s.elementId == twice);
+        run.Host.SetPaused(true);
+        prefs.TryGetString(GameManager.SaveKey, out var written);
+        var board = Model<GameModel>((ModelManager)SerializeManager.Instance.DeSerializeFromBytes(Convert.FromBase64String(written))!);
+        Assert.Single(board.normaltableSlots, s => s.elementId == twice);
+    }
 }

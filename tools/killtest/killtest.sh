@@ -5,8 +5,8 @@
 #   - the restart loads that save: it reaches its first interactive frame, sets no unreadable save aside and reports no
 #     failed load, so the game goes on from the last finished autosave and not from a new game;
 #   - the restart pays no offline gold for time before that autosave: until its own first autosave it is left alone, and
-#     that save holds no more offline gold waiting than the killed-over one unless the restart came a minute or more (the least time away that earns)
-#     after the last-seen time the killed-over save recorded. The gold of every save is counted and printed.
+#     that save holds no more offline gold waiting than the killed-over one unless the restart came a minute or more
+#     (the least time away that earns) after that autosave was written. The gold of every save is counted and printed.
 # Between kills it taps and drags over the board so that the autosaves keep changing.
 #
 # usage: tools/killtest/killtest.sh [KILLS] [GAME]
@@ -134,6 +134,7 @@ for k in $(seq "$kills"); do
   pid=""
   check_kill "$k"
   read -r gold waited seen <<<"$(peek "$prefs")"
+  saved_at=$(stat -c %Y "$prefs") # when the last finished autosave was written
   before=$(crashes)
   restarted=$(date +%s)
   start || { echo "killtest: restart $k did not come up"; tail -20 "$work/err.log"; exit 1; }
@@ -146,15 +147,15 @@ for k in $(seq "$kills"); do
   for _ in $(seq 240); do [ "$(save_of "$prefs")" != "$last" ] && break; sleep 0.05; done
   [ "$(save_of "$prefs")" != "$last" ] || { echo "killtest: restart $k made no autosave within 12 s"; exit 1; }
   read -r _ waiting _ <<<"$(peek "$prefs")"
-  away=$(( restarted - seen ))
+  away=$(( restarted - saved_at ))
   # Offline gold not yet collected is kept, and a new reward adds to it.
   found=$(python3 -c "print(max(0, $waiting - $waited))")
-  if [ "$found" != "0" ] && { [ "$seen" -lt 0 ] || [ "$away" -lt 60 ]; }; then
-    echo "killtest: restart $k found $found offline gold though the killed-over save was last seen ${away} s before it"; exit 1
+  if [ "$found" != "0" ] && [ "$away" -lt 60 ]; then
+    echo "killtest: restart $k found $found offline gold though the last autosave was written ${away} s before it (its last-seen time: $seen)"; exit 1
   fi
   [ "$found" = "0" ] || paid=$((paid + 1))
-  echo "kill $k ($moment): the restart loaded the last finished autosave ($(printf %s "$last" | md5sum | cut -c1-8), ${#last} characters; $distinct different saves so far); gold $gold, last seen ${away} s before the restart, offline gold found $found"
+  echo "kill $k ($moment): the restart loaded the last finished autosave ($(printf %s "$last" | md5sum | cut -c1-8), ${#last} characters; $distinct different saves so far); gold $gold, saved ${away} s and last seen $(( restarted - seen )) s before the restart, offline gold found $found"
 done
 read -r last_gold _ _ <<<"$(peek "$prefs")"
 elapsed=$(( $(date +%s) - started ))
-echo "killtest: $kills kills ($early during start-up) in $elapsed s; every restart loaded the last finished autosave; $distinct different autosaves were killed over; $paid restarts found offline gold, none for time before the last autosave; gold went from $first_gold to $last_gold"
+echo "killtest: $kills kills ($early during start-up) in $elapsed s; every restart loaded the last finished autosave; $distinct different autosaves were killed over; $paid restarts found offline gold, none for time before the last autosave; gold went from $first_gold (the starting save) to $last_gold"

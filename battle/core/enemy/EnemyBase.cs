@@ -1,5 +1,7 @@
 using Orvo.Util;
 
+using Orvo.Physical;
+
 using SnackShop.Engine;
 using SnackShop.Engine.Physics;
 
@@ -121,6 +123,7 @@ public class EnemyBase : CharacterBase<EnemyBase>
         Rigidbody = SceneObject.GetComponentInChildren<Rigidbody2D>(true) ?? throw new InvalidOperationException(Name + " has no body");
         Collider = SceneObject.GetComponentInChildren<CircleCollider2D>(true) ?? throw new InvalidOperationException(Name + " has no collider");
         Collider.IsTrigger = false;
+        GetComponent<EnemyModel>()!.ColliderListener = Collider.SceneObject.GetOrAddComponent<ColliderListener2D>();
         if (Type == EnemyType.Normal)
             SceneObject.SetLyaerRecursion(LayerSetting.Enemy);
     }

@@ -1,6 +1,5 @@
-using Orvo.Util;
-
 using Orvo.Physical;
+using Orvo.Util;
 
 using SnackShop.Engine;
 using SnackShop.Engine.Physics;

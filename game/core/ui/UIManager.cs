@@ -109,7 +109,8 @@ public sealed class UIManager : GameBehaviour
     protected override void OnFirstFrame()
     {
         ShowView(WindowType.Main);
-        GameLog.Info(GameHooks.OffLineRewardText() + "OffLineReward");
+        double offline = ModelManager.Instance.GetModel<StateModel>().OffLineReward.Value;
+        GameLog.Info(offline.ToString(System.Globalization.CultureInfo.InvariantCulture) + "OffLineReward");
     }
 
     protected override void OnUpdate()

@@ -203,15 +203,17 @@ public class FieldTests
     public void A_ball_takes_its_contacts_through_its_colliders_listener()
     {
         using var field = new Field();
-        var ball = field.Ball(1, 10, new Vector2(0, -2.5f));
+        var ball = field.Ball(1, 10, new Vector2(0, -1.5f));
         var listener = ball.Model.ColliderListener;
         Assert.NotNull(listener);
         Assert.Same(ball.Collider.SceneObject, listener!.SceneObject);
-        field.Host.StepFrames(2);
+        // The ball's handlers join the listener at its first physics step.
+        field.Host.StepSeconds(0.1);
 
         // With the listener's subscribers dropped, the ball lands unnoticed; a ball that listens is counted.
+        Assert.Equal(0, (int)field.Mode.TouchGroundTimes);
         listener.Claer();
-        field.Host.StepSeconds(3);
+        field.Host.StepSeconds(5);
         Assert.True(ball.Transform.Position.Y < DunevoltScene.DeadLineTop + 1, "the ball did not come down");
         Assert.Equal(0, (int)field.Mode.TouchGroundTimes);
         field.Ball(1, 10, new Vector2(1.5f, -2.5f));

@@ -17,9 +17,7 @@ public class UnlockStateCtrl : GameBehaviour
     {
         bool open = UnLockController.Ins.IsUnlock(unlockType);
         if (SceneObject.GetComponent<Image>() is { } image)
-        {
             image.RaycastTarget = open;
-            image.Color = open ? ShopColors.White : ShopColors.CantYet;
-        }
+        GreySpriteToggle.SetValue(SceneObject, !open);
     }
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 
 using SnackShop.Engine;
 using SnackShop.Engine.UI;
+using SnackShop.Theme;
 
 namespace Dunevolt.Game;
 
@@ -108,7 +109,7 @@ public sealed class SkillUpgradeView : UIWindow
         view.mask = true;
         view.isShowTopBar = true;
         var p = parts.Panel;
-        TermText.Label(p, "skill/upgrade_text", 330, 92, 600, 40, 22, ShopColors.Ink);
+        TermText.Label(p, "skill/upgrade_text", 330, 92, 600, 40, 22, Palette.TextDark);
         view.Scroll = DragScroll.Build(p, 330, 580, SkillUpgradeItem.Width, ViewHeight);
         view.ScrollContent = view.Scroll.content;
         view.ItemPrefab = SkillUpgradeItem.BuildTemplate(parts.Root.Transform);

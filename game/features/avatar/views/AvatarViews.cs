@@ -1,6 +1,7 @@
 using SnackShop.Engine;
 using SnackShop.Engine.UI;
 using SnackShop.Engine.Events;
+using SnackShop.Theme;
 
 /// <summary>Shows the look in use of one decoration kind in the shop; it changes when the shop screen comes back.</summary>
 public class AvatarCtr : GameBehaviour
@@ -165,7 +166,7 @@ public class DIY_ShopWindow : UIWindow
         {
             int i = (int)type;
             var tab = Ui.Button(p, "Tab" + type, "Art/UI/tab_off", 78 + i * 131, 120, 126, 64, open[i]);
-            TermText.Label(tab.Transform, "avatar/kind/" + type, 63, 30, 116, 50, 22, ShopColors.Ink);
+            TermText.Label(tab.Transform, "avatar/kind/" + type, 63, 30, 116, 50, 22, Palette.TextDark);
             tabs.Add(tab.GetComponent<Image>()!);
             pages.Add(DIY_ShopView.Build(p, type));
         }
@@ -341,15 +342,15 @@ public class DIY_ShopItemView : GameBehaviour, IPointerClickHandler
         // The worn mark sits by the picture, clear of the name above it.
         item.tag_image = Ui.Image(t, "Worn", "Art/UI/check", 170, 118, 40, 40);
         item.lock_image = Ui.Image(t, "Lock", "Art/UI/lock", 100, 80, 56, 56);
-        item.name_text = Ui.Label(t, "Name", "", 100, 20, 190, 28, 18, ShopColors.Ink);
-        item.unlock_text = Ui.Label(t, "Unlock", "", 100, 175, 190, 50, 16, ShopColors.Ink);
+        item.name_text = Ui.Label(t, "Name", "", 100, 20, 190, 28, 18, Palette.TextDark);
+        item.unlock_text = Ui.Label(t, "Unlock", "", 100, 175, 190, 50, 16, Palette.TextDark);
         item.unLock_obj = Ui.Node(t, "ForSale", 100, 175, 200, 60);
         item.buttons = Ui.Node(item.unLock_obj.Transform, "Buy", 100, 30, 180, 56);
         var buy = Ui.Image(item.buttons.Transform, "Button", "Art/UI/btn_green", 90, 28, 180, 56, raycast: true);
         item.normalBtn = buy.SceneObject.AddComponent<Button>();
         item.normalBtn.OnClick.AddListener(item.OnClickBtn);
         item.buyType_image = Ui.Image(buy.Transform, "Kind", null, 28, 25, 36, 36);
-        var price = Ui.Label(buy.Transform, "Price", "", 106, 25, 130, 40, 22, ShopColors.White);
+        var price = Ui.Label(buy.Transform, "Price", "", 106, 25, 130, 40, 22, Palette.White);
         item.price_Text = price.SceneObject.AddComponent<PriceTextCtr>();
         item.newTag_obj = Ui.Image(t, "New", "Art/UI/tag_new", 40, 40, 70, 28).SceneObject;
         return item;
@@ -414,13 +415,13 @@ public class AvatarTaskView : GameBehaviour
         var row = Ui.Image(page, "Task", "Art/UI/list_row", 330, 790, 620, 120);
         var view = row.SceneObject.AddComponent<AvatarTaskView>();
         var t = row.Transform;
-        view.des_text = Ui.Label(t, "Task", "", 200, 40, 340, 40, 24, ShopColors.Ink);
-        view.completed_Text = Ui.Label(t, "Done", "", 200, 84, 200, 34, 26, ShopColors.Go);
+        view.des_text = Ui.Label(t, "Task", "", 200, 40, 340, 40, 24, Palette.TextDark);
+        view.completed_Text = Ui.Label(t, "Done", "", 200, 84, 200, 34, 26, Palette.Go);
         var claim = Ui.Image(t, "Claim", "Art/UI/btn_grey", 500, 60, 200, 80, raycast: true);
         view.button = claim;
         claim.SceneObject.AddComponent<Button>().OnClick.AddListener(view.OnClickBtn);
         view.rewardtype_image = Ui.Image(claim.Transform, "Kind", null, 36, 36, 44, 44);
-        view.reward_Text = Ui.Label(claim.Transform, "Prize", "", 118, 36, 120, 44, 26, ShopColors.White);
+        view.reward_Text = Ui.Label(claim.Transform, "Prize", "", 118, 36, 120, 44, 26, Palette.White);
         return view;
     }
 }

@@ -1,5 +1,6 @@
 using SnackShop.Engine;
 using SnackShop.Engine.UI;
+using SnackShop.Theme;
 
 /// <summary>Greys out the entry of a feature and stops it taking touches until the feature opens.</summary>
 public class UnlockStateCtrl : GameBehaviour
@@ -19,7 +20,7 @@ public class UnlockStateCtrl : GameBehaviour
         if (SceneObject.GetComponent<Image>() is { } image)
         {
             image.RaycastTarget = open;
-            image.Color = open ? ShopColors.White : ShopColors.CantYet;
+            image.Color = open ? Palette.White : Palette.Idle;
         }
     }
 }

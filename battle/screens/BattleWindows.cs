@@ -14,36 +14,6 @@ namespace Dunevolt.UI;
 
 using Dunevolt.Game;
 
-/// <summary>Registers the battle window and the battle's result windows by resource path, and lists them for the gallery.</summary>
-public static class BattleWindows
-{
-    public static readonly (WindowType Type, Func<SceneObject> Build)[] All =
-    [
-        (WindowType.UIDunevolt, UIDunevolt.BuildTemplate),
-        (WindowType.UIDunevoltLevelWin, UIDunevoltLevelWinView.BuildTemplate),
-        (WindowType.UIDunevoltLevelFail, UIDunevoltLevelFailView.BuildTemplate),
-        (WindowType.UIDunevoltEndlessFail, UIDunevoltEndlessFailView.BuildTemplate),
-        (WindowType.UIDunevoltRestart, UIDunevoltRestartView.BuildTemplate),
-        (WindowType.UIDunevoltPause, UIDunevoltPauseView.BuildTemplate),
-        (WindowType.GoldShop, GoldShopView.BuildTemplate),
-        (WindowType.Tickets, TicketsView.BuildTemplate),
-        (WindowType.SkillUpgrade, SkillUpgradeView.BuildTemplate),
-        (WindowType.FiringRateUp, FiringRateUpView.BuildTemplate),
-        (WindowType.TankStore, TankStoreView.BuildTemplate),
-    ];
-
-    public static readonly WindowType[] Types = [.. All.Select(w => w.Type).Reverse()];
-
-    public static string PathOf(WindowType type) => string.Format(CultureInfo.InvariantCulture, UIManager.FallbackPath, type, type);
-
-    [RunBeforeFirstScene]
-    public static void Register()
-    {
-        foreach (var (type, build) in All)
-            Resources.RegisterDefault(PathOf(type), build);
-    }
-}
-
 /// <summary>Shared pieces of the battle's windows: a dimmed dusk panel with a title, buttons and labels.</summary>
 static class BattleUi
 {

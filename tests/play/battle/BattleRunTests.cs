@@ -227,7 +227,7 @@ public class BattleRunTests
     static int LiveObjects()
     {
         int n = Count(DunevoltScene.Ins!.Transform) + (SceneObject.Find("Game") != null ? 1 : 0);
-        foreach (var type in BattleWindows.Types)
+        foreach (var type in WindowRegistry.BattleTypes)
             if (UIManager.Instance!.GetView(type) is { } window)
                 n += Count(window.Transform);
         return n;

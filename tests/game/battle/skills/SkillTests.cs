@@ -147,11 +147,11 @@ public class SkillTests
             var skill = tank.Skill.CurSkill!;
             skill.ClearColdDown();
             skill.Cast();
-            var mines = field.Scene.Pool.Live.Select(o => o.GetComponent<ItemMine>()).OfType<ItemMine>().ToList();
+            var mines = field.Scene.Pool.Live().Select(o => o.GetComponent<ItemMine>()).OfType<ItemMine>().ToList();
             Assert.Equal(3, mines.Count);
             Assert.All(mines, m => Assert.Equal(data.DamageRate * 10, m.Damage, 3));
             field.Host.StepSeconds(data.MaxTime + data.Delay + 0.3);
-            Assert.DoesNotContain(field.Scene.Pool.Live, o => o.GetComponent<ItemMine>() != null);
+            Assert.DoesNotContain(field.Scene.Pool.Live(), o => o.GetComponent<ItemMine>() != null);
         }
         finally
         {

@@ -88,7 +88,12 @@ public sealed class HeadlessHost : IHost, IDisposable
 
     public ITextMetrics TextMetrics { get; } = new ApproximateTextMetrics();
 
-    public IAudioOutput Audio { get; } = new SilentAudio();
+    public IAudioOutput Audio => _audio;
+
+    private readonly SilentAudio _audio = new();
+
+    /// <summary>The encodings of the clips made from sound bytes, by clip path.</summary>
+    public IReadOnlyDictionary<string, AudioType> AddedClips => _audio.Added;
 
     public IPreferences Preferences { get; }
 

@@ -100,6 +100,15 @@ internal sealed class SilentAudio : IAudioOutput
     public void SetPaused(bool paused)
     {
     }
+
+    /// <summary>The encodings of the clips added from bytes, by clip path.</summary>
+    public Dictionary<string, AudioType> Added { get; } = new(StringComparer.Ordinal);
+
+    public bool AddClip(string clipPath, byte[] data, AudioType type)
+    {
+        Added[clipPath] = type;
+        return data.Length > 0;
+    }
 }
 
 /// <summary>Phone services for tests: videos end by themselves on the next frame; events are recorded.</summary>

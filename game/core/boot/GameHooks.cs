@@ -47,6 +47,8 @@ public interface ILoadingScreen
     void PlayBGM();
 
     void StartStory();
+
+    void OnStoryFinished();
 }
 
 /// <summary>The static switches that the debug start panel may change before the game scene boots.</summary>

@@ -92,6 +92,9 @@ public sealed class HeadlessHost : IHost, IDisposable
 
     private readonly SilentAudio _audio = new();
 
+    /// <summary>The latest clips asked for (at most 256), oldest first, by resource path.</summary>
+    public IReadOnlyCollection<string> PlayedClips => _audio.Played;
+
     /// <summary>The encodings of the clips made from sound bytes, by clip path.</summary>
     public IReadOnlyDictionary<string, AudioType> AddedClips => _audio.Added;
 

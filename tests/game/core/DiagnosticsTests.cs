@@ -29,7 +29,7 @@ public sealed class DiagnosticsTests
         Assert.NotNull(panel);
         panel.loadData = false;
         panel.guideToggle = false;
-        panel.abGroupEntry = 3;
+        panel.abid_dropdown = 3;
         panel.LoadScene();
         BootTests.Settle(host, () => GameManager.Instance is { isInitialized: true });
         Assert.False(SerializeManager.Instance.Enable);

@@ -18,9 +18,7 @@ public class UnlockStateCtrl : GameBehaviour
     {
         bool open = UnLockController.Ins.IsUnlock(unlockType);
         if (SceneObject.GetComponent<Image>() is { } image)
-        {
             image.RaycastTarget = open;
-            image.Color = open ? Palette.White : Palette.Idle;
-        }
+        GreySpriteToggle.SetValue(SceneObject, !open);
     }
 }

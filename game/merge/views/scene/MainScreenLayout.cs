@@ -186,17 +186,23 @@ public static class MainScreenLayout
             var recess = Ui.Image(r, "Recess" + i, "Art/Shop/table_slot", GridLeft + (i % Columns) * PitchX, GridTop + (i / Columns) * PitchY, 108, 100);
             recess.Color = new Color(0.35f, 0.2f, 0.1f, 0.22f);
         }
-        var grid = Ui.Node(r, "Table", 0, 0, 1, 1);
+        // The slot views stand on the grid, which the battle borrows and moves as one.
+        var grid = Ui.Node(r, "Table", TableCentre.X, TableCentre.Y, 0, 0);
         var controller = grid.AddComponent<TableSlotItemController>();
         var items = new List<TableSlotItem>();
         for (int i = 0; i < Columns * Rows; i++)
         {
-            float x = GridLeft + (i % Columns) * PitchX;
-            float y = GridTop + (i / Columns) * PitchY;
-            items.Add(BuildSlot(r, i, x, y));
+            float x = GridLeft + (i % Columns) * PitchX - TableCentre.X;
+            float y = GridTop + (i / Columns) * PitchY - TableCentre.Y;
+            items.Add(BuildSlot(grid.Transform, i, x, y));
         }
         controller.slotItems = [.. items];
+        controller.MainSlot = items[0];
+        controller.SlotWidth = PitchX;
+        controller.SlotHeight = -PitchY;
     }
+
+    static readonly Vector2 TableCentre = new(285, 810);
 
     static TableSlotItem BuildSlot(Transform r, int index, float x, float y)
     {

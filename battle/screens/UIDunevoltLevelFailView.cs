@@ -28,9 +28,12 @@ public sealed class UIDunevoltLevelFailView : UIWindow
             return;
         LevelIndex.Value = (TextConfig.GetTranslation("battle/level") ?? "Level {0}").Replace("{0}", ((int)mode.LevelData.LevelIndex).ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal);
         Progress.Value = BattleUi.Percent(mode.Status.Progress);
-        Tips.Value = TextConfig.GetTranslation(TermName + RandUtil.RandInt(1, TermMaxIndex + 1)) ?? "";
+        SetTip();
         AudioManager.PlayClip(AudioManager.Clip.小游戏失败);
     }
+
+    /// <summary>One of the tips, drawn at random.</summary>
+    public void SetTip() => Tips.Value = TextConfig.GetTranslation(TermName + RandUtil.RandInt(1, TermMaxIndex + 1)) ?? "";
 
     public void OnRetryBtnClick()
     {

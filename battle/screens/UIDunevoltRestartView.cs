@@ -22,12 +22,34 @@ public sealed class UIDunevoltRestartView : UIWindow
 {
     public Text ProgressText = null!, CountDownText = null!, Price = null!;
     public Image CountDown = null!;
-    public Button VideoBtn = null!, DiamondReviveBtn = null!, GiveUpBtn = null!;
+
+    /// <summary>The rewarded-video button with its video-ready and no-video faces.</summary>
+    public ADBtnStateComponent aDBtnState = null!;
+    public Button DiamondReviveBtn = null!, GiveUpBtn = null!;
+
+    /// <summary>The face of the video button that shows while a video is ready.</summary>
+    public Button VideoBtn => aDBtnState.buttons[ADBtnStateComponent.BtnState.Ready];
     public int TotalTime;
     public float timer;
     public bool WaitingForVideo;
 
     public static int Cost => ConfigManager.Instance.BasicConfic?.GameReviveDiamondCost ?? 10;
+
+    public override void Init()
+    {
+        base.Init();
+        aDBtnState.eventName = "GameRevive";
+        aDBtnState.onClickBtn = state =>
+        {
+            if (state == ADBtnStateComponent.BtnState.Ready)
+                OnClickRestart();
+            else if (state == ADBtnStateComponent.BtnState.NoAD)
+                OnClickNoAds();
+        };
+    }
+
+    /// <summary>The video button tapped while no video can be had: only noted.</summary>
+    public void OnClickNoAds() => GameHooks.AnalyticsEvent("RewardVideo", ["Type", aDBtnState.eventName, "State", "UNClick"]);
 
     public override void OnShow()
     {
@@ -43,6 +65,7 @@ public sealed class UIDunevoltRestartView : UIWindow
         CountDownText.SceneObject.SetActive(true);
         Price.Value = Cost.ToString(CultureInfo.InvariantCulture);
         EventManager.Instance.Dispatch("HighLightLevelProgress");
+        AudioManager.PlayClip(AudioManager.Clip.小游戏失败);
     }
 
     public override void OnClose() => EventManager.Instance.Dispatch("UnHighLightLevelProgress");
@@ -112,7 +135,7 @@ public sealed class UIDunevoltRestartView : UIWindow
         view.CountDownText.OutlineWidth = 4;
         view.CountDownText.OutlineColor = Palette.DuskPanel;
         view.ProgressText = Ui.Label(p, "ProgressText", "", 300, 340, 400, 60, 44, Palette.TextLight);
-        view.VideoBtn = BattleUi.Button(p, "battle/revive_video", "Art/UI/btn_green", 300, 450, 360, 96, BattleUi.On<UIDunevoltRestartView>(WindowType.UIDunevoltRestart, static v => v.OnClickRestart()));
+        view.aDBtnState = FeatureUi.VideoButton(p, "battle/revive_video", 300, 450, 360, 96);
         view.DiamondReviveBtn = Ui.Button(p, "DiamondRevive", "Art/UI/btn_caramel", 300, 560, 360, 96, BattleUi.On<UIDunevoltRestartView>(WindowType.UIDunevoltRestart, static v => v.DiamondRevive()));
         view.DiamondReviveBtn.SceneObject.AddComponent<PressSquash>();
         Ui.Image(view.DiamondReviveBtn.Transform, "Gem", "Art/Icons/hud_diamond", 120, 44, 52, 52);

@@ -58,6 +58,7 @@ public static class WindowRegistry
         new(WindowType.UIDunevoltEndlessFail, UIDunevoltEndlessFailView.BuildTemplate, Battle: true),
         new(WindowType.UIDunevoltRestart, UIDunevoltRestartView.BuildTemplate, Battle: true),
         new(WindowType.UIDunevoltPause, UIDunevoltPauseView.BuildTemplate, Battle: true),
+        new(WindowType.UIDunevoltLastBall, UIDunevoltLastBallView.BuildTemplate, Battle: true),
         new(WindowType.GoldShop, GoldShopView.BuildTemplate, Battle: true),
         new(WindowType.Tickets, TicketsView.BuildTemplate, Battle: true),
         new(WindowType.SkillUpgrade, SkillUpgradeView.BuildTemplate, Battle: true),

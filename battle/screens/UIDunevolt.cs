@@ -31,6 +31,9 @@ public sealed class UIDunevolt : UIWindow
     /// <summary>The count-down digits 3, 2 and 1; each pops in through the scale tween it carries.</summary>
     public SceneObject Text3 = null!, Text2 = null!, Text1 = null!;
     public Button BtnPause = null!;
+
+    /// <summary>The hint on how cannons are handled, over the ground; the count-down puts it away.</summary>
+    public SceneObject PressLab = null!;
     public SceneObject PauseText = null!, ContinueText = null!;
     public MergeTable Table = null!;
     public SceneObject LastBallBanner = null!;
@@ -190,6 +193,7 @@ public sealed class UIDunevolt : UIWindow
 
     IEnumerator CountDownRoutine()
     {
+        PressLab.SetActive(false);
         TextDoAnime(Text3);
         // The first digit's pop-in carries the battle-start sound.
         Text3.GetComponent<AnimationEvent>()?.Play();
@@ -199,6 +203,7 @@ public sealed class UIDunevolt : UIWindow
         TextDoAnime(Text1);
         yield return new WaitSeconds(1);
         Text1.SetActive(false);
+        PressLab.SetActive(false);
         countDown = null;
     }
 
@@ -457,6 +462,10 @@ public sealed class UIDunevolt : UIWindow
         touch.SceneObject.AddComponent<TouchBoard>();
         view.Table = MergeTable.Build(r);
         view.FieldRoot = Ui.Fill(r, "Field").Transform;
+        var press = TermText.Label(r, "battle/press_tip", W / 2, groundTop - 26, 680, 34, 22, Palette.Cream).GetComponent<Text>()!;
+        press.OutlineWidth = 2;
+        press.OutlineColor = Palette.DuskPanel;
+        view.PressLab = press.SceneObject;
 
         // Level progress: current level, bar, next level.
         var levelRender = Ui.Node(r, "LevelRender", W / 2, 64, 560, 70);

@@ -128,7 +128,10 @@ public class EnemyModel : CharacterModel<EnemyBase>
         if (Text != null && shownHp != health.Hp)
         {
             shownHp = health.Hp;
-            Text.Value = health.Hp is >= 0 and < SmallNumberCount ? SmallNumber(health.Hp) : Extend.NumberToString((double)health.Hp, false);
+            if (health.Hp is >= 0 and < SmallNumberCount)
+                Text.Value = SmallNumber(health.Hp);
+            else if (!Extend.ReadsAs(Text.Value, health.Hp))
+                Text.Value = Extend.NumberToString((double)health.Hp, false);
         }
     }
 

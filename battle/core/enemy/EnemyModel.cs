@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 
+using Orvo.Physical;
 using Orvo.Render;
 using Orvo.UI.Tween;
 using Orvo.Util;
@@ -22,6 +23,9 @@ public class EnemyModel : CharacterModel<EnemyBase>
     const float GrowTime = 0.5f;
 
     public RectTransform? Renderer;
+
+    /// <summary>Forwards the contacts of the ball's collider; set on the template.</summary>
+    public ColliderListener2D? ColliderListener;
     public Image? Sprite;
     public Text? Text;
     public Color TargetColor = Color.White;

@@ -4,6 +4,7 @@ using Orvo.UI;
 
 using SnackShop.Engine;
 using SnackShop.Engine.UI;
+using SnackShop.Theme;
 
 /// <summary>Builds the tutorial overlay and the templates of the guided sequences.</summary>
 public static partial class GuideTemplates
@@ -62,7 +63,7 @@ public static partial class GuideTemplates
         catcher.RaycastTarget = true;
         talk.AddComponent<TapRelay>().Tapped = view.OnClickTalkMask;
         var bubble = Ui.Image(talk.Transform, "Bubble", "Art/UI/bubble", Width / 2, 190, 640, 190);
-        view.talkText = Ui.Label(bubble.Transform, "Text", "", 320, 95, 580, 150, 28, ShopColors.Ink, TextAnchor.MiddleLeft);
+        view.talkText = Ui.Label(bubble.Transform, "Text", "", 320, 95, 580, 150, 28, Palette.TextDark, TextAnchor.MiddleLeft);
         view.typewriting = Typing(view.talkText, beginOnStart: false);
         view.talkObj = talk;
     }
@@ -96,11 +97,11 @@ public static partial class GuideTemplates
         var side = Ui.Node(panel, name, 350, 110, 700, 220);
         float headX = left ? 80 : 620, bubbleX = left ? 420 : 280;
         var bubble = Ui.Image(side.Transform, "Bubble", "Art/UI/panel", bubbleX, 116, 540, 190);
-        var text = Ui.Label(bubble.Transform, "Text", "", 270, 104, 490, 140, 26, ShopColors.Ink, TextAnchor.UpperLeft, bold: false);
+        var text = Ui.Label(bubble.Transform, "Text", "", 270, 104, 490, 140, 26, Palette.TextDark, TextAnchor.UpperLeft, bold: false);
         var head = Ui.Image(side.Transform, "Portrait", null, headX, 100, 150, 150);
         head.PreserveAspect = true;
         var nameTag = Ui.Image(side.Transform, "NameTag", "Art/UI/price_tag", headX, 188, 170, 40);
-        var label = Ui.Label(nameTag.Transform, "Name", "", 85, 20, 160, 34, 18, ShopColors.Ink);
+        var label = Ui.Label(nameTag.Transform, "Name", "", 85, 20, 160, 34, 18, Palette.TextDark);
         label.BestFit = true;
         label.BestFitMinSize = 12;
         label.BestFitMaxSize = 18;

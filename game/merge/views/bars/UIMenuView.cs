@@ -121,7 +121,7 @@ public class UIMenuView : UIWindow
             var row = Ui.Image(drawer.Transform, name, "Art/UI/list_row", DrawerWidth / 2, 300 + i * RowHeight, DrawerWidth - 40, RowHeight - 12, raycast: true);
             row.SceneObject.AddComponent<PressSquash>();
             Ui.Image(row.Transform, "Icon", icon, 52, (RowHeight - 12) / 2, 64, 64);
-            var label = TermText.Label(row.Transform, term, 240, (RowHeight - 12) / 2, 260, 56, 28, ShopColors.Ink);
+            var label = TermText.Label(row.Transform, term, 240, (RowHeight - 12) / 2, 260, 56, 28, Palette.TextDark);
             label.SceneObject.GetComponent<Text>()!.Alignment = TextAnchor.MiddleLeft;
             row.SceneObject.AddComponent<WindowOpenBtn>().type = type;
             if (type == WindowType.Signin)
@@ -136,13 +136,13 @@ public class UIMenuView : UIWindow
         var card = Ui.Image(drawer, "Stats", "Art/UI/panel_inner", DrawerWidth / 2, 130, DrawerWidth - 40, 200);
         var stats = card.SceneObject.AddComponent<StatsView>();
         var badge = Ui.Image(card.Transform, "Badge", "Art/Icons/hud_level", 80, 100, 110, 110);
-        stats.levelLab = Ui.Label(card.Transform, "Level", "", 80, 170, 140, 36, 26, ShopColors.Ink);
+        stats.levelLab = Ui.Label(card.Transform, "Level", "", 80, 170, 140, 36, 26, Palette.TextDark);
         _ = badge;
-        TermText.Label(card.Transform, "stats/next_box", 270, 50, 220, 40, 22, ShopColors.Ink);
+        TermText.Label(card.Transform, "stats/next_box", 270, 50, 220, 40, 22, Palette.TextDark);
         var box = Ui.Button(card.Transform, "RewardBox", "Art/UI/icon_button", 270, 118, 96, 96, stats.OnClickRewardBox);
         stats.activeBox = Ui.Image(box.Transform, "Ready", "Art/Shop/box_gift", 48, 46, 72, 72).SceneObject;
         stats.deactiveBox = Ui.Image(box.Transform, "Later", "Art/Shop/box_normal", 48, 46, 72, 72).SceneObject;
         stats.deactiveBox.GetComponent<Image>()!.Material = Material.Grey;
-        stats.rewardLevel = Ui.Label(card.Transform, "RewardLevel", "", 270, 182, 160, 30, 22, ShopColors.Caramel);
+        stats.rewardLevel = Ui.Label(card.Transform, "RewardLevel", "", 270, 182, 160, 30, 22, Palette.Caramel);
     }
 }

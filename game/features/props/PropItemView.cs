@@ -67,8 +67,8 @@ public class PropItemView : UIBehaviour, IPointerClickHandler
         Ui.SetVisible(UnDevelopImage, false);
         Ui.SetVisible(Using, false);
         UIGrey.SetGreyMaterail(bg, false, null);
-        // "NEW" marks a prop the player can take up and has never installed; a locked one is not new yet.
-        Ui.SetVisible(New, !prop.IsUsed && prop.state != Prop.PropState.Lock);
+        // "NEW" marks every prop that has never been installed.
+        Ui.SetVisible(New, !prop.IsUsed);
         Ui.SetVisible(levelText, false);
         switch (prop.state)
         {

@@ -38,7 +38,7 @@ public class EquipTests
     }
 
     [Fact]
-    public void Only_props_the_player_can_take_up_and_never_installed_are_marked_new()
+    public void A_card_is_marked_new_exactly_while_its_prop_has_never_been_installed()
     {
         using var run = new ShopRun(new MemoryPreferences());
         run.State.Level.Value = 5;
@@ -55,7 +55,7 @@ public class EquipTests
         Assert.True(IsNew(2));
         Assert.False(IsNew(3));
         Assert.Equal(Prop.PropState.Lock, Develop.EquiProps[12].state);
-        Assert.False(IsNew(12));
+        Assert.True(IsNew(12));
     }
 
     [Fact]

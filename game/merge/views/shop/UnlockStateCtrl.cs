@@ -5,6 +5,10 @@ using SnackShop.Engine.UI;
 public class UnlockStateCtrl : GameBehaviour
 {
     public UnlockType unlockType;
+    /// <summary>Played at the entry when its feature's opening banner hands over to it; optional.</summary>
+    public SceneObject? Effect;
+
+    public override bool ListenEventOnlyActive => true;
 
     protected override void OnEnable()
     {
@@ -12,14 +16,23 @@ public class UnlockStateCtrl : GameBehaviour
         Refresh();
     }
 
+    [ListenEventType(ViewEvent.OnNewUIOpen)]
+    public void OnNewUIOpen(UnLockData data)
+    {
+        if (data.UnlockType != unlockType)
+            return;
+        if (Effect != null)
+            EffectConfig.Instance.PlayEffect(Effect, Transform);
+        Refresh();
+    }
+
+    // An entry on screen when its feature opens would otherwise stay grey until it is next enabled.
     [ListenEventType(UnlockEvent.OnUnlock)]
     public void Refresh()
     {
         bool open = UnLockController.Ins.IsUnlock(unlockType);
         if (SceneObject.GetComponent<Image>() is { } image)
-        {
             image.RaycastTarget = open;
-            image.Color = open ? ShopColors.White : ShopColors.CantYet;
-        }
+        GreySpriteToggle.SetValue(SceneObject, !open);
     }
 }

@@ -20,6 +20,12 @@ public class ActorFactory : GameBehaviour
 
     public List<Actor> Actors => actors;
 
+    /// <summary>
+    /// No customer comes in while the shop is hidden (a battle): figures made then could not start their walks, and
+    /// would all set off from the door together, one on top of another, when the shop showed again.
+    /// </summary>
+    public override bool ListenEventOnlyActive => true;
+
     /// <summary>The figures are pooled templates, built once.</summary>
     [RunBeforeFirstScene]
     public static void RegisterTemplates()

@@ -60,7 +60,8 @@ public class ActorModel : Behaviour
         speed = moveSpeed;
         Ui.SetVisible(stateSprite, false);
         Ui.SetVisible(bill, false);
-        StartRoutine(FadeIn(0.3f / moveSpeed, 0.5f / moveSpeed));
+        if (SceneObject.ActiveInHierarchy)
+            StartRoutine(FadeIn(0.3f / moveSpeed, 0.5f / moveSpeed));
     }
 
     IEnumerator FadeIn(float delay, float seconds)

@@ -1,5 +1,7 @@
 using SnackShop.Engine;
 
+using Dunevolt.Game;
+
 namespace SnackShop.Play.Tests.Merge;
 
 /// <summary>Customer figures come from a pool and go back to it when they leave the shop.</summary>
@@ -85,5 +87,31 @@ public class CustomerPoolTests
         var pools = new List<PoolPrefab>();
         SceneObject.FindObjectsOfType(pools, includeInactive: true);
         return pools.Single(p => p.Prefab == template);
+    }
+
+    [Fact]
+    public void Back_from_a_battle_the_customers_walk_apart_instead_of_standing_in_one_clump()
+    {
+        using var run = new ShopRun(new MemoryPreferences());
+        run.Board.TankSlots[0] = new SavedTankData { TankLevel = 6 };
+        run.CloseWindowsByTappingOutside();
+        run.Host.Tap(SceneObject.FindObjectOfType<Dunevolt.UI.OpenLinkGame>()!.Transform);
+        run.Host.WaitUntil(() => GameModeBase.Ins is { GamePhase: GamePhase.Gaming }, 10);
+        // Long enough for several customer timers to run out while the shop is hidden.
+        run.Host.StepSeconds(40);
+        Dunevolt.UI.UIDunevolt.GoHome();
+        run.Host.WaitUntil(() => UIManager.CurrentWindowType == WindowType.Main, 5);
+        run.CloseWindowsByTappingOutside();
+        run.Host.StepSeconds(1);
+
+        var figures = new List<CustomerActor>();
+        SceneObject.FindObjectsOfType(figures);
+        foreach (var a in figures)
+            foreach (var b in figures)
+                if (a != b && a.customer != null && b.customer != null)
+                    Assert.True(System.Numerics.Vector3.Distance(a.Transform.Position, b.Transform.Position) > 1,
+                        $"two customers stand on one spot ({figures.Count} in the shop)");
+        Assert.Equal(figures.Count(f => f.customer != null), run.Board.customers.Count);
+        run.Host.AssertNoErrors();
     }
 }

@@ -14,17 +14,14 @@ public class EarningTextView : GameBehaviour
     public Color minus = ShopColors.Strawberry;
 
     [ListenEventType(GameStateEvent.OnEarnMoney)]
-    public void OnEarnMoney(object amount)
+    public void OnEarnMoney(double amount)
     {
-        string text = amount switch
-        {
-            System.Numerics.BigInteger b => Extend.NumberToString(b, true),
-            double d => Extend.NumberToString(d, true),
-            _ => "",
-        };
-        bool negative = amount is System.Numerics.BigInteger bi ? bi.Sign < 0 : amount is double dd && dd < 0;
-        if (text.Length > 0)
-            StartRoutine(Show(text, negative ? minus : add));
+        // The float shows the gold that reached the purse: every amount is added as whole gold.
+        double paid = Math.Truncate(amount);
+        // Off screen (a battle, a closed main window) the text would have nowhere to float.
+        if (paid == 0 || !SceneObject.ActiveInHierarchy)
+            return;
+        StartRoutine(Show(Extend.NumberToString(paid, true), paid < 0 ? minus : add));
     }
 
     IEnumerator Show(string value, Color color)

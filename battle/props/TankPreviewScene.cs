@@ -1,5 +1,6 @@
 using System.Numerics;
 
+using Orvo.Pool;
 using Orvo.Util;
 
 using SnackShop.Engine;
@@ -29,7 +30,8 @@ public sealed class TankPreviewScene : MonoSingleton<TankPreviewScene>
     static readonly Vector3 StagePosition = new(-500, -500, 0);
 
     public Transform PreviewTrans = null!;
-    public BattlePool Pool = null!;
+    /// <summary>The pool "Preview" the shown cannon comes from.</summary>
+    public Pool Pool = null!;
     public TankData? Data;
     public TankBase? Tank;
 
@@ -63,9 +65,7 @@ public sealed class TankPreviewScene : MonoSingleton<TankPreviewScene>
         var root = SceneObject.Transform;
         PreviewTrans = new SceneObject("PreviewTrans").Transform;
         PreviewTrans.SetParent(root, false);
-        var pooled = new SceneObject("Pooled").Transform;
-        pooled.SetParent(root, false);
-        Pool = new BattlePool(pooled);
+        Pool = PoolManager.Ins![BattlePools.Preview];
 
         // The cannon's views are laid out as on the battle field (100 pixels a unit from the top-left of a
         // 720 × 1280 field); at a scale of 0.01 the stage puts field point (x, y) at world StagePosition + (x, y).
@@ -94,7 +94,7 @@ public sealed class TankPreviewScene : MonoSingleton<TankPreviewScene>
         if (data == null)
             return;
         if (Tank != null)
-            Pool.Despawn(Tank.SceneObject);
+            Pool.TryDespawn(Tank.SceneObject);
         Data = data;
         Tank = SpawnTank(data);
         dress.Dress(data.Props);
@@ -126,7 +126,7 @@ public sealed class TankPreviewScene : MonoSingleton<TankPreviewScene>
     public void HideTank()
     {
         if (Tank != null)
-            Pool.Despawn(Tank.SceneObject);
+            Pool.TryDespawn(Tank.SceneObject);
         Tank = null;
         dress.Dress(null);
     }

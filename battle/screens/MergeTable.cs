@@ -107,7 +107,7 @@ public sealed class MergeTable : Behaviour
             Refresh();
             return true;
         }
-        if (saved.TankLevel != element.Level || saved.TankLevel >= 32)
+        if (saved.TankLevel != element.Level || saved.TankLevel >= GameModel.ElementLevelCount)
             return false;
         GameController.Ins.RemoveElement(element);
         BattleSlots.Merge(slot, saved.TankLevel + 1);
@@ -127,7 +127,7 @@ public sealed class MergeTable : Behaviour
             BattleSlots.Set(to, moving.TankLevel, moving.TankSkill);
             return true;
         }
-        if (target.TankLevel != moving.TankLevel || target.TankLevel >= 32)
+        if (target.TankLevel != moving.TankLevel || target.TankLevel >= GameModel.ElementLevelCount)
             return false;
         BattleSlots.Set(from, null);
         BattleSlots.Merge(to, target.TankLevel + 1);

@@ -31,6 +31,13 @@ public static class GameTime
         set => s_fixedDeltaTime = Math.Max(0.0001f, value);
     }
 
+    /// <summary>
+    /// Real seconds that one fixed step stands for: the fixed step over the time scale, so that a fixed-step timer on
+    /// unscaled time keeps pace with the clock at any game speed. The fixed step itself while time stands still, when
+    /// no fixed step runs.
+    /// </summary>
+    public static float FixedUnscaledDeltaTime => s_timeScale > 0f ? s_fixedDeltaTime / s_timeScale : s_fixedDeltaTime;
+
     /// <summary>The longest frame counted, so that a stall does not run a burst of fixed steps.</summary>
     public static float MaxFrameTime { get; set; } = DefaultMaxFrameTime;
 

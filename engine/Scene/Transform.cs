@@ -55,7 +55,9 @@ public class Transform : Component
         get => _localRotation;
         set
         {
-            _localRotation = Quaternion.Normalize(value);
+            // Kept as written, so that a caller setting one component at a time reads back what it wrote; the
+            // placement matrix uses the rotation's direction.
+            _localRotation = value;
             MarkDirty();
         }
     }
@@ -142,11 +144,11 @@ public class Transform : Component
         }
     }
 
-    public Vector3 Right => Vector3.Transform(Vector3.UnitX, Rotation);
+    public Vector3 Right => Vector3.Transform(Vector3.UnitX, Direction(Rotation));
 
-    public Vector3 Up => Vector3.Transform(Vector3.UnitY, Rotation);
+    public Vector3 Up => Vector3.Transform(Vector3.UnitY, Direction(Rotation));
 
-    public Vector3 Forward => Vector3.Transform(Vector3.UnitZ, Rotation);
+    public Vector3 Forward => Vector3.Transform(Vector3.UnitZ, Direction(Rotation));
 
     public int SiblingIndex
     {
@@ -306,7 +308,7 @@ public class Transform : Component
     public Vector3 InverseTransformPoint(Vector3 point) => Vector3.Transform(point, WorldToLocal);
 
     /// <summary>Rotates a direction into world space (scale ignored).</summary>
-    public Vector3 TransformDirection(Vector3 direction) => Vector3.Transform(direction, Rotation);
+    public Vector3 TransformDirection(Vector3 direction) => Vector3.Transform(direction, Direction(Rotation));
 
     public void Translate(Vector3 translation, Axes axes = Axes.Local) =>
         Position += axes == Axes.Local ? TransformDirection(translation) : translation;
@@ -319,11 +321,11 @@ public class Transform : Component
         Quaternion q = Mathx.Euler(eulerAngles);
         if (axes == Axes.Local)
         {
-            LocalRotation = _localRotation * q;
+            LocalRotation = Quaternion.Normalize(_localRotation * q);
         }
         else
         {
-            Rotation = q * Rotation;
+            Rotation = Quaternion.Normalize(q * Rotation);
         }
     }
 
@@ -374,6 +376,13 @@ public class Transform : Component
         }
     }
 
+    /// <summary>The unit rotation a written quaternion stands for; none at all for a zero or broken one.</summary>
+    private static Quaternion Direction(Quaternion q)
+    {
+        float length = q.Length();
+        return length > 1e-12f && float.IsFinite(length) ? q * (1f / length) : Quaternion.Identity;
+    }
+
     private void Clean()
     {
         if (!_dirty)
@@ -381,7 +390,7 @@ public class Transform : Component
             return;
         }
 
-        Matrix4x4 local = Matrix4x4.CreateScale(_localScale) * Matrix4x4.CreateFromQuaternion(_localRotation) * Matrix4x4.CreateTranslation(_localPosition);
+        Matrix4x4 local = Matrix4x4.CreateScale(_localScale) * Matrix4x4.CreateFromQuaternion(Direction(_localRotation)) * Matrix4x4.CreateTranslation(_localPosition);
         if (Parent is null)
         {
             _world = local;

@@ -1,5 +1,6 @@
 using SnackShop.Engine;
 using SnackShop.Engine.Animation;
+using SnackShop.Engine.Physics;
 
 namespace Orvo.Util;
 
@@ -55,6 +56,9 @@ public static class GameObjectExtension
         SceneObject.DestroyNow(component);
         return true;
     }
+
+    /// <summary>Whether the object is under the physics simulation (our physics is the 2D one).</summary>
+    public static bool HasRigidbody(this SceneObject o) => EngineObject.Alive(o.GetComponent<Rigidbody2D>());
 
     public static bool HasAnimation(this SceneObject o) => EngineObject.Alive(o.GetComponent<ClipPlayer>());
 

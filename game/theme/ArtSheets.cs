@@ -12,7 +12,7 @@ public static class ArtSheets
     public static void Snacks(Scene scene)
     {
         var root = Canvas("Art_Snacks", "Art/Shop/floor");
-        for (int level = 1; level <= 32; level++)
+        for (int level = 1; level <= GameModel.ElementLevelCount; level++)
         {
             int column = (level - 1) % 4, row = (level - 1) / 4;
             var tile = ThemeUi.Image("Tile", root, "Art/Shop/table_slot", new Vector2(140, 140));

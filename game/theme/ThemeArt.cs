@@ -29,6 +29,18 @@ public static class ThemeArt
     public const string Diamond = "Art/Icons/diamond";
     public const string Star = "Art/Icons/exp_star";
 
-    /// <summary>The picture of snack level <paramref name="level"/> (1 to 32).</summary>
-    public static string Snack(int level) => $"Art/Snacks/snack_{level:00}";
+    /// <summary>
+    /// The picture of snack level <paramref name="level"/>: the sprite settings' snack folder and the element row's
+    /// <c>IconName</c>, the level held to the table's first and last row.
+    /// </summary>
+    public static string Snack(int level)
+    {
+        var table = ConfigManager.Instance.GetConfig<GameConfig.ElemtValueCfg>();
+        int count = table?.Count ?? 0;
+        var row = count == 0 ? null : table![Math.Clamp(level, 1, count)];
+        return row == null ? $"Art/Snacks/snack_{level:00}" : Snack(row);
+    }
+
+    /// <summary>The picture named by an element row.</summary>
+    public static string Snack(GameConfig.ElemtValue row) => (SpriteConfig.Instance?.TankAtlas ?? "Art/Snacks/") + row.IconName;
 }

@@ -13,6 +13,9 @@ public static partial class GuideTemplates
     public const string QuickBuyGuidePath = "Prefabs/Guide/QuickBuyGuide";
     const float Width = MainScreenLayout.Width, Height = MainScreenLayout.Height;
 
+    /// <summary>Seconds per character of a talk or story line: about thirty characters a second.</summary>
+    const float TypingInterval = 0.03f;
+
     [RunBeforeFirstScene]
     public static void Register()
     {
@@ -60,9 +63,7 @@ public static partial class GuideTemplates
         talk.AddComponent<TapRelay>().Tapped = view.OnClickTalkMask;
         var bubble = Ui.Image(talk.Transform, "Bubble", "Art/UI/bubble", Width / 2, 190, 640, 190);
         view.talkText = Ui.Label(bubble.Transform, "Text", "", 320, 95, 580, 150, 28, ShopColors.Ink, TextAnchor.MiddleLeft);
-        view.typewriting = bubble.SceneObject.AddComponent<TypeWriter>();
-        view.typewriting.label = view.talkText;
-        view.typewriting.Enabled = false;
+        view.typewriting = Typing(view.talkText, beginOnStart: false);
         view.talkObj = talk;
     }
 
@@ -76,10 +77,18 @@ public static partial class GuideTemplates
         story.panel = panel.RectTransform!;
         (story.left_obj, story.left_head, story.left_name, story.left_text) = BuildSide(panel.Transform, "Left", left: true);
         (story.right_obj, story.right_head, story.right_name, story.right_text) = BuildSide(panel.Transform, "Right", left: false);
-        story.tSpeak = obj.AddComponent<TypeWriter>();
-        story.tSpeak.label = story.left_text;
-        story.tSpeak.Enabled = false;
+        Typing(story.right_text, beginOnStart: true);
+        story.tSpeak = Typing(story.left_text, beginOnStart: true);
         return story;
+    }
+
+    /// <summary>The typewriter on a line's text, quick enough that a tutorial line reads as spoken.</summary>
+    static TypewritingEffect Typing(Text text, bool beginOnStart)
+    {
+        var typing = text.SceneObject.AddComponent<TypewritingEffect>();
+        typing.m_TimeSpace = TypingInterval;
+        typing.beginOnStart = beginOnStart;
+        return typing;
     }
 
     static (SceneObject, Image, Text, Text) BuildSide(Transform panel, string name, bool left)

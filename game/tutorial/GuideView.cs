@@ -28,7 +28,7 @@ public partial class GuideView : UIBehaviour, IDropable
     public SceneObject mask = null!;
     public SceneObject blackBg = null!;
     public Text talkText = null!;
-    public TypeWriter typewriting = null!;
+    public TypewritingEffect typewriting = null!;
     public SceneObject talkObj = null!;
     public StoryView storyView = null!;
     public GuideActionScripts? actions;
@@ -128,9 +128,8 @@ public partial class GuideView : UIBehaviour, IDropable
         waitTalk = true;
         DoAction(() =>
         {
-            typewriting.Enabled = false;
-            typewriting.Value = text;
-            typewriting.Enabled = true;
+            talkText.Value = text;
+            typewriting.StartWriting();
             waitTalk = false;
         }, TalkDelay);
     }
@@ -139,9 +138,9 @@ public partial class GuideView : UIBehaviour, IDropable
     {
         if (waitTalk)
             return;
-        if (typewriting.Enabled)
+        if (typewriting.isShowing)
         {
-            typewriting.Complete();
+            typewriting.StopWriting();
             return;
         }
         talkObj.SetActive(false);

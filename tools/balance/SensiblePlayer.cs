@@ -551,8 +551,9 @@ public sealed class SensiblePlayer : IDisposable
             return false;
         Host.Tap(HeadlessHost.ScreenPointOf(button.Transform));
         Host.StepFrames(FrameRate / 2);
-        if (SceneObject.FindObjectOfType<TechnologyView>() is { } view && list.IndexOf(row) is var i and >= 0 && i < view.rows.Count)
-            Tap(view.rows[i].buy);
+        if (SceneObject.FindObjectOfType<TechnologyView>() is { } view && list.IndexOf(row) is var i and >= 0
+            && LoopList.ShowEntry(view.scrollLoop, i)?.GetComponentInChildren<TechnologyItemView>() is { } item)
+            Tap(item.buy);
         return true;
     }
 

@@ -47,7 +47,7 @@ public abstract class TweenBase : Behaviour
 
     /// <summary>The time step of the phase the tween advances in.</summary>
     public float RealTime => UpdateType == UpdateType.FixedUpdate
-        ? GameTime.FixedDeltaTime
+        ? TimeScale ? GameTime.FixedDeltaTime : GameTime.FixedUnscaledDeltaTime
         : TimeScale ? GameTime.DeltaTime : GameTime.UnscaledDeltaTime;
 
     /// <summary>Advances the time model by one step and returns the eased, curved factor.</summary>

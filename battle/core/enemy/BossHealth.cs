@@ -46,7 +46,7 @@ public class BossHealth : EnemyHealth
         var scene = DunevoltScene.Ins;
         var pos = Transform.Position;
         scene?.RemoveEnemy(Enemy);
-        scene?.Pool.Despawn(SceneObject);
+        scene?.Pool.TryDespawn(SceneObject);
         EventManager.Instance.Dispatch(GameEvent.EnemyDespawn);
         if (scene != null)
         {

@@ -64,7 +64,7 @@ public class EnemyBase : CharacterBase<EnemyBase>
 
     public static GameStatus? Status => GameModeBase.Ins?.Status;
 
-    public static BattlePool? Pool => DunevoltScene.Ins?.Pool;
+    public static Orvo.Pool.Pool? Pool => DunevoltScene.Ins?.Pool;
 
     public virtual EnemyPhysicData PhysicData
     {

@@ -126,7 +126,7 @@ public class EnemyHealth : CharacterHealth<EnemyBase>
         var scene = DunevoltScene.Ins;
         var pos = Transform.Position;
         scene?.RemoveEnemy(Enemy);
-        scene?.Pool.Despawn(SceneObject);
+        scene?.Pool.TryDespawn(SceneObject);
         EventManager.Instance.Dispatch(GameEvent.EnemyDespawn);
         if (scene == null)
             return;

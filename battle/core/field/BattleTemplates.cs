@@ -39,8 +39,9 @@ public static class BattleTemplates
     {
         Resources.RegisterDefault(path, () =>
         {
+            // Nothing in the template scene runs, so the template stays active and its copies come out active.
             var template = Build(path);
-            template.SetActive(false);
+            template.SetActive(true);
             return template;
         });
     }

@@ -1,5 +1,6 @@
 using System.Numerics;
 
+using Orvo.Pool;
 using Orvo.Util;
 
 using SnackShop.Engine;
@@ -39,11 +40,13 @@ public sealed class DunevoltScene : Behaviour
     /// <summary>Bounds of the area in which ordinary balls appear.</summary>
     public Rect EnemySpawnArea = new(-2.6f, 5.3f, 5.2f, 1.0f);
 
-    public BattlePool Pool = null!;
+    /// <summary>The pool "Dunevolt" everything on the field comes from.</summary>
+    public Pool Pool = null!;
 
     /// <summary>The field's effects board, which holds the pool "Fx".</summary>
     public FxBoard Effects = null!;
     public readonly List<EnemyBase> EnemyList = [];
+    readonly List<SceneObject> live = [];
     public int BossCount;
     public int EnemySpawnCount;
     public float EnmeySpawnTiemr;
@@ -63,9 +66,7 @@ public sealed class DunevoltScene : Behaviour
         var game = new SceneObject("GameTrans");
         game.Transform.SetParent(Transform, false);
         GameTrans = game.Transform;
-        var pooled = new SceneObject("Pooled");
-        pooled.Transform.SetParent(Transform, false);
-        Pool = new BattlePool(pooled.Transform);
+        Pool = PoolManager.Ins![BattlePools.Dunevolt];
         var effects = new SceneObject("FxBoard");
         effects.Transform.SetParent(Transform, false);
         Effects = effects.AddComponent<FxBoard>();
@@ -146,7 +147,7 @@ public sealed class DunevoltScene : Behaviour
 
     protected override void OnDisable()
     {
-        Pool.DespawnAll();
+        Pool.DespawnAll(false);
         EnemyList.Clear();
         BossCount = 0;
         foreach (var slot in TankSlotList)
@@ -240,7 +241,7 @@ public sealed class DunevoltScene : Behaviour
         if (tank == null)
             return;
         tank.Attack.AttackEnd();
-        Pool.Despawn(tank.SceneObject);
+        Pool.TryDespawn(tank.SceneObject);
     }
 
     /// <summary>Seconds of real time to the next look at whether a ball has come down past half of the field.</summary>
@@ -381,7 +382,7 @@ public sealed class DunevoltScene : Behaviour
         {
             if (EnemyList[i].Type != EnemyType.Spawned)
                 continue;
-            Pool.Despawn(EnemyList[i].SceneObject);
+            Pool.TryDespawn(EnemyList[i].SceneObject);
             EnemyList.RemoveAt(i);
         }
     }
@@ -389,7 +390,7 @@ public sealed class DunevoltScene : Behaviour
     public void DespawnAllEnemy()
     {
         for (int i = EnemyList.Count - 1; i >= 0; i--)
-            Pool.Despawn(EnemyList[i].SceneObject);
+            Pool.TryDespawn(EnemyList[i].SceneObject);
         EnemyList.Clear();
         BossCount = 0;
     }
@@ -398,9 +399,11 @@ public sealed class DunevoltScene : Behaviour
     public void DespawnAllFieldObjects()
     {
         DespawnAllEnemy();
-        for (int i = Pool.Live.Count - 1; i >= 0; i--)
-            if (Pool.Live[i].GetComponent<TankBase>() == null)
-                Pool.Despawn(Pool.Live[i]);
+        Pool.GetLive(live);
+        for (int i = live.Count - 1; i >= 0; i--)
+            if (live[i].GetComponent<TankBase>() == null)
+                Pool.TryDespawn(live[i]);
+        live.Clear();
     }
 
     public void SpawnGold(Vector3 position)

@@ -1,5 +1,7 @@
 using System.Numerics;
 
+using Orvo.Pool;
+
 using SnackShop.Engine;
 
 namespace Dunevolt.Game;
@@ -16,15 +18,17 @@ public sealed class FxBoard : Behaviour
     public static FxBoard? Ins { get; private set; }
 
     /// <summary>The pool "Fx"; the board is the parent of what it holds.</summary>
-    public BattlePool FxPool { get; private set; } = null!;
+    public Pool FxPool { get; private set; } = null!;
+
+    readonly List<SceneObject> live = [];
 
     /// <summary>Effects out of the pool now.</summary>
-    public static int LiveCount => Ins?.FxPool.Live.Count ?? 0;
+    public static int LiveCount => Ins?.FxPool.LiveCount() ?? 0;
 
     protected override void OnCreate()
     {
         Ins = this;
-        FxPool = new BattlePool(Transform, FxTemplates.Build);
+        FxPool = PoolManager.Ins![BattlePools.Fx];
     }
 
     protected override void OnDestroy()
@@ -36,22 +40,23 @@ public sealed class FxBoard : Behaviour
     /// <summary>The field closes: every effect goes back, those that followed a character back under the board.</summary>
     protected override void OnDisable()
     {
-        var live = FxPool.Live;
+        FxPool.GetLive(live);
         for (int i = live.Count - 1; i >= 0; i--)
         {
             var fx = live[i];
             if (fx.Transform.Parent != Transform)
                 Return(fx);
             else
-                FxPool.Despawn(fx);
+                FxPool.TryDespawn(fx);
         }
+        live.Clear();
     }
 
     /// <summary>Warms the pool: that many instances made and kept.</summary>
     public void PreLoad(string template, int count)
     {
         if (template.Length > 0)
-            FxPool.PreLoad(template, count);
+            FxPool.PreLoad(BattlePools.Template(template), count, Transform);
     }
 
     static bool Off(string? template) => Ins == null || !Ins.IsAlive || !TestSetting.Ins.EnableFx || string.IsNullOrEmpty(template);
@@ -124,7 +129,7 @@ public sealed class FxBoard : Behaviour
     {
         if (fx == null || Ins == null)
             return;
-        if (Ins.FxPool.Despawn(fx))
+        if (Ins.FxPool.TryDespawn(fx))
             fx.Transform.SetParent(Ins.Transform, false);
     }
 

@@ -33,7 +33,7 @@ public static class FxTemplates
                 Resources.Register(path, () =>
                 {
                     var template = Build(path);
-                    template.SetActive(false);
+                    template.SetActive(true);
                     return template;
                 });
     }

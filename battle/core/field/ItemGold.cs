@@ -105,6 +105,6 @@ public sealed class ItemGold : Behaviour
             EventManager.Instance.Dispatch(GameStateEvent.OnEarnMoney, coin);
             AudioManager.PlayClip(AudioManager.Clip.拾取);
         }
-        DunevoltScene.Ins?.Pool.Despawn(SceneObject);
+        DunevoltScene.Ins?.Pool.TryDespawn(SceneObject);
     }
 }

@@ -224,7 +224,7 @@ public abstract class GameModeBase : Behaviour
     public virtual void GameRestart()
     {
         StopAllRoutines();
-        DunevoltScene.Ins?.Pool.DespawnAll();
+        DunevoltScene.Ins?.Pool.DespawnAll(false);
         GameInit(LevelData, TankDataDict, GameStart);
     }
 

@@ -130,7 +130,7 @@ public abstract class BulletBase : Behaviour, IContactHandler2D
     public void Despawn()
     {
         spent = true;
-        DunevoltScene.Ins?.Pool.Despawn(SceneObject);
+        DunevoltScene.Ins?.Pool.TryDespawn(SceneObject);
     }
 }
 

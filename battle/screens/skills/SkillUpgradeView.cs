@@ -16,7 +16,7 @@ public sealed class SkillUpgradeView : UIWindow
 
     public SceneObject ItemPrefab = null!;
     public RectTransform ScrollContent = null!;
-    public DragScroll Scroll = null!;
+    public ScrollView Scroll = null!;
     public GameModel gameModel = null!;
     public readonly List<SkillUpgradeItem> Items = [];
 
@@ -55,7 +55,7 @@ public sealed class SkillUpgradeView : UIWindow
     public override void OnShow()
     {
         base.OnShow();
-        Scroll.SetOffset(0);
+        LoopList.ToTop(Scroll);
         if (GameModeBase.Ins is { HiddenTank: { } hidden })
             foreach (var item in Items)
             {
@@ -91,8 +91,7 @@ public sealed class SkillUpgradeView : UIWindow
             y += h + 10;
         }
         ScrollContent.SizeDelta = new Vector2(ScrollContent.SizeDelta.X, y);
-        Scroll.contentHeight = y;
-        Scroll.SetOffset(0);
+        LoopList.ToTop(Scroll);
     }
 
     [ListenEventType(GuideEvent.OnGuideStart)]
@@ -109,8 +108,8 @@ public sealed class SkillUpgradeView : UIWindow
         view.isShowTopBar = true;
         var p = parts.Panel;
         TermText.Label(p, "skill/upgrade_text", 330, 92, 600, 40, 22, ShopColors.Ink);
-        view.Scroll = DragScroll.Build(p, 330, 580, SkillUpgradeItem.Width, ViewHeight);
-        view.ScrollContent = view.Scroll.content;
+        view.Scroll = LoopList.Viewport(p, "Skills", 330, 580, SkillUpgradeItem.Width, ViewHeight);
+        view.ScrollContent = view.Scroll.Content!;
         view.ItemPrefab = SkillUpgradeItem.BuildTemplate(parts.Root.Transform);
         return parts.Root;
     }

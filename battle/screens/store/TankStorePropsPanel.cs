@@ -15,7 +15,7 @@ public sealed class TankStorePropsPanel : GameBehaviour
 {
     public const float RowHeight = 104;
 
-    public DragScroll Scroll = null!;
+    public ScrollView Scroll = null!;
 
     // One entry per prop, by prop key − 1.
     public Image[] icons = [], stateTags = [];
@@ -24,7 +24,7 @@ public sealed class TankStorePropsPanel : GameBehaviour
     protected override void OnEnable()
     {
         base.OnEnable();
-        Scroll.SetOffset(0);
+        LoopList.ToTop(Scroll);
         UpdateView();
     }
 
@@ -66,15 +66,14 @@ public sealed class TankStorePropsPanel : GameBehaviour
         var p = root.Transform;
         TermText.Label(p, "tankstore/props_hint", w / 2, 26, w - 20, 40, 19, Palette.TextMuted);
         float listHeight = h - 170;
-        panel.Scroll = DragScroll.Build(p, w / 2, 56 + listHeight / 2, w, listHeight);
-        var content = panel.Scroll.content;
+        panel.Scroll = LoopList.Viewport(p, "Props", w / 2, 56 + listHeight / 2, w, listHeight);
+        var content = panel.Scroll.Content!;
         int n = PropView.PropCount;
         (panel.icons, panel.stateTags) = (new Image[n], new Image[n]);
         (panel.names, panel.descriptions, panel.states) = (new TermText[n], new TermText[n], new TermText[n]);
         for (int i = 0; i < n; i++)
             BuildRow(panel, content, w, i);
         content.SizeDelta = new Vector2(w, PropView.PropCount * RowHeight);
-        panel.Scroll.contentHeight = PropView.PropCount * RowHeight;
         FeatureUi.Button(p, "Equipment", "Art/UI/btn_caramel", "tankstore/equipment", w / 2, h - 64, 300, 86, static () => UIManager.Instance?.ShowView(WindowType.Develop));
         return panel;
     }

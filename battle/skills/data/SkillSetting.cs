@@ -1,6 +1,8 @@
+using System.Reflection;
+
 namespace Dunevolt.Game;
 
-/// <summary>The battle settings asset of the twelve skills, with the list by unlock level and the look-up by type.</summary>
+/// <summary>The battle settings asset of the skills, with the list by unlock level and the look-up by type.</summary>
 public sealed class SkillSetting : SettingBase<SkillSetting>
 {
     public SkillParticleCannonData ParticleCannonData = new();
@@ -22,16 +24,25 @@ public sealed class SkillSetting : SettingBase<SkillSetting>
     public List<SkillData> SkillList { get; private set; } = [];
     public Dictionary<SkillType, SkillData> SkillDic { get; private set; } = [];
 
+    /// <summary>Every public field holding a skill's settings, in declaration order; read once.</summary>
+    static readonly FieldInfo[] SkillFields =
+    [
+        .. typeof(SkillSetting).GetFields(BindingFlags.Public | BindingFlags.Instance)
+            .Where(f => typeof(SkillData).IsAssignableFrom(f.FieldType))
+            .OrderBy(f => f.MetadataToken),
+    ];
+
     public override void Init()
     {
+        SkillDic = [];
+        // A stable sort, so that skills of one unlock level keep the asset's order; a field left empty by the
+        // asset is an error of the asset, named here rather than at the battle's first look-up.
         SkillList =
         [
-            ParticleCannonData, ElectrostaticFieldData, BlastShootData, MineData, FreezeData, BombData,
-            SlowDownData, ResetColdDownData, ToxicSmogData, PushBackData, PowerUpData, SubWeaponData,
+            .. SkillFields
+                .Select(f => f.GetValue(this) as SkillData ?? throw new InvalidDataException($"SkillSetting.{f.Name} is empty"))
+                .OrderBy(s => s.Level),
         ];
-        // A stable sort, so that skills of one unlock level keep the asset's order.
-        SkillList = [.. SkillList.OrderBy(s => s.Level)];
-        SkillDic = [];
         foreach (var skill in SkillList)
             SkillDic.Add(skill.Type, skill);
     }

@@ -29,7 +29,7 @@ public sealed class ItemMine : Behaviour
     RectTransform? view;
     static readonly List<Collider2D> Hits = [];
 
-    public static BattlePool? Pool => DunevoltScene.Ins?.Pool;
+    public static Orvo.Pool.Pool? Pool => DunevoltScene.Ins?.Pool;
 
     public static SceneObject Create()
     {
@@ -118,6 +118,6 @@ public sealed class ItemMine : Behaviour
         Hits.Clear();
         SkillFx.Burst(SkillFx.Explosion, p, 0.5f, DamageRadius * 2, 0.45f, Color.White);
         AudioManager.PlayClip(AudioManager.Clip.地雷爆炸);
-        Pool?.Despawn(SceneObject);
+        Pool?.TryDespawn(SceneObject);
     }
 }

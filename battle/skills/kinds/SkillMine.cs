@@ -17,7 +17,7 @@ public sealed class SkillMine : SkillBase
 
     public SkillMineData? SkillData => Data as SkillMineData;
 
-    public static BattlePool? Pool => DunevoltScene.Ins?.Pool;
+    public static Orvo.Pool.Pool? Pool => DunevoltScene.Ins?.Pool;
 
     public override void Init(SkillData skillData)
     {

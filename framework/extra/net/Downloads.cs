@@ -46,8 +46,10 @@ public sealed class DownloadRequest
                 request.Bytes = copy.ToArray();
                 request.Progress = 1;
             }
-            catch (Exception e) when (e is HttpRequestException or TaskCanceledException or IOException or InvalidOperationException)
+            catch (Exception e)
             {
+                // Whatever stopped the transfer (an address the client can't use included) is the attempt's error:
+                // a done request without bytes and without an error would pass for a success.
                 request.Error = e.Message.Length > 0 ? e.Message : "download failed";
             }
             finally

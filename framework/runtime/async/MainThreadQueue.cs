@@ -12,23 +12,34 @@ public sealed class MainThreadQueue : Behaviour
 {
     public static MainThreadQueue? Instance;
 
-    private static readonly PhaseQueue UpdateQueue = new();
-    private static readonly PhaseQueue LateUpdateQueue = new();
-    private static readonly PhaseQueue FixedUpdateQueue = new();
+    /// <summary>Actions waiting for the next update pass; the list is also that phase's lock.</summary>
+    public static readonly List<Action?> UpdateQueue = [];
+
+    /// <summary>The batch the current update pass runs.</summary>
+    public static readonly List<Action?> UpdateRunQueue = [];
+
+    /// <summary>Set while nothing waits for the update pass; read and written under its lock.</summary>
+    public static bool NoUpdate = true;
+
+    public static readonly List<Action?> LateUpdateQueue = [];
+
+    public static readonly List<Action?> LateUpdateRunQueue = [];
+
+    public static bool NoLateUpdate = true;
+
+    public static readonly List<Action?> FixedUpdateQueue = [];
+
+    public static readonly List<Action?> FixedUpdateRunQueue = [];
+
+    public static bool NoFixedUpdate = true;
 
     static MainThreadQueue() => Runtime.OnReset(static () =>
     {
         Instance = null;
-        UpdateQueue.Clear();
-        LateUpdateQueue.Clear();
-        FixedUpdateQueue.Clear();
+        Clear(UpdateQueue, UpdateRunQueue, ref NoUpdate);
+        Clear(LateUpdateQueue, LateUpdateRunQueue, ref NoLateUpdate);
+        Clear(FixedUpdateQueue, FixedUpdateRunQueue, ref NoFixedUpdate);
     });
-
-    public static bool NoUpdate => UpdateQueue.Idle;
-
-    public static bool NoLateUpdate => LateUpdateQueue.Idle;
-
-    public static bool NoFixedUpdate => FixedUpdateQueue.Idle;
 
     public static MainThreadQueue Ins
     {
@@ -54,11 +65,11 @@ public sealed class MainThreadQueue : Behaviour
     [RunBeforeFirstScene]
     public static void Init() => _ = Ins;
 
-    public static void ExecuteUpdate(Action? action) => UpdateQueue.Enqueue(action);
+    public static void ExecuteUpdate(Action? action) => Enqueue(UpdateQueue, action, ref NoUpdate);
 
-    public static void ExecuteLateUpdate(Action? action) => LateUpdateQueue.Enqueue(action);
+    public static void ExecuteLateUpdate(Action? action) => Enqueue(LateUpdateQueue, action, ref NoLateUpdate);
 
-    public static void ExecuteFixedUpdate(Action? action) => FixedUpdateQueue.Enqueue(action);
+    public static void ExecuteFixedUpdate(Action? action) => Enqueue(FixedUpdateQueue, action, ref NoFixedUpdate);
 
     public static void ExecuteCoroutine(IEnumerator routine) => ExecuteUpdate(() => Ins.StartRoutine(routine));
 
@@ -71,73 +82,59 @@ public sealed class MainThreadQueue : Behaviour
         action();
     }
 
-    protected override void OnUpdate() => UpdateQueue.RunPass();
+    protected override void OnUpdate() => RunPass(UpdateQueue, UpdateRunQueue, ref NoUpdate);
 
-    protected override void OnLateUpdate() => LateUpdateQueue.RunPass();
+    protected override void OnLateUpdate() => RunPass(LateUpdateQueue, LateUpdateRunQueue, ref NoLateUpdate);
 
-    protected override void OnFixedStep() => FixedUpdateQueue.RunPass();
+    protected override void OnFixedStep() => RunPass(FixedUpdateQueue, FixedUpdateRunQueue, ref NoFixedUpdate);
 
-    /// <summary>One phase: the pending queue (whose object is the phase's lock), the batch being run and the idle flag.</summary>
-    private sealed class PhaseQueue
+    private static void Enqueue(List<Action?> queue, Action? action, ref bool idle)
     {
-        private readonly List<Action?> queue = [];
-        private readonly List<Action?> run = [];
-        private bool idle = true;
-
-        public bool Idle
+        lock (queue)
         {
-            get
+            queue.Add(action);
+            idle = false;
+        }
+    }
+
+    private static void Clear(List<Action?> queue, List<Action?> run, ref bool idle)
+    {
+        lock (queue)
+        {
+            queue.Clear();
+            run.Clear();
+            idle = true;
+        }
+    }
+
+    /// <summary>One pass of a phase: the waiting actions move to the run list and run in order, under the phase's lock.</summary>
+    private static void RunPass(List<Action?> queue, List<Action?> run, ref bool idle)
+    {
+        lock (queue)
+        {
+            if (idle)
             {
-                lock (queue)
+                return;
+            }
+
+            run.AddRange(queue);
+            queue.Clear();
+            idle = true;
+            var i = 0;
+            try
+            {
+                for (; i < run.Count; i++)
                 {
-                    return idle && run.Count == 0;
+                    run[i]?.Invoke();
                 }
             }
-        }
-
-        public void Enqueue(Action? action)
-        {
-            lock (queue)
+            finally
             {
-                queue.Add(action);
-                idle = false;
-            }
-        }
-
-        public void Clear()
-        {
-            lock (queue)
-            {
-                queue.Clear();
-                run.Clear();
-                idle = true;
-            }
-        }
-
-        public void RunPass()
-        {
-            lock (queue)
-            {
-                if (idle && run.Count == 0)
+                // A throwing action ends the pass; it and those before it are done, the rest run first in the next pass.
+                run.RemoveRange(0, Math.Min(i + 1, run.Count));
+                if (run.Count > 0)
                 {
-                    return;
-                }
-
-                run.AddRange(queue);
-                queue.Clear();
-                idle = true;
-                var i = 0;
-                try
-                {
-                    for (; i < run.Count; i++)
-                    {
-                        run[i]?.Invoke();
-                    }
-                }
-                finally
-                {
-                    // A throwing action ends the pass; it and those before it are done, the rest run first in the next pass.
-                    run.RemoveRange(0, Math.Min(i + 1, run.Count));
+                    idle = false;
                 }
             }
         }

@@ -44,7 +44,7 @@ public sealed class SpriteConfig
 
     public void SetSprite(GameConfig.ElemtValue vo, Image? image, Image? shdow)
     {
-        SetSprite(image, Load(TankAtlas + vo.IconName));
+        SetSprite(image, GetElementSprite(vo));
         SetSprite(shdow, Load(TankAtlas + vo.ShadowName));
     }
 
@@ -55,7 +55,7 @@ public sealed class SpriteConfig
             SetSprite(row, image, shdow);
     }
 
-    public Sprite? GetElementSprite(GameConfig.ElemtValue vo) => Load(TankAtlas + vo.IconName);
+    public Sprite? GetElementSprite(GameConfig.ElemtValue vo) => Load(SnackShop.Theme.ThemeArt.Snack(vo));
 
     public Sprite? GetElementSprite(int lv)
     {

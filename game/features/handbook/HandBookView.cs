@@ -17,7 +17,8 @@ public class HandBookView : UIWindow
     public Text nameLab = null!, levelLab = null!;
     public Image sprite = null!;
     public Image charm = null!, earning = null!;
-    public Transform grid = null!;
+    public ScrollLoop scrollLoop = null!;
+    public SceneObject itemPrefab = null!;
 
     /// <summary>The level on show; 0 before the first opening selects the highest level reached.</summary>
     public int currentItem;
@@ -32,13 +33,10 @@ public class HandBookView : UIWindow
     [ListenEventType(GameEvent.OnElementMaxLevelUpdate)]
     public void UpdateView()
     {
-        if (grid == null)
+        if (scrollLoop == null)
             return;
-        UpdateGird(grid, GameModel.ElementLevelCount, (i, obj) =>
-        {
-            var item = obj.GetComponent<HandBookItemView>()!;
-            item.SetData(i + 1, this);
-        });
+        int count = ConfigManager.Instance.GetConfig<GameConfig.ElemtValueCfg>()?.Count ?? 0;
+        scrollLoop.InitChilds(count, itemPrefab, (i, obj) => obj.GetComponent<HandBookItemView>()?.SetData(i + 1, this));
         if (currentItem > 0)
             UpdateCurElement();
         else
@@ -55,6 +53,7 @@ public class HandBookView : UIWindow
 
     public void UpdateCurElement()
     {
+        var grid = scrollLoop.gridRect!;
         for (int i = 0; i < grid.ChildCount; i++)
             if (grid.GetChild(i).SceneObject.GetComponent<HandBookItemView>() is { } item)
                 item.SetSelect(item.level == currentItem);
@@ -81,17 +80,16 @@ public class HandBookView : UIWindow
         view.charm = Bar(p, "CharmBar", 505, 245, ShopColors.Strawberry);
         TermText.Label(p, "Earning", 355, 295, 120, 30, 20, ShopColors.Ink);
         view.earning = Bar(p, "EarningBar", 505, 295, ShopColors.Gold);
-        float gridWidth = Columns * CellWidth + (Columns - 1) * Gap;
-        int rows = (32 + Columns - 1) / Columns;
-        float gridHeight = rows * CellHeight + (rows - 1) * Gap;
-        var grid = Ui.Node(p, "Levels", Width / 2, 380 + gridHeight / 2, gridWidth, gridHeight);
-        var layout = grid.AddComponent<GridLayoutGroup>();
-        layout.CellSize = new System.Numerics.Vector2(CellWidth, CellHeight);
-        layout.Spacing = new System.Numerics.Vector2(Gap, Gap);
-        layout.Constraint = GridLayoutGroup.ConstraintMode.FixedColumnCount;
-        layout.ConstraintCount = Columns;
-        view.grid = grid.Transform;
-        HandBookItemView.Build(grid.Transform);
+        // The levels in a grid of cards, six to a line, that scrolls once the table outgrows the panel.
+        float gridWidth = Columns * (CellWidth + Gap);
+        const float gridTop = 370, gridBottom = Height - 40;
+        var list = LoopList.Build(p, "Levels", Width / 2 + Gap / 2, (gridTop + gridBottom) / 2, gridWidth, gridBottom - gridTop);
+        list.lineCount = Columns;
+        list.spacing = new System.Numerics.Vector2(Gap, Gap);
+        view.scrollLoop = list;
+        view.itemPrefab = HandBookItemView.Build(p).SceneObject;
+        view.itemPrefab.RectTransform!.Pivot = new System.Numerics.Vector2(0, 0.5f);
+        view.itemPrefab.SetActive(false);
         return parts.Root;
     }
 
@@ -153,10 +151,10 @@ public class HandBookItemView : View, IPointerClickHandler
         view.UpdateCurElement();
     }
 
-    public static HandBookItemView Build(Transform grid)
+    public static HandBookItemView Build(Transform parent)
     {
         const float W = HandBookView.CellWidth, H = HandBookView.CellHeight;
-        var cell = Ui.Image(grid, "Level", "Art/UI/white", W / 2, H / 2, W, H, raycast: true);
+        var cell = Ui.Image(parent, "Level", "Art/UI/white", W / 2, H / 2, W, H, raycast: true);
         cell.Color = new Color(1, 1, 1, 0.01f);
         var item = cell.SceneObject.AddComponent<HandBookItemView>();
         item.selectImage = Ui.Image(cell.Transform, "Selected", "Art/Effects/ring", W / 2, H / 2 - 4, W + 12, W + 12);

@@ -2,6 +2,7 @@ using System.Numerics;
 
 using SnackShop.Engine;
 using SnackShop.Engine.UI;
+using SnackShop.Theme;
 
 /// <summary>Small builders for the merge game's layouts: rectangles placed by their centre from the parent's top-left corner.</summary>
 public static class Ui
@@ -10,6 +11,13 @@ public static class Ui
 
     /// <summary>Sprite paths asked for that the art does not have, for the content check.</summary>
     public static readonly HashSet<string> MissingSprites = [];
+
+    /// <summary>Forgets the pictures looked up and the ones found missing, so that each run reports its own.</summary>
+    public static void ResetSprites()
+    {
+        sprites.Clear();
+        MissingSprites.Clear();
+    }
 
     public static Sprite? Sprite(string path)
     {
@@ -23,7 +31,8 @@ public static class Ui
         return sprite;
     }
 
-    public static Sprite? SnackIcon(int level) => Sprite($"Art/Snacks/snack_{Math.Clamp(level, 1, 32):00}");
+    /// <summary>The picture of a snack level, from its element row (see <see cref="ThemeArt.Snack(int)"/>).</summary>
+    public static Sprite? SnackIcon(int level) => Sprite(ThemeArt.Snack(level));
 
     /// <summary>A rectangle centred at (x, y) measured from the parent's top-left corner, y downward.</summary>
     public static SceneObject Node(Transform? parent, string name, float x, float y, float w, float h)

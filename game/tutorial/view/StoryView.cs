@@ -8,7 +8,8 @@ using SnackShop.Engine.UI;
 public class StoryView : GameBehaviour, IPointerClickHandler
 {
     public SceneObject left_obj = null!, right_obj = null!;
-    public TypeWriter tSpeak = null!;
+    /// <summary>The typewriter of the side that speaks the current line; each side's text carries one.</summary>
+    public TypewritingEffect tSpeak = null!;
     public Text left_text = null!, right_text = null!;
     public Image left_head = null!, right_head = null!;
     public Text left_name = null!, right_name = null!;
@@ -79,7 +80,7 @@ public class StoryView : GameBehaviour, IPointerClickHandler
     /// <summary>Advances a tap-driven dialogue once its line is fully shown; taps while a line is being typed do nothing.</summary>
     public void OnPointerClick(PointerEventData eventData)
     {
-        if (TapDriven && !tSpeak.Enabled)
+        if (TapDriven && !tSpeak.isShowing)
             Next();
     }
 
@@ -100,9 +101,11 @@ public class StoryView : GameBehaviour, IPointerClickHandler
         right_obj.SetActive(!left);
         (left ? left_head : right_head).Sprite = Ui.Sprite("Art/Features/" + row.Head);
         (left ? left_name : right_name).Value = row.Name;
-        tSpeak.label = left ? left_text : right_text;
+        var text = left ? left_text : right_text;
+        tSpeak = text.SceneObject.GetComponent<TypewritingEffect>()!;
+        text.Value = "";
         tSpeak.Enabled = false;
-        tSpeak.Value = row.Text;
+        text.Value = row.Text;
         tSpeak.Enabled = true;
     }
 }

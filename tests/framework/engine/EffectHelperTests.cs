@@ -2,6 +2,8 @@ using Orvo.Util;
 
 using SnackShop.Engine;
 using SnackShop.Engine.Animation;
+using SnackShop.Engine.Navigation;
+using SnackShop.Engine.Physics;
 
 namespace Orvo.Framework.Tests.Engine;
 
@@ -143,5 +145,47 @@ public sealed class EffectHelperTests
         player["wave"]!.Enabled = false;
         player["blink"]!.Weight = 0f;
         Assert.Null(player.GetPlayingClip());
+    }
+
+    [Theory]
+    [InlineData(1.4f, true)]
+    [InlineData(1.6f, false)]
+    public void An_agent_has_arrived_within_its_stopping_distance_and_half_a_unit(float remaining, bool arrived)
+    {
+        using var host = new HeadlessHost();
+        var agent = new SceneObject("walker").AddComponent<NavMeshAgent>();
+        agent.StoppingDistance = 1f;
+        agent.IsStopped = true;
+        agent.SetDestination(new System.Numerics.Vector3(remaining, 0, 0));
+        Assert.Equal(arrived, agent.IsArrive());
+    }
+
+    [Fact]
+    public void An_agent_walks_to_its_stopping_distance_and_arrives_there()
+    {
+        using var host = new HeadlessHost(new HeadlessOptions { FrameRate = 10 });
+        var agent = new SceneObject("walker").AddComponent<NavMeshAgent>();
+        agent.Speed = 2f;
+        agent.StoppingDistance = 1f;
+        Assert.True(agent.IsArrive());
+        agent.SetDestination(new System.Numerics.Vector3(0, 6, 0));
+        Assert.False(agent.IsArrive());
+        host.StepSeconds(1);
+        Assert.Equal(2f, agent.Transform.Position.Y, 3);
+        host.StepSeconds(5);
+        Assert.Equal(5f, agent.Transform.Position.Y, 3);
+        Assert.True(agent.IsArrive());
+    }
+
+    [Fact]
+    public void Only_an_object_under_the_physics_simulation_has_a_rigid_body()
+    {
+        using var host = new HeadlessHost();
+        var ball = new SceneObject("ball");
+        Assert.False(ball.HasRigidbody());
+        var body = ball.AddComponent<Rigidbody2D>();
+        Assert.True(ball.HasRigidbody());
+        SceneObject.DestroyNow(body);
+        Assert.False(ball.HasRigidbody());
     }
 }

@@ -27,6 +27,28 @@ public sealed class TransformAndObjectTests
     }
 
     [Fact]
+    public void Quaternion_component_setters_write_each_component_as_given()
+    {
+        using var host = new HeadlessHost();
+        var t = new SceneObject("t").Transform;
+        t.SetRotationZ(0.6f);
+        Assert.Equal(new Quaternion(0, 0, 0.6f, 1), t.Rotation);
+        t.SetRotationW(0.8f);
+        Assert.Equal(new Quaternion(0, 0, 0.6f, 0.8f), t.Rotation);
+        Assert.Equal(73.74f, t.GetEulerAnglesZ(), 2);
+
+        var child = new SceneObject("child").Transform;
+        child.SetParent(t);
+        child.ResetLocalRotation();
+        child.SetLocalRotationW(2f);
+        Assert.Equal(new Quaternion(0, 0, 0, 2f), child.LocalRotation);
+        Assert.Equal(2f, child.GetLocalRotationW());
+        child.SetLocalRotationX(0.5f);
+        Assert.Equal(0.5f, child.GetLocalRotationX());
+        Assert.Equal(2f, child.GetLocalRotationW());
+    }
+
+    [Fact]
     public void Name_searches_cover_active_objects_depth_first_starting_with_the_root()
     {
         using var host = new HeadlessHost();

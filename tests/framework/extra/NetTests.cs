@@ -126,6 +126,11 @@ public sealed class NetTests
             }
         }
 
+        public Call[] All()
+        {
+            lock (list) return [.. list];
+        }
+
         public Call Single()
         {
             lock (list) return Assert.Single(list);
@@ -178,23 +183,57 @@ public sealed class NetTests
         }
     }
 
+    [Theory]
+    [InlineData("ftp://127.0.0.1/file.txt")]
+    [InlineData("file:///etc/hostname")]
+    [InlineData("http://[not an address/")]
+    [InlineData("no address at all")]
+    public void An_address_the_client_cannot_use_fails_once_on_the_thread_of_each_kind(string url)
+    {
+        using var host = new HeadlessHost(new HeadlessOptions());
+        var main = Environment.CurrentManagedThreadId;
+        var gets = new Calls();
+        var posts = new Calls();
+        var downloads = new Calls();
+        NetUtil.Get(url, null, gets.Add);
+        NetUtil.Post(url, "{}", posts.Add, false);
+        var downloader = NetUtil.Download<string>(url, downloads.Add);
+        Settle(host, () => gets.Count > 0 && posts.Count > 0 && downloads.Count > 0, 5);
+        Settle(host, () => false, 0.3);
+
+        var get = gets.Single();
+        var post = posts.Single();
+        var download = downloads.Single();
+        Assert.False(get.Success);
+        Assert.Equal("Null", get.Body);
+        Assert.NotEqual(main, get.Thread);
+        Assert.False(post.Success);
+        Assert.Null(post.Body);
+        Assert.NotEqual(main, post.Thread);
+        Assert.False(download.Success);
+        Assert.NotEqual("Success", download.Message);
+        Assert.Null(download.Body);
+        Assert.Equal(main, download.Thread);
+        Assert.Contains(downloader, DownloadManager.Ins!.FailQueue);
+    }
+
     [Fact]
-    public void A_success_callback_that_throws_is_not_called_again_and_a_post_of_parameters_calls_back()
+    public void A_success_callback_that_throws_is_called_again_with_the_failure_and_a_post_of_parameters_calls_back()
     {
         using var host = new HeadlessHost(new HeadlessOptions());
         host.ExpectError("callback broke");
         using var server = new LoopbackServer();
-        var calls = 0;
-        NetUtil.Get(server.Url("/ok"), null, (_, _, _) =>
+        var calls = new Calls();
+        NetUtil.Get(server.Url("/ok"), null, (ok, message, body) =>
         {
-            Interlocked.Increment(ref calls);
+            calls.Add(ok, message, body);
             throw new InvalidOperationException("callback broke");
         });
         string? echoed = null;
         new Orvo.Net.HttpRequest.HttpPostRequest().Request(server.Url("/echo"), new Dictionary<string, string> { ["k"] = "v" }, (ok, _, body) => Volatile.Write(ref echoed, body));
-        Settle(host, () => Volatile.Read(ref calls) > 0 && Volatile.Read(ref echoed) != null);
+        Settle(host, () => calls.Count > 1 && Volatile.Read(ref echoed) != null);
         Settle(host, () => false, 0.5);
-        Assert.Equal(1, Volatile.Read(ref calls));
+        Assert.Equal([(true, "Success", "hello"), (false, "callback broke", "Null")], calls.All().Select(c => (c.Success, c.Message, c.Body)));
         Assert.Equal("{\"k\":\"v\"}", Volatile.Read(ref echoed));
     }
 

@@ -39,16 +39,27 @@ public sealed class DispatchTests
     {
         using var host = new HeadlessHost();
         var log = new List<string>();
+        var batchSeen = -1;
+        var waitingSeen = -1;
         MainThreadQueue.ExecuteUpdate(() =>
         {
             log.Add("first");
             MainThreadQueue.ExecuteUpdate(() => log.Add("queued inside"));
+            batchSeen = MainThreadQueue.UpdateRunQueue.Count;
+            waitingSeen = MainThreadQueue.UpdateQueue.Count;
         });
         MainThreadQueue.ExecuteUpdate(null);
         MainThreadQueue.ExecuteUpdate(() => log.Add("second"));
         MainThreadQueue.ExecuteLateUpdate(() => log.Add("late"));
+        Assert.Equal(3, MainThreadQueue.UpdateQueue.Count);
+        Assert.False(MainThreadQueue.NoUpdate);
+        Assert.Single(MainThreadQueue.LateUpdateQueue);
         host.StepFrame();
         Assert.Equal(["first", "second", "late"], log);
+        Assert.Equal((3, 1), (batchSeen, waitingSeen));
+        Assert.Empty(MainThreadQueue.UpdateRunQueue);
+        Assert.Empty(MainThreadQueue.LateUpdateRunQueue);
+        Assert.Empty(MainThreadQueue.FixedUpdateRunQueue);
         host.StepFrame();
         Assert.Equal(["first", "second", "late", "queued inside"], log);
         Assert.True(MainThreadQueue.NoUpdate);

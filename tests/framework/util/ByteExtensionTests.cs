@@ -64,8 +64,34 @@ public class ByteExtensionTests
     public void Gzip_round_trips_and_refuses_other_data(int size)
     {
         var data = Enumerable.Range(0, size).Select(i => (byte)(i * 7)).ToArray();
-        Assert.Equal(data, CompressUtil.Decompress(CompressUtil.Compress(data)));
+        var member = CompressUtil.Compress(data);
+        Assert.Equal([0x1f, 0x8b], member[..2]);
+        Assert.Equal(data, CompressUtil.Decompress(member));
         Assert.Throws<InvalidDataException>(() => CompressUtil.Decompress(Encoding.ASCII.GetBytes("not gzip at all")));
+    }
+
+    public static TheoryData<byte[]> ShortOrCutGzip()
+    {
+        var member = CompressUtil.Compress(Encoding.ASCII.GetBytes("snack shop"));
+        return [[0x00], [0x1f], [0x61, 0x62], [0x1f, 0x8b], member[..10], member[..^8], member[..^1]];
+    }
+
+    [Theory]
+    [MemberData(nameof(ShortOrCutGzip))]
+    public void A_few_bytes_or_a_cut_member_fail_as_data_errors(byte[] data)
+    {
+        Assert.Throws<InvalidDataException>(() => CompressUtil.Decompress(data));
+        var dir = Directory.CreateTempSubdirectory();
+        try
+        {
+            var file = Path.Combine(dir.FullName, "cut.txt.gz");
+            File.WriteAllBytes(file, data);
+            Assert.Throws<InvalidDataException>(() => CompressUtil.Decompress(new FileInfo(file)));
+        }
+        finally
+        {
+            dir.Delete(recursive: true);
+        }
     }
 
     [Fact]

@@ -145,7 +145,6 @@ public class BoardModelTests
         var levels = MergeWorld.Rows(w.Config<GameConfig.LevelValueCfg>());
         Assert.True(w.Basic.DefaultField + levels.Sum(r => Math.Max(0, r.SyntheticField)) <= GameModel.MaxNormalSlots);
         Assert.True(w.Basic.DefaultShelf + levels.Sum(r => Math.Max(0, r.ShelfField)) <= GameModel.ShelfPositions * 2);
-        Assert.Equal(32, GameModel.ElementLevelCount);
     }
 
     static GameConfig.ElemtValue Row(int level) => GameModel.GetElementByCfg(level);

@@ -35,6 +35,6 @@ public class BattleEffectsTests
         });
         run.Host.StepSeconds(fx.Time + 0.2);
         Assert.False(fx.View.SceneObject.ActiveSelf);
-        Assert.DoesNotContain(obj, FxBoard.Ins!.FxPool.Live);
+        Assert.DoesNotContain(obj, FxBoard.Ins!.FxPool.Live());
     }
 }

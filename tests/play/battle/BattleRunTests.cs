@@ -42,7 +42,7 @@ public class BattleRunTests
         {
             var m = GameModeBase.Ins;
             var scene = DunevoltScene.Ins;
-            throw new TimeoutException($"window {UIManager.CurrentWindowType}, phase {m?.GamePhase}, level {(int?)m?.LevelData.LevelIndex}, balls {scene?.EnemyList.Count}, queue {m?.Status.EnemyDataList.Count}, damage {(int?)m?.Status.DamageCount}/{(int?)m?.Status.TotalHp}, cannons {m?.TankDict.Count}, live {scene?.Pool.Live.Count}, bosses {scene?.BossCount}, ground {(int?)m?.TouchGroundTimes}");
+            throw new TimeoutException($"window {UIManager.CurrentWindowType}, phase {m?.GamePhase}, level {(int?)m?.LevelData.LevelIndex}, balls {scene?.EnemyList.Count}, queue {m?.Status.EnemyDataList.Count}, damage {(int?)m?.Status.DamageCount}/{(int?)m?.Status.TotalHp}, cannons {m?.TankDict.Count}, live {scene?.Pool.Live().Count}, bosses {scene?.BossCount}, ground {(int?)m?.TouchGroundTimes}");
         }
     }
 
@@ -226,7 +226,8 @@ public class BattleRunTests
     /// <summary>Objects of the battle: the field and its pool, the views on the battle window and the battle's windows.</summary>
     static int LiveObjects()
     {
-        int n = Count(DunevoltScene.Ins!.Transform) + (SceneObject.Find("Game") != null ? 1 : 0);
+        // Pooled objects stay under the parent they were last spawned under, or under their pool's holder.
+        int n = Count(DunevoltScene.Ins!.Transform) + Count(Orvo.Pool.PoolManager.Ins!.Transform) + (SceneObject.Find("Game") != null ? 1 : 0);
         foreach (var type in BattleWindows.Types)
             if (UIManager.Instance!.GetView(type) is { } window)
                 n += Count(window.Transform);
@@ -271,7 +272,7 @@ public class BattleRunTests
                 after5 = (LiveObjects(), Listeners());
 
             if (battle % 5 == 0)
-                log.Add($"{battle}:{LiveObjects()}/{Window<UIDunevolt>(WindowType.UIDunevolt).FieldRoot.ChildCount}/{DunevoltScene.Ins!.Pool.IdleCount}");
+                log.Add($"{battle}:{LiveObjects()}/{Window<UIDunevolt>(WindowType.UIDunevolt).FieldRoot.ChildCount}/{DunevoltScene.Ins!.Pool.IdleCount()} fx {FxBoard.Ins!.FxPool.Census()}");
         }
         Assert.True(minions > 0, "no boss sent a minion");
         Assert.Equal(after5.Listeners, Listeners());

@@ -19,10 +19,15 @@ public class BattleHudTests
         Orvo.Util.RandUtil.SetRandSeed(51);
         using var run = new ShopRun(new MemoryPreferences());
 
-        // The field and its pool were made while the game loaded, before any battle.
+        // The field was made while the game loaded, before any battle, and the start sequence warmed the framework's
+        // pools "Dunevolt" and "Fx", which the field and its effects board spawn from.
         Assert.NotNull(DunevoltScene.Ins);
         Assert.False(DunevoltScene.Ins!.SceneObject.ActiveSelf);
-        Assert.True(DunevoltScene.Ins.Pool.IdleCount > 100);
+        var pools = Orvo.Pool.PoolManager.Ins!;
+        Assert.Same(pools.PoolDic["Dunevolt"], DunevoltScene.Ins.Pool);
+        Assert.Same(pools.PoolDic["Fx"], FxBoard.Ins!.FxPool);
+        Assert.True(pools.PoolDic["Dunevolt"].IdleCount() > 100);
+        Assert.True(pools.PoolDic["Fx"].IdleCount() >= 20);
 
         ModelManager.Instance.GetModel<LevelModel>().SetLevel(1);
         run.Board.TankSlots[2] = new SavedTankData { TankLevel = 10 };

@@ -64,8 +64,11 @@ public class FocusSkillTests
         Assert.True(focus.IsReady);
         Assert.Null(focus.FocusEnemy);
 
-        // Dragged onto a ball: time runs at a tenth while the icon follows the pointer, and the ball under it turns yellow.
-        var ball = BallInView()!;
+        // Dragged onto a ball (the sturdiest in view, so that the cannons don't break it during the drag): time runs at a
+        // tenth while the icon follows the pointer, and the ball under it turns yellow.
+        var ball = DunevoltScene.Ins!.EnemyList.Where(b => b.Move.IsInGameView && b.Health.IsAlive && b.Transform.Position.Y < 4 && b.Transform.Position.Y > -2)
+            .MaxBy(b => b.Health.Hp)!;
+        ball.Health.Hp = Math.Max(ball.Health.Hp, 30);
         run.Host.MovePointer(home);
         run.Host.SetButton(0, true);
         run.Host.StepFrame();

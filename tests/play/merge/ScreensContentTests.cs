@@ -32,7 +32,7 @@ public class ScreensContentTests
                 if (GameTexts.Get("Message/" + type, language) == null)
                     missingTerms.Add($"Message/{type} ({language})");
         Assert.Empty(missingTerms);
-        for (int level = 1; level <= 32; level++)
+        for (int level = 1; level <= GameModel.ElementLevelCount; level++)
             Ui.SnackIcon(level);
         Assert.Empty(Ui.MissingSprites);
     }

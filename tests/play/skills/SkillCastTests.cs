@@ -64,12 +64,12 @@ public class SkillCastTests
         },
         [SkillType.Mine] = static (run, b) =>
         {
-            var mines = Scene.Pool.Live.Select(o => o.GetComponent<ItemMine>()).OfType<ItemMine>().ToList();
+            var mines = Scene.Pool.Live().Select(o => o.GetComponent<ItemMine>()).OfType<ItemMine>().ToList();
             Assert.Equal((int)MathF.Ceiling(Skills.MineData.Num), mines.Count);
             Assert.All(mines, m => Assert.Equal(Hit(b.Tank, Skills.MineData.DamageRate), MathF.Ceiling(m.Damage)));
             Assert.All(mines, m => Assert.InRange(m.Transform.Position.Y, DunevoltScene.DeadLineTop + 0.9f, FieldView.HalfHeight - 1.5f));
             run.Host.StepSeconds(Skills.MineData.MaxTime + Skills.MineData.Delay + 0.5);
-            Assert.DoesNotContain(Scene.Pool.Live, o => o.GetComponent<ItemMine>() != null);
+            Assert.DoesNotContain(Scene.Pool.Live(), o => o.GetComponent<ItemMine>() != null);
         },
         [SkillType.Freeze] = static (run, b) =>
         {
@@ -137,7 +137,7 @@ public class SkillCastTests
             Assert.All(b.Tank.Attack.SubWeapons, w => Assert.True(w.IsShooting));
             Assert.Equal(BulletType.Track, b.Tank.Attack.SubWeapons[0].BulletData!.BulletType);
             run.Host.StepSeconds(1);
-            Assert.Contains(Scene.Pool.Live, o => o.GetComponent<BulletTrack>()?.Weapon == b.Tank.Attack.SubWeapons[0]);
+            Assert.Contains(Scene.Pool.Live(), o => o.GetComponent<BulletTrack>()?.Weapon == b.Tank.Attack.SubWeapons[0]);
             run.Host.StepSeconds(Skills.SubWeaponData.Duration);
             Assert.All(b.Tank.Attack.SubWeapons, w => Assert.False(w.IsShooting));
         },

@@ -41,10 +41,13 @@ public class GuideOverlayTests
         Assert.Equal("", view.talkText.Value);
 
         run.Host.StepSeconds(0.4);
-        Assert.True(view.typewriting.Enabled);
+        Assert.True(view.typewriting.isShowing);
+        Assert.Equal("Snacks taste better together!", view.talkText.Value);
+        Assert.InRange(view.typewriting.CurrentNum, 1, 28);
         view.OnClickTalkMask();
         Assert.True(view.talkObj.ActiveSelf);
-        Assert.Equal("Snacks taste better together!", view.talkText.Value);
+        Assert.False(view.typewriting.isShowing);
+        Assert.Equal(29, view.typewriting.CurrentNum);
         Assert.Equal(0, called);
 
         view.OnClickTalkMask();
@@ -73,7 +76,7 @@ public class GuideOverlayTests
         run.Host.StepFrames(2);
         run.Host.Tap(Anywhere);
         Assert.Equal(1, story.index);
-        Assert.True(story.tSpeak.Enabled, "still typing");
+        Assert.True(story.tSpeak.isShowing, "still typing");
 
         run.Host.StepSeconds(4);
         run.Host.Tap(Anywhere);

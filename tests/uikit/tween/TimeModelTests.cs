@@ -156,6 +156,24 @@ public class TimeModelTests
         GameTime.TimeScale = 1f;
     }
 
+    [Theory]
+    [InlineData(true, 0.5f)]
+    [InlineData(false, 1f)]
+    public void Fixed_step_tweens_take_the_scaled_or_the_unscaled_fixed_step(bool scaled, float expectedRunTime)
+    {
+        // At half speed a second of real time runs 25 fixed steps of 0.02 scaled seconds, each 0.04 real seconds long.
+        using var host = new HeadlessHost(new HeadlessOptions { FrameRate = 50 });
+        var tween = Tweens.Make<FloatProbe>(duration: 4f);
+        tween.UpdateType = UpdateType.FixedUpdate;
+        tween.TimeScale = scaled;
+        GameTime.TimeScale = 0.5f;
+        tween.Play();
+        host.StepSeconds(1);
+        GameTime.TimeScale = 1f;
+        Assert.Equal(25, tween.Values.Count);
+        Assert.InRange(tween.RunTime, expectedRunTime - 0.001f, expectedRunTime + 0.001f);
+    }
+
     [Fact]
     public void An_inactive_target_holds_the_tween_where_it_was()
     {

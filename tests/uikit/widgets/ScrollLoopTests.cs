@@ -20,9 +20,9 @@ public class ScrollLoopTests
         public SceneObject Template { get; }
         public Dictionary<SceneObject, int> Filled { get; } = [];
 
-        public ListFixture()
+        public ListFixture(float viewportHeight = 400)
         {
-            var viewport = Ui.Box("viewport", new(360, 640), new(400, 400));
+            var viewport = Ui.Box("viewport", new(360, 640), new(400, viewportHeight));
             viewport.SceneObject.AddComponent<RectMask>();
             View = viewport.SceneObject.AddComponent<ScrollView>();
             View.Horizontal = false;
@@ -48,6 +48,9 @@ public class ScrollLoopTests
         }
 
         public void Init(int count) => List.InitChilds(count, Template, (i, row) => Filled[row] = i);
+
+        /// <summary>The items the live rows show, in the rows' sibling order.</summary>
+        public List<int> ItemsInSiblingOrder() => ActiveRows().Select(r => Filled[r]).ToList();
 
         public List<SceneObject> ActiveRows()
         {
@@ -186,5 +189,52 @@ public class ScrollLoopTests
         Assert.True(f.List.snapping);
         Assert.Equal(100f, f.List.GridOffset, 2);
         f.AssertWindowIsShown(20);
+    }
+
+    [Fact]
+    public void A_cell_of_100_in_a_viewport_of_250_keeps_four_rows_and_centres_within_the_bounds()
+    {
+        using var f = new ListFixture(viewportHeight: 250);
+        f.Init(10);
+        Assert.Equal(4, f.List.OneLineCacheCount);
+        Assert.Equal(4, f.List.TotleCacheCount);
+        Assert.Equal(1000f, f.Content.SizeDelta.Y);
+        f.List.SetIndex(0);
+        Assert.Equal(0f, f.Content.AnchoredPosition.Y);
+        f.List.SetIndex(9);
+        Assert.Equal(750f, f.Content.AnchoredPosition.Y);
+        Assert.Equal([6, 7, 8, 9], f.ItemsInSiblingOrder());
+
+        f.Init(3);
+        Assert.Equal(3, f.List.TotleCacheCount);
+    }
+
+    [Fact]
+    public void A_jump_of_three_rows_moves_one_row_object_a_frame_at_each_end_and_keeps_the_rows_in_item_order()
+    {
+        using var f = new ListFixture();
+        f.Init(20);
+        f.Ui.Host.StepFrame();
+        Assert.Equal([0, 1, 2, 3, 4], f.ItemsInSiblingOrder());
+        var objects = f.ActiveRows();
+
+        f.Content.AnchoredPosition = new Vector2(0, 3 * Row);
+        for (var frame = 1; frame <= 3; frame++)
+        {
+            f.Ui.Host.StepFrame();
+            Assert.Equal(Enumerable.Range(frame, 5), f.ItemsInSiblingOrder());
+            // The object that moved is the one that had been first: the others kept what they showed.
+            Assert.Same(objects[frame - 1], f.ActiveRows()[^1]);
+        }
+        f.Ui.Host.StepFrame();
+        Assert.Equal([3, 4, 5, 6, 7], f.ItemsInSiblingOrder());
+
+        f.Content.AnchoredPosition = Vector2.Zero;
+        f.Ui.Host.StepFrame();
+        Assert.Equal([2, 3, 4, 5, 6], f.ItemsInSiblingOrder());
+        f.Ui.Host.StepFrames(3);
+        Assert.Equal([0, 1, 2, 3, 4], f.ItemsInSiblingOrder());
+        f.AssertWindowIsShown(20);
+        Assert.Equal(5, f.Content.ChildCount);
     }
 }

@@ -42,8 +42,8 @@ public class ScrollLoop : Behaviour
     private int totleCacheCount;
     private Action<int, SceneObject>? action;
 
-    private readonly List<Transform> _rows = [];
-    private readonly List<int> _shown = [];
+    /// <summary>The live row objects: the first <see cref="totleCacheCount"/> children of the content.</summary>
+    private int liveCount;
 
     public int ItemCount => itemCount;
     public int OneLineCacheCount => oneLineCacheCount;
@@ -115,25 +115,27 @@ public class ScrollLoop : Behaviour
         UpdateChilds();
     }
 
-    /// <summary>Takes or makes the row objects and refills the whole live window.</summary>
+    /// <summary>
+    /// Takes or makes the row objects and refills the whole live window from the first visible line. Child k shows
+    /// item first + k, so the children's sibling order is the items' order.
+    /// </summary>
     public void UpdateChilds()
     {
         if (gridRect is null || prefab is null)
         {
             return;
         }
-        _rows.Clear();
-        _shown.Clear();
+        var first = Math.Clamp(StartIndex * lineCount, 0, Math.Max(0, itemCount - totleCacheCount));
         for (var k = 0; k < totleCacheCount; k++)
         {
             var row = k < gridRect.ChildCount
-                ? gridRect.GetChild(k)
-                : SceneObject.Instantiate(prefab, gridRect).Transform;
-            _rows.Add(row);
-            _shown.Add(-1);
+                ? gridRect.GetChild(k).SceneObject
+                : SceneObject.Instantiate(prefab, gridRect);
+            row.SetActive(true);
+            SetItemPos(row, first + k);
         }
+        liveCount = totleCacheCount;
         HideRowsFrom(totleCacheCount);
-        Refresh(force: true);
     }
 
     private void HideRowsFrom(int first)
@@ -148,43 +150,94 @@ public class ScrollLoop : Behaviour
         }
         if (first == 0)
         {
-            _rows.Clear();
-            _shown.Clear();
+            liveCount = 0;
         }
     }
 
-    /// <summary>The first item of the live window: whole lines, kept inside the list.</summary>
-    private int WindowStart => Math.Clamp(StartIndex, 0, Math.Max(0, lineSize - oneLineCacheCount)) * lineCount;
+    /// <summary>Lines the live objects cover.</summary>
+    private int LiveLines => (totleCacheCount + lineCount - 1) / lineCount;
+
+    /// <summary>The item number a live row object shows, from its position.</summary>
+    private int ItemOf(Transform child)
+    {
+        var line = GetChildIndex(child);
+        if (lineCount <= 1)
+        {
+            return line;
+        }
+        var p = child.LocalPosition;
+        var col = isVertical ? (int)MathF.Round(p.X / itemSize.X) : (int)MathF.Round(-p.Y / itemSize.Y);
+        return line * lineCount + col;
+    }
 
     /// <summary>
-    /// Row r shows the item of the window whose number leaves remainder r, so a scroll by one line
-    /// refills only the rows of the line that left, and a fling catches up in the same frame.
+    /// The first live object, when its line has scrolled out before the window, goes to the end with the item
+    /// <see cref="totleCacheCount"/> further on. Reports whether it moved.
     /// </summary>
-    private void Refresh(bool force)
+    public bool UpdateStartPos()
     {
-        var cache = _rows.Count;
-        if (cache == 0)
+        if (gridRect is null || liveCount == 0)
+        {
+            return false;
+        }
+        var child = gridRect.GetChild(0);
+        if (GetChildIndex(child) >= StartIndex)
+        {
+            return false;
+        }
+        var index = ItemOf(child) + totleCacheCount;
+        if (index >= itemCount)
+        {
+            return false;
+        }
+        MoveToEnd(child, index);
+        return true;
+    }
+
+    /// <summary>
+    /// The last live object, when its line lies past the window, goes to the start with the item
+    /// <see cref="totleCacheCount"/> before it. Reports whether it moved.
+    /// </summary>
+    public bool UpdateEndPos()
+    {
+        if (gridRect is null || liveCount == 0)
+        {
+            return false;
+        }
+        var child = gridRect.GetChild(liveCount - 1);
+        if (GetChildIndex(child) <= StartIndex + LiveLines - 1)
+        {
+            return false;
+        }
+        var index = ItemOf(child) - totleCacheCount;
+        if (index < 0)
+        {
+            return false;
+        }
+        MoveToBegin(child, index);
+        return true;
+    }
+
+    /// <summary>Refills <paramref name="child"/> for item <paramref name="index"/> and makes it the last live row.</summary>
+    public void MoveToEnd(Transform child, int index)
+    {
+        if (index >= itemCount)
         {
             return;
         }
-        var start = WindowStart;
-        for (var r = 0; r < cache; r++)
+        SetItemPos(child.SceneObject, index);
+        child.SiblingIndex = liveCount - 1;
+    }
+
+    /// <summary>Refills <paramref name="child"/> for item <paramref name="index"/> and makes it the first row.</summary>
+    public void MoveToBegin(Transform child, int index)
+    {
+        if (index < 0)
         {
-            var item = start + ((r - start) % cache + cache) % cache;
-            if (!force && _shown[r] == item)
-            {
-                continue;
-            }
-            _shown[r] = item;
-            var row = _rows[r].SceneObject;
-            if (item >= itemCount)
-            {
-                row.SetActive(false);
-                continue;
-            }
-            row.SetActive(true);
-            SetItemPos(row, item);
+            return;
         }
+        SetItemPos(child.SceneObject, index);
+        child.SetAsFirstSibling();
     }
 
     /// <summary>Places a row object in the cell of item <paramref name="i"/>, names it and fills it.</summary>
@@ -233,7 +286,7 @@ public class ScrollLoop : Behaviour
             var w = itemSize.X;
             gridRect.AnchoredPosition = new Vector2(scrollRectSize / 2f - w / 2f - w * line, p.Y);
         }
-        Refresh(force: true);
+        UpdateChilds();
     }
 
     protected override void OnLateUpdate()
@@ -246,7 +299,18 @@ public class ScrollLoop : Behaviour
         {
             Settle();
         }
-        Refresh(force: false);
+        // At most one object (one line, for several items a line) moves at each end per frame; a fling is
+        // caught up over the following frames.
+        var moved = 0;
+        while (moved < lineCount && UpdateStartPos())
+        {
+            moved++;
+        }
+        moved = 0;
+        while (moved < lineCount && UpdateEndPos())
+        {
+            moved++;
+        }
     }
 
     /// <summary>Moves a slow or resting list a step towards the nearest whole line within its bounds.</summary>

@@ -11,8 +11,8 @@ public class StoreView : View
     public const string PanelName = "StoreView";
     public const float RowHeight = 118;
     const float OfferHeight = 118;
-    public DragScroll scroll = null!;
-    public List<StoreItemView> rows = [];
+    public ScrollLoop scrollLoop = null!;
+    public SceneObject itemPrefab = null!;
     Goods? currentItem;
 
     /// <summary>The selected level; 0 before the first selection.</summary>
@@ -36,15 +36,12 @@ public class StoreView : View
     [ListenEventType(TechnologyEvent.OnCurLevelUpdate)]
     public void UpdateView()
     {
-        int count = GameModel.ElementLevelCount;
-        for (int i = 0; i < rows.Count; i++)
+        int count = ConfigManager.Instance.GetConfig<GameConfig.ElemtValueCfg>()?.Count ?? 0;
+        scrollLoop.InitChilds(count, itemPrefab, (i, obj) =>
         {
-            bool shown = i < count;
-            Ui.SetVisible(rows[i], shown);
-            if (shown)
-                rows[i].SetData(ShopController.Ins.GetGoodsByLevel(i + 1)!, this);
-        }
-        scroll.contentHeight = count * RowHeight;
+            if (ShopController.Ins.GetGoodsByLevel(i + 1) is { } goods)
+                obj.GetComponentInChildren<StoreItemView>(true)?.SetData(goods, this);
+        });
         if (currentItem == null)
             SelectCurElement(ShopController.Ins.MaxGlodCanBuyLevel);
     }
@@ -54,7 +51,7 @@ public class StoreView : View
         if (currentItem?.level == level)
             return;
         currentItem = ShopController.Ins.GetGoodsByLevel(level);
-        scroll.ScrollTo(level - 1, RowHeight);
+        scrollLoop.SetIndex(level - 1);
     }
 
     public void SelectCurElement(Goods goods) => currentItem = goods;
@@ -65,9 +62,9 @@ public class StoreView : View
         var view = root.AddComponent<StoreView>();
         StoreRewardItem.Build(root.Transform, w / 2, OfferHeight / 2, w - 20, OfferHeight - 8);
         float listHeight = h - OfferHeight - 6;
-        view.scroll = DragScroll.Build(root.Transform, w / 2, h - listHeight / 2, w, listHeight);
-        for (int i = 0; i < 32; i++)
-            view.rows.Add(StoreItemView.Build(view.scroll.content, w / 2, i * RowHeight + RowHeight / 2, w - 20, RowHeight - 8));
+        view.scrollLoop = LoopList.Build(root.Transform, "List", w / 2, h - listHeight / 2, w, listHeight);
+        view.itemPrefab = LoopList.Template(root.Transform, "RowTemplate", w, RowHeight);
+        StoreItemView.Build(view.itemPrefab.Transform, w / 2, RowHeight / 2, w - 20, RowHeight - 8);
         return view;
     }
 }

@@ -9,8 +9,8 @@ using SnackShop.Engine.UI;
 public class TechnologyView : View
 {
     public const float RowHeight = 118;
-    public DragScroll scroll = null!;
-    public List<TechnologyItemView> rows = [];
+    public ScrollLoop scrollLoop = null!;
+    public SceneObject itemPrefab = null!;
 
     protected override void OnEnable()
     {
@@ -22,23 +22,16 @@ public class TechnologyView : View
     public void UpdateView()
     {
         var list = GetModel<TechnologyModel>().GetDisplayList();
-        for (int i = 0; i < rows.Count; i++)
-        {
-            bool shown = i < list.Count;
-            Ui.SetVisible(rows[i], shown);
-            if (shown)
-                rows[i].SetData(list[i]);
-        }
-        scroll.contentHeight = list.Count * RowHeight;
+        scrollLoop.InitChilds(list.Count, itemPrefab, (i, obj) => obj.GetComponentInChildren<TechnologyItemView>(true)?.SetData(list[i]));
     }
 
     public static TechnologyView Build(Transform parent, float w, float h)
     {
         var root = Ui.Node(parent, "TechnologyView", w / 2, h / 2, w, h);
         var view = root.AddComponent<TechnologyView>();
-        view.scroll = DragScroll.Build(root.Transform, w / 2, h / 2, w, h);
-        for (int i = 0; i < 20; i++)
-            view.rows.Add(TechnologyItemView.Build(view.scroll.content, w / 2, i * RowHeight + RowHeight / 2, w - 20, RowHeight - 8));
+        view.scrollLoop = LoopList.Build(root.Transform, "List", w / 2, h / 2, w, h);
+        view.itemPrefab = LoopList.Template(root.Transform, "RowTemplate", w, RowHeight);
+        TechnologyItemView.Build(view.itemPrefab.Transform, w / 2, RowHeight / 2, w - 20, RowHeight - 8);
         return view;
     }
 }

@@ -9,10 +9,10 @@ using SnackShop.Engine.UI;
 public class RankView : UIWindow
 {
     public const string TemplatePath = "Prefabs/UI/Rank/RankView";
-    const float RowHeight = 92;
+    const float RowHeight = 86, RowGap = 6;
 
-    public DragScroll scroll = null!;
-    public List<RankItemSwitcherView> rows = [];
+    public ScrollLoop scrollLoop = null!;
+    /// <summary>The pinned row of the player, also the list's row template.</summary>
     public RankItemSwitcherView self_item = null!;
     int m_rank;
     BigInteger m_earning;
@@ -32,17 +32,20 @@ public class RankView : UIWindow
                 configs.Add(row);
         m_earning = GetModel<StateModel>().TotleMoney.Value;
         m_rank = Placement(configs, m_earning);
-        for (int i = 0; i < rows.Count; i++)
-        {
-            bool shown = i < configs.Count;
-            Ui.SetVisible(rows[i], shown);
-            if (shown)
-                SetItem(i, rows[i]);
-        }
-        scroll.contentHeight = configs.Count * RowHeight;
+        scrollLoop.InitChilds(configs.Count, self_item.SceneObject, SetItem);
         self_item.SetItem(m_rank < configs.Count ? m_rank + 1 : -1, "", m_earning, true);
-        scroll.ScrollTo(m_rank < configs.Count ? m_rank : 0, RowHeight);
+        scrollLoop.SetIndex(m_rank < configs.Count ? m_rank : 0);
+        UpdatePinnedRow();
     }
+
+    protected override void OnLateUpdate()
+    {
+        base.OnLateUpdate();
+        UpdatePinnedRow();
+    }
+
+    /// <summary>The pinned row shows only while the player's own row is outside the visible part of the list.</summary>
+    void UpdatePinnedRow() => Ui.SetVisible(self_item, !(m_rank < configs.Count && scrollLoop.IsInner(m_rank)));
 
     /// <summary>The player's 0-based place: right below the lowest row that earned strictly more.</summary>
     public static int Placement(IReadOnlyList<Rank> rows, BigInteger earning)
@@ -53,8 +56,10 @@ public class RankView : UIWindow
         return 0;
     }
 
-    void SetItem(int index, RankItemSwitcherView row)
+    void SetItem(int index, SceneObject obj)
     {
+        if (obj.GetComponent<RankItemSwitcherView>() is not { } row)
+            return;
         if (index == m_rank)
         {
             row.SetItem(m_rank + 1, "", m_earning, true);
@@ -69,10 +74,13 @@ public class RankView : UIWindow
     {
         var (view, parts) = WindowFrame.Build<RankView>("RankView", "ui/rank", 640, 1100);
         view.mask = true;
-        view.scroll = DragScroll.Build(parts.Panel, 320, 520, 600, 840);
-        for (int i = 0; i < 50; i++)
-            view.rows.Add(RankItemSwitcherView.Build(view.scroll.content, 300, i * RowHeight + RowHeight / 2, 580, RowHeight - 6));
-        view.self_item = RankItemSwitcherView.Build(parts.Panel, 320, 1010, 600, 96);
+        view.scrollLoop = LoopList.Build(parts.Panel, "List", 320, 520, 600, 840);
+        view.scrollLoop.spacing = new Vector2(0, RowGap);
+        view.self_item = RankItemSwitcherView.Build(parts.Panel, 320, 1010, 600, RowHeight);
+        // The list copies the pinned row and places each copy by its left edge and middle.
+        var pinned = view.self_item.SceneObject.RectTransform!;
+        pinned.Pivot = new Vector2(0, 0.5f);
+        pinned.AnchoredPosition -= new Vector2(300, 0);
         return parts.Root;
     }
 }

@@ -34,13 +34,13 @@ public class ShopLevelUpView : UIWindow
     {
         var (view, parts) = WindowFrame.Build<ShopLevelUpView>("ShopLevelUpView", "ui/shop_level_title", 660, 1120);
         view.mask = true;
-        var scroll = DragScroll.Build(parts.Panel, 330, 590, 620, 1000);
+        var scroll = LoopList.Viewport(parts.Panel, "Levels", 330, 590, 620, 1000);
         for (int i = 0; i < 8; i++)
         {
-            var row = ShopLevelUpItem.Build(scroll.content, i * RowHeight + RowHeight / 2, 600, RowHeight - 8);
+            var row = ShopLevelUpItem.Build(scroll.Content!, i * RowHeight + RowHeight / 2, 600, RowHeight - 8);
             view.items.Add(row);
         }
-        scroll.contentHeight = 8 * RowHeight;
+        scroll.Content!.SizeDelta = new System.Numerics.Vector2(620, 8 * RowHeight);
         return parts.Root;
     }
 }

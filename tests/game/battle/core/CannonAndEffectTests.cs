@@ -70,7 +70,7 @@ public class CannonAndEffectTests
         tank.Health.Revive();
         Assert.Equal(1, (int)tank.Health.Hp);
         Assert.True(tank.Health.IsInvincible);
-        var glow = Assert.Single(FxBoard.Ins!.FxPool.Live);
+        var glow = Assert.Single(FxBoard.Ins!.FxPool.Live());
         Assert.Same(tank.Transform, glow.Transform.Parent);
         tank.Health.Hit(1);
         Assert.Equal(1, (int)tank.Health.Hp);
@@ -138,7 +138,7 @@ public class CannonAndEffectTests
         field.Host.StepSeconds(0.55);
         Assert.Equal(1, FxBoard.LiveCount);
         FxBoard.SpawnMoveFx(FxSetting.Ins.BulletHit, new Vector3(-2, 0, 0), new Vector3(2, 3, 0), 0.4f, null, 0, 0);
-        var mover = FxBoard.Ins!.FxPool.Live[^1];
+        var mover = FxBoard.Ins!.FxPool.Live()[^1];
         field.Host.StepSeconds(0.45);
         Assert.Equal(new Vector3(2, 3, 0), mover.Transform.Position);
     }
@@ -225,7 +225,7 @@ public class CannonAndEffectTests
         Assert.All(attack.SubWeapons, sub => Assert.False(sub.Enable));
 
         // One flash at a time for a weapon, under the cannon: the next row takes the last one back.
-        int Flashes() => FxBoard.Ins!.FxPool.Live.Count(o => o.Name == "MuzzleFlash" && o.Transform.Parent == tank.Transform);
+        int Flashes() => FxBoard.Ins!.FxPool.Live().Count(o => o.Name.StartsWith("MuzzleFlash", StringComparison.Ordinal) && o.Transform.Parent == tank.Transform);
         field.Host.StepFrames(2);
         Assert.Equal(0, Flashes());
         attack.SubWeapons[0].CreateBulletRow();
@@ -238,7 +238,7 @@ public class CannonAndEffectTests
         field.Scene.SetHiddenTank(new TankData { ID = 2, Power = 1, FiringRate = 1 });
         var hidden = field.Mode.HiddenTank!;
         hidden.Attack.AttackAtPos(new Vector3(0, 2, 0));
-        Assert.DoesNotContain(FxBoard.Ins!.FxPool.Live, o => o.Transform.Parent == hidden.Transform);
+        Assert.DoesNotContain(FxBoard.Ins!.FxPool.Live(), o => o.Transform.Parent == hidden.Transform);
     }
 
     [Fact]

@@ -147,11 +147,11 @@ public class SkillTests
             var skill = tank.Skill.CurSkill!;
             skill.ClearColdDown();
             skill.Cast();
-            var mines = field.Scene.Pool.Live.Select(o => o.GetComponent<ItemMine>()).OfType<ItemMine>().ToList();
+            var mines = field.Scene.Pool.Live().Select(o => o.GetComponent<ItemMine>()).OfType<ItemMine>().ToList();
             Assert.Equal(3, mines.Count);
             Assert.All(mines, m => Assert.Equal(data.DamageRate * 10, m.Damage, 3));
             field.Host.StepSeconds(data.MaxTime + data.Delay + 0.3);
-            Assert.DoesNotContain(field.Scene.Pool.Live, o => o.GetComponent<ItemMine>() != null);
+            Assert.DoesNotContain(field.Scene.Pool.Live(), o => o.GetComponent<ItemMine>() != null);
         }
         finally
         {
@@ -368,7 +368,7 @@ public class SkillTests
             foreach (var term in new[] { GameDefine.SKILL_UPGRADE_DAMAGE, GameDefine.SKILL_UPGRADE_DURATION, GameDefine.SKILL_UPGRADE_COLDDOWN, GameDefine.SKILL_COIN_NOT_ENOUGH, "skill/max_level", "skill/unlock_level", "skill/table_title", "skill/upgrade_title" })
                 Assert.True(texts.ContainsKey(term), lang + " lacks " + term);
         }
-        Assert.Equal(12, Skills.SkillDic.Count);
+        Assert.Equal(Enum.GetValues<SkillType>().Where(t => t != SkillType.None), Skills.SkillDic.Keys.Order());
         Assert.All(Skills.SkillList, s => Assert.True(System.IO.File.Exists(System.IO.Path.Combine(AppContext.BaseDirectory, "content", s.Icon + ".svg")), s.Icon));
         Assert.Equal(Skills.SkillList.OrderBy(s => s.Level).Select(s => s.Type), Skills.SkillList.Select(s => s.Type));
     }

@@ -28,6 +28,18 @@ public class GuideOverlayTests
     }
 
     [Fact]
+    public void The_auto_merge_button_waits_hidden_until_its_lesson_shows_it()
+    {
+        using var run = new ShopRun(new MemoryPreferences(), tutorial: true);
+        run.Host.WaitUntil(() => GuideView.Instance != null);
+        run.Host.StepSeconds(1);
+        var trigger = SceneObject.FindObjectOfType<AutoMergeGuideTrigger>(includeInactive: true)!;
+        Assert.NotNull(trigger.btn);
+        Assert.Equal("AutoMerge", trigger.btn!.Name);
+        Assert.False(trigger.btn.ActiveSelf, "a new shop has no auto-merge button yet");
+    }
+
+    [Fact]
     public void The_talk_bubble_ignores_early_taps_completes_its_text_then_closes_and_calls_back()
     {
         using var run = new ShopRun(new MemoryPreferences(), tutorial: true);

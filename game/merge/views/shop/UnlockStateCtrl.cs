@@ -33,6 +33,16 @@ public class UnlockStateCtrl : GameBehaviour
         bool open = UnLockController.Ins.IsUnlock(unlockType);
         if (SceneObject.GetComponent<Image>() is { } image)
             image.RaycastTarget = open;
+        // The entry's own picture may be a clear hit area: its pictures grey with it, the condition tag excepted.
         GreySpriteToggle.SetValue(SceneObject, !open);
+        for (int i = 0; i < Transform.ChildCount; i++)
+        {
+            var child = Transform.GetChild(i).SceneObject;
+            if (child.Name != ConditionName)
+                GreySpriteToggle.SetValue(child, !open);
+        }
     }
+
+    /// <summary>The name of the child that carries the condition, which stays in colour.</summary>
+    public const string ConditionName = "Condition";
 }

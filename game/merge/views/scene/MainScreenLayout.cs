@@ -53,6 +53,7 @@ public static class MainScreenLayout
         touch.drag.SceneObject.SetActive(false);
         view.dragLayer = Ui.Fill(r, "DragLayer").Transform;
         view.coinTarget = r.Find("Money");
+        view.AutoMergeBtn = BuildDebugAutoMerge(r);
         MainBars.BuildRatingPrompt(r);
         BuildMessage(r);
         return root;
@@ -94,7 +95,11 @@ public static class MainScreenLayout
         var bubble = Ui.Image(tipRoot.Transform, "Bubble", "Art/UI/bubble", 115, 48, 230, 96, raycast: true);
         tips.offLine_obj = bubble.SceneObject;
         Ui.Image(bubble.Transform, "Icon", "Art/Icons/offline_reward", 40, 42, 56, 56);
-        TermText.Label(bubble.Transform, "ui/offline_tip", 140, 26, 170, 28, 18, ShopColors.Ink);
+        // The caption shrinks to stay on one line beside the icon in either language.
+        var caption = TermText.Label(bubble.Transform, "ui/offline_tip", 146, 26, 150, 28, 18, ShopColors.Ink).SceneObject.GetComponent<Text>()!;
+        caption.BestFit = true;
+        caption.BestFitMinSize = 11;
+        caption.BestFitMaxSize = 18;
         tips.amount = Ui.Label(bubble.Transform, "Amount", "", 140, 56, 170, 34, 26, ShopColors.Caramel);
         var perSecond = Ui.Label(r, "PerSecond", "", 360, 118, 300, 30, 22, ShopColors.Ink);
         perSecond.RichText = true;
@@ -276,6 +281,15 @@ public static class MainScreenLayout
         conditionText.BestFit = true;
         conditionText.BestFitMinSize = 12;
         conditionText.BestFitMaxSize = 18;
+    }
+
+    /// <summary>The developers' merge button: one tap merges the next pair the automatic merge would take.</summary>
+    static SceneObject BuildDebugAutoMerge(Transform r)
+    {
+        var button = Ui.Button(r, "DebugAutoMerge", "Art/UI/icon_button", 42, 560, 72, 72, static () => { });
+        Ui.Image(button.Transform, "Icon", "Art/Icons/boost_automerge", 36, 34, 52, 52);
+        button.SceneObject.AddComponent<InputEventBtn>().inputEvent = InputEvent.AutoMerge;
+        return button.SceneObject;
     }
 
     static void BuildShopBar(Transform r)

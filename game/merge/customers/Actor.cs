@@ -245,8 +245,30 @@ public class CustomerActor : Actor, SnackShop.Engine.Events.IPointerClickHandler
     protected override void OnEnable()
     {
         base.OnEnable();
-        if (!IsWalking)
-            WalkOn();
+        if (IsWalking)
+            return;
+        // Figures that came while the shop was hidden have not set off yet: they come in one after another, not all
+        // at once on the one spot by the door.
+        if (customer is { nextIndex: 0 } && model != null && factory != null)
+        {
+            float now = GameTime.Time;
+            float delay = Math.Max(0, factory.nextDoorTime - now);
+            factory.nextDoorTime = now + delay + DoorSpacing;
+            model.Appear(delay);
+            StartRoutine(WalkOnAfter(delay));
+            return;
+        }
+        WalkOn();
+    }
+
+    /// <summary>Seconds between two figures that set off from the door together.</summary>
+    const float DoorSpacing = 1.5f;
+
+    IEnumerator WalkOnAfter(float delay)
+    {
+        if (delay > 0)
+            yield return Anim.Wait(delay);
+        WalkOn();
     }
 
     void WalkOn()

@@ -20,11 +20,8 @@ public class ActorFactory : GameBehaviour
 
     public List<Actor> Actors => actors;
 
-    /// <summary>
-    /// No customer comes in while the shop is hidden (a battle): figures made then could not start their walks, and
-    /// would all set off from the door together, one on top of another, when the shop showed again.
-    /// </summary>
-    public override bool ListenEventOnlyActive => true;
+    /// <summary>Game time at which the next figure held at the door may set off.</summary>
+    public float nextDoorTime;
 
     /// <summary>The figures are pooled templates, built once.</summary>
     [RunBeforeFirstScene]

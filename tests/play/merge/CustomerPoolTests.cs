@@ -90,28 +90,40 @@ public class CustomerPoolTests
     }
 
     [Fact]
-    public void Back_from_a_battle_the_customers_walk_apart_instead_of_standing_in_one_clump()
+    public void Customers_who_came_while_the_shop_was_hidden_come_in_one_after_another_not_in_one_clump()
     {
         using var run = new ShopRun(new MemoryPreferences());
-        run.Board.TankSlots[0] = new SavedTankData { TankLevel = 6 };
         run.CloseWindowsByTappingOutside();
-        run.Host.Tap(SceneObject.FindObjectOfType<Dunevolt.UI.OpenLinkGame>()!.Transform);
-        run.Host.WaitUntil(() => GameModeBase.Ins is { GamePhase: GamePhase.Gaming }, 10);
-        // Long enough for several customer timers to run out while the shop is hidden.
-        run.Host.StepSeconds(40);
-        Dunevolt.UI.UIDunevolt.GoHome();
-        run.Host.WaitUntil(() => UIManager.CurrentWindowType == WindowType.Main, 5);
-        run.CloseWindowsByTappingOutside();
-        run.Host.StepSeconds(1);
+        var board = run.Board;
+        var slot = board.tableSlots.First(s => s.element == null);
+        board.AddElementOnTable(new Element(3) { state = Element.State.Idle }, slot);
+        EventManager.Instance.Dispatch(InputEvent.DropElementToShelf, slot.element!, board.FindEmptyShelfSlot()!);
+        run.Host.StepSeconds(20);
+        // As when a battle starts: the main screen and the table are put away while customers keep coming.
+        var ui = UIManager.Instance!;
+        ui.CloseView(WindowType.Main);
+        ui.CloseTable();
+        run.Host.StepSeconds(60);
+        ui.ShowTable();
+        ui.ShowView(WindowType.Main);
+        int came = board.customers.Count;
+        Assert.True(came > 2, $"{came} customers came while the shop was hidden");
 
+        // Those that came meanwhile come in through the door one after another.
         var figures = new List<CustomerActor>();
-        SceneObject.FindObjectsOfType(figures);
-        foreach (var a in figures)
-            foreach (var b in figures)
-                if (a != b && a.customer != null && b.customer != null)
-                    Assert.True(System.Numerics.Vector3.Distance(a.Transform.Position, b.Transform.Position) > 1,
-                        $"two customers stand on one spot ({figures.Count} in the shop)");
-        Assert.Equal(figures.Count(f => f.customer != null), run.Board.customers.Count);
+        for (int frame = 0; frame < 600; frame += 10)
+        {
+            run.Host.StepFrames(10);
+            figures.Clear();
+            SceneObject.FindObjectsOfType(figures);
+            var seen = figures.Where(f => f.customer != null && f.model!.IsSeen).ToList();
+            // Two may cross as a quick one passes a slow one; a crowd on one spot is the fault.
+            foreach (var a in seen)
+            {
+                int together = seen.Count(b => System.Numerics.Vector3.Distance(a.Transform.Position, b.Transform.Position) < 1);
+                Assert.True(together <= 2, $"{together} customers stand on one spot at {a.Transform.Position}");
+            }
+        }
         run.Host.AssertNoErrors();
     }
 }

@@ -92,5 +92,6 @@ public sealed class DesktopHost : IHost, IDrawSink
         public bool IsPlaying(int voice) => audio.IsPlaying(voice);
         public float ClipLength(string clipPath) => audio.ClipLength(clipPath);
         public void SetPaused(bool paused) => audio.SetPaused(paused);
+        public bool AddClip(string clipPath, byte[] data, AudioType type) => audio.AddClip(clipPath, data, type);
     }
 }

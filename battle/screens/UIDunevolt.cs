@@ -186,6 +186,8 @@ public sealed class UIDunevolt : UIWindow
     IEnumerator CountDownRoutine()
     {
         TextDoAnime(Text3);
+        // The first digit's pop-in carries the battle-start sound.
+        Text3.GetComponent<AnimationEvent>()?.Play();
         yield return new WaitSeconds(1);
         TextDoAnime(Text2);
         yield return new WaitSeconds(1);
@@ -480,6 +482,7 @@ public sealed class UIDunevolt : UIWindow
         view.ContinueText.SetActive(false);
 
         view.Text3 = CountDigit(r, "3");
+        view.Text3.AddComponent<AnimationEvent>();
         view.Text2 = CountDigit(r, "2");
         view.Text1 = CountDigit(r, "1");
 

@@ -1,5 +1,7 @@
 using Raylib_cs;
 
+using SnackShop.Engine;
+
 namespace SnackShop.Desktop.Audio;
 
 /// <summary>
@@ -161,6 +163,21 @@ public sealed class RaylibAudio : IDisposable
                 else Raylib.ResumeSound(s);
             }
         }
+    }
+
+    /// <summary>Decodes sound bytes into a clip played under <paramref name="clipPath"/>.</summary>
+    public bool AddClip(string clipPath, byte[] data, AudioType type)
+    {
+        if (!IsAvailable || data.Length == 0) return false;
+        string fileType = type switch { AudioType.OGGVORBIS => ".ogg", AudioType.MPEG => ".mp3", _ => ".wav" };
+        var wave = Raylib.LoadWaveFromMemory(fileType, data);
+        if (!Raylib.IsWaveValid(wave)) return false;
+        var sound = Raylib.LoadSoundFromWave(wave);
+        Raylib.UnloadWave(wave);
+        if (!Raylib.IsSoundValid(sound)) return false;
+        if (_clips.TryGetValue(clipPath, out var old)) old?.Dispose();
+        _clips[clipPath] = new ClipVoices(sound);
+        return true;
     }
 
     private ClipVoices? Clip(string clipPath)

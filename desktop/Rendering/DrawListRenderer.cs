@@ -190,7 +190,7 @@ public sealed class DrawListRenderer : IDisposable
                 cp = char.ConvertToUtf32(run.Text[i], run.Text[i + 1]);
                 i++;
             }
-            if (_r.Glyphs.TryGet(cp, pixelSize, run.Bold, out var g))
+            if (_r.Glyphs.TryGet(cp, pixelSize, run.Bold, run.Font, out var g))
             {
                 if (g.Page >= _r.GlyphTextureCount || _r.Glyphs.IsDirty(g.Page)) _r.SyncGlyphPages();
                 float x0 = g.OffsetX * k, y0 = g.OffsetY * k, x1 = x0 + g.Rect.Width * k, y1 = y0 + g.Rect.Height * k;
@@ -200,7 +200,7 @@ public sealed class DrawListRenderer : IDisposable
                 _r.Batch.Quad(Corner(x0, y0), Corner(x0, y1), Corner(x1, y1), Corner(x1, y0),
                     new(g.Rect.X * s, g.Rect.Y * s), new(g.Rect.X * s, g.Rect.Bottom * s), new(g.Rect.Right * s, g.Rect.Bottom * s), new(g.Rect.Right * s, g.Rect.Y * s), color);
             }
-            pen += across * ((_r.Metrics.Advance(cp, run.FontSize, run.Bold) + run.LetterSpacing) * scale);
+            pen += across * ((_r.Metrics.Advance(cp, run.FontSize, run.Bold, run.Font) + run.LetterSpacing) * scale);
         }
     }
 

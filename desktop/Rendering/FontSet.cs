@@ -13,7 +13,8 @@ public sealed class FontSet : IDisposable
     private static readonly string[] ChineseFirst = ["zh-Hans", "zh", "ja", "ko"];
 
     private readonly SKFontManager _manager = SKFontManager.Default;
-    private readonly Dictionary<(int CodePoint, bool Bold), SKTypeface> _fallbacks = [];
+    private readonly Dictionary<(int CodePoint, bool Bold, string? Family), SKTypeface> _fallbacks = [];
+    private readonly Dictionary<(string Family, bool Bold), SKTypeface> _families = [];
     private readonly List<SKTypeface> _owned = [];
 
     public FontSet()
@@ -32,11 +33,11 @@ public sealed class FontSet : IDisposable
     public string FamilyName => Regular.FamilyName;
 
     /// <summary>The face that draws <paramref name="codePoint"/>: the main one when it has the glyph, else a system fallback.</summary>
-    public SKTypeface For(int codePoint, bool bold)
+    public SKTypeface For(int codePoint, bool bold, string? family = null)
     {
-        var main = bold ? Bold : Regular;
+        var main = Main(bold, family);
         if (codePoint < 0x80 || Has(main, codePoint)) return main;
-        if (_fallbacks.TryGetValue((codePoint, bold), out var cached)) return cached;
+        if (_fallbacks.TryGetValue((codePoint, bold, family), out var cached)) return cached;
         var style = bold ? SKFontStyle.Bold : SKFontStyle.Normal;
         var found = _manager.MatchCharacter(main.FamilyName, style, ChineseFirst, codePoint);
         if (found is null || !Has(found, codePoint))
@@ -48,8 +49,28 @@ public sealed class FontSet : IDisposable
         {
             found = Dedupe(found);
         }
-        _fallbacks[(codePoint, bold)] = found;
+        _fallbacks[(codePoint, bold, family)] = found;
         return found;
+    }
+
+    /// <summary>The face of a family a text asks for, when the system has it; else the main face.</summary>
+    public SKTypeface Main(bool bold, string? family)
+    {
+        var main = bold ? Bold : Regular;
+        if (family is null) return main;
+        if (_families.TryGetValue((family, bold), out var known)) return known;
+        var face = _manager.MatchFamily(family, bold ? SKFontStyle.Bold : SKFontStyle.Normal);
+        if (face is not null && string.Equals(face.FamilyName, family, StringComparison.OrdinalIgnoreCase))
+        {
+            known = Dedupe(face);
+        }
+        else
+        {
+            face?.Dispose();
+            known = main;
+        }
+        _families[(family, bold)] = known;
+        return known;
     }
 
     private static bool Has(SKTypeface face, int codePoint)
@@ -105,5 +126,6 @@ public sealed class FontSet : IDisposable
         foreach (var face in _owned) face.Dispose();
         _owned.Clear();
         _fallbacks.Clear();
+        _families.Clear();
     }
 }

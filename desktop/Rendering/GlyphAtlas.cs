@@ -19,7 +19,7 @@ public sealed class GlyphAtlas : IDisposable
 
     private readonly FontSet _fonts;
     private readonly int _pageSize;
-    private readonly Dictionary<(int CodePoint, int Size, bool Bold), GlyphImage> _glyphs = [];
+    private readonly Dictionary<(int CodePoint, int Size, bool Bold, string? Family), GlyphImage> _glyphs = [];
     private readonly List<Page> _pages = [];
     private readonly SKPaint _paint = new() { Color = SKColors.White, IsAntialias = true };
     private readonly Dictionary<(SKTypeface, int, bool), SKFont> _fontCache = [];
@@ -65,19 +65,22 @@ public sealed class GlyphAtlas : IDisposable
     }
 
     /// <summary>The glyph for <paramref name="codePoint"/> at <paramref name="pixelSize"/>, rasterised now if it is new. False for blank glyphs.</summary>
-    public bool TryGet(int codePoint, int pixelSize, bool bold, out GlyphImage glyph)
+    public bool TryGet(int codePoint, int pixelSize, bool bold, out GlyphImage glyph) => TryGet(codePoint, pixelSize, bold, null, out glyph);
+
+    /// <summary>As <see cref="TryGet(int, int, bool, out GlyphImage)"/>, in the face of <paramref name="family"/> when the system has it.</summary>
+    public bool TryGet(int codePoint, int pixelSize, bool bold, string? family, out GlyphImage glyph)
     {
         pixelSize = Math.Clamp(pixelSize, 1, MaxPixelSize);
-        var key = (codePoint, pixelSize, bold);
+        var key = (codePoint, pixelSize, bold, family);
         if (_glyphs.TryGetValue(key, out glyph)) return glyph.Rect.Width > 0;
-        glyph = Rasterise(codePoint, pixelSize, bold);
+        glyph = Rasterise(codePoint, pixelSize, bold, family);
         _glyphs[key] = glyph;
         return glyph.Rect.Width > 0;
     }
 
-    private GlyphImage Rasterise(int codePoint, int pixelSize, bool bold)
+    private GlyphImage Rasterise(int codePoint, int pixelSize, bool bold, string? family)
     {
-        var face = _fonts.For(codePoint, bold);
+        var face = _fonts.For(codePoint, bold, family);
         var font = FontFor(face, pixelSize, bold);
         var text = char.ConvertFromUtf32(codePoint);
         font.MeasureText(text, out var bounds, _paint);

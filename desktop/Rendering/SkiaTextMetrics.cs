@@ -13,7 +13,7 @@ public sealed class SkiaTextMetrics : ITextMetrics
     private const float ReferenceSize = 64f;
 
     private readonly FontSet _fonts;
-    private readonly Dictionary<(int CodePoint, bool Bold), float> _advances = [];
+    private readonly Dictionary<(int CodePoint, bool Bold, string? Family), float> _advances = [];
     private readonly Dictionary<int, bool> _hasGlyph = [];
     private readonly Dictionary<(SKTypeface, bool), SKFont> _fonts64 = [];
     private readonly float _ascent, _descent, _leading;
@@ -29,13 +29,16 @@ public sealed class SkiaTextMetrics : ITextMetrics
     }
 
     /// <summary>How far the pen moves after <paramref name="codePoint"/> at <paramref name="size"/>.</summary>
-    public float Advance(int codePoint, float size, bool bold)
+    public float Advance(int codePoint, float size, bool bold) => Advance(codePoint, size, bold, null);
+
+    /// <summary>The advance in the face of <paramref name="family"/> (the main face when none is given or installed).</summary>
+    public float Advance(int codePoint, float size, bool bold, string? family)
     {
-        if (!_advances.TryGetValue((codePoint, bold), out var advance))
+        if (!_advances.TryGetValue((codePoint, bold, family), out var advance))
         {
-            var font = Font(_fonts.For(codePoint, bold), bold);
+            var font = Font(_fonts.For(codePoint, bold, family), bold);
             advance = font.MeasureText(char.ConvertFromUtf32(codePoint)) / ReferenceSize;
-            _advances[(codePoint, bold)] = advance;
+            _advances[(codePoint, bold, family)] = advance;
         }
         return advance * size;
     }

@@ -21,6 +21,23 @@ public sealed class AudioClip
 
     public override string ToString() => Name;
 
+    private static int s_memoryClips;
+
+    /// <summary>
+    /// A clip made from encoded sound bytes (a file read or a download); null when there is no host or the host
+    /// can't decode them.
+    /// </summary>
+    public static AudioClip? Create(string name, byte[] data, AudioType type)
+    {
+        if (Runtime.Host is not { } host)
+        {
+            return null;
+        }
+
+        var clip = new AudioClip($"memory/{++s_memoryClips}/{name}");
+        return host.Audio.AddClip(clip.Path, data, type) ? clip : null;
+    }
+
     /// <summary>The clip at a resource path when a sound file exists there; null otherwise.</summary>
     public static AudioClip? Find(string path)
     {

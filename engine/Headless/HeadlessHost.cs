@@ -88,7 +88,15 @@ public sealed class HeadlessHost : IHost, IDisposable
 
     public ITextMetrics TextMetrics { get; } = new ApproximateTextMetrics();
 
-    public IAudioOutput Audio { get; } = new SilentAudio();
+    public IAudioOutput Audio => _audio;
+
+    private readonly SilentAudio _audio = new();
+
+    /// <summary>The latest clips asked for (at most 256), oldest first, by resource path.</summary>
+    public IReadOnlyCollection<string> PlayedClips => _audio.Played;
+
+    /// <summary>The encodings of the clips made from sound bytes, by clip path.</summary>
+    public IReadOnlyDictionary<string, AudioType> AddedClips => _audio.Added;
 
     public IPreferences Preferences { get; }
 

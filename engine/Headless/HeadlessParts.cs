@@ -83,7 +83,19 @@ internal sealed class HeadlessDrawSink(int width, int height) : IDrawSink
 /// <summary>No sound, but voices report playing for the clip's length so code that waits on them moves on.</summary>
 internal sealed class SilentAudio : IAudioOutput
 {
-    public int Play(string clipPath, float volume, float pitch, bool loop) => 0;
+    /// <summary>How many of the latest clip starts are kept.</summary>
+    public const int KeptPlays = 256;
+
+    /// <summary>The clips asked for, oldest first, by resource path.</summary>
+    public Queue<string> Played { get; } = new();
+
+    public int Play(string clipPath, float volume, float pitch, bool loop)
+    {
+        if (Played.Count == KeptPlays)
+            Played.Dequeue();
+        Played.Enqueue(clipPath);
+        return 0;
+    }
 
     public void Stop(int voice)
     {
@@ -99,6 +111,15 @@ internal sealed class SilentAudio : IAudioOutput
 
     public void SetPaused(bool paused)
     {
+    }
+
+    /// <summary>The encodings of the clips added from bytes, by clip path.</summary>
+    public Dictionary<string, AudioType> Added { get; } = new(StringComparer.Ordinal);
+
+    public bool AddClip(string clipPath, byte[] data, AudioType type)
+    {
+        Added[clipPath] = type;
+        return data.Length > 0;
     }
 }
 

@@ -17,4 +17,7 @@ public interface IAudioOutput
 
     /// <summary>Pauses or resumes all sound (the game is minimised or restored).</summary>
     void SetPaused(bool paused);
+
+    /// <summary>Makes encoded sound bytes playable under a clip path; false when they can't be decoded.</summary>
+    bool AddClip(string clipPath, byte[] data, AudioType type);
 }

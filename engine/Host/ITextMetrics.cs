@@ -9,6 +9,9 @@ public interface ITextMetrics
     /// <summary>The advance of one character (a UTF-16 unit or a surrogate pair's code point) at a pixel size.</summary>
     float Advance(int codePoint, float fontSize, bool bold);
 
+    /// <summary>The advance in a typeface family (none: the host's own face); hosts with one face measure it as their own.</summary>
+    float Advance(int codePoint, float fontSize, bool bold, string? family) => Advance(codePoint, fontSize, bold);
+
     FontMetrics GetMetrics(float fontSize, bool bold);
 
     /// <summary>Can any installed face draw this character?</summary>

@@ -34,6 +34,12 @@ public static class QualitySettings
 
     public static string LevelName => s_names[s_level];
 
+    /// <summary>
+    /// Sets the level (clamped to the known ones). The desktop draws every level alike, so there are no expensive
+    /// changes to hold back; the flag is kept for callers that ask for them.
+    /// </summary>
+    public static void SetQualityLevel(int index, bool applyExpensiveChanges = true) => Level = index;
+
     public static void IncreaseLevel() => Level = s_level + 1;
 
     public static void DecreaseLevel() => Level = s_level - 1;

@@ -17,6 +17,9 @@ public struct TextRun
     public float FontSize;
     public bool Bold;
     public bool Italic;
+
+    /// <summary>The typeface family of the run's text; none for the host's own face.</summary>
+    public string? Font;
     public Color32 Color;
 
     /// <summary>Outline width in pixels; 0 for none.</summary>

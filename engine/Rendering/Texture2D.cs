@@ -97,5 +97,28 @@ public sealed class Texture2D : Texture
         source.Pixels.CopyTo(p);
     }
 
+    /// <summary>
+    /// Copies the <paramref name="area"/> of a render texture (pixels, from its bottom-left corner) into this texture
+    /// with that area's corner at (<paramref name="destX"/>, <paramref name="destY"/>); what lies outside either texture
+    /// is left out.
+    /// </summary>
+    public void ReadPixels(RenderTexture source, Rect area, int destX, int destY)
+    {
+        Color32[] p = Readable();
+        ReadOnlySpan<Color32> from = source.Pixels;
+        int x0 = (int)area.X, y0 = (int)area.Y, w = (int)area.Width, h = (int)area.Height;
+        for (int y = 0; y < h; y++)
+        {
+            int sy = y0 + y, dy = destY + y;
+            if (sy < 0 || sy >= source.Height || dy < 0 || dy >= Height) continue;
+            for (int x = 0; x < w; x++)
+            {
+                int sx = x0 + x, dx = destX + x;
+                if (sx < 0 || sx >= source.Width || dx < 0 || dx >= Width) continue;
+                p[dy * Width + dx] = from[sy * source.Width + sx];
+            }
+        }
+    }
+
     private Color32[] Readable() => _pixels ?? throw new InvalidOperationException($"texture '{Name}' is not readable");
 }

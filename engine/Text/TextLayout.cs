@@ -86,7 +86,7 @@ public static class TextLayout
                 Color = ch.Style.Color,
                 Advance = newline || ch.CodePoint == '\r' ? 0
                     : ch.CodePoint == RichText.QuadPlaceholder ? size
-                    : metrics.Advance(ch.CodePoint, size, ch.Style.Bold),
+                    : metrics.Advance(ch.CodePoint, size, ch.Style.Bold, s.Font),
                 Ascent = Math.Abs(fm.Ascent),
                 Descent = Math.Abs(fm.Descent),
                 LineHeight = Math.Max(fm.LineHeight, Math.Abs(fm.Ascent) + Math.Abs(fm.Descent)),

@@ -12,6 +12,8 @@ public enum VerticalWrapMode { Truncate, Overflow }
 public record struct TextSettings
 {
     public float FontSize;
+    /// <summary>The typeface family asked for; none for the host's own face.</summary>
+    public string? Font;
     public bool Bold;
     public bool Italic;
     public bool RichText;

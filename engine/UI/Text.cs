@@ -12,6 +12,7 @@ public sealed class Text : Graphic, ILayoutElement
 {
     private string _value = "";
     private TextSettings _settings = new();
+    private Font? _font;
     private float _outlineWidth;
     private Color _outlineColor = Color.Black;
     private TextLayoutResult _layout = new();
@@ -40,6 +41,17 @@ public sealed class Text : Graphic, ILayoutElement
     }
 
     public int FontSize { get => (int)_settings.FontSize; set => Set(ref _settings.FontSize, Math.Max(1, value)); }
+
+    /// <summary>The typeface the text is set in; none for the host's own face.</summary>
+    public Font? Font
+    {
+        get => _font;
+        set
+        {
+            _font = value;
+            Set(ref _settings.Font, value?.Family);
+        }
+    }
 
     public bool Bold { get => _settings.Bold; set => Set(ref _settings.Bold, value); }
 

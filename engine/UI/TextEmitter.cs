@@ -67,6 +67,7 @@ internal static class TextEmitter
                     FontSize = size,
                     Bold = g.Bold,
                     Italic = g.Italic,
+                    Font = text.Font?.Family,
                     Color = color,
                     OutlineWidth = text.OutlineWidth * scale,
                     OutlineColor = text.OutlineColor with { A = text.OutlineColor.A * tint.A },

@@ -93,6 +93,25 @@ public class RasterTests
     }
 
     [Fact]
+    public void A_text_s_own_family_is_measured_and_drawn_in_its_face_and_an_unknown_one_in_the_main_face()
+    {
+        using var fonts = new FontSet();
+        var metrics = new SkiaTextMetrics(fonts);
+        const string Mono = "DejaVu Sans Mono";
+        Assert.Equal(Mono, fonts.Main(false, Mono).FamilyName);
+        Assert.Equal(metrics.Advance('W', 20, false, Mono), metrics.Advance('i', 20, false, Mono), 3);
+        Assert.NotEqual(metrics.Advance('W', 20, false), metrics.Advance('i', 20, false), 3);
+        Assert.Same(fonts.Regular, fonts.Main(false, "No Such Family"));
+        Assert.Equal(metrics.Advance('W', 20, false), metrics.Advance('W', 20, false, "No Such Family"), 3);
+
+        using var atlas = new GlyphAtlas(fonts, pageSize: 256);
+        Assert.True(atlas.TryGet('i', 40, false, out var main));
+        Assert.True(atlas.TryGet('i', 40, false, Mono, out var mono));
+        Assert.NotEqual(main, mono);
+        Assert.Equal(2, atlas.GlyphCount);
+    }
+
+    [Fact]
     public void Advances_scale_with_size_and_bold_is_not_narrower()
     {
         using var fonts = new FontSet();

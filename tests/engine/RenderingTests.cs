@@ -180,4 +180,21 @@ public sealed class RenderingTests
         Assert.False(shake.IsShaking);
         Assert.Equal(new Vector3(1, 2, -10), cam.Transform.LocalPosition);
     }
+
+    [Fact]
+    public void Reading_an_area_of_a_render_texture_copies_that_area_only()
+    {
+        var target = new RenderTexture(4, 4);
+        for (int i = 0; i < 16; i++)
+            target.Pixels[i] = new Color32((byte)i, 0, 0, 255);
+        var texture = new Texture2D(2, 2);
+        texture.ReadPixels(target, new Rect(1, 2, 2, 2), 0, 0);
+        // Rows are bottom first: (1, 2) is pixel 9, (2, 2) 10, (1, 3) 13, (2, 3) 14.
+        Assert.Equal(new byte[] { 9, 10, 13, 14 }, texture.GetPixels32().Select(c => c.R).ToArray());
+
+        // An area running off the source leaves the rest of the texture as it was.
+        var edge = new Texture2D(2, 2);
+        edge.ReadPixels(target, new Rect(3, 3, 2, 2), 0, 0);
+        Assert.Equal(new byte[] { 15, 0, 0, 0 }, edge.GetPixels32().Select(c => c.R).ToArray());
+    }
 }

@@ -22,7 +22,7 @@ public sealed class LocalTransform : LocalObject<Transform>;
 public sealed class TextSetting
 {
     public string Text = "";
-    public string Font = "";
+    public Font? Font;
     public int Size = 24;
 }
 
@@ -94,6 +94,7 @@ public sealed class LocalizedTextComplex : LocalizedComponent<Text, LocalTextCom
     {
         if (Target == null || value == null) return;
         Target.Value = value.Text;
+        Target.Font = value.Font;
         Target.FontSize = value.Size;
     }
 
@@ -102,7 +103,7 @@ public sealed class LocalizedTextComplex : LocalizedComponent<Text, LocalTextCom
         Languages.Clear();
         Target = GetComponent<Text>();
         foreach (var language in Enum.GetValues<LanguageEnum>())
-            Languages.Add(new LocalTextComplex { Language = language, Value = new TextSetting { Text = Target?.Value ?? "", Size = Target?.FontSize ?? 24 } });
+            Languages.Add(new LocalTextComplex { Language = language, Value = new TextSetting { Text = Target?.Value ?? "", Font = Target?.Font, Size = Target?.FontSize ?? 24 } });
     }
 }
 

@@ -1,10 +1,8 @@
-/// <summary>Called by an authored animation when the opening story ends.</summary>
+/// <summary>Called by the opening story's animation when it ends.</summary>
 public sealed class AnimEventHandler : SnackShop.Engine.Behaviour
 {
-    /// <summary>Told when the opening story has finished.</summary>
-    public static Action? StoryFinished;
-
-    public void OnAnimFinished() => StoryFinished?.Invoke();
+    /// <summary>Tells the loading view, when there is one, that the opening story finished.</summary>
+    public void OnAnimFinished() => GameHooks.Loading?.OnStoryFinished();
 }
 
 /// <summary>Called by an authored animation to play the battle-start sound.</summary>

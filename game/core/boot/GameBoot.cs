@@ -21,6 +21,7 @@ public static class GameBoot
     public static void Start(IHost host, bool debug = false)
     {
         RegisterScenes();
+        GameSetting.developerKeys = debug;
         Runtime.Start(host, debug ? DebugScene : StartScene);
     }
 

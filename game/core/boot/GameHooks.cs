@@ -28,9 +28,6 @@ public static class GameHooks
     /// <summary>Whether an interstitial ad is loaded.</summary>
     public static Func<bool> IsInterstitialReady = static () => false;
 
-    /// <summary>The player's uncollected offline reward as text, for the start-up log.</summary>
-    public static Func<string> OffLineRewardText = static () => "";
-
     /// <summary>The loading screen of the start sequence, when one is shown.</summary>
     public static ILoadingScreen? Loading;
 }
@@ -47,6 +44,8 @@ public interface ILoadingScreen
     void PlayBGM();
 
     void StartStory();
+
+    void OnStoryFinished();
 }
 
 /// <summary>The static switches that the debug start panel may change before the game scene boots.</summary>
@@ -57,6 +56,9 @@ public static class GameSetting
 
     /// <summary>The opening story is shown to a new player.</summary>
     public static bool openStory;
+
+    /// <summary>A debug run: developer keys (Y for a new day) work.</summary>
+    public static bool developerKeys;
 }
 
 /// <summary>One message key per message kind; the message view works from <see cref="MessageType"/>.</summary>

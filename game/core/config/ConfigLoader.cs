@@ -5,8 +5,9 @@ using GameConfig;
 
 /// <summary>
 /// Reads the design tables from their JSON files ("Configs/{table}.json": an object with the
-/// row list "configs", each row naming every field of its row class). A bad or missing file is
-/// reported with the file and the field and yields no table.
+/// row list "configs", each row naming every field of its row class). A bad file is reported with the
+/// file and the field and yields no table; a table without a file is simply absent (the content check
+/// of the tests names every table the game reads).
 /// </summary>
 public static class ConfigLoader
 {
@@ -19,10 +20,7 @@ public static class ConfigLoader
         string path = PathOf(tableType);
         string? text = ContentFiles.ReadText(path);
         if (text == null)
-        {
-            GameLog.Error($"{path}: table file not found");
             return null;
-        }
         try
         {
             return Parse(tableType, text, path);

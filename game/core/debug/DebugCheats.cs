@@ -29,6 +29,7 @@ public static class DebugCheats
             ModelManager.Instance.GetModel<LevelModel>().SetLevel(v);
             Dunevolt.Game.GameModeLevel.Ins?.LoadLevel(v);
         });
+        rows[DebugView.ValueType.图形质量] = text => Parse(text, out int v) && Do(() => SnackShop.Engine.QualitySettings.SetQualityLevel(v, true));
         DebugView.SetAbGroup = group => State.ABID = group;
         DebugView.AskNewDay = () => RewardController.Ins.AskNewDay();
     }

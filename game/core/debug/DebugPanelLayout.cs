@@ -30,7 +30,7 @@ public static class DebugPanelLayout
         Switch(body, "Tutorial", view.guideToggle, on => view.guideToggle = on);
         Switch(body, "Log to files", view.logToggle, on => view.logToggle = on);
         string[] groups = ["A/B group: keep", "A/B group: 0", "A/B group: 1", "A/B group: 2"];
-        Choice(body, groups, view.abGroupEntry, i => view.abGroupEntry = i, opensUp: false);
+        Choice(body, groups, view.abid_dropdown, i => view.abid_dropdown = i, opensUp: false);
 
         var start = ThemeButton.Create(body, "Start", ButtonStyle.Go, RowSize);
         start.Button.OnClick.AddListener(view.LoadScene);

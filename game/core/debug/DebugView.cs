@@ -51,7 +51,7 @@ public sealed class DebugView : GameBehaviour
     public bool storyToggle;
     public bool guideToggle = true;
     public bool logToggle;
-    public int abGroupEntry;
+    public int abid_dropdown;
     public ValueType chosen = ValueType.钻石;
     public string inputField = "";
     public LogRecorder? logRecorder;
@@ -118,10 +118,10 @@ public sealed class DebugView : GameBehaviour
     public void OnGameInitFinshed()
     {
         CheatControls?.SetActive(true);
-        if (abGroupEntry <= 0)
+        if (abid_dropdown <= 0)
             return;
-        SetAbGroup?.Invoke(abGroupEntry - 1);
-        GameLog.Info($"Set ABID---->{abGroupEntry - 1}");
+        SetAbGroup?.Invoke(abid_dropdown - 1);
+        GameLog.Info($"Set ABID---->{abid_dropdown - 1}");
     }
 
     [ListenEventType(GameStateEvent.OnEarnMoney)]

@@ -104,35 +104,44 @@ public sealed class EventDispatcher
             list.needSort = false;
         }
 
-        var entries = list.events;
-        int end = entries.Count;
-        for (int i = end - 1; i >= 0; i--)
+        try
         {
-            // Handlers may remove entries under the walk; never read past the end.
-            if (i >= entries.Count)
+            var entries = list.events;
+            int end = entries.Count;
+            for (int i = end - 1; i >= 0; i--)
             {
-                i = entries.Count;
-                continue;
+                // Handlers may remove entries under the walk; never read past the end.
+                if (i >= entries.Count)
+                {
+                    i = entries.Count;
+                    continue;
+                }
+                var entry = entries[i];
+                if (!ListenerLiveness.IsAlive(entry.obj))
+                {
+                    entries.RemoveAt(i);
+                    continue;
+                }
+                if (entry.invoker.Invoke(entry.obj, args))
+                {
+                    GameLog.Info($"事件被中断！！ obj = {entry.obj}   method ={entry.methodInfo.Name}");
+                    break;
+                }
+                // A handler that removed entries before its own moved itself down the list: go on below where it now stands,
+                // so that no handler runs twice in one dispatch.
+                if (i >= entries.Count || !ReferenceEquals(entries[i], entry))
+                {
+                    int now = entries.IndexOf(entry);
+                    if (now >= 0)
+                        i = now;
+                }
             }
-            var entry = entries[i];
-            if (!ListenerLiveness.IsAlive(entry.obj))
-            {
-                entries.RemoveAt(i);
-                continue;
-            }
-            if (entry.invoker.Invoke(entry.obj, args))
-            {
-                GameLog.Info($"事件被中断！！ obj = {entry.obj}   method ={entry.methodInfo.Name}");
-                break;
-            }
-            // A handler that removed entries before its own moved itself down the list: go on below where it now stands,
-            // so that no handler runs twice in one dispatch.
-            if (i >= entries.Count || !ReferenceEquals(entries[i], entry))
-            {
-                int now = entries.IndexOf(entry);
-                if (now >= 0)
-                    i = now;
-            }
+        }
+        catch
+        {
+            // The error reaches the sender unlogged, but the stopwatch must not stay on the stack under later ones.
+            time.DropWatch();
+            throw;
         }
         time.StopWatch(type as string ?? type.ToString()!, SlowDispatchMs);
     }

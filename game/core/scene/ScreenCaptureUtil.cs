@@ -5,7 +5,10 @@ using SnackShop.Engine;
 /// <summary>Captures what a camera sees into a texture and writes textures as PNG files in the data folder.</summary>
 public static class ScreenCaptureUtil
 {
-    /// <summary>Renders the camera once into a texture of the rectangle's size; writes it as PNG when a path is given.</summary>
+    /// <summary>
+    /// Renders the camera once into a target of the rectangle's size and reads the rectangle's area of it into a new
+    /// texture; writes it as PNG when a path is given.
+    /// </summary>
     public static Texture2D CaptureCamera(Camera camera, Rect rect, string path)
     {
         int width = Math.Max(1, (int)rect.Width);
@@ -13,7 +16,7 @@ public static class ScreenCaptureUtil
         var target = new RenderTexture(width, height, "Capture");
         camera.Render(target);
         var texture = new Texture2D(width, height, "Screenshot");
-        texture.ReadPixels(target);
+        texture.ReadPixels(target, rect, 0, 0);
         texture.Apply();
         if (!string.IsNullOrEmpty(path))
         {

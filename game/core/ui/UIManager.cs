@@ -57,7 +57,11 @@ public sealed class UIManager : GameBehaviour
         CurrentWindow = null;
         CurrentWindowType = WindowType.None;
         if (mask != null)
-            (mask.SceneObject.GetComponent<MaskClick>() ?? mask.SceneObject.AddComponent<MaskClick>()).Clicked = OnMaskClicked;
+        {
+            // A second set-up binds the mask once, not twice.
+            var listener = Orvo.UI.UIEventListener.Get(mask.SceneObject);
+            listener.onClick = (listener.onClick - OnMaskClicked) + OnMaskClicked;
+        }
         var time = TimeManager.Instance;
         time.StartWatch();
         foreach (var (type, path) in UIConfig.Instance.uiWindows)
@@ -109,7 +113,8 @@ public sealed class UIManager : GameBehaviour
     protected override void OnFirstFrame()
     {
         ShowView(WindowType.Main);
-        GameLog.Info(GameHooks.OffLineRewardText() + "OffLineReward");
+        double offline = ModelManager.Instance.GetModel<StateModel>().OffLineReward.Value;
+        GameLog.Info(offline.ToString(System.Globalization.CultureInfo.InvariantCulture) + "OffLineReward");
     }
 
     protected override void OnUpdate()
@@ -120,7 +125,7 @@ public sealed class UIManager : GameBehaviour
             TaskQueueManager.Instance.Execute();
     }
 
-    void OnMaskClicked()
+    void OnMaskClicked(SceneObject go, PointerEventData data)
     {
         if (CurrentWindow != null && CurrentWindow.Type != WindowType.FreeUpgrade)
             CurrentWindow.Close();
@@ -316,13 +321,5 @@ public sealed class UIManager : GameBehaviour
     {
         if (GameHooks.IsInterstitialReady() && GameTime.Time >= ADtimer)
             _ = GameHooks.IsGuiding();
-    }
-
-    /// <summary>Forwards clicks on the shared mask.</summary>
-    sealed class MaskClick : Behaviour, IPointerClickHandler
-    {
-        public Action? Clicked;
-
-        public void OnPointerClick(PointerEventData eventData) => Clicked?.Invoke();
     }
 }

@@ -98,17 +98,9 @@ public abstract class UIPanel : UIWindow
         {
             bool open = IsChildOpen(i);
             toggles[i].Interactable = open;
-            ShowGrey(toggles[i].SceneObject, !open);
+            // A closed tab's image is drawn grey (the "can't yet" look).
+            GreySpriteToggle.SetValue(toggles[i].SceneObject, !open);
         }
-    }
-
-    /// <summary>A closed tab's image is drawn grey (the "can't yet" look).</summary>
-    static void ShowGrey(SceneObject tab, bool grey)
-    {
-        var image = tab.GetComponent<Image>();
-        if (image == null)
-            return;
-        image.Material = grey ? Material.Grey : null;
     }
 
     public void SetChildPanel(int id)

@@ -99,18 +99,41 @@ public sealed class Asset
         return texture;
     }
 
-    /// <summary>A sprite: an engine resource, or a sprite over the whole of an image file, pivot in the middle.</summary>
+    /// <summary>
+    /// A sprite: an engine resource; for a ".ase" file the sprite of the runtime template's sprite renderer; otherwise
+    /// a sprite over the whole of an image file, pivot in the middle.
+    /// </summary>
     public Sprite? LoadSprite()
     {
         if (isResource)
             return path.Length > 0 ? Resources.Load<Sprite>(pathNoExt) : loadedRes as Sprite;
+        if (string.Equals(ext, ".ase", StringComparison.OrdinalIgnoreCase))
+        {
+            var instance = LoadPrefab(null);
+            return instance?.GetComponent<SpriteRenderer>()?.Sprite;
+        }
         var texture = LoadTexture2D();
         return texture == null ? null : Sprite.Create(texture, pixelsPerUnit);
     }
 
-    public AudioClip? LoadAudioClip() => isResource
-        ? (path.Length > 0 ? Resources.Load<AudioClip>(pathNoExt) : loadedRes as AudioClip)
-        : null;
+    /// <summary>
+    /// A sound: an engine resource, or the bytes of a file or address decoded as the audio type its extension names.
+    /// </summary>
+    public AudioClip? LoadAudioClip()
+    {
+        if (isResource)
+            return path.Length > 0 ? Resources.Load<AudioClip>(pathNoExt) : loadedRes as AudioClip;
+        var bytes = LoadBytes();
+        return bytes == null ? null : AudioClip.Create(name, bytes, AudioTypeOf(ext));
+    }
+
+    /// <summary>The audio type a media request asks for: ".wav" WAV, ".ogg" OGG Vorbis, ".mp3" MPEG, WAV for any other.</summary>
+    public static AudioType AudioTypeOf(string extension) => extension.ToLowerInvariant() switch
+    {
+        ".ogg" => AudioType.OGGVORBIS,
+        ".mp3" => AudioType.MPEG,
+        _ => AudioType.WAV,
+    };
 
     /// <summary>The template of an engine resource under a parent; other sources make nothing.</summary>
     public SceneObject? LoadPrefab(Transform? parent)

@@ -10,8 +10,8 @@ public static partial class Extend
     static readonly BigInteger Thousand = 1000;
 
     /// <summary>
-    /// The idle-number short form with three significant digits and no trailing zeros:
-    /// 8, 71, 0.35, 1K, 1.5K, 12.3K, 123K, 1M ... then Aa, Ab ...
+    /// The idle-number short form: two decimals below 10, one below 100, none above, then the unit:
+    /// 0.00, 8.00, 71.0, 999, 1.00K, 12.3K, 123K, 1,000K, 1.50M ... then Aa, Ab ...
     /// </summary>
     public static string NumberToString(double value, bool sign = false)
     {
@@ -55,13 +55,8 @@ public static partial class Extend
 
     static string Compose(double m, int k, bool sign, bool negative)
     {
-        // A value that rounds up to the next thousand moves to the next unit: 999,999 reads 1M, not 1,000K.
-        if (k > 0 && Math.Round(m, MidpointRounding.AwayFromZero) >= 1000)
-        {
-            m /= 1000;
-            k++;
-        }
-        string format = m < 10 ? "#,0.##" : m < 100 ? "#,0.#" : "#,0";
+        // Rounding follows the format and never moves to the next unit: 999,999 reads 1,000K.
+        string format = m < 10 ? "#,0.00" : m < 100 ? "#,0.0" : "#,0";
         string number = m.ToString(format, CultureInfo.InvariantCulture);
         string unit = Unit(k);
         string prefix = sign ? (negative ? "-" : "+") : "";

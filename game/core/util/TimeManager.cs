@@ -42,6 +42,14 @@ public sealed class TimeManager : Singleton<TimeManager>
         return elapsed;
     }
 
+    /// <summary>Ends the latest stopwatch without logging: the step it timed failed.</summary>
+    public void DropWatch()
+    {
+        var watch = stack.Pop();
+        watch.Stop();
+        cache.Enqueue(watch);
+    }
+
     public DateTime NetTime => LastSyncTime.AddSeconds(GameTime.RealtimeSinceStartup - LastSyncGameTime);
 
     /// <summary>Starts the server-time sync; nothing in the game calls it.</summary>

@@ -23,8 +23,9 @@ public sealed class Version : IComparable<Version>, IEquatable<Version>
     {
         if (other is null)
             return 1;
+        // A version without parts is smaller than anything, another empty one included.
         if (Length == 0)
-            return other.Length == 0 ? 0 : -1;
+            return -1;
         if (other.Length == 0)
             return 1;
         int length = Math.Max(Length, other.Length);

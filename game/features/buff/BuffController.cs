@@ -160,7 +160,15 @@ public class BuffController : Controller<BuffController>
         foreach (var b in buffModel.buffs.Values)
         {
             if (b.Vo.IsOffLine)
+            {
+                // A clock moved back would grow the time left past the row's cap; the buff then ends a cap from now.
+                if (b.endTime - now > b.Vo.BuffMaxTime)
+                {
+                    b.endTime = (int)now + b.Vo.BuffMaxTime;
+                    b.startTime = b.endTime - b.Vo.BuffMaxTime;
+                }
                 b.timer = b.endTime - now;
+            }
             else
                 b.timer -= deltaTime;
             if (b.timer <= 0)

@@ -16,7 +16,7 @@ public class HandBookView : UIWindow
 
     public Text nameLab = null!, levelLab = null!;
     public Image sprite = null!;
-    public Image charm = null!, earning = null!;
+    public SliderGroup charm = null!, earning = null!;
     public ScrollLoop scrollLoop = null!;
     public SceneObject itemPrefab = null!;
 
@@ -61,8 +61,8 @@ public class HandBookView : UIWindow
         sprite.Sprite = Ui.SnackIcon(currentItem);
         levelLab.Value = "LV." + currentItem.ToString(System.Globalization.CultureInfo.InvariantCulture);
         TextConfig.SetSnacksTerm(nameLab, currentItem);
-        charm.FillAmount = Math.Max(BarFloor, row?.CharmUp ?? 0);
-        earning.FillAmount = Math.Max(BarFloor, row?.EarningUp ?? 0);
+        charm.value = Math.Max(BarFloor, row?.CharmUp ?? 0);
+        earning.value = Math.Max(BarFloor, row?.EarningUp ?? 0);
     }
 
     public static SceneObject BuildTemplate()
@@ -93,14 +93,25 @@ public class HandBookView : UIWindow
         return parts.Root;
     }
 
-    static Image Bar(Transform parent, string name, float x, float y, Color color)
+    /// <summary>A strength bar of a few pips that fill in turn.</summary>
+    static SliderGroup Bar(Transform parent, string name, float x, float y, Color color)
     {
+        const int Pips = 5;
+        const float Inner = 174, Gap = 3, PipWidth = (Inner - (Pips - 1) * Gap) / Pips;
         var back = Ui.Image(parent, name, "Art/UI/progress_bg", x, y, 180, 24);
-        var fill = Ui.Image(back.Transform, "Fill", "Art/UI/white", 90, 12, 174, 18);
-        fill.Type = ImageType.Filled;
-        fill.FillMethod = FillMethod.Horizontal;
-        fill.Color = color;
-        return fill;
+        var bar = back.SceneObject.AddComponent<SliderGroup>();
+        bar.Childs = new Image[Pips];
+        for (int k = 0; k < Pips; k++)
+        {
+            float centre = 3 + PipWidth / 2 + k * (PipWidth + Gap);
+            var fill = Ui.Image(back.Transform, "Pip" + k.ToString(System.Globalization.CultureInfo.InvariantCulture), "Art/UI/white", centre, 12, PipWidth, 18);
+            fill.Type = ImageType.Filled;
+            fill.FillMethod = FillMethod.Horizontal;
+            fill.FillAmount = 0;
+            fill.Color = color;
+            bar.Childs[k] = fill;
+        }
+        return bar;
     }
 }
 

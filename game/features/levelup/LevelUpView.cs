@@ -7,9 +7,9 @@ using SnackShop.Engine.UI;
 
 /// <summary>
 /// Announces a new player level: the bar through the current block of levels with its diamond levels marked, and the new
-/// level's rewards. The rewards of every level are paid as the level is reached; this window pays the level diamonds owed.
+/// level's rewards, which it grants when it shows.
 /// </summary>
-public class LevelUpView : UIWindow
+public class LevelUpView : UIWindow, IShowsOwnRewards
 {
     public const string TemplatePath = "Prefabs/UI/LevelUp/LevelUpView";
 
@@ -63,13 +63,19 @@ public class LevelUpView : UIWindow
         }
     }
 
-    /// <summary>Shows what the new level gave and pays every level diamond box still owed, each once.</summary>
+    /// <summary>
+    /// Grants and shows the new level's rewards (gold, a shelf slot, a table slot; a prop is only announced), then pays
+    /// the oldest level diamond box owed.
+    /// </summary>
     public void SetRewards()
     {
         var row = GetConfig<LevelValueCfg>()![GetModel<StateModel>().Level.Value];
-        Show(0, row is { GoldRewards: > 0 } ? new RewardData(RewardSource.LevelUp) { type = RewardType.Glod, value = row.GoldRewards } : null);
-        Show(1, row is { ShelfField: > 0 } ? new RewardData(RewardSource.LevelUp) { type = RewardType.ShelfSlot, value = row.ShelfField } : null);
-        Show(2, row is { SyntheticField: > 0 } ? new RewardData(RewardSource.LevelUp) { type = RewardType.TableSlot, value = row.SyntheticField } : null);
+        if (row is { DiamondsReward: > 0 })
+            GetModel<RewardModel>().levelDiamonds.Add(row.id);
+        var rewards = new List<RewardData>();
+        Show(0, row is { GoldRewards: > 0 } ? new RewardData(RewardSource.LevelUp) { type = RewardType.Glod, value = row.GoldRewards } : null, rewards);
+        Show(1, row is { ShelfField: > 0 } ? new RewardData(RewardSource.LevelUp) { type = RewardType.ShelfSlot, value = row.ShelfField } : null, rewards);
+        Show(2, row is { SyntheticField: > 0 } ? new RewardData(RewardSource.LevelUp) { type = RewardType.TableSlot, value = row.SyntheticField } : null, rewards);
         if (items.Length > 3)
         {
             bool prop = row is { Prop: > 0 };
@@ -81,9 +87,8 @@ public class LevelUpView : UIWindow
             }
         }
         CentreVisibleItems();
-        var owed = GetModel<RewardModel>().levelDiamonds;
-        while (owed.Count > 0)
-            RewardController.Ins.GiveLvUpDiamond();
+        RewardController.Ins.AddRewards(rewards);
+        RewardController.Ins.GiveLvUpDiamond();
     }
 
     /// <summary>Sets the shown reward cells side by side, centred, so a level without one of the rewards leaves no gap.</summary>
@@ -107,8 +112,10 @@ public class LevelUpView : UIWindow
         }
     }
 
-    void Show(int index, RewardData? reward)
+    void Show(int index, RewardData? reward, List<RewardData> granted)
     {
+        if (reward != null)
+            granted.Add(reward);
         if (index >= items.Length)
             return;
         Ui.SetVisible(items[index], reward != null);
@@ -118,7 +125,7 @@ public class LevelUpView : UIWindow
         TextConfig.SetRewardDes(items[index].des, reward);
     }
 
-    /// <summary>The rewards are paid with the level; collecting gives nothing more.</summary>
+    /// <summary>The rewards are granted when the window shows; collecting gives nothing more.</summary>
     public void GetReward() { }
 
     public static SceneObject BuildTemplate()
@@ -180,10 +187,12 @@ public class LevelUpViewCtrl : UIController
         level = now;
         if (GameController.Ins.LinkGameOpen)
         {
-            // The link game is on screen: the owed diamonds are paid without a window.
-            var owed = ModelManager.Instance.GetModel<RewardModel>().levelDiamonds;
-            while (owed.Count > 0)
-                RewardController.Ins.GiveLvUpDiamond();
+            // The link game is on screen: the rewards are granted without showing anything.
+            var ui = UIManager.Instance;
+            if (ui?.GetView(WindowType.LevelUp) is LevelUpView view)
+                view.SetRewards();
+            else if (ui?.ShowView(WindowType.LevelUp) is LevelUpView shown)
+                shown.Close();
             return;
         }
         ShowWindow(WindowType.LevelUp);

@@ -55,6 +55,7 @@ public class RewardController : Controller<RewardController>
     LevelModel levelModel = null!;
     DateTime timer;
     bool newDayAsked;
+    bool developerKeyDown;
 
     public override void Init(IContext context, IConfigData configData)
     {
@@ -298,15 +299,29 @@ public class RewardController : Controller<RewardController>
     /// </summary>
     public void AskNewDay() => newDayAsked = true;
 
+    /// <summary>In a debug run only, a press of the key Y counts as a new day (a developer aid).</summary>
+    bool DeveloperKeyPressed()
+    {
+        bool down = GameSetting.developerKeys && SnackShop.Engine.Input.GetKey(SnackShop.Engine.Key.Y);
+        bool pressed = down && !developerKeyDown;
+        developerKeyDown = down;
+        return pressed;
+    }
+
     /// <summary>A later calendar day than <paramref name="lastTime"/> (or one asked for) resets the day's spins, diamonds and sign-in.</summary>
     public void CheckTime(DateTime lastTime)
     {
         var now = TimeManager.Now;
-        bool asked = newDayAsked;
+        bool asked = newDayAsked || DeveloperKeyPressed();
         newDayAsked = false;
+        // A new game's leave stamp is the largest date, so that it earns no offline gold; for the calendar it is
+        // the smallest, so the first start is a new day.
+        if (lastTime == DateTime.MaxValue)
+            lastTime = DateTime.MinValue;
         if (!asked && !IsNewDay(lastTime, now))
             return;
-        LeftLotteryTimes = BasicCfg.SkipLimit;
+        // The spins come back quietly: the lottery's dot is only refreshed by a spin or when it is made again.
+        rewardModel.LeftLotteryTimes = BasicCfg.SkipLimit;
         rewardModel.VipDiamondReward.Value = BasicCfg.MemberReward;
         Dispatch(RewardEvent.OnVipDailyReward);
         GetModel<SigninModel>().IsSignined = false;

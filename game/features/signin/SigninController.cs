@@ -38,8 +38,6 @@ public class SigninController : Controller<SigninController>
     /// <summary>Signs today; a video doubles the amount of every reward but an avatar.</summary>
     public void Signin(bool isVideo)
     {
-        // A new day may have come while the window stood open on the finished week.
-        RestartWeekIfDone();
         if (model.IsSignined || model.SignidedCount.Value >= WeekLength)
             return;
         var row = GetConfig<SigninCfg>()?[model.SignidedCount.Value + 1];
@@ -56,13 +54,6 @@ public class SigninController : Controller<SigninController>
 
     static int Amount(int type, int value, bool isVideo) =>
         isVideo && (SigninRewardType)type != SigninRewardType.Avatar ? value * 2 : value;
-
-    /// <summary>Starts a new week once the seventh day is signed and a later day has come.</summary>
-    public void RestartWeekIfDone()
-    {
-        if (model.SignidedCount.Value >= WeekLength && !model.IsSignined)
-            model.SignidedCount.Value = 0;
-    }
 
     public void AddReward(SigninRewardType type, int value)
     {

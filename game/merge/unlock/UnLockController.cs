@@ -41,9 +41,13 @@ public class UnLockController : Controller<UnLockController>
 {
     public readonly Dictionary<UnlockType, UnLockData> datas = [];
 
+    /// <summary>The controller's saved model; it holds nothing the game reads, but the save keeps it.</summary>
+    public UnLockModel Model { get; private set; } = null!;
+
     public override void Init(IContext context, IConfigData configData)
     {
         base.Init(context, configData);
+        Model = GetModel<UnLockModel>();
         var table = GetConfig<UnlockInfoCfg>();
         datas.Clear();
         foreach (var type in Enum.GetValues<UnlockType>())

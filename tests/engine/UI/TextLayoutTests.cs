@@ -32,6 +32,16 @@ public class TextLayoutTests
     }
 
     [Fact]
+    public void A_text_s_font_family_is_measured_in_that_face()
+    {
+        var settings = new TextSettings { FontSize = 10, Width = 1000, Height = 1000, Font = "Wide" };
+        var wide = new TextLayoutResult();
+        TextLayout.Layout("abcd", settings, Metrics, wide);
+        Assert.Equal(40, wide.Width, 3);
+        Assert.Equal(20, Lay("abcd", 1000).Width, 3);
+    }
+
+    [Fact]
     public void Every_character_is_placed_in_order_with_spaces_and_breaks_invisible()
     {
         var r = Lay("ab c\nd", 500);

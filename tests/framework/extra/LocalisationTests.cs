@@ -150,6 +150,30 @@ public sealed class LocalisationTests
     }
 
     [Fact]
+    public void A_complex_localised_text_sets_the_text_font_and_size_of_its_language()
+    {
+        using var host = Start(("EN_US", "{}"), ("ZH_CN", "{}"));
+        Localization.Language = LanguageEnum.EN_US;
+        var obj = new SceneObject("title", rectTransform: true);
+        var text = obj.AddComponent<Text>();
+        var rounded = new Font("Comfortaa");
+        var chinese = new Font("Noto Sans CJK SC");
+        var complex = obj.AddComponent<LocalizedTextComplex>();
+        complex.Languages =
+        [
+            new LocalTextComplex { Language = LanguageEnum.EN_US, Value = new TextSetting { Text = "Snack Shop", Font = rounded, Size = 30 } },
+            new LocalTextComplex { Language = LanguageEnum.ZH_CN, Value = new TextSetting { Text = "零食店", Font = chinese, Size = 34 } },
+        ];
+        complex.SetLanguage(Localization.Language, true);
+        Assert.Equal(("Snack Shop", rounded, 30), (text.Value, text.Font, text.FontSize));
+        Localization.Language = LanguageEnum.ZH_CN;
+        Assert.Equal(("零食店", chinese, 34), (text.Value, text.Font, text.FontSize));
+        Localization.Language = LanguageEnum.JA_JP;
+        Assert.Equal(("零食店", chinese, 34), (text.Value, text.Font, text.FontSize));
+        Assert.Equal(LanguageEnum.JA_JP, complex.Language);
+    }
+
+    [Fact]
     public void Loads_asked_for_together_share_one_load_and_a_bundle_object_is_then_answered_from_the_cache()
     {
         using var host = Start(("EN_US", "{\"hi\":\"Hello\"}"));

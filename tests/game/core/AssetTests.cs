@@ -37,4 +37,46 @@ public sealed class AssetTests
             folder.Delete(true);
         }
     }
+
+    [Theory]
+    [InlineData("clip.ogg", AudioType.OGGVORBIS)]
+    [InlineData("clip.mp3", AudioType.MPEG)]
+    [InlineData("clip.wav", AudioType.WAV)]
+    [InlineData("clip.snd", AudioType.WAV)]
+    public void A_sound_file_loads_as_a_clip_of_the_type_its_extension_names(string file, AudioType expected)
+    {
+        using var host = new HeadlessHost(new HeadlessOptions());
+        var folder = Directory.CreateTempSubdirectory("asset");
+        try
+        {
+            string path = Path.Combine(folder.FullName, file);
+            File.WriteAllBytes(path, [1, 2, 3, 4]);
+            var clip = Asset.CreateForLocalFile(path).LoadAudioClip();
+            Assert.NotNull(clip);
+            Assert.Equal(Path.GetFileNameWithoutExtension(file), clip.Name);
+            Assert.Equal(expected, host.AddedClips[clip.Path]);
+            Assert.Null(Asset.CreateForLocalFile(Path.Combine(folder.FullName, "missing.ogg")).LoadAudioClip());
+        }
+        finally
+        {
+            folder.Delete(true);
+        }
+    }
+
+    [Fact]
+    public void An_ase_file_gives_no_sprite_as_only_engine_resources_make_templates()
+    {
+        using var host = new HeadlessHost(new HeadlessOptions());
+        var folder = Directory.CreateTempSubdirectory("asset");
+        try
+        {
+            string path = Path.Combine(folder.FullName, "pic.ase");
+            File.WriteAllBytes(path, [(byte)'I', 8, 4]);
+            Assert.Null(Asset.CreateForLocalFile(path).LoadSprite());
+        }
+        finally
+        {
+            folder.Delete(true);
+        }
+    }
 }

@@ -25,6 +25,7 @@ public sealed class BareWindow : UIWindow
             Resources.Register(path, () =>
             {
                 var obj = new SceneObject(type + "View", rectTransform: true);
+                obj.RectTransform!.Stretch();
                 var window = obj.AddComponent<BareWindow>();
                 window.mask = type != WindowType.Main;
                 return obj;
@@ -188,10 +189,15 @@ public sealed class BootTests
         ui.Back();
         Assert.Equal(WindowType.Store, UIManager.CurrentWindowType);
 
-        // The free-upgrade window ignores the mask; others close on it.
+        // The free-upgrade window ignores a tap on the mask; others close on it.
         ui.ShowView(WindowType.FreeUpgrade);
+        ClickMask(ui);
+        Assert.Equal(WindowType.FreeUpgrade, UIManager.CurrentWindowType);
         ui.Back();
-        ui.CloseView(WindowType.Store);
+        Assert.Equal(WindowType.Store, UIManager.CurrentWindowType);
+        ClickMask(ui);
+        Assert.Equal(WindowType.Setting, UIManager.CurrentWindowType);
+        Assert.NotNull(ui.mask!.SceneObject.GetComponent<Orvo.UI.UIEventListener>());
         ui.CloseView(WindowType.Setting);
         Assert.Equal(WindowType.Main, UIManager.CurrentWindowType);
 
@@ -204,6 +210,10 @@ public sealed class BootTests
         Assert.True(main.SceneObject.ActiveSelf);
         Assert.Equal([main], ui.Stack);
     }
+
+    /// <summary>A click on the dimming mask as the event system delivers it (the new game's lesson overlay covers the screen).</summary>
+    static void ClickMask(UIManager ui) =>
+        SnackShop.Engine.Events.EventFunctions.Execute(ui.mask!.SceneObject, new SnackShop.Engine.Events.PointerEventData(), SnackShop.Engine.Events.EventFunctions.PointerClick);
 
     sealed class WindowEvents(List<(UIEvent, WindowType)> seen)
     {

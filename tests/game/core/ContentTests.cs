@@ -122,4 +122,30 @@ public sealed class ContentTests
         Assert.Contains("ScriptableConfigs/GuideConfig.json", e.Message, StringComparison.Ordinal);
         Assert.Contains("guideVeiw", e.Message, StringComparison.Ordinal);
     }
+
+    /// <summary>A table the game has no file for.</summary>
+    public sealed class UnwrittenCfg : Config<Rank>
+    {
+        public List<Rank> configs = [];
+
+        public override System.Collections.IList GetList() => configs;
+    }
+
+    [Fact]
+    public void A_table_without_a_file_is_absent_without_a_message()
+    {
+        using var host = new HeadlessHost();
+        var logged = new List<string>();
+        void Record(LogLevel level, string message, string _) => logged.Add(message);
+        SnackShop.Engine.Log.MessageLogged += Record;
+        try
+        {
+            Assert.Null(ConfigManager.Instance.GetConfig<UnwrittenCfg>());
+        }
+        finally
+        {
+            SnackShop.Engine.Log.MessageLogged -= Record;
+        }
+        Assert.Empty(logged);
+    }
 }

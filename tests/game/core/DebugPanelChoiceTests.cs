@@ -27,7 +27,7 @@ public class DebugPanelChoiceTests
         host.StepFrame();
 
         Assert.False(groups.IsExpanded);
-        Assert.Equal(3, view.abGroupEntry);
+        Assert.Equal(3, view.abid_dropdown);
         Assert.Equal("A/B group: 2", groups.CaptionText.Value);
         host.AssertNoErrors();
     }

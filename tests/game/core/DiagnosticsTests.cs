@@ -10,6 +10,8 @@ public sealed class DiagnosticsTests
     [InlineData("1.2", "1.2.0", 0)]
     [InlineData("1.10", "1.9", 1)]
     [InlineData("", "0.1", -1)]
+    [InlineData("0.1", "", 1)]
+    [InlineData("", "", -1)]
     [InlineData("2.0.1", "2.1", -1)]
     public void Versions_compare_part_by_part(string a, string b, int expected)
     {
@@ -27,7 +29,7 @@ public sealed class DiagnosticsTests
         Assert.NotNull(panel);
         panel.loadData = false;
         panel.guideToggle = false;
-        panel.abGroupEntry = 3;
+        panel.abid_dropdown = 3;
         panel.LoadScene();
         BootTests.Settle(host, () => GameManager.Instance is { isInitialized: true });
         Assert.False(SerializeManager.Instance.Enable);
@@ -72,6 +74,29 @@ public sealed class DiagnosticsTests
         Assert.Equal(3, board.queue.Last().Level);
         Assert.True(DebugView.ApplyCheat(DebugView.ValueType.设置关卡, "4"));
         Assert.Equal(4, ModelManager.Instance.GetModel<LevelModel>().GetLevel());
+        Assert.True(DebugView.ApplyCheat(DebugView.ValueType.图形质量, "0"));
+        Assert.Equal(0, QualitySettings.Level);
+        Assert.False(DebugView.ApplyCheat(DebugView.ValueType.图形质量, "high"));
+        Assert.Equal(0, QualitySettings.Level);
+    }
+
+    [Fact]
+    public void The_opening_story_switch_plays_the_story_over_the_loading_screen_and_its_animation_ends_it()
+    {
+        GameBoot.RegisterScenes();
+        using var host = new HeadlessHost(new HeadlessOptions { FirstScene = GameBoot.DebugScene });
+        var cover = LoadingView.Install();
+        var panel = DebugView.Instance!;
+        panel.loadData = false;
+        panel.storyToggle = true;
+        panel.LoadScene();
+        BootTests.Settle(host, () => GameManager.Instance is { isInitialized: true });
+        Assert.True(GameSetting.openStory);
+        host.StepSeconds(0.5);
+        Assert.True(cover.story_obj.ActiveSelf, "the story did not start");
+        Assert.NotNull(cover.story_obj.GetComponent<AnimEventHandler>());
+        host.StepSeconds(12);
+        Assert.False(cover.story_obj.ActiveSelf, "the story's animation did not end it");
     }
 
     [Fact]

@@ -54,6 +54,30 @@ public sealed class EventSystemTests
         return (events, recorder, listener);
     }
 
+    sealed class Failing
+    {
+        public int After;
+
+        [ListenEventType(GameEvent.OnRemoveElement, 10)]
+        void Fails() => throw new InvalidDataException("broken handler");
+
+        [ListenEventType(GameEvent.OnRemoveElement, 0)]
+        void Later() => After++;
+    }
+
+    [Fact]
+    public void A_failing_handler_ends_the_dispatch_with_its_error_and_leaves_no_stopwatch_running()
+    {
+        var events = new EventManagerScope().Events;
+        var failing = new Failing();
+        new EvnetListener(failing).Register();
+        var error = Assert.Throws<InvalidDataException>(() => events.Dispatch(GameEvent.OnRemoveElement));
+        Assert.Equal("broken handler", error.Message);
+        Assert.Equal(0, failing.After);
+        // The dispatch's stopwatch is gone: a stop with no start of its own finds the stack empty.
+        Assert.Throws<InvalidOperationException>(() => TimeManager.Instance.StopWatch("unmatched", 0));
+    }
+
     [Fact]
     public void Handlers_run_highest_priority_first_and_a_true_result_stops_the_rest()
     {

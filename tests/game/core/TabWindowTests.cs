@@ -72,6 +72,9 @@ public sealed class TabWindowTests
         Assert.Equal(1, window.CurrentChildIndex);
         Assert.False(window.toggles[2].Interactable);
         Assert.Same(Material.Grey, window.toggles[2].SceneObject.GetComponent<Image>()!.Material);
+        Assert.True(window.toggles[2].SceneObject.GetComponent<GreySpriteToggle>()!.Value);
+        Assert.False(window.toggles[0].SceneObject.GetComponent<GreySpriteToggle>()!.Value);
+        Assert.Null(window.toggles[0].SceneObject.GetComponent<Image>()!.Material);
 
         window.SetChildPanel(0);
         Assert.Equal(0, window.CurrentChildIndex);

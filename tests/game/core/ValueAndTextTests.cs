@@ -62,19 +62,20 @@ public sealed class ValueAndTextTests
     }
 
     [Theory]
-    [InlineData(0, "0")]
-    [InlineData(8, "8")]
-    [InlineData(71, "71")]
+    [InlineData(0, "0.00")]
+    [InlineData(8, "8.00")]
+    [InlineData(71, "71.0")]
     [InlineData(999, "999")]
-    [InlineData(1000, "1K")]
-    [InlineData(1500, "1.5K")]
+    [InlineData(1000, "1.00K")]
+    [InlineData(1500, "1.50K")]
     [InlineData(1234, "1.23K")]
     [InlineData(12345, "12.3K")]
     [InlineData(123456, "123K")]
     [InlineData(999499, "999K")]
-    [InlineData(999999, "1M")]
-    [InlineData(1500000, "1.5M")]
-    [InlineData(1e18, "1Aa")]
+    [InlineData(999999, "1,000K")]
+    [InlineData(1000000, "1.00M")]
+    [InlineData(1500000, "1.50M")]
+    [InlineData(1e18, "1.00Aa")]
     public void Idle_numbers_in_both_forms(double value, string expected)
     {
         Assert.Equal(expected, Extend.NumberToString(value, false));
@@ -85,11 +86,11 @@ public sealed class ValueAndTextTests
     public void Big_money_keeps_three_digits_far_beyond_64_bits_and_signs_follow_the_flag()
     {
         Assert.Equal("1.23Ba", Extend.NumberToString(BigInteger.Parse("1234" + new string('0', 93), System.Globalization.CultureInfo.InvariantCulture)));
-        Assert.Equal("1.5K", Extend.NumberToString(-1500.0, false));
-        Assert.Equal("-1.5K", Extend.NumberToString(-1500.0, true));
-        Assert.Equal("+0", Extend.NumberToString(0.0, true));
+        Assert.Equal("1.50K", Extend.NumberToString(-1500.0, false));
+        Assert.Equal("-1.50K", Extend.NumberToString(-1500.0, true));
+        Assert.Equal("+0.00", Extend.NumberToString(0.0, true));
         Assert.Equal("0.35", Extend.NumberToString(0.35));
-        Assert.Equal("71", Extend.NumberToString(70.99));
+        Assert.Equal("71.0", Extend.NumberToString(70.99));
         Assert.Equal("It's Too Many", Extend.NumberToString(double.PositiveInfinity));
     }
 

@@ -108,7 +108,7 @@ public class RewardTests
 public class SigninTests
 {
     [Fact]
-    public void One_sign_in_a_day_and_a_full_week_waits_for_a_later_day_to_restart()
+    public void One_sign_in_a_day_and_a_full_week_signs_nothing_even_on_a_new_day()
     {
         using var w = new MergeWorld();
         var model = ModelManager.Instance.GetModel<SigninModel>();
@@ -120,12 +120,13 @@ public class SigninTests
             signin.Signin(false);
             Assert.Equal(day, model.SignidedCount.Value);
         }
-        // Reopening the window on the seventh day keeps the week.
-        signin.RestartWeekIfDone();
-        Assert.Equal(SigninController.WeekLength, model.SignidedCount.Value);
+        // A new day comes; only the window starts the next week, so signing now does nothing.
         model.IsSignined = false;
-        signin.RestartWeekIfDone();
-        Assert.Equal(0, model.SignidedCount.Value);
+        long diamonds = w.State.Diamond.Value;
+        signin.Signin(false);
+        Assert.Equal(SigninController.WeekLength, model.SignidedCount.Value);
+        Assert.False(model.IsSignined);
+        Assert.Equal(diamonds, w.State.Diamond.Value);
     }
 
     [Fact]

@@ -83,12 +83,12 @@ public class SmallPartsTests
     }
 
     [Theory]
-    [InlineData("+", 0f, "0%")]
-    [InlineData("-", 0f, "0%")]
-    [InlineData("-", 0.004f, "0%")]
+    [InlineData("+", 0f, "+0%")]
+    [InlineData("-", 0f, "-0%")]
+    [InlineData("-", 0.004f, "-0%")]
     [InlineData("-", 0.03f, "-3%")]
     [InlineData("+", 0.1f, "+10%")]
-    public void Shop_level_rates_carry_a_sign_unless_they_read_zero(string sign, float rate, string expected) =>
+    public void Shop_level_rates_carry_their_sign_a_rate_of_zero_included(string sign, float rate, string expected) =>
         Assert.Equal(expected, ShopLevelUpItem.Signed(sign, rate));
 
     [Theory]

@@ -23,6 +23,8 @@ public class BattleCountDownTests
         Tap(run, Find<OpenLinkGame>());
         var battle = Window<UIDunevolt>(WindowType.UIDunevolt);
         Wait(run, () => battle.Text3.ActiveSelf, 5);
+        // The count-down starts with the battle-start sound.
+        Assert.Contains(AudioManager.ClipFolder + AudioConfig.Instance.clipNames[AudioManager.Clip.战斗开始], run.Host.PlayedClips);
         SceneObject[] digits = [battle.Text3, battle.Text2, battle.Text1];
         foreach (var digit in digits)
         {

@@ -60,9 +60,16 @@ public class RewardConfirmView : UIWindow
 
     public void SetData(RewardData r) => OnGetReward(r);
 
+    /// <summary>
+    /// Queues each new reward. The offline gold and the windows that show their own prizes pay through their own
+    /// windows, so this one leaves them alone: a reward is confirmed in one place only.
+    /// </summary>
+    [ListenEventType(RewardEvent.OnAddReward)]
     public void OnGetReward(RewardData r)
     {
         if (r.type is RewardType.Element or RewardType.TableSlot or RewardType.ShelfSlot)
+            return;
+        if (r.source == RewardSource.OffLineReward || UIManager.Instance?.GetView(UIManager.CurrentWindowType) is IShowsOwnRewards)
             return;
         rewards.Add(r);
         if (!open.Contains(this))
@@ -151,20 +158,3 @@ public class RewardConfirmView : UIWindow
 
 /// <summary>A window that shows the prizes it pays itself: while it is current the confirmation window stays closed.</summary>
 public interface IShowsOwnRewards;
-
-/// <summary>Hands every new reward to the confirmation window.</summary>
-public class RewardConfirmCtrl : UIController
-{
-    [ListenEventType(RewardEvent.OnAddReward)]
-    public void OnAddReward(RewardData reward)
-    {
-        // The offline and online gold have windows of their own; a second one saying the same would be noise.
-        if (reward.type is RewardType.Element or RewardType.TableSlot or RewardType.ShelfSlot || reward.source == RewardSource.OffLineReward || UIManager.Instance == null)
-            return;
-        if (UIManager.Instance.GetView(UIManager.CurrentWindowType) is IShowsOwnRewards)
-            return;
-        var view = UIManager.Instance.GetView(WindowType.RewardConfirm) as RewardConfirmView
-            ?? UIManager.Instance.ShowView(WindowType.RewardConfirm) as RewardConfirmView;
-        view?.OnGetReward(reward);
-    }
-}

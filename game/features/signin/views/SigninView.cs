@@ -47,8 +47,28 @@ public class SigninView : UIWindow
         base.OnDisable();
     }
 
-    /// <summary>A finished week starts again, but only on a later day than its seventh sign-in.</summary>
-    public void ChangeValue() => SigninController.Ins.RestartWeekIfDone();
+    /// <summary>
+    /// A finished week starts again at 0 when the window is shown, but only on a later day than its seventh sign-in,
+    /// so that the seven days stay marked for the rest of that day.
+    /// </summary>
+    public void ChangeValue()
+    {
+        if (Model.SignidedCount.Value >= SigninController.WeekLength && !Model.IsSignined)
+            Model.SignidedCount.Value = 0;
+    }
+
+    /// <summary>
+    /// A day that turns while the window stands open on a finished week starts the next week here too: signing does
+    /// nothing on a finished week and the window closes only once today is signed, so it would hold the player.
+    /// </summary>
+    [ListenEventType(SigninEvent.OnSign)]
+    public void OnNewDay()
+    {
+        if (!SceneObject.ActiveInHierarchy)
+            return;
+        ChangeValue();
+        UpdateView();
+    }
 
     public override void RefreshView()
     {

@@ -81,7 +81,7 @@ public class LoadingView : GameBehaviour, ILoadingScreen
             yield return Anim.Scale(panel.Transform, Vector3.One, 0.4f, Anim.OutBack);
             yield return Anim.Wait(2.2f);
         }
-        OnStoryFinished();
+        story_obj.GetComponent<AnimEventHandler>()!.OnAnimFinished();
     }
 
     public void OnStoryFinished()
@@ -133,6 +133,8 @@ public class LoadingView : GameBehaviour, ILoadingScreen
         var skip = Ui.Image(story.Transform, "Skip", "Art/UI/btn_caramel", 640, 60, 140, 64, raycast: true);
         TermText.Label(skip.Transform, "ui/skip", 70, 32, 130, 50, 24, ShopColors.White);
         skip.SceneObject.AddComponent<StorySkip>();
+        // The story's animation ends through the same hook an authored animation would call.
+        story.AddComponent<AnimEventHandler>();
         story.SetActive(false);
         view.story_obj = story;
         if (keepAcrossScenes)

@@ -27,8 +27,17 @@ public static class MergeWindows
             Resources.RegisterDefault(path, build);
     }
 
-    /// <summary>The loading screen covers the boot from the first frame.</summary>
-    [RunAfterFirstScene]
+    /// <summary>
+    /// The loading screen covers the boot from the start scene's first frame, whether the run began there or on the
+    /// debug start panel, which loads it later.
+    /// </summary>
+    [RunBeforeFirstScene]
+    public static void CoverTheBoot() => SceneManager.SceneLoaded += (scene, _) =>
+    {
+        if (scene.Name == GameBoot.StartScene)
+            ShowLoadingScreen();
+    };
+
     public static void ShowLoadingScreen()
     {
         if (LoadingView.Instance == null && GameManager.Instance != null && Runtime.Host?.Platform != RuntimePlatform.Headless && !Gallery.IsTakingPictures)

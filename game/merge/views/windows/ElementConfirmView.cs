@@ -18,6 +18,17 @@ public class ElementConfirmView : UIWindow
 
     public void OnClick() => Close();
 
+    /// <summary>Shows each snack won as a reward.</summary>
+    [ListenEventType(RewardEvent.OnAddReward)]
+    public void OnAddReward(RewardData rewards)
+    {
+        if (rewards == null || rewards.type != RewardType.Element)
+            return;
+        UpdateView((int)rewards.value);
+        Show();
+        AudioManager.PlayClip(AudioManager.Clip.获得物品);
+    }
+
     public static SceneObject BuildTemplate()
     {
         var (view, parts) = WindowFrame.Build<ElementConfirmView>("ElementConfirmView", "ui/you_got", 520, 560);
@@ -30,19 +41,5 @@ public class ElementConfirmView : UIWindow
         TermText.Label(ok.Transform, "ui/ok", 100, 40, 180, 60, 28, ShopColors.White);
         ok.SceneObject.AddComponent<ClickRelay>().target = ClickRelay.Target.ElementConfirmOk;
         return parts.Root;
-    }
-}
-
-/// <summary>Opens the element window for every element reward.</summary>
-public class ElementConfirmCtrl : UIController
-{
-    [ListenEventType(RewardEvent.OnAddReward)]
-    public void OnAddReward(RewardData reward)
-    {
-        if (reward == null || reward.type != RewardType.Element)
-            return;
-        if (ShowWindow(WindowType.ElementConfirm) is ElementConfirmView view)
-            view.UpdateView((int)reward.value);
-        AudioManager.PlayClip(AudioManager.Clip.获得物品);
     }
 }

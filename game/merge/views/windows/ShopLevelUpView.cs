@@ -55,6 +55,9 @@ public class ShopLevelUpItem : GameBehaviour
     public SceneObject lvup_btn = null!, lock_btn = null!;
     ShopLevelData? info, pre_info;
 
+    /// <summary>The shop level the row shows; 0 before it is set.</summary>
+    public int Level => info?.Level ?? 0;
+
     public override bool ListenEventOnlyActive => true;
 
     public void SetLevel(int lv)
@@ -70,12 +73,8 @@ public class ShopLevelUpItem : GameBehaviour
 
     public static string Earnings(ShopLevelData? d) => Signed("+", d?.EarningVo?.BuffEffect ?? 0);
 
-    /// <summary>A rate with its sign; a rate that shows as 0% carries none.</summary>
-    public static string Signed(string sign, float rate)
-    {
-        string text = Extend.RateToString(rate);
-        return text == "0%" ? text : sign + text;
-    }
+    /// <summary>A rate with its sign, a rate of 0 included.</summary>
+    public static string Signed(string sign, float rate) => sign + Extend.RateToString(rate);
 
     [ListenEventType(ShopEvent.OnShopLevelUp)]
     public void UpdateView()
@@ -102,8 +101,9 @@ public class ShopLevelUpItem : GameBehaviour
             }
             cost_lab.Value = Extend.NumberToString(pre_info?.Cost ?? 0, false);
             Ui.SetVisible(cost_lab, true);
-            Ui.SetVisible(lvup_btn, info.Level == store + 1);
-            Ui.SetVisible(lock_btn, info.Level != store + 1);
+            // Every level ahead whose condition is met offers the button; it raises the shop by one level.
+            Ui.SetVisible(lvup_btn, true);
+            Ui.SetVisible(lock_btn, false);
             unlock_lab.Set("");
             return;
         }

@@ -226,6 +226,30 @@ public class MainBarsTests
     }
 
     [Fact]
+    public void After_a_photo_shared_from_the_side_menu_the_rating_prompt_comes_over_the_menu_and_takes_the_taps()
+    {
+        using var run = new ShopRun(new MemoryPreferences());
+        run.CloseWindowsByTappingOutside();
+        Tap(run, "ButtomGroup/Menu");
+        var menu = (UIMenuView)UIManager.CurrentWindow!;
+        run.Host.Tap(menu.menu.Transform.Find("Rows/Share")!);
+        run.Host.StepSeconds(0.5);
+        var share = (ShareView)UIManager.CurrentWindow!;
+        Assert.True(menu.SceneObject.ActiveSelf, "the menu stands again behind the share window");
+        Assert.True(menu.isopen);
+        Assert.NotNull(share.cur_tex);
+
+        run.Host.Tap(share.Transform.Find("Panel/Share")!);
+        run.Host.StepSeconds(1.5);
+        Assert.Equal(WindowType.Menu, UIManager.CurrentWindowType);
+        var mark = SceneObject.FindObjectOfType<MarkView>()!;
+        Assert.True(mark.SceneObject.ActiveInHierarchy);
+        // The prompt takes the tap, not the menu beneath it.
+        run.Host.Tap(mark.Transform.Find("Panel/Stars/Star2")!);
+        Assert.Equal(3, mark.stars!.Value);
+    }
+
+    [Fact]
     public void Putting_a_new_decoration_in_use_opens_the_share_window_after_its_change_has_played()
     {
         using var run = new ShopRun(new MemoryPreferences());

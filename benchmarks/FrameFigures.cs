@@ -6,7 +6,7 @@ namespace SnackShop.Benchmarks;
 /// <summary>
 /// Single-frame figures of held fields, each beside the bare physics library on the same bodies in the same run:
 /// the battle at 10, 30 and 100 balls by 500 and 2,000 bullets, the shop at 0, 10, 30 and 100 customers. Prints a table
-/// with the machine's load before and after. Run as <c>--figures [frames]</c>.
+/// with the machine's load before and after. Run as <c>--figures [frames] [all|battle|shop|battle:BALLS:BULLETS|shop:CUSTOMERS]</c>.
 /// </summary>
 public static class FrameFigures
 {
@@ -17,6 +17,13 @@ public static class FrameFigures
         Console.WriteLine("load before: " + Load());
         Console.WriteLine("| field | frame mean | p50 | p99 | max | allocated a frame | bare library mean | p99 | ratio |");
         Console.WriteLine("|---|---|---|---|---|---|---|---|---|");
+        if (only.StartsWith("battle:", StringComparison.Ordinal))
+        {
+            var parts = only.Split(':');
+            Battle(int.Parse(parts[1], CultureInfo.InvariantCulture), int.Parse(parts[2], CultureInfo.InvariantCulture), frames);
+        }
+        if (only.StartsWith("shop:", StringComparison.Ordinal))
+            Shop(int.Parse(only.Split(':')[1], CultureInfo.InvariantCulture), frames);
         if (only is "all" or "battle")
         {
             foreach (int bullets in new[] { 500, 2000 })

@@ -109,9 +109,10 @@ public sealed class ArtCache
             Prune();
             return true;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e) when (IsFileFailure(e))
         {
-            // A cache that can't be written only costs the next launch the time to draw the art again.
+            // A cache that can't be written only costs the next launch the time to draw the art again; what was written
+            // of it goes, so that a full disk is left no fuller.
             try { if (Directory.Exists(temp)) Directory.Delete(temp, true); }
             catch (Exception again) when (again is IOException or UnauthorizedAccessException) { }
             return false;
@@ -184,9 +185,19 @@ public sealed class ArtCache
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
+            try { File.Delete(file + TempSuffix); }
+            catch (Exception again) when (again is IOException or UnauthorizedAccessException) { }
         }
         return pixels;
     }
+
+    /// <summary>A failure to write files, also when the pages' parallel writes gathered it.</summary>
+    private static bool IsFileFailure(Exception e) => e switch
+    {
+        IOException or UnauthorizedAccessException => true,
+        AggregateException all => all.Flatten().InnerExceptions.All(static inner => inner is IOException or UnauthorizedAccessException),
+        _ => false,
+    };
 
     private const string IconFile = "icon.bin";
 

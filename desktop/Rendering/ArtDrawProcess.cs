@@ -2,6 +2,8 @@ using System.Diagnostics;
 using System.Globalization;
 using System.Reflection;
 
+using SnackShop.Engine;
+
 namespace SnackShop.Desktop.Rendering;
 
 /// <summary>
@@ -58,6 +60,20 @@ public static class ArtDrawProcess
     /// <paramref name="dataFolder"/>. Returns the exit code: 0 when the cache holds both.
     /// </summary>
     public static int DrawHere(float scale, string dataFolder)
+    {
+        try
+        {
+            return Draw(scale, dataFolder);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // The game draws the art itself when this process fails; a short line says why.
+            Console.Error.WriteLine($"art: the drawing process could not write the cache: {FileProblems.Describe(e)}");
+            return 1;
+        }
+    }
+
+    private static int Draw(float scale, string dataFolder)
     {
         var cache = new ArtCache(Path.Combine(dataFolder, DesktopApp.ArtCacheFolder));
         using var supply = DesktopPlatform.ReadArt(cache);

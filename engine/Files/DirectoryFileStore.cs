@@ -7,6 +7,7 @@ public sealed class DirectoryFileStore : IFileStore
     {
         RootPath = Path.GetFullPath(rootPath);
         Directory.CreateDirectory(RootPath);
+        AtomicFile.RemoveStale(RootPath);
     }
 
     public string RootPath { get; }

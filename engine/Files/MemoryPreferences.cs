@@ -92,6 +92,16 @@ public class MemoryPreferences : IPreferences
 
     public virtual bool Save() => true;
 
+    public virtual string? SaveError => null;
+
+    public virtual IReadOnlyList<string> LoadProblems => [];
+
+    public virtual string? KeptAsidePath => null;
+
+    public virtual string? EntriesKeptAsidePath => null;
+
+    public virtual bool SaveRefused => false;
+
     /// <summary>A copy of every entry, for writing out.</summary>
     protected Dictionary<string, PreferenceValue> Snapshot()
     {

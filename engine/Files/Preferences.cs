@@ -28,6 +28,21 @@ public static class Preferences
     /// <summary>Writes the store out; false when that failed (the error is logged).</summary>
     public static bool Save() => Store.Save();
 
+    /// <summary>Why the last save failed; null after one that succeeded.</summary>
+    public static string? SaveError => Store.SaveError;
+
+    /// <summary>What was wrong with the stored preferences when they were read.</summary>
+    public static IReadOnlyList<string> LoadProblems => Store.LoadProblems;
+
+    /// <summary>Where a store that could not be read at all was kept, if one was.</summary>
+    public static string? KeptAsidePath => Store.KeptAsidePath;
+
+    /// <summary>Where single entries that could not be read were kept, if any were.</summary>
+    public static string? EntriesKeptAsidePath => Store.EntriesKeptAsidePath;
+
+    /// <summary>True when the store will not write at all.</summary>
+    public static bool SaveRefused => Store.SaveRefused;
+
     private static string Key(string key)
     {
         ArgumentNullException.ThrowIfNull(key);

@@ -5,6 +5,11 @@ public sealed class SingleInstanceLock : IDisposable
 {
     public const string FileName = "instance.lock";
 
+    // The system's "held by another" codes as the runtime reports them: EWOULDBLOCK on Linux (EAGAIN on macOS is the
+    // same 35 there), and ERROR_SHARING_VIOLATION or ERROR_LOCK_VIOLATION on Windows.
+    private const int LinuxWouldBlock = 11, MacWouldBlock = 35;
+    private const int WinSharingViolation = unchecked((int)0x80070020), WinLockViolation = unchecked((int)0x80070021);
+
     private readonly FileStream _stream;
 
     private SingleInstanceLock(FileStream stream, string path)
@@ -15,29 +20,42 @@ public sealed class SingleInstanceLock : IDisposable
 
     public string Path { get; }
 
-    /// <summary>Takes the lock on a folder; null when another running copy holds it.</summary>
-    public static SingleInstanceLock? TryAcquire(string folder)
+    /// <summary>Takes the lock on a folder; null when another running copy holds it or the folder can't be written.</summary>
+    public static SingleInstanceLock? TryAcquire(string folder) => TryAcquire(folder, out _);
+
+    /// <summary>
+    /// Takes the lock on a folder. When that fails, <paramref name="failure"/> says why: null when another running copy
+    /// holds the lock, otherwise the exception that kept the folder from being written (see <see cref="FileProblems"/>).
+    /// </summary>
+    public static SingleInstanceLock? TryAcquire(string folder, out Exception? failure)
     {
-        Directory.CreateDirectory(folder);
+        failure = null;
         string path = System.IO.Path.Combine(folder, FileName);
+        FileStream? stream = null;
         try
         {
-            var stream = new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+            Directory.CreateDirectory(folder);
+            stream = new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
             stream.SetLength(0);
             byte[] pid = System.Text.Encoding.ASCII.GetBytes(Environment.ProcessId.ToString(System.Globalization.CultureInfo.InvariantCulture));
             stream.Write(pid);
-            stream.Flush();
+            stream.Flush(flushToDisk: true);
             return new SingleInstanceLock(stream, path);
         }
-        catch (IOException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            return null;
-        }
-        catch (UnauthorizedAccessException)
-        {
+            stream?.Dispose();
+            if (!IsHeldByAnother(e))
+            {
+                failure = e;
+            }
+
             return null;
         }
     }
+
+    private static bool IsHeldByAnother(Exception e) =>
+        e is IOException && e.HResult is LinuxWouldBlock or MacWouldBlock or WinSharingViolation or WinLockViolation;
 
     public void Dispose() => _stream.Dispose();
 }

@@ -55,6 +55,7 @@ public sealed class HeadlessHost : IHost, IDisposable
                 Files = new DirectoryFileStore(_tempFolder);
             }
 
+            _expected.AddRange(Options.ExpectedErrors);
             _observer = Observe;
             Log.Observed += _observer;
             if (Options.LoadArt)
@@ -103,6 +104,9 @@ public sealed class HeadlessHost : IHost, IDisposable
     public IFileStore Files { get; }
 
     public IPhoneServices Phone => _phone;
+
+    /// <summary>The messages of the crash reports sent so far.</summary>
+    public IReadOnlyList<string> CrashReports => _phone.Crashes;
 
     /// <summary>The local notifications the game has scheduled and not cancelled.</summary>
     public IReadOnlyList<(string Title, string Text, TimeSpan Delay)> Notifications => _phone.Notifications;

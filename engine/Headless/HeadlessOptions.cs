@@ -27,6 +27,9 @@ public sealed record HeadlessOptions
     /// <summary>Give the game blank sprites of the art manifest's sizes (on by default).</summary>
     public bool LoadArt { get; init; } = true;
 
+    /// <summary>Logged errors containing one of these texts do not fail the run (errors expected from the start on).</summary>
+    public IReadOnlyList<string> ExpectedErrors { get; init; } = [];
+
     /// <summary>How the stand-in rewarded video ends.</summary>
     public VideoResult VideoOutcome { get; init; } = VideoResult.Finished;
 }

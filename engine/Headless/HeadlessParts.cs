@@ -158,9 +158,10 @@ internal sealed class HeadlessPhoneServices(VideoResult outcome) : IPhoneService
         EventCount++;
     }
 
-    public void ReportCrash(string message, string stackTrace)
-    {
-    }
+    /// <summary>The crash reports sent, their messages in order.</summary>
+    public List<string> Crashes { get; } = [];
+
+    public void ReportCrash(string message, string stackTrace) => Crashes.Add(message);
 
     /// <summary>The notifications scheduled and not cancelled, in order.</summary>
     public List<(string Title, string Text, TimeSpan Delay)> Notifications { get; } = [];

@@ -23,4 +23,19 @@ public interface IPreferences
 
     /// <summary>Writes the store out; false (with a logged error) when that failed, leaving the last good copy.</summary>
     bool Save();
+
+    /// <summary>Why the last <see cref="Save"/> failed; null after a save that succeeded.</summary>
+    string? SaveError => null;
+
+    /// <summary>What was wrong with the stored preferences when they were read (empty when nothing was).</summary>
+    IReadOnlyList<string> LoadProblems => [];
+
+    /// <summary>Where a store that could not be read at all was kept, if one was.</summary>
+    string? KeptAsidePath => null;
+
+    /// <summary>Where single entries that could not be read were kept, if any were.</summary>
+    string? EntriesKeptAsidePath => null;
+
+    /// <summary>True when the store will not write at all, because what it holds could not be read nor kept aside.</summary>
+    bool SaveRefused => false;
 }

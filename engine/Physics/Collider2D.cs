@@ -66,7 +66,7 @@ public abstract class Collider2D : Behaviour
 
     protected override void OnEnable() => PhysicsWorld.Instance.AttachCollider(this);
 
-    protected override void OnDisable() => PhysicsWorld.Instance.DetachCollider(this);
+    protected override void OnDisable() => PhysicsWorld.Instance.SuspendCollider(this);
 
     protected override void OnDestroy() => PhysicsWorld.Instance.DetachCollider(this);
 }

@@ -41,6 +41,9 @@ internal sealed class PhysicsBody
 
     public SceneObject Owner => _owner;
 
+    /// <summary>Still in the solver's world (not removed for good).</summary>
+    public bool InWorld => _inWorld;
+
     public Vector2 Velocity
     {
         get => new(Body.LinearVelocity.X, Body.LinearVelocity.Y);
@@ -234,6 +237,17 @@ internal sealed class PhysicsShape
 
     public PhysicsBody Body { get; }
 
+    public Collider2D Collider => _collider;
+
+    /// <summary>Its leaf in the world's tree of what triggers sweep against, or -1.</summary>
+    public int TargetProxy { get; set; } = -1;
+
+    /// <summary>Its place on the world's list of sweep targets, or -1.</summary>
+    public int TargetSlot { get; set; } = -1;
+
+    /// <summary>A trigger without a rigid body never meets another such trigger, so it is no sweep target: everything else is.</summary>
+    public bool IsSweepTarget => !(_collider.IsTrigger && Body.Rigidbody == null);
+
     /// <summary>A solid shape (not a trigger) that the solver keeps bodies out of.</summary>
     public bool IsSolid => _fixture != null && !_fixture.IsSensor;
 
@@ -245,6 +259,30 @@ internal sealed class PhysicsShape
 
     /// <summary>Where the trigger's centre was at the end of the last sweep.</summary>
     public Vector2? LastSweepCenter { get; set; }
+
+    /// <summary>The shape's place on the world's list of swept triggers, or -1.</summary>
+    public int TriggerSlot { get; set; } = -1;
+
+    /// <summary>The layers this shape meets, as last built: what a sweep of it collects.</summary>
+    public Category LayerMask { get; private set; }
+
+    /// <summary>The shape's own layer as a category, as last built.</summary>
+    public Category Category { get; private set; }
+
+    /// <summary>Kept, out of the simulation, while its object is switched off.</summary>
+    public bool IsSuspended { get; private set; }
+
+    public void Suspend()
+    {
+        IsSuspended = true;
+        LastSweepCenter = null;
+    }
+
+    public void Resume()
+    {
+        IsSuspended = false;
+        LastSweepCenter = null;
+    }
 
     public void Refresh()
     {
@@ -290,6 +328,7 @@ internal sealed class PhysicsShape
         ApplyFilter();
         Body.ApplyMass();
         PhysicsWorld.Instance.TriggerFlagChanged(_collider);
+        PhysicsWorld.Instance.TargetChanged(this);
     }
 
     public void ApplyFilter()
@@ -301,13 +340,17 @@ internal sealed class PhysicsShape
         var mask = 0u;
         for (var other = 0; other < 32; other++)
             if (world.LayersCollide(layer, other)) mask |= 1u << other;
-        _fixture.CollisionCategories = (Category)(1u << layer);
-        _fixture.CollidesWith = (Category)mask;
+        LayerMask = (Category)mask;
+        Category = (Category)(1u << layer);
+        _fixture.CollisionCategories = Category;
+        // A trigger is found by the world's own sweep, never by the solver: the solver makes no contact for it.
+        _fixture.CollidesWith = _fixture.IsSensor ? Category.None : (Category)mask;
     }
 
     public void Remove()
     {
-        if (_fixture != null) Body.Body.Remove(_fixture);
+        PhysicsWorld.Instance.DropTarget(this);
+        if (_fixture != null && Body.InWorld) Body.Body.Remove(_fixture);
         _fixture = null;
         Body.Remove(this);
     }

@@ -20,8 +20,8 @@ internal sealed class PhysicsWorld
     readonly World _world;
     readonly List<PhysicsBody> _bodies = [];
     readonly List<Collider2D> _triggers = [];
-    readonly HashSet<(Collider2D Trigger, Collider2D Other)> _overlaps = [];
-    readonly HashSet<(Collider2D Trigger, Collider2D Other)> _overlapsNow = [];
+    readonly HashSet<(Collider2D Trigger, Collider2D Other)> _overlaps = new(PairComparer.Instance);
+    readonly HashSet<(Collider2D Trigger, Collider2D Other)> _overlapsNow = new(PairComparer.Instance);
     readonly List<(Collider2D Trigger, Collider2D Other)> _scratchPairs = [];
     readonly List<PendingContact> _pending = [];
     readonly List<PendingContact> _delivering = [];
@@ -30,12 +30,22 @@ internal sealed class PhysicsWorld
     readonly List<Fixture> _queryResults = [];
     // Made once: a lambda over this world would be a new delegate at every query.
     readonly QueryReportFixtureDelegate _collectFixture;
-    readonly Dictionary<(Collider2D, Collider2D), int> _touching = [];
+    readonly QueryReportFixtureDelegate _collectSweep;
+    readonly Dictionary<(Collider2D, Collider2D), int> _touching = new(PairComparer.Instance);
+    Category _sweepMask;
+    // What bodiless triggers (bullets) sweep against: every shape but them, in a tree of its own, so that a sweep
+    // never walks the leaves of a crowd of other bullets.
+    readonly nkast.Aether.Physics2D.Collision.DynamicTree<PhysicsShape> _targetTree = new();
+    readonly List<PhysicsShape> _targets = [];
+    readonly nkast.Aether.Physics2D.Collision.BroadPhaseQueryCallback _collectTarget;
+    readonly List<Collider2D> _targetResults = [];
 
     PhysicsWorld()
     {
         _world = new World(new AVector2(0, 0));
         _collectFixture = CollectFixture;
+        _collectSweep = CollectSweep;
+        _collectTarget = CollectTarget;
         CollisionHandler = OnCollision;
         SeparationHandler = OnSeparation;
         Runtime.AddHook(FramePhase.FixedStep, StepFixed);
@@ -96,8 +106,17 @@ internal sealed class PhysicsWorld
 
     public void AttachCollider(Collider2D collider)
     {
-        DetachCollider(collider);
         var rigidbody = FindRigidbody(collider);
+        if (collider.Shape is { IsSuspended: true } kept && kept.Body.Rigidbody == (rigidbody is { IsActiveAndEnabled: true, Body: not null } ? rigidbody : null))
+        {
+            // The object comes back (a pooled object spawned again): its body and fixture are the ones it left with.
+            kept.Resume();
+            if (kept.Body.Rigidbody == null) kept.Body.Enable();
+            kept.Refresh();
+            SetTrigger(collider, collider.IsTrigger);
+            return;
+        }
+        DetachCollider(collider);
         PhysicsBody body;
         if (rigidbody is { IsActiveAndEnabled: true, Body: not null })
         {
@@ -111,7 +130,28 @@ internal sealed class PhysicsWorld
         }
         collider.Shape = new PhysicsShape(body, collider);
         collider.Shape.Rebuild();
-        if (collider.IsTrigger) _triggers.Add(collider);
+        SetTrigger(collider, collider.IsTrigger);
+    }
+
+    /// <summary>
+    /// A collider switched off. When its body goes out of the simulation with it (a body of its own, or the rigid body of
+    /// an object being switched off as a whole), the body and fixture are kept, disabled, for the object's return: a
+    /// pooled object spawned again makes nothing new. A collider switched off alone on a live rigid body leaves it.
+    /// </summary>
+    public void SuspendCollider(Collider2D collider)
+    {
+        var shape = collider.Shape;
+        if (shape == null || shape.IsSuspended) return;
+        var rigidbody = shape.Body.Rigidbody;
+        if (rigidbody != null && rigidbody.IsActiveAndEnabled && !rigidbody.IsDestroyed)
+        {
+            DetachCollider(collider);
+            return;
+        }
+        SetTrigger(collider, false);
+        DropPairsOf(collider);
+        shape.Suspend();
+        if (rigidbody == null) shape.Body.Disable();
     }
 
     public void DetachCollider(Collider2D collider)
@@ -120,7 +160,7 @@ internal sealed class PhysicsWorld
         if (shape == null) return;
         shape.Remove();
         collider.Shape = null;
-        _triggers.Remove(collider);
+        SetTrigger(collider, false);
         if (shape.Body.Rigidbody == null)
         {
             shape.Body.RemoveFromWorld();
@@ -129,20 +169,39 @@ internal sealed class PhysicsWorld
         DropPairsOf(collider);
     }
 
-    internal void TriggerFlagChanged(Collider2D collider)
+    /// <summary>Puts the collider on the swept list or takes it off, in constant time (its place is kept on its shape).</summary>
+    void SetTrigger(Collider2D collider, bool on)
     {
-        _triggers.Remove(collider);
-        if (collider.IsTrigger) _triggers.Add(collider);
+        var shape = collider.Shape;
+        if (shape == null) return;
+        if (on && shape.TriggerSlot < 0)
+        {
+            shape.TriggerSlot = _triggers.Count;
+            _triggers.Add(collider);
+        }
+        else if (!on && shape.TriggerSlot >= 0)
+        {
+            var last = _triggers[^1];
+            _triggers[shape.TriggerSlot] = last;
+            last.Shape!.TriggerSlot = shape.TriggerSlot;
+            _triggers.RemoveAt(_triggers.Count - 1);
+            shape.TriggerSlot = -1;
+        }
     }
+
+    internal void TriggerFlagChanged(Collider2D collider) => SetTrigger(collider, collider.IsTrigger && collider.Shape is { IsSuspended: false });
 
     static Rigidbody2D? FindRigidbody(Collider2D collider) => collider.SceneObject.GetComponentInParent<Rigidbody2D>();
 
     void DropPairsOf(Collider2D collider)
     {
-        _overlaps.RemoveWhere(p => p.Trigger == collider || p.Other == collider);
+        _scratchPairs.Clear();
+        foreach (var pair in _overlaps)
+            if (ReferenceEquals(pair.Trigger, collider) || ReferenceEquals(pair.Other, collider)) _scratchPairs.Add(pair);
+        foreach (var pair in _scratchPairs) _overlaps.Remove(pair);
         _scratchPairs.Clear();
         foreach (var key in _touching.Keys)
-            if (key.Item1 == collider || key.Item2 == collider) _scratchPairs.Add(key);
+            if (ReferenceEquals(key.Item1, collider) || ReferenceEquals(key.Item2, collider)) _scratchPairs.Add(key);
         foreach (var key in _scratchPairs) _touching.Remove(key);
         _scratchPairs.Clear();
     }
@@ -158,6 +217,7 @@ internal sealed class PhysicsWorld
         _world.Step(dt);
         for (var i = 0; i < _bodies.Count; i++) _bodies[i].PullTransform();
 
+        UpdateTargets();
         SweepTriggers();
         Deliver();
     }
@@ -233,7 +293,7 @@ internal sealed class PhysicsWorld
         {
             var trigger = _triggers[i];
             var shape = trigger.Shape;
-            if (shape == null) continue;
+            if (shape == null || !shape.Body.Body.Enabled) continue;
             var to = trigger.WorldCenter;
             var from = shape.LastSweepCenter ?? to;
             shape.LastSweepCenter = to;
@@ -241,15 +301,34 @@ internal sealed class PhysicsWorld
 
             var min = Vector2.Min(from, to) - new Vector2(radius);
             var max = Vector2.Max(from, to) + new Vector2(radius);
-            Query(min, max);
-            foreach (var fixture in _queryResults)
+            // Only what the trigger's layer meets is collected.
+            _sweepMask = shape.LayerMask;
+            _targetResults.Clear();
+            var box = new nkast.Aether.Physics2D.Collision.AABB(new AVector2(min.X, min.Y), new AVector2(max.X, max.Y));
+            var triggerBody = trigger.AttachedRigidbody;
+            if (triggerBody == null)
             {
-                if (fixture.Tag is not Collider2D other || other == trigger || other.SceneObject == trigger.SceneObject) continue;
-                if (!other.IsActiveAndEnabled || !LayersCollide(trigger.SceneObject.Layer, other.SceneObject.Layer)) continue;
-                if (other.IsTrigger && trigger.AttachedRigidbody == null && other.AttachedRigidbody == null) continue;
+                _targetTree.Query(_collectTarget, ref box);
+            }
+            else
+            {
+                _queryResults.Clear();
+                _world.QueryAABB(_collectSweep, ref box);
+                for (var k = 0; k < _queryResults.Count; k++)
+                    if (_queryResults[k].Tag is Collider2D found) _targetResults.Add(found);
+            }
+            var triggerObject = trigger.SceneObject;
+            for (var k = 0; k < _targetResults.Count; k++)
+            {
+                var other = _targetResults[k];
+                if (ReferenceEquals(other, trigger) || ReferenceEquals(other.SceneObject, triggerObject)) continue;
+                if (!other.IsActiveAndEnabled) continue;
+                if (other.IsTrigger && triggerBody == null && other.AttachedRigidbody == null) continue;
                 if (SweptOverlap(trigger, radius, from, to, other)) _overlapsNow.Add((trigger, other));
             }
         }
+        _queryResults.Clear();
+        _targetResults.Clear();
 
         foreach (var pair in _overlapsNow)
             if (_overlaps.Add(pair))
@@ -264,6 +343,82 @@ internal sealed class PhysicsWorld
             _pending.Add(new PendingContact(ContactKind.TriggerExit, pair.Trigger, pair.Other, default, default, default));
         }
         _scratchPairs.Clear();
+    }
+
+    bool CollectTarget(int proxy)
+    {
+        var shape = _targetTree.GetUserData(proxy);
+        if ((shape.Category & _sweepMask) != 0 && shape.Body.Body.Enabled && !shape.IsSuspended) _targetResults.Add(shape.Collider);
+        return true;
+    }
+
+    // ---- sweep targets ----
+
+    /// <summary>A shape was built again: it joins or leaves the sweep targets by what it is now.</summary>
+    internal void TargetChanged(PhysicsShape shape)
+    {
+        if (!shape.IsSweepTarget)
+        {
+            DropTarget(shape);
+            return;
+        }
+        if (shape.TargetSlot < 0)
+        {
+            shape.TargetSlot = _targets.Count;
+            _targets.Add(shape);
+        }
+    }
+
+    internal void DropTarget(PhysicsShape shape)
+    {
+        if (shape.TargetProxy >= 0)
+        {
+            _targetTree.RemoveProxy(shape.TargetProxy);
+            shape.TargetProxy = -1;
+        }
+        if (shape.TargetSlot < 0) return;
+        var last = _targets[^1];
+        _targets[shape.TargetSlot] = last;
+        last.TargetSlot = shape.TargetSlot;
+        _targets.RemoveAt(_targets.Count - 1);
+        shape.TargetSlot = -1;
+    }
+
+    /// <summary>Moves each target's leaf to where its shape is now; one out of the simulation leaves the tree until it is back.</summary>
+    void UpdateTargets()
+    {
+        for (var i = 0; i < _targets.Count; i++)
+        {
+            var shape = _targets[i];
+            var collider = shape.Collider;
+            if (shape.IsSuspended || !shape.Body.Body.Enabled || collider.IsDestroyed)
+            {
+                if (shape.TargetProxy >= 0)
+                {
+                    _targetTree.RemoveProxy(shape.TargetProxy);
+                    shape.TargetProxy = -1;
+                }
+                continue;
+            }
+            var c = collider.WorldCenter;
+            var r = collider.BoundingRadius;
+            var box = new nkast.Aether.Physics2D.Collision.AABB(new AVector2(c.X - r, c.Y - r), new AVector2(c.X + r, c.Y + r));
+            if (shape.TargetProxy < 0)
+            {
+                shape.TargetProxy = _targetTree.AddProxy(ref box);
+                _targetTree.SetUserData(shape.TargetProxy, shape);
+            }
+            else
+            {
+                _targetTree.MoveProxy(shape.TargetProxy, ref box, AVector2.Zero);
+            }
+        }
+    }
+
+    bool CollectSweep(Fixture fixture)
+    {
+        if ((fixture.CollisionCategories & _sweepMask) != 0) _queryResults.Add(fixture);
+        return true;
     }
 
     /// <summary>Whether a circle of <paramref name="radius"/> moving from one centre to another touches the other shape on the way.</summary>
@@ -387,6 +542,17 @@ internal sealed class PhysicsWorld
         CollisionExit,
         TriggerEnter,
         TriggerExit,
+    }
+
+    /// <summary>Pairs of colliders compared by reference: the pair sets are probed for every trigger on every step.</summary>
+    sealed class PairComparer : IEqualityComparer<(Collider2D, Collider2D)>
+    {
+        public static readonly PairComparer Instance = new();
+
+        public bool Equals((Collider2D, Collider2D) a, (Collider2D, Collider2D) b) => ReferenceEquals(a.Item1, b.Item1) && ReferenceEquals(a.Item2, b.Item2);
+
+        public int GetHashCode((Collider2D, Collider2D) pair) =>
+            HashCode.Combine(System.Runtime.CompilerServices.RuntimeHelpers.GetHashCode(pair.Item1), System.Runtime.CompilerServices.RuntimeHelpers.GetHashCode(pair.Item2));
     }
 
     readonly record struct PendingContact(ContactKind Kind, Collider2D A, Collider2D B, Vector2 RelativeVelocity, Vector2 Point, Vector2 Normal);

@@ -238,5 +238,43 @@ public sealed class ArtCacheTests : IDisposable
         Assert.Equal([0, 255, 0, 255], other![..4]);
     }
 
+    [Fact]
+    public void On_a_full_disk_the_cache_write_fails_cleanly_and_leaves_nothing_behind()
+    {
+        // A small disk of its own that the pages can't fit on: a tmpfs mounted for the test (the tests run as root).
+        string disk = Path.Combine(_folder, "small-disk");
+        Directory.CreateDirectory(disk);
+        Run("mount", "-t", "tmpfs", "-o", "size=64k", "tmpfs", disk);
+        try
+        {
+            var cache = new ArtCache(Path.Combine(disk, "art"));
+            var pages = Enumerable.Range(0, 4).Select(_ => Noise(256, 256)).ToList();
+            Assert.False(cache.Save("key", new byte[100], pages));
+            Assert.Empty(Directory.GetFileSystemEntries(Path.Combine(disk, "art")));
+            foreach (var page in pages) page.Dispose();
+        }
+        finally
+        {
+            Run("umount", disk);
+        }
+    }
+
+    /// <summary>A page of pixels that compress poorly, so that they really take room on the disk.</summary>
+    private static SkiaSharp.SKBitmap Noise(int w, int h)
+    {
+        var bitmap = new SkiaSharp.SKBitmap(w, h);
+        var random = new Random(3);
+        random.NextBytes(bitmap.GetPixelSpan());
+        return bitmap;
+    }
+
+    private static void Run(string command, params string[] args)
+    {
+        using var process = System.Diagnostics.Process.Start(new System.Diagnostics.ProcessStartInfo(command, args) { RedirectStandardError = true })!;
+        string error = process.StandardError.ReadToEnd();
+        process.WaitForExit();
+        Assert.True(process.ExitCode == 0, $"{command} failed: {error}");
+    }
+
     public void Dispose() => Directory.Delete(_folder, true);
 }

@@ -38,7 +38,7 @@ public sealed class FilesTests : IDisposable
     [InlineData("not json at all")]
     [InlineData("{\"version\":1,\"strings\":{\"GameData\":\"abc")]
     [InlineData("")]
-    [InlineData("{\"version\":1,\"ints\":{\"level\":\"seven\"}}")]
+    [InlineData("[1,2,3]")]
     public void An_unreadable_file_is_set_aside_untouched_and_the_store_starts_empty(string content)
     {
         File.WriteAllText(PrefsPath, content);
@@ -52,6 +52,103 @@ public sealed class FilesTests : IDisposable
         prefs.SetInt("level", 1);
         Assert.True(prefs.Save());
         Assert.Equal(content, File.ReadAllText(prefs.SetAsidePath!));
+    }
+
+    /// <summary>Files with one flaw each, beside a game and a sound switch that must come through.</summary>
+    public static TheoryData<string, byte[], string?> OneFlaw()
+    {
+        const string Good = "\"strings\":{\"GameData\":\"QUJD\"},\"floats\":{\"MusicVolume\":0.5}";
+        byte[] Utf8(string s) => Encoding.UTF8.GetBytes(s);
+        return new()
+        {
+            { "a byte-order mark", [0xEF, 0xBB, 0xBF, .. Utf8("{\"version\":1," + Good + "}")], null },
+            { "trailing NULs", [.. Utf8("{\"version\":1," + Good + "}"), 0, 0, 0, 0], null },
+            { "a version as text", Utf8("{\"version\":\"1\"," + Good + "}"), null },
+            { "an int holding text", Utf8("{\"version\":1," + Good + ",\"ints\":{\"SoundOn\":1,\"level\":\"seven\"}}"), "\"ints/level\": \"seven\"" },
+            { "an int past 32 bits", Utf8("{\"version\":1," + Good + ",\"ints\":{\"SoundOn\":1,\"level\":4294967296}}"), "\"ints/level\": 4294967296" },
+            { "a null string", Utf8("{\"version\":1,\"strings\":{\"GameData\":\"QUJD\",\"name\":null},\"floats\":{\"MusicVolume\":0.5},\"ints\":{\"SoundOn\":1}}"), "\"strings/name\": null" },
+        };
+    }
+
+    [Theory]
+    [MemberData(nameof(OneFlaw))]
+    public void One_flaw_in_the_file_keeps_every_readable_entry_and_sets_aside_only_the_bad_ones(string flaw, byte[] content, string? setAside)
+    {
+        File.WriteAllBytes(PrefsPath, content);
+        var prefs = new FilePreferences(PrefsPath);
+
+        Assert.True(prefs.TryGetString("GameData", out string game) && game == "QUJD", flaw);
+        Assert.True(prefs.TryGetFloat("MusicVolume", out float volume) && volume == 0.5f, flaw);
+        Assert.Null(prefs.SetAsidePath);
+        Assert.NotEmpty(prefs.LoadProblems);
+        if (setAside is null)
+        {
+            Assert.Null(prefs.EntriesSetAsidePath);
+        }
+        else
+        {
+            Assert.Contains(setAside, File.ReadAllText(prefs.EntriesSetAsidePath!));
+            Assert.True(prefs.TryGetInt("SoundOn", out int on) && on == 1, flaw);
+        }
+
+        // The next save writes a clean file that reads back whole.
+        prefs.SetInt("level", 2);
+        Assert.True(prefs.Save());
+        var again = new FilePreferences(PrefsPath);
+        Assert.Empty(again.LoadProblems);
+        Assert.True(again.TryGetString("GameData", out game) && game == "QUJD");
+    }
+
+    [Fact]
+    public void A_folder_where_the_file_should_be_is_moved_aside_before_anything_is_written()
+    {
+        Directory.CreateDirectory(PrefsPath);
+        File.WriteAllText(Path.Combine(PrefsPath, "inside.txt"), "kept");
+        var prefs = new FilePreferences(PrefsPath);
+
+        Assert.NotNull(prefs.SetAsidePath);
+        Assert.Equal("kept", File.ReadAllText(Path.Combine(prefs.SetAsidePath!, "inside.txt")));
+        Assert.NotEmpty(prefs.LoadProblems);
+        prefs.SetString("GameData", "new");
+        Assert.True(prefs.Save());
+        Assert.True(File.Exists(PrefsPath));
+        Assert.Equal("kept", File.ReadAllText(Path.Combine(prefs.SetAsidePath!, "inside.txt")));
+    }
+
+    [Fact]
+    public void A_string_too_long_for_one_json_token_still_saves_and_reads_back()
+    {
+        // Past the JSON writer's limit for one value (about 166 million bytes): a long-played save can grow there.
+        string huge = new('A', 170_000_000);
+        var prefs = new FilePreferences(PrefsPath);
+        prefs.SetString("GameData", huge);
+        Assert.True(prefs.Save(), prefs.SaveError);
+        Assert.Null(prefs.SaveError);
+        var again = new FilePreferences(PrefsPath);
+        Assert.True(again.TryGetString("GameData", out string back));
+        Assert.Equal(huge.Length, back.Length);
+    }
+
+    [Fact]
+    public void Temporary_files_left_by_a_killed_save_are_removed_at_start_and_others_kept()
+    {
+        // A process id that can't be running: the kernel's limit is far below it.
+        string dead = Path.Combine(_dir, $".{FilePreferences.DefaultFileName}.2147483646.0123abcd.tmp");
+        string ours = Path.Combine(_dir, $".{FilePreferences.DefaultFileName}.{Environment.ProcessId}.0123abcd.tmp");
+        string old = Path.Combine(_dir, $".other.json.{Environment.ProcessId}.99.tmp");
+        string unrelated = Path.Combine(_dir, ".notes.tmp");
+        foreach (string f in new[] { dead, ours, old, unrelated })
+        {
+            File.WriteAllText(f, "x");
+        }
+
+        File.SetLastWriteTimeUtc(old, DateTime.UtcNow.AddHours(-1));
+        _ = new FilePreferences(PrefsPath);
+
+        Assert.False(File.Exists(dead));
+        Assert.False(File.Exists(old));
+        Assert.True(File.Exists(ours));
+        Assert.True(File.Exists(unrelated));
     }
 
     [Fact]
@@ -71,6 +168,7 @@ public sealed class FilesTests : IDisposable
 
             Assert.False(prefs.Save());
             Assert.Single(errors);
+            Assert.NotNull(prefs.SaveError);
             Assert.Equal(good, File.ReadAllText(path));
         }
         finally
@@ -133,6 +231,38 @@ public sealed class FilesTests : IDisposable
 
         using SingleInstanceLock? again = SingleInstanceLock.TryAcquire(_dir);
         Assert.NotNull(again);
+    }
+
+    [Fact]
+    public void A_folder_that_cannot_be_written_is_not_taken_for_a_running_copy()
+    {
+        // A file where the folder should be: nothing holds a lock, the folder just can't be used.
+        string blocked = Path.Combine(_dir, "not-a-folder");
+        File.WriteAllText(blocked, "x");
+        Assert.Null(SingleInstanceLock.TryAcquire(blocked, out Exception? failure));
+        Assert.NotNull(failure);
+
+        using (SingleInstanceLock.TryAcquire(_dir, out _))
+        {
+            Assert.Null(SingleInstanceLock.TryAcquire(_dir, out Exception? held));
+            Assert.Null(held);
+        }
+    }
+
+    [Fact]
+    public void A_full_disk_is_named_as_such()
+    {
+        // The system's own full device: every write to it fails for want of space.
+        var e = Assert.ThrowsAny<IOException>(() =>
+        {
+            using var full = new FileStream("/dev/full", FileMode.Open, FileAccess.Write);
+            full.Write(new byte[16]);
+            full.Flush();
+        });
+        Assert.Equal(FileProblem.NoSpace, FileProblems.Of(e));
+        Assert.Equal("the disk is full", FileProblems.Describe(e));
+        Assert.Equal(FileProblem.NoPermission, FileProblems.Of(new UnauthorizedAccessException()));
+        Assert.Equal(FileProblem.Other, FileProblems.Of(new FileNotFoundException()));
     }
 
     [Theory]

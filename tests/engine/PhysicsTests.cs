@@ -190,6 +190,49 @@ public sealed class PhysicsTests
     }
 
     [Fact]
+    public void A_trigger_switched_off_and_on_again_keeps_its_body_and_sweeps_only_from_where_it_comes_back()
+    {
+        using var host = Host();
+        var ball = Ball(new Vector2(0, 0), radius: 0.3f);
+        ball.GetComponent<Rigidbody2D>()!.GravityScale = 0;
+        var bullet = new SceneObject("bullet") { Layer = BulletLayer };
+        bullet.Transform.Position = new Vector3(0, -3, 0);
+        var trigger = bullet.AddComponent<CircleCollider2D>();
+        trigger.Radius = 0.05f;
+        trigger.IsTrigger = true;
+        var log = bullet.AddComponent<ContactLog>();
+        host.StepFrames(2);
+        var body = trigger.Shape!.Body.Body;
+        int bodies = PhysicsWorld.Instance.World.BodyList.Count;
+
+        // Switched off below the ball and back on above it: the path between was never flown.
+        bullet.SetActive(false);
+        host.StepFrames(1);
+        Assert.False(body.Enabled);
+        bullet.Transform.Position = new Vector3(0, 3, 0);
+        bullet.SetActive(true);
+        host.StepFrames(2);
+        Assert.Empty(log.Entries);
+        Assert.Same(body, trigger.Shape!.Body.Body);
+        Assert.True(body.Enabled);
+        Assert.Equal(bodies, PhysicsWorld.Instance.World.BodyList.Count);
+
+        // Back on at the ball itself: that is a touch, and flying on through reports it once.
+        bullet.SetActive(false);
+        bullet.Transform.Position = new Vector3(0, 0.1f, 0);
+        bullet.SetActive(true);
+        host.StepFrames(1);
+        bullet.Transform.Position = new Vector3(0, 2, 0);
+        host.StepFrames(2);
+        Assert.Equal(["trigger ball"], log.Entries);
+
+        // Destroyed, it leaves the world.
+        SceneObject.Destroy(bullet);
+        host.StepFrames(1);
+        Assert.Equal(bodies - 1, PhysicsWorld.Instance.World.BodyList.Count);
+    }
+
+    [Fact]
     public void Split_balls_growing_from_nothing_on_one_spot_come_apart_and_stay_inside_the_field()
     {
         using var host = Host();

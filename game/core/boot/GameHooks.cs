@@ -22,6 +22,9 @@ public static class GameHooks
     public static Action<Exception> ReportCrash = static e =>
         SnackShop.Engine.Runtime.Host?.Phone.ReportCrash(e.Message, e.StackTrace ?? "");
 
+    /// <summary>Stamps the moment the game was last seen into the player state; every autosave calls it first.</summary>
+    public static Action StampLastSeen = static () => { };
+
     /// <summary>Warms the battle's object pools during loading.</summary>
     public static Action WarmBattlePools = static () => { };
 

@@ -75,7 +75,22 @@ public sealed class GameManager : GameBehaviour
             var failure = loading.Exception!.GetBaseException();
             GameLog.Exception(failure);
             LoadFailed?.Invoke(failure);
-            yield break;
+            if (!saveInstalled)
+                yield break;
+            // The save decoded but its models could not be repaired or started: it is kept aside like an unreadable
+            // one, and the game starts new instead of standing on the loading screen.
+            StartNewGameAfter(failure);
+            loading = LoadData(readSave: false);
+            while (!loading.IsCompleted)
+                yield return null;
+            if (loading.IsFaulted)
+            {
+                failure = loading.Exception!.GetBaseException();
+                GameLog.Exception(failure);
+                GameHooks.ReportCrash(failure);
+                LoadFailed?.Invoke(failure);
+                yield break;
+            }
         }
         sceneLoad.AllowActivation = true;
         while (!sceneLoad.IsDone)
@@ -113,15 +128,28 @@ public sealed class GameManager : GameBehaviour
     }
 
     /// <summary>Loads the saved state, then creates, initialises and starts the controllers.</summary>
-    public async Task LoadData()
+    public Task LoadData() => LoadData(readSave: true);
+
+    /// <summary>Whether the running load installed a save read from the store (so that a failure can fall back to a new game).</summary>
+    bool saveInstalled;
+
+    async Task LoadData(bool readSave)
     {
+        saveInstalled = false;
+        if (readSave)
+            ReportStoreProblems();
         var watch = System.Diagnostics.Stopwatch.StartNew();
-        var root = await SerializeManager.Instance.LoadFromPreferences(SaveKey);
+        var root = readSave ? await SerializeManager.Instance.LoadFromPreferences(SaveKey) : null;
         if (root is ModelManager loaded)
         {
             GameLog.Info($"读取存档用时：{watch.ElapsedMilliseconds},读取方式：Prefs");
+            saveInstalled = true;
             Singleton<ModelManager>.Instance = loaded;
             loaded.OnDeSerialized();
+        }
+        else if (root != null)
+        {
+            SerializeManager.Instance.KeepDamaged(SaveKey, new InvalidDataException("the saved root is a " + root.GetType().Name + ", not a game"));
         }
         var models = ModelManager.Instance;
         models.Init();
@@ -130,6 +158,30 @@ public sealed class GameManager : GameBehaviour
         ControllerManager.Instance.Start();
         EventManager.Instance.Dispatch("OnGameInitFinshed");
         GameHooks.AnalyticsEvent("GameLaunch", ["LocalTime", TimeManager.Now.ToString(System.Globalization.CultureInfo.InvariantCulture)]);
+    }
+
+    /// <summary>What the preference store found wrong when it was read: reported, and told to the player when something was kept aside or nothing can be saved.</summary>
+    static void ReportStoreProblems()
+    {
+        foreach (var problem in Preferences.LoadProblems)
+        {
+            GameLog.Warning(problem);
+            GameHooks.ReportCrash(new InvalidDataException(problem));
+        }
+        if (Preferences.SaveRefused)
+            SaveNotices.Add(SaveNotices.Kind.SaveBlocked, Runtime.Host?.Files.RootPath ?? "");
+        else if (Preferences.KeptAsidePath is { } whole)
+            SaveNotices.Add(SaveNotices.Kind.DamagedSaveKept, whole);
+        else if (Preferences.EntriesKeptAsidePath is { } entries)
+            SaveNotices.Add(SaveNotices.Kind.SettingsKept, entries);
+    }
+
+    /// <summary>Reports and keeps aside a save whose load failed, drops what it built, and leaves an empty game to start.</summary>
+    static void StartNewGameAfter(Exception failure)
+    {
+        SerializeManager.Instance.KeepDamaged(SaveKey, failure);
+        ControllerManager.Instance.Discard();
+        Singleton<ModelManager>.Instance = new ModelManager();
     }
 
     protected override void OnUpdate()
@@ -152,35 +204,60 @@ public sealed class GameManager : GameBehaviour
     /// </summary>
     public async void SaveDataAsync()
     {
-        if (!isInitialized || !GameHooks.IsStartGuideFinished())
+        if (!isInitialized || !GameHooks.IsStartGuideFinished() || SerializeManager.Instance.SaveBlocked)
             return;
+        // The moment the game was last seen goes into every save, so that a restart after a kill or a power cut pays
+        // offline earnings only for the time since this save.
+        GameHooks.StampLastSeen();
         var bytes = SerializeManager.Instance.SerializeToBytes(ModelManager.Instance);
         if (bytes == null)
+        {
+            SaveNotices.Add(SaveNotices.Kind.SaveFailed, "");
             return;
+        }
         int generation = ++saveGeneration;
         string text = await Task.Run(() => Convert.ToBase64String(bytes));
         if (generation != saveGeneration)
             return;
         SerializeManager.StoreText(SaveKey, text);
-        // Writing the store to disk waits for the device; it runs on a worker so that no frame waits.
-        _ = Task.Run(Flush);
+        // Writing the store to disk waits for the device; it runs on a worker so that no frame waits, and its outcome
+        // comes back here, on the main thread.
+        AfterWrite(await Task.Run(Flush));
     }
 
     static readonly object flushGate = new();
 
     /// <summary>Writes the preference store to storage; saves are serialised so that an older snapshot never lands last.</summary>
-    static void Flush()
+    static bool Flush()
     {
         lock (flushGate)
-            Preferences.Save();
+            return Preferences.Save();
+    }
+
+    /// <summary>A failed write is reported each time and shown to the player once, until a save succeeds again.</summary>
+    static void AfterWrite(bool written)
+    {
+        if (written)
+        {
+            SaveNotices.SaveSucceeded();
+            return;
+        }
+        string reason = Preferences.SaveError ?? "unknown error";
+        GameLog.Error("The game could not be saved: " + reason);
+        GameHooks.ReportCrash(new IOException("The game could not be saved: " + reason));
+        SaveNotices.Add(SaveNotices.Kind.SaveFailed, reason);
     }
 
     /// <summary>The synchronous save of pause and quit.</summary>
     public void SaveData()
     {
         saveGeneration++;
+        if (SerializeManager.Instance.SaveBlocked)
+            return;
         if (SerializeManager.Instance.SaveToPreferences(ModelManager.Instance, SaveKey))
-            Flush();
+            AfterWrite(Flush());
+        else
+            SaveNotices.Add(SaveNotices.Kind.SaveFailed, "");
     }
 
     void OnApplicationPause(bool isPause)

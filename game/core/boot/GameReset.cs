@@ -10,6 +10,8 @@ public static class GameReset
     {
         SingletonManager.ResetAll();
         GameTexts.Reset();
+        SaveNotices.Reset();
+        GameHooks.StampLastSeen = static () => { };
         Ui.ResetSprites();
         // A fresh network: the old one still holds the last run's ad units, which would answer this run's shows.
         Orvo.AD.AdNetwork.Current = new Orvo.AD.LocalAdNetwork();

@@ -8,8 +8,14 @@ public interface IController
     void Update(float deltaTime);
 }
 
+/// <summary>A controller whose event handlers can be unbound, when a failed start is thrown away.</summary>
+internal interface IListeningController
+{
+    void StopListening();
+}
+
 /// <summary>Base of the game's controllers: one instance per class, reached as <c>Controller&lt;T&gt;.Ins</c>.</summary>
-public abstract class Controller<T> : IController where T : Controller<T>
+public abstract class Controller<T> : IController, IListeningController where T : Controller<T>
 {
     public IContext Context { get; private set; } = null!;
     public GameConfig.IConfigData Config { get; private set; } = null!;
@@ -28,6 +34,8 @@ public abstract class Controller<T> : IController where T : Controller<T>
     }
 
     public virtual void Start() { }
+
+    void IListeningController.StopListening() => evnetListener?.DeRegister();
 
     public virtual M GetModel<M>() where M : Model, new() => Context.GetModel<M>();
 

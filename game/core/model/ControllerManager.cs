@@ -58,6 +58,19 @@ public sealed class ControllerManager : Singleton<ControllerManager>
         return result;
     }
 
+    /// <summary>
+    /// Drops the controllers of a start that failed: each stops hearing events, and the next <see cref="Init"/> makes
+    /// new ones over whatever models are then installed.
+    /// </summary>
+    public void Discard()
+    {
+        foreach (var controller in ordered)
+            (controller as IListeningController)?.StopListening();
+        ordered.Clear();
+        controllers = null;
+        TimeScale = 1;
+    }
+
     public void Start()
     {
         foreach (var controller in ordered)

@@ -139,6 +139,24 @@ public sealed class SerializeManager : Singleton<SerializeManager>
         return root;
     }
 
+    /// <summary>
+    /// A save that decoded but could not be used (its root is no game, or repairing or starting its models failed):
+    /// reported like an unreadable one and its stored text kept aside the same way.
+    /// </summary>
+    public void KeepDamaged(string key, Exception failure)
+    {
+        ReportFailure(failure, "数据反序列化异常！错误：{0}");
+        string text = Preferences.GetString(key, "");
+        if (text.Length > 0)
+            KeepUnreadable(key, text);
+    }
+
+    /// <summary>
+    /// True when a damaged save could not be kept aside: the new game then saves nothing, so that the only copy of the
+    /// player's game is not written over.
+    /// </summary>
+    public bool SaveBlocked { get; private set; }
+
     static void ReportFailure(Exception e, string format)
     {
         GameLog.Error(e.ToString());
@@ -162,11 +180,14 @@ public sealed class SerializeManager : Singleton<SerializeManager>
         if (!files.Write(path, System.Text.Encoding.UTF8.GetBytes(text)))
         {
             GameLog.Error("Unreadable save could not be kept in " + path);
+            SaveBlocked = true;
+            SaveNotices.Add(SaveNotices.Kind.SaveBlocked, files.RootPath);
             return;
         }
         LastKeptUnreadablePath = path;
         string where = string.IsNullOrEmpty(files.RootPath) ? path : Path.Combine(files.RootPath, path);
         GameLog.Warning("Unreadable save kept at " + where);
+        SaveNotices.Add(SaveNotices.Kind.DamagedSaveKept, where);
     }
 
     static string DatedPath(string stem, string extension)

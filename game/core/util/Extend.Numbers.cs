@@ -59,7 +59,8 @@ public static partial class Extend
         string format = m < 10 ? "#,0.00" : m < 100 ? "#,0.0" : "#,0";
         string number = m.ToString(format, CultureInfo.InvariantCulture);
         string unit = Unit(k);
-        string prefix = sign ? (negative ? "-" : "+") : "";
+        // A negative amount keeps its minus also without the sign option: a debt must not read as gold.
+        string prefix = negative ? "-" : sign ? "+" : "";
         return string.Concat(prefix, number, unit);
     }
 

@@ -391,6 +391,33 @@ public class GameModel : Model
             AddShelfSlot();
     }
 
+    /// <summary>
+    /// A snack stands in one table cell and at most one shelf place: a save that names it in a second cell (or a second
+    /// shelf place) would show it twice and write it back so; the later reference is dropped.
+    /// </summary>
+    void ForgetRepeatedReferences()
+    {
+        var onTable = new HashSet<System.Guid>();
+        foreach (var slot in normaltableSlots.Concat(viptableSlots))
+        {
+            if (slot == null || slot.elementId == System.Guid.Empty)
+                continue;
+            if (!onTable.Add(slot.elementId))
+            {
+                GameLog.Warning($"snack {slot.elementId} was saved in two table cells; cell {slot.pos} is emptied");
+                slot.elementId = System.Guid.Empty;
+            }
+        }
+        var onShelf = new HashSet<System.Guid>();
+        foreach (var shelf in shelfes)
+            foreach (var slot in shelf.shelfSlots)
+                if (slot.elementId != System.Guid.Empty && !onShelf.Add(slot.elementId))
+                {
+                    GameLog.Warning($"snack {slot.elementId} was saved in two shelf places; one is emptied");
+                    slot.elementId = System.Guid.Empty;
+                }
+    }
+
     public override void OnDeSerialized()
     {
         base.OnDeSerialized();
@@ -406,6 +433,7 @@ public class GameModel : Model
             if (row.SyntheticField > 0)
                 tableTarget += row.SyntheticField;
         }
+        ForgetRepeatedReferences();
         for (int i = normaltableSlots.Count; i < tableTarget; i++)
             AddTableSlot();
         for (int i = UnlockedShelfSlotCount(); i < shelfTarget; i++)

@@ -6,7 +6,7 @@ using System.Numerics;
 public class StateController : Controller<StateController>
 {
     /// <summary>The member rate on offline earnings, the single-precision 1.2.</summary>
-    const float MemberOfflineRate = 1.2f;
+    public const float MemberOfflineRate = 1.2f;
 
     StateModel stateModel = null!;
     GameModel gameModel = null!;
@@ -20,6 +20,8 @@ public class StateController : Controller<StateController>
         stateModel = GetModel<StateModel>();
         gameModel = GetModel<GameModel>();
         technologyModel = GetModel<TechnologyModel>();
+        var seen = stateModel;
+        GameHooks.StampLastSeen = () => seen.LastLeaveTime = TimeManager.Now;
         if (!stateModel.isLoadData)
         {
             GameLog.Info($"ABID--->{stateModel.ABID}");

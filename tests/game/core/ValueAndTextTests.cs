@@ -86,8 +86,10 @@ public sealed class ValueAndTextTests
     public void Big_money_keeps_three_digits_far_beyond_64_bits_and_signs_follow_the_flag()
     {
         Assert.Equal("1.23Ba", Extend.NumberToString(BigInteger.Parse("1234" + new string('0', 93), System.Globalization.CultureInfo.InvariantCulture)));
-        Assert.Equal("1.50K", Extend.NumberToString(-1500.0, false));
+        // A debt keeps its minus with or without the sign flag, in both forms.
+        Assert.Equal("-1.50K", Extend.NumberToString(-1500.0, false));
         Assert.Equal("-1.50K", Extend.NumberToString(-1500.0, true));
+        Assert.Equal("-42.0", Extend.NumberToString(new BigInteger(-42), false));
         Assert.Equal("+0.00", Extend.NumberToString(0.0, true));
         Assert.Equal("0.35", Extend.NumberToString(0.35));
         Assert.Equal("71.0", Extend.NumberToString(70.99));

@@ -16,7 +16,10 @@ public sealed class ShopRun : IDisposable
     /// <param name="tutorial">False plays as someone who has been through the tutorial: no guided sequence runs.</param>
     /// <param name="video">How every rewarded video ends.</param>
     /// <param name="frameRate">Simulated frames a second; long runs may take fewer.</param>
-    public ShopRun(IPreferences prefs, DateTime? startUtc = null, bool tutorial = false, VideoResult video = VideoResult.Finished, int frameRate = 60)
+    /// <param name="files">The data folder; a fresh temporary one when null.</param>
+    /// <param name="expectErrors">Texts of errors that the start is expected to log.</param>
+    public ShopRun(IPreferences prefs, DateTime? startUtc = null, bool tutorial = false, VideoResult video = VideoResult.Finished, int frameRate = 60,
+        IFileStore? files = null, string[]? expectErrors = null)
     {
         SingletonManager.ResetAll();
         GameBoot.RegisterScenes();
@@ -28,6 +31,8 @@ public sealed class ShopRun : IDisposable
             FrameRate = frameRate,
             StartUtc = startUtc ?? new DateTime(2025, 6, 1, 9, 0, 0, DateTimeKind.Utc),
             VideoOutcome = video,
+            Files = files,
+            ExpectedErrors = expectErrors ?? [],
         });
         GameSetting.openGuide = tutorial;
         try

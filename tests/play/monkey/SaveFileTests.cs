@@ -93,6 +93,36 @@ public class SaveFileTests
         Assert.Equal(saved, rewritten);
     }
 
+    /// <summary>
+    /// A game killed after an autosave (its store copied as the kill leaves it) and started again ten minutes later is
+    /// paid offline gold for those ten minutes only, not for the time since it was last paused or quit.
+    /// </summary>
+    [Fact]
+    public void A_restart_after_a_kill_pays_offline_gold_only_for_the_time_since_the_last_autosave()
+    {
+        var start = Monkey.StartOf(5).AddDays(1);
+        var prefs = new MemoryPreferences();
+        string fixture = File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "monkey", "SavedGame.b64")).Trim();
+        prefs.SetString(GameManager.SaveKey, fixture);
+        var killed = new MemoryPreferences();
+        double speed;
+        using (var run = new ShopRun(prefs, start))
+        {
+            run.CloseWindowsByTappingOutside();
+            run.State.OffLineReward.Value = 0;
+            run.Host.StepSeconds(6);
+            // The autosave's text is stored once its worker is done.
+            run.Host.WaitUntil(() => prefs.TryGetString(GameManager.SaveKey, out var t) && t != fixture);
+            prefs.TryGetString(GameManager.SaveKey, out var text);
+            killed.SetString(GameManager.SaveKey, text);
+            speed = run.Board.GetOffLineEarningSpeed();
+        }
+
+        using var again = new ShopRun(killed, start.AddSeconds(6 + 600));
+        double paidSeconds = again.State.OffLineReward.Value / (speed * StateController.MemberOfflineRate);
+        Assert.InRange(paidSeconds, 590, 615);
+    }
+
     static byte[] Rewrite(byte[] bytes, bool completeLoad)
     {
         var root = Assert.IsType<ModelManager>(SerializeManager.Instance.DeSerializeFromBytes(bytes));

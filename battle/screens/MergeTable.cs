@@ -3,25 +3,41 @@ using System.Numerics;
 using SnackShop.Engine;
 using SnackShop.Engine.Events;
 using SnackShop.Engine.UI;
-using SnackShop.Theme;
 
 namespace Dunevolt.UI;
 
 using Dunevolt.Game;
 
 /// <summary>
-/// The battle's merge table: the snacks waiting on the shop's table, and the five battle slots.
-/// A snack dragged onto an empty slot becomes a cannon there; dragged onto a cannon of its own level it
-/// merges into the next level. Cannons move between slots and merge the same way.
+/// The battle's part of the board: the main board's own table, borrowed from the main screen while a battle runs and
+/// laid out in a wide band under the cannons, where snacks merge as they do in the shop; and the touch areas of the
+/// battle slots, on which snacks and cannons are dropped.
 /// </summary>
 public sealed class MergeTable : Behaviour
 {
-    public const int Shown = 6;
+    /// <summary>The table's grid in the battle band: seven columns, at a smaller pitch and scale than in the shop.</summary>
+    public const int BattleColumns = 7;
+    public const float BattleScale = 0.7f, BattlePitchX = 112, BattlePitchY = -104;
 
-    public readonly List<TableSnack> Snacks = [];
+    /// <summary>Design height of the band's middle, and the band's height.</summary>
+    public const float BandY = 1161, BandHeight = 234;
+
+    /// <summary>Where the table stands; it is scaled for the band, and the battle field sends the table here.</summary>
+    public RectTransform Anchor = null!;
+
+    /// <summary>What a dragged snack is lifted into while the table is in the battle window.</summary>
+    public Transform DragLayer = null!;
+
     public readonly List<RectTransform> SlotAreas = [];
-    public RectTransform Ghost = null!;
-    Image ghostImage = null!;
+
+    public TableSlotItemController? Controller { get; private set; }
+
+    Transform? home;
+    int homeSibling;
+    Vector2 homePosition, homeMainSlot;
+    float homeWidth, homeHeight;
+    (int X, int Y)[] homePlaces = [];
+    Transform? homeDragLayer;
 
     public static MergeTable Build(Transform parent)
     {
@@ -32,170 +48,99 @@ public sealed class MergeTable : Behaviour
             float x = (DunevoltScene.SlotX(i) + FieldView.HalfWidth) * FieldView.PixelsPerUnit;
             float y = (FieldView.HalfHeight - DunevoltScene.TankRow) * FieldView.PixelsPerUnit;
             var area = Ui.Image(root.Transform, "SlotArea" + i, "Art/UI/white", x, y - 10, 130, 150, raycast: true);
-            area.Color = new SnackShop.Engine.Color(1, 1, 1, 0);
-            var drag = area.SceneObject.AddComponent<SlotDrag>();
-            drag.Table = table;
-            drag.Index = i;
+            area.Color = new Color(1, 1, 1, 0);
+            area.SceneObject.AddComponent<TankSlotArea>().Index = i;
             table.SlotAreas.Add(area.RectTransform);
         }
-        Ui.Image(root.Transform, "Shelf", "Art/Battle/UI/panel_dusk", 360, 1242, 700, 72);
-        for (int i = 0; i < Shown; i++)
-        {
-            var icon = Ui.Image(root.Transform, "Snack" + i, null, 85 + i * 110, 1238, 62, 62, raycast: true);
-            var snack = icon.SceneObject.AddComponent<TableSnack>();
-            snack.Table = table;
-            snack.Icon = icon;
-            snack.Level = Ui.Label(icon.Transform, "Level", "", 31, 56, 70, 22, 16, Palette.TextLight);
-            table.Snacks.Add(snack);
-        }
-        var ghost = Ui.Image(root.Transform, "Ghost", null, 0, 0, 96, 96);
-        table.Ghost = ghost.RectTransform;
-        table.ghostImage = ghost;
-        ghost.SceneObject.SetActive(false);
-        CannonHint.Attach(root.Transform, table.SnackViewOf, table.SlotViewOf);
+        var tray = Ui.Image(root.Transform, "Tray", "Art/Battle/UI/panel_dusk", 360, BandY, 712, BandHeight);
+        tray.Type = ImageType.Sliced;
+        var anchor = Ui.Node(root.Transform, "MergeTableFixPos", 360, BandY, 0, 0);
+        anchor.Transform.LocalScale = new Vector3(BattleScale, BattleScale, 1);
+        table.Anchor = anchor.RectTransform!;
+        var hints = Ui.Fill(root.Transform, "Hints");
+        CannonHint.Attach(hints.Transform, table.SnackViewOf, table.SlotViewOf);
         return table;
     }
 
-    static GameModel Board => ModelManager.Instance.GetModel<GameModel>();
-
-    /// <summary>The icon that shows the snack, or none when the table shows it nowhere.</summary>
-    public Transform? SnackViewOf(Element element) => Snacks.Find(s => ReferenceEquals(s.Element, element))?.Transform;
+    /// <summary>The picture of a snack on the table, or none when the table is not here or shows it nowhere.</summary>
+    public Transform? SnackViewOf(Element element) => Controller?.FindTableSlotByElement(element)?.curElement.Transform;
 
     public Transform? SlotViewOf(int index) => index >= 0 && index < SlotAreas.Count ? SlotAreas[index] : null;
 
-    /// <summary>Shows the highest idle snacks of the shop's table.</summary>
-    public void Refresh()
+    /// <summary>The view of the table cell that shows the element.</summary>
+    public TableSlotItem? CellOf(Element element) => Controller?.FindTableSlotByElement(element);
+
+    /// <summary>Takes the main board's table into the battle window and lays it out for the band.</summary>
+    public void Borrow()
     {
-        var idle = new List<Element>();
-        foreach (var e in Board.tableElements.Values)
-            if (e.state == Element.State.Idle)
-                idle.Add(e);
-        idle.Sort((a, b) => b.Level.CompareTo(a.Level));
-        for (int i = 0; i < Snacks.Count; i++)
-            Snacks[i].Show(i < idle.Count ? idle[i] : null);
-    }
-
-    public int SlotAt(Vector2 screen)
-    {
-        for (int i = 0; i < SlotAreas.Count; i++)
-            if (Ui.ContainsScreenPoint(SlotAreas[i], screen))
-                return i;
-        return -1;
-    }
-
-    public void BeginGhost(int level, Vector2 screen)
-    {
-        ghostImage.Sprite = Ui.SnackIcon(level);
-        Ghost.SceneObject.SetActive(true);
-        MoveGhost(screen);
-    }
-
-    public void MoveGhost(Vector2 screen) => Ghost.Position = Ui.ScreenToWorld(screen);
-
-    public void EndGhost() => Ghost.SceneObject.SetActive(false);
-
-    /// <summary>A snack of the shop's table dropped on a slot: placed when the slot is empty, merged when the cannon there is of its level.</summary>
-    public bool DropSnack(Element element, int slot)
-    {
-        if (slot < 0 || Board.GetElementOnTable(element.guid) == null || element.state != Element.State.Idle)
-            return false;
-        var slots = Board.TankSlots;
-        if (!slots.TryGetValue(slot, out var saved))
+        if (Controller != null)
+            return;
+        var controller = SceneObject.FindObjectOfType<TableSlotItemController>(includeInactive: true);
+        if (controller == null || controller.Transform.Parent is not { } parent)
+            return;
+        Controller = controller;
+        home = parent;
+        homeSibling = controller.Transform.SiblingIndex;
+        var rt = controller.SceneObject.RectTransform!;
+        homePosition = rt.AnchoredPosition;
+        homeWidth = controller.SlotWidth;
+        homeHeight = controller.SlotHeight;
+        homeMainSlot = controller.MainSlot?.SceneObject.RectTransform?.AnchoredPosition ?? Vector2.Zero;
+        homePlaces = new (int, int)[controller.slotItems.Length];
+        for (int i = 0; i < homePlaces.Length; i++)
+            homePlaces[i] = (controller.slotItems[i].PosX, controller.slotItems[i].PosY);
+        controller.Transform.SetParent(Anchor, false);
+        rt.AnchoredPosition = Vector2.Zero;
+        int rows = (controller.slotItems.Length + BattleColumns - 1) / BattleColumns;
+        for (int i = 0; i < controller.slotItems.Length; i++)
         {
-            GameController.Ins.RemoveElement(element);
-            BattleSlots.Set(slot, element.Level);
-            Refresh();
-            return true;
+            controller.slotItems[i].PosX = i % BattleColumns;
+            controller.slotItems[i].PosY = i / BattleColumns;
         }
-        if (saved.TankLevel != element.Level || saved.TankLevel >= GameModel.ElementLevelCount)
-            return false;
-        GameController.Ins.RemoveElement(element);
-        BattleSlots.Merge(slot, saved.TankLevel + 1);
-        Refresh();
-        return true;
+        Lay(controller, new Vector2(-(BattleColumns - 1) * BattlePitchX / 2, -(rows - 1) * BattlePitchY / 2), BattlePitchX, BattlePitchY);
+        homeDragLayer = DragableComponent.DragLayer;
+        DragableComponent.DragLayer = DragLayer;
     }
 
-    /// <summary>A cannon dragged from one slot to another: moved to an empty slot, merged with a cannon of its level.</summary>
-    public bool DropCannon(int from, int to)
+    /// <summary>Puts the table back on the main screen as it was.</summary>
+    public void Return()
     {
-        var slots = Board.TankSlots;
-        if (to < 0 || to == from || !slots.TryGetValue(from, out var moving))
-            return false;
-        if (!slots.TryGetValue(to, out var target))
+        if (Controller is not { } controller)
+            return;
+        Controller = null;
+        if (DragableComponent.DragLayer == DragLayer)
+            DragableComponent.DragLayer = homeDragLayer;
+        if (!controller.IsAlive || home == null || !home.IsAlive)
+            return;
+        controller.Transform.SetParent(home, false);
+        controller.Transform.SiblingIndex = homeSibling;
+        controller.SceneObject.RectTransform!.AnchoredPosition = homePosition;
+        for (int i = 0; i < homePlaces.Length && i < controller.slotItems.Length; i++)
         {
-            BattleSlots.Set(from, null);
-            BattleSlots.Set(to, moving.TankLevel, moving.TankSkill);
-            return true;
+            controller.slotItems[i].PosX = homePlaces[i].X;
+            controller.slotItems[i].PosY = homePlaces[i].Y;
         }
-        if (target.TankLevel != moving.TankLevel || target.TankLevel >= GameModel.ElementLevelCount)
-            return false;
-        BattleSlots.Set(from, null);
-        BattleSlots.Merge(to, target.TankLevel + 1);
-        return true;
+        Lay(controller, homeMainSlot, homeWidth, homeHeight);
     }
+
+    static void Lay(TableSlotItemController controller, Vector2 mainSlot, float width, float height)
+    {
+        if (controller.MainSlot?.SceneObject.RectTransform is { } main)
+            main.AnchoredPosition = mainSlot;
+        controller.SlotWidth = width;
+        controller.SlotHeight = height;
+        controller.SetChildPos();
+    }
+
+    protected override void OnDestroy() => Return();
 }
 
-/// <summary>One snack of the shop's table shown under the field, dragged onto a battle slot.</summary>
-public sealed class TableSnack : Behaviour, IBeginDragHandler, IDragHandler, IEndDragHandler
+/// <summary>The touch area of a battle slot on the window: a snack or a cannon dropped here goes to the slot.</summary>
+public sealed class TankSlotArea : Behaviour, IDropable
 {
-    public MergeTable Table = null!;
-    public Image Icon = null!;
-    public Text Level = null!;
-    public Element? Element;
-
-    public void Show(Element? element)
-    {
-        Element = element;
-        Icon.Sprite = element == null ? null : Ui.SnackIcon(element.Level);
-        Icon.Color = element == null ? new SnackShop.Engine.Color(1, 1, 1, 0) : SnackShop.Engine.Color.White;
-        Level.Value = element == null ? "" : "Lv." + element.Level;
-    }
-
-    public void OnBeginDrag(PointerEventData e)
-    {
-        if (Element != null)
-            Table.BeginGhost(Element.Level, e.Position);
-    }
-
-    public void OnDrag(PointerEventData e)
-    {
-        if (Element != null)
-            Table.MoveGhost(e.Position);
-    }
-
-    public void OnEndDrag(PointerEventData e)
-    {
-        Table.EndGhost();
-        if (Element != null)
-            Table.DropSnack(Element, Table.SlotAt(e.Position));
-    }
-}
-
-/// <summary>The touch area of a battle slot: drags its cannon to another slot.</summary>
-public sealed class SlotDrag : Behaviour, IBeginDragHandler, IDragHandler, IEndDragHandler
-{
-    public MergeTable Table = null!;
     public int Index;
-    bool dragging;
 
-    public void OnBeginDrag(PointerEventData e)
-    {
-        dragging = ModelManager.Instance.GetModel<GameModel>().TankSlots.TryGetValue(Index, out var saved);
-        if (dragging)
-            Table.BeginGhost(saved!.TankLevel, e.Position);
-    }
+    public TankSlot? Slot => DunevoltScene.Ins is { } scene && Index < scene.TankSlotList.Count ? scene.TankSlotList[Index] : null;
 
-    public void OnDrag(PointerEventData e)
-    {
-        if (dragging)
-            Table.MoveGhost(e.Position);
-    }
-
-    public void OnEndDrag(PointerEventData e)
-    {
-        Table.EndGhost();
-        if (dragging)
-            Table.DropCannon(Index, Table.SlotAt(e.Position));
-        dragging = false;
-    }
+    public bool OnDrop(SceneObject obj, PointerEventData eventData) => Slot?.OnDrop(obj, eventData) ?? false;
 }

@@ -153,10 +153,16 @@ public sealed class UIDunevolt : UIWindow
         GameModeBase.OnLastEnemySpawn = (GameModeBase.OnLastEnemySpawn - LastBall) ?? (static (_, _) => { });
     }
 
+    /// <summary>
+    /// Shows the field. The main board's table comes into the window first: the field, as it is shown, sends it to
+    /// its place under the cannons.
+    /// </summary>
     public void CreateGameScene()
     {
         FieldView.Root = FieldRoot;
+        Table.Borrow();
         SceneInstance ??= DunevoltScene.Ins ?? WarmPools();
+        SceneInstance.MergeTableFixPos = Table.Anchor;
         if (!SceneInstance.SceneObject.ActiveSelf)
             SceneInstance.SceneObject.SetActive(true);
     }
@@ -171,7 +177,6 @@ public sealed class UIDunevolt : UIWindow
         CurrentLevel.Value = ((int)level.LevelIndex).ToString(CultureInfo.InvariantCulture);
         NextLevel.Value = ((int)level.LevelIndex + 1).ToString(CultureInfo.InvariantCulture);
         Slider.FillAmount = 0;
-        Table.Refresh();
     }
 
     void CountDown()
@@ -255,7 +260,7 @@ public sealed class UIDunevolt : UIWindow
         MergeAnime.Transform.Position = FieldToCanvas(slot.Transform.Position);
         MergeAnime.SetActive(true);
         mergeShown = slot;
-        if (slot.Tank is { } tank && tank.IsAlive)
+        if (slot.CurTank is { } tank && tank.IsAlive)
             tank.SceneObject.SetActive(false);
         mergeRoutine = StartRoutine(MergeAnimeRoutine());
     }
@@ -287,7 +292,7 @@ public sealed class UIDunevolt : UIWindow
             MergeAnime.SetActive(false);
             MergeAnime.Transform.LocalScale = Vector3.One;
         }
-        if (mergeShown != null && mergeShown.IsAlive && mergeShown.Tank is { } tank && tank.IsAlive)
+        if (mergeShown != null && mergeShown.IsAlive && mergeShown.CurTank is { } tank && tank.IsAlive)
             tank.SceneObject.SetActive(true);
         mergeShown = null;
     }
@@ -366,6 +371,7 @@ public sealed class UIDunevolt : UIWindow
         GameTime.TimeScale = 1;
         if (SceneInstance != null)
             SceneInstance.SceneObject.SetActive(false);
+        Table.Return();
         GameController.Ins.LinkGameOpen = false;
         GameManager.Instance?.SaveData();
     }
@@ -449,6 +455,7 @@ public sealed class UIDunevolt : UIWindow
         var touch = Ui.Image(r, "TouchBoard", "Art/UI/white", W / 2, groundTop / 2, W, groundTop, raycast: true);
         touch.Color = new Color(1, 1, 1, 0);
         touch.SceneObject.AddComponent<TouchBoard>();
+        view.Table = MergeTable.Build(r);
         view.FieldRoot = Ui.Fill(r, "Field").Transform;
 
         // Level progress: current level, bar, next level.
@@ -499,23 +506,36 @@ public sealed class UIDunevolt : UIWindow
 
         view.Focus = FocusSkillItem.Build(r, 74, 262);
         view.FireRateUp = FireRateUpBtn.Build(r, 644, 262);
-        view.Table = MergeTable.Build(r);
         SkillScreens.AddToBattle(r);
+        view.Table.DragLayer = Ui.Fill(r, "DragLayer").Transform;
         // Refusals (too few diamonds, no video) show over the battle as they do over the shop.
         MessageEventView.Build(r, W / 2, 640);
         return root;
     }
 }
 
-/// <summary>The play field above the ground: a tap fires the hidden cannon at the tapped point.</summary>
+/// <summary>
+/// The invisible surface over the play field: a tap makes the hidden cannon fire one row from the tapped point at the
+/// nearest ball. Taps count while the battle runs, and in any phase while a lesson step runs.
+/// </summary>
 public sealed class TouchBoard : Behaviour, SnackShop.Engine.Events.IPointerClickHandler
 {
+    protected override void OnCreate()
+    {
+        var identity = GetComponent<ViewIdentity>() ?? SceneObject.AddComponent<ViewIdentity>();
+        identity.Identity = new Identity("", "", "TouchBoard", isGlobalID: true);
+    }
+
     public void OnPointerClick(SnackShop.Engine.Events.PointerEventData eventData)
     {
-        if (DunevoltScene.Ins is not { } scene || UIDunevolt.Current is not { } window)
+        if (!GuideView.IsGuiding && GameModeBase.Ins?.GamePhase != GamePhase.Gaming)
             return;
-        if (GameModeBase.Ins?.GamePhase == GamePhase.Gaming || GuideView.IsGuiding)
-            EventManager.Instance.Dispatch("OnPlayerAttack");
-        scene.TapAt(window.ScreenToField(eventData.Position));
+        if (GameModeBase.Ins?.HiddenTank is { } hidden && UIDunevolt.Current is { } window)
+        {
+            var world = window.ScreenToField(eventData.Position);
+            hidden.Attack.AttackAtPos(new Vector3(world, hidden.Transform.Position.Z));
+            GameHooks.AnalyticsEvent("ClickCannon", []);
+        }
+        EventManager.Instance.Dispatch("OnPlayerAttack");
     }
 }

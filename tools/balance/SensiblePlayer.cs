@@ -470,29 +470,30 @@ public sealed class SensiblePlayer : IDisposable
             return;
         }
         var table = battle.Table;
+        var snacks = Board.tableElements.Values.Where(e => e.state == Element.State.Idle)
+            .Select(e => (Element: e, Cell: table.CellOf(e))).Where(s => s.Cell != null && s.Cell.SceneObject.ActiveInHierarchy).ToList();
         // An equal snack joins its cannon; otherwise an empty slot takes the best snack.
-        foreach (var snack in table.Snacks)
+        foreach (var (e, cell) in snacks)
         {
-            if (snack.Element is not { } e || !snack.SceneObject.ActiveInHierarchy || battleLevelWhenLost < 0)
+            if (battleLevelWhenLost < 0)
                 continue;
             foreach (var (slot, data) in Board.TankSlots)
                 if (data.TankLevel == e.Level && slot < table.SlotAreas.Count)
                 {
-                    Host.Drag(HeadlessHost.ScreenPointOf(snack.Transform), HeadlessHost.ScreenPointOf(table.SlotAreas[slot]), 8);
+                    Host.Drag(HeadlessHost.ScreenPointOf(cell!.curElement.drag.Transform), HeadlessHost.ScreenPointOf(table.SlotAreas[slot]), 8);
                     return;
                 }
         }
         // A new cannon for a first battle, and one more after each loss.
         bool first = Board.TankSlots.Values.All(t => t.TankLevel <= 0);
         // Snacks of the shop's best level stay: they are the way to the next snack.
-        var best = table.Snacks.Where(s => s.Element != null && s.SceneObject.ActiveInHierarchy && s.Element.Level < Board.MaxElementLevel)
-            .OrderByDescending(s => s.Element!.Level).FirstOrDefault();
+        var best = snacks.Where(s => s.Element.Level < Board.MaxElementLevel).OrderByDescending(s => s.Element.Level).Select(s => s.Cell).FirstOrDefault();
         if (best != null && (first || battleLevelWhenLost > 0 && !placedThisBattle))
             for (int i = 0; i < table.SlotAreas.Count; i++)
                 if (!Board.TankSlots.TryGetValue(i, out var t) || t.TankLevel <= 0)
                 {
                     placedThisBattle = true;
-                    Host.Drag(HeadlessHost.ScreenPointOf(best.Transform), HeadlessHost.ScreenPointOf(table.SlotAreas[i]), 8);
+                    Host.Drag(HeadlessHost.ScreenPointOf(best.curElement.drag.Transform), HeadlessHost.ScreenPointOf(table.SlotAreas[i]), 8);
                     return;
                 }
         // Otherwise a tap on the field, now and then, fires at a ball.

@@ -18,10 +18,10 @@ public sealed class DunevoltScene : Behaviour
     public const int SlotCount = 5;
 
     /// <summary>Top edge of the ground line, in world units.</summary>
-    public const float DeadLineTop = -3.7f;
+    public const float DeadLineTop = -2.3f;
 
     /// <summary>World height of the cannons' wheels row.</summary>
-    public const float TankRow = -4.75f;
+    public const float TankRow = -3.15f;
 
     public static DunevoltScene? Ins { get; private set; }
 
@@ -91,12 +91,27 @@ public sealed class DunevoltScene : Behaviour
         HiddenTankPos = hidden.Transform;
         for (int i = 0; i < SlotCount; i++)
         {
-            var slot = new SceneObject("TankSlot" + i).AddComponent<TankSlot>();
-            slot.Transform.SetParent(Transform, false);
-            slot.Transform.Position = new Vector3(SlotX(i), TankRow, 0);
-            slot.Index = i;
+            var obj = new SceneObject("TankSlot" + i);
+            obj.Transform.SetParent(Transform, false);
+            obj.Transform.Position = new Vector3(SlotX(i), TankRow, 0);
+            var slot = obj.AddComponent<TankSlot>();
+            slot.SlotIndex = i;
+            slot.TankSlotTrans = obj.Transform;
             TankSlotList.Add(slot);
         }
+    }
+
+    /// <summary>The point the main board's table stands at under the cannons; the battle window lays it out.</summary>
+    public Transform? MergeTableFixPos;
+
+    /// <summary>
+    /// The field is made once and shown for every battle; each showing is where the battle screen starts, so the
+    /// main board's table is told then where to stand.
+    /// </summary>
+    protected override void OnEnable()
+    {
+        if (MergeTableFixPos != null && MergeTableFixPos.IsAlive)
+            EventManager.Instance.Dispatch("FixMergeTable", MergeTableFixPos);
     }
 
     /// <summary>Fills the pool before the first battle, so battles find their objects made.</summary>
@@ -150,8 +165,9 @@ public sealed class DunevoltScene : Behaviour
         Pool.DespawnAll(false);
         EnemyList.Clear();
         BossCount = 0;
+        // The saved slots stay as they are: only the field's own view of them is emptied.
         foreach (var slot in TankSlotList)
-            slot.Tank = null;
+            slot.CurTank = null;
     }
 
     protected override void OnDestroy()
@@ -178,21 +194,34 @@ public sealed class DunevoltScene : Behaviour
             var slot = TankSlotList[key];
             var tank = SpawnTank(data, GameTrans, true);
             tank.Index = key;
-            tank.Transform.Position = slot.Transform.Position with { Z = tank.Transform.Position.Z };
+            tank.Transform.Position = slot.TankSlotTrans.Position with { Z = tank.Transform.Position.Z };
             mode?.TankDict.Add(key, tank);
-            slot.Tank = tank;
+            slot.CurTank = tank;
+            slot.UpdateLevel();
+            tank.Skill.SetSkillByType(data.SkillType);
+            EventManager.Instance.Dispatch(GameEvent.UpdateTankUI, slot);
         }
         UpdateHiddenTank();
     }
 
-    /// <summary>The hidden cannon copies the strongest cannon of the run; it fires only at tapped points.</summary>
+    /// <summary>
+    /// The hidden cannon copies the strongest cannon of the run, or the highest snack of the main board when that is
+    /// higher; with neither, it stays as it is.
+    /// </summary>
     public void UpdateHiddenTank()
     {
         TankData? best = null;
         if (GameModeBase.Ins is { } mode)
-            foreach (var d in mode.TankDataDict.Values)
-                if (best == null || d.ID > best.ID)
-                    best = d;
+            foreach (var tank in mode.TankDict.Values)
+                if (best == null || tank.Data.ID > best.ID)
+                    best = tank.Data;
+        int top = GameController.Ins.GetHightestLvElement()?.Level ?? 0;
+        if (best == null || best.ID < top)
+        {
+            if (top == 0)
+                return;
+            best = TankData.FromLevel(top);
+        }
         SetHiddenTank(best);
     }
 
@@ -210,18 +239,10 @@ public sealed class DunevoltScene : Behaviour
         var tank = SpawnTank(data.WithoutProps(), HiddenTankPos, true);
         tank.Index = -1;
         tank.Transform.Position = HiddenTankPos.Position with { Z = tank.Transform.Position.Z };
+        tank.Drag.CanDrag = false;
         tank.SetHidden(true);
+        tank.IsPickUp = true;
         mode.HiddenTank = tank;
-    }
-
-    /// <summary>A tap on the field: the hidden cannon fires one row at the point while the battle runs.</summary>
-    public void TapAt(System.Numerics.Vector2 world)
-    {
-        if (GameModeBase.Ins is not { GamePhase: GamePhase.Gaming, HiddenTank: { } hidden })
-            return;
-        if (world.Y <= DeadLineTop)
-            return;
-        hidden.Attack.AttackAtPos(new Vector3(world, 0));
     }
 
     public TankBase SpawnTank(TankData data, Transform parent, bool isMaster)
@@ -259,11 +280,7 @@ public sealed class DunevoltScene : Behaviour
     }
 
     /// <summary>The first empty slot takes a cannon of the element level; nothing when every slot is taken.</summary>
-    public void SpawnTankByLevel(int level)
-    {
-        if (GetEmptySlot() is { } slot)
-            BattleSlots.Set(slot.Index, level);
-    }
+    public void SpawnTankByLevel(int level) => GetEmptySlot()?.SpawnTankByLevel(level);
 
     protected override void OnUpdate()
     {
@@ -419,12 +436,12 @@ public sealed class DunevoltScene : Behaviour
     public void ClearAllSkillColdDown()
     {
         foreach (var slot in TankSlotList)
-            slot.Tank?.Skill.CurSkill?.ClearColdDown();
+            slot.CurTank?.Skill.CurSkill?.ClearColdDown();
     }
 
-    public TankSlot? GetEmptySlot() => TankSlotList.Find(s => s.Tank == null);
+    public TankSlot? GetEmptySlot() => TankSlotList.Find(s => s.CurTank == null);
 
-    public TankSlot? GetSlotByTank(TankBase tank) => TankSlotList.Find(s => s.Tank == tank);
+    public TankSlot? GetSlotByTank(TankBase? tank) => tank == null ? null : TankSlotList.Find(s => s.CurTank == tank);
 
-    public Transform? GetSlotTrans(int index) => index >= 0 && index < TankSlotList.Count ? TankSlotList[index].Transform : null;
+    public Transform? GetSlotTrans(int index) => index >= 0 && index < TankSlotList.Count ? TankSlotList[index].TankSlotTrans : null;
 }

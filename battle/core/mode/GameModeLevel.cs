@@ -99,15 +99,27 @@ public sealed class GameModeLevel : GameModeBase<GameModeLevel>
         isFinish = false;
         betweenLevels = false;
         var scene = DunevoltScene.Ins;
-        foreach (var tank in TankDict.Values)
+        // The skill objects carry their cool-downs into the new level, by slot.
+        var skills = new Dictionary<int, SkillBase>();
+        foreach (var (key, tank) in TankDict)
+        {
             scene?.DespawnTank(tank);
+            if (tank.Skill.CurSkill is { } skill)
+                skills[key] = skill;
+        }
         TankDict.Clear();
         scene?.DespawnAllFieldObjects();
         var level = new LevelData(levelIndex);
         var board = ModelManager.Instance.GetModel<GameModel>();
         Log.Info("Turns:" + board.Turns);
         board.Turns++;
-        GameInit(level, TanksFromSlots(), GameStart);
+        var tanks = new Dictionary<int, TankData>();
+        foreach (var (key, saved) in board.TankSlots)
+            tanks[key] = TankData.FromLevel(saved.TankLevel);
+        GameInit(level, tanks, GameStart);
+        foreach (var (key, tank) in TankDict)
+            if (skills.TryGetValue(key, out var skill))
+                tank.Skill.SetSkill(skill);
         EventManager.Instance.Dispatch(GameEvent.InitLevel, level);
     }
 

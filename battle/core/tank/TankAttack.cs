@@ -100,11 +100,14 @@ public sealed class TankAttack : CharacterAttack<TankBase>
         Base.Tracker.IsTracking = false;
     }
 
-    /// <summary>The hidden cannon fires one row at a tapped point.</summary>
+    /// <summary>
+    /// The hidden cannon answers a tap: it stands at the tapped point (keeping its own depth), turns to the nearest
+    /// ball and fires one row at once, whatever its timer says.
+    /// </summary>
     public void AttackAtPos(Vector3 position)
     {
-        Transform.Position = new Vector3(position.X, Transform.Position.Y, Transform.Position.Z);
-        Base.Tracker.FaceTo(position);
+        Transform.Position = new Vector3(position.X, position.Y, Transform.Position.Z);
+        Base.Tracker.FindEnemy(false);
         MainWeapon.CreateBulletRow();
     }
 

@@ -1,3 +1,7 @@
+using System.Numerics;
+
+using SnackShop.Engine;
+
 namespace Dunevolt.Game;
 
 // The cannon components that add little or nothing to their kind.
@@ -30,6 +34,48 @@ public sealed class TankControl : CharacterControl<TankBase>
         Followers = [];
     }
 
+    protected override void OnUpdate()
+    {
+        if (Base == null || Base.Data.IsPreview)
+            return;
+        if (Type == TankControlType.Follow && !IsMaster)
+        {
+            ProcessFollowMove();
+            ProcessFollowAttack();
+        }
+        else if (Type == TankControlType.Manual && IsMaster && TankUserControl.PointerWorld() is { } pointer)
+            Base.Move.MoveTarget = new Vector3(pointer, Base.Move.MoveTarget.Z);
+    }
+
+    /// <summary>A follower keeps its distance behind the cannon in front: it closes up once it falls further back.</summary>
+    public void ProcessFollowMove()
+    {
+        if (PreTank == null)
+            return;
+        var position = Transform.Position;
+        var ahead = PreTank.Transform.Position;
+        float d = Vector3.Distance(ahead, position);
+        float length = TankSetting.Ins.FollowLength;
+        if (length > d)
+        {
+            Base.Move.MoveEnd();
+            return;
+        }
+        Base.Move.MoveTarget = position + (ahead - position) * (d / length);
+        Base.Move.MoveStart();
+    }
+
+    /// <summary>A follower fires while its master fires.</summary>
+    public void ProcessFollowAttack()
+    {
+        if (Master == null)
+            return;
+        if (Master.Attack.IsAttacking)
+            Base.Attack.AttackStart();
+        else
+            Base.Attack.AttackEnd();
+    }
+
     /// <summary>Leaves the master's queue; the cannon behind this one closes up to the one in front.</summary>
     public void QuitFollowQueue()
     {
@@ -45,8 +91,72 @@ public sealed class TankControl : CharacterControl<TankBase>
     }
 }
 
-/// <summary>A cannon stands in its slot; it moves only when the player drags it.</summary>
-public sealed class TankMove : CharacterMove<TankBase>;
+/// <summary>Which way a cannon is rolling.</summary>
+public enum TankMoveDirection
+{
+    None = 0,
+    Left = 1,
+    Right = 2,
+}
+
+/// <summary>
+/// Sideways rolling toward <see cref="MoveTarget"/>, kept on screen, with the wheels turning. In the battle only a
+/// follower starts a move, so the battle's own cannons stand where their slots put them.
+/// </summary>
+public sealed class TankMove : CharacterMove<TankBase>
+{
+    public float MoveSpeed = 100;
+    public float RotateSpeed = 200;
+    public Action OnMoveStart = static () => { };
+    public Action OnMoveEnd = static () => { };
+    public TankMoveDirection MoveDirection;
+    public bool IsMoving;
+    public Vector3 MoveTarget;
+
+    /// <summary>How far a step may reach toward the target at once.</summary>
+    const float StepReach = 5;
+
+    public override void Init(object[] args) => MoveSpeed = TankSetting.Ins.MoveSpeed;
+
+    public void MoveStart()
+    {
+        if (Base.Hp <= 0 || IsMoving)
+            return;
+        IsMoving = true;
+        OnMoveStart();
+    }
+
+    public void MoveEnd()
+    {
+        if (!IsMoving)
+            return;
+        MoveDirection = TankMoveDirection.None;
+        IsMoving = false;
+        OnMoveEnd();
+    }
+
+    protected override void OnUpdate()
+    {
+        if (!IsMoving || Base == null)
+            return;
+        var position = Transform.Position;
+        float t = MoveTarget.X, x = position.X;
+        if (MathF.Abs(t - x) < 0.1f)
+        {
+            MoveDirection = TankMoveDirection.None;
+            return;
+        }
+        MoveDirection = t < x ? TankMoveDirection.Left : TankMoveDirection.Right;
+        t = Math.Clamp(t, x - StepReach, x + StepReach);
+        float dt = GameTime.DeltaTime;
+        var next = Vector3.Lerp(position, new Vector3(t, position.Y, position.Z), dt * MoveSpeed);
+        float half = Base.Model.TankWidth / 2;
+        next.X = Math.Clamp(next.X, -FieldView.HalfWidth + half, FieldView.HalfWidth - half);
+        Transform.Position = next;
+        float turn = (MoveDirection == TankMoveDirection.Right ? -RotateSpeed : RotateSpeed) * dt;
+        Base.Model.TurnWheels(turn);
+    }
+}
 
 /// <summary>The props a cannon carries from its record.</summary>
 public sealed class TankProp : CharacterProp<TankBase>;
@@ -77,6 +187,3 @@ public sealed class TankBuff : CharacterBuff<TankBase>
 
 /// <summary>The effects a cannon spawns.</summary>
 public sealed class TankEffect : CharacterEffect<TankBase>;
-
-/// <summary>How the player picks up and drags a cannon; the battle slots' drag and drop does it.</summary>
-public sealed class TankUserControl : CharacterDrag<TankBase>;

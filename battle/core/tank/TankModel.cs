@@ -18,8 +18,19 @@ public sealed class TankModel : CharacterModel<TankBase>
     public bool IsPickUp;
     public bool IsHidden;
     public string BulletSkin = "Default";
+    public float TankWidth = 1;
 
-    RectTransform? view, barrel;
+    /// <summary>The touch area's size in world units, a little larger than the cannon's picture.</summary>
+    public const float TouchSize = 1.5f;
+
+    /// <summary>How far above the field a held cannon draws, so it shows over the table and the HUD.</summary>
+    const int HeldSortingLift = 600;
+
+    RectTransform? view, barrel, leftWheel, rightWheel;
+    TankTouch? touch;
+
+    /// <summary>The cannon's touch area on the battle window.</summary>
+    public TankTouch? Touch => touch;
     Image? snack, barrelImage, shield;
     Text? level;
 
@@ -34,6 +45,9 @@ public sealed class TankModel : CharacterModel<TankBase>
         IsPickUp = false;
         IsHidden = false;
         EnsureView();
+        ResetTankLayer();
+        if (touch != null)
+            touch.Tank = Base;
         var data = Base.Data;
         if (snack != null)
             snack.Sprite = Ui.SnackIcon(data.ID);
@@ -52,9 +66,12 @@ public sealed class TankModel : CharacterModel<TankBase>
             return;
         }
         view = FieldView.Create("Tank", null, 1.3f, 1.3f);
+        var area = Part(view, null, 0, -0.1f, TouchSize, TouchSize).SceneObject.AddComponent<Image>();
+        area.Color = new Color(1, 1, 1, 0);
+        touch = area.SceneObject.AddComponent<TankTouch>();
         Part(view, "Art/Battle/cannon_chassis", 0, -0.42f, 1.2f, 0.44f);
-        Part(view, "Art/Battle/cannon_wheel", -0.38f, -0.58f, 0.34f, 0.34f);
-        Part(view, "Art/Battle/cannon_wheel", 0.38f, -0.58f, 0.34f, 0.34f);
+        leftWheel = Part(view, "Art/Battle/cannon_wheel", -0.38f, -0.58f, 0.34f, 0.34f);
+        rightWheel = Part(view, "Art/Battle/cannon_wheel", 0.38f, -0.58f, 0.34f, 0.34f);
         barrel = Part(view, "Art/Battle/cannon_barrel", 0, -0.1f, 0.38f, 0.86f);
         barrel.Pivot = new Vector2(0.5f, 0.1f);
         barrelImage = barrel.GetComponent<Image>();
@@ -67,7 +84,7 @@ public sealed class TankModel : CharacterModel<TankBase>
         var graphics = new List<Graphic>();
         view.SceneObject.GetComponentsInChildren(graphics, true);
         foreach (var graphic in graphics)
-            if (graphic != shield)
+            if (graphic != shield && graphic.GetComponent<TankTouch>() == null)
                 Material.Add(graphic);
     }
 
@@ -86,6 +103,35 @@ public sealed class TankModel : CharacterModel<TankBase>
             image.RaycastTarget = false;
         }
         return rt;
+    }
+
+    /// <summary>Turns both wheels about their middles by the angle in degrees.</summary>
+    public void TurnWheels(float degrees)
+    {
+        foreach (var wheel in (ReadOnlySpan<RectTransform?>)[leftWheel, rightWheel])
+            if (wheel != null)
+                wheel.LocalEulerAngles = wheel.LocalEulerAngles with { Z = wheel.LocalEulerAngles.Z + degrees };
+    }
+
+    /// <summary>Shows or hides every picture of the cannon.</summary>
+    public void SetTankVisible(bool visible) => FieldView.Show(view, visible && !IsHidden);
+
+    /// <summary>The held cannon draws over the interface while it is dragged.</summary>
+    public void SetTankOverUI()
+    {
+        if (view == null || view.SceneObject.GetComponentInParent<Canvas>() is not { } reference)
+            return;
+        var canvas = view.SceneObject.GetComponent<Canvas>() ?? view.SceneObject.AddComponent<Canvas>();
+        canvas.OverrideSorting = true;
+        canvas.SortingLayerName = reference.SortingLayerName;
+        canvas.SortingOrder = reference.SortingOrder + HeldSortingLift;
+    }
+
+    /// <summary>Back on the field's own layer.</summary>
+    public void ResetTankLayer()
+    {
+        if (view?.SceneObject.GetComponent<Canvas>() is { } canvas)
+            SceneObject.DestroyNow(canvas);
     }
 
     /// <summary>The ground shadow; cannons stand without one.</summary>

@@ -1,25 +1,35 @@
+using SnackShop.Engine.UI;
+
 namespace Dunevolt.Game;
 
-/// <summary>The skill a cannon carries: it steps the skill's cool-down every frame and records a new choice in the saved slot.</summary>
+/// <summary>
+/// The skill a cannon carries. The skill object travels: a merge, a move or a new level hands the same object to
+/// the cannon that takes over, so its cool-down runs on; the saved slot records its type.
+/// </summary>
 public sealed class TankSkill : CharacterSkill<TankBase>
 {
     public SkillBase? CurSkill;
 
-    /// <summary>The cannon can pick a skill it has not seen yet; the slot's tip shows it.</summary>
+    /// <summary>The icon the cannon's panel shows for the skill; cleared at each spawn.</summary>
+    public Image? SkillIcon;
+
+    /// <summary>The cannon reached a level at which a skill unlocks; the slot's tip shows it until the skill table clears it.</summary>
     public bool HasNewSkill;
 
-    public override void Init(object[] args) => Init(Base.Data.SkillType);
+    GameModel gameModel = null!;
 
-    /// <summary>A new life of the cannon starts with the saved skill, cooling down; the slot already records it.</summary>
-    public void Init(SkillType type)
+    protected override void OnCreate()
     {
+        base.OnCreate();
+        gameModel = ModelManager.Instance.GetModel<GameModel>();
+    }
+
+    public override void Init(object[] args)
+    {
+        CurSkill = null;
+        SkillIcon = null;
         HasNewSkill = false;
         SkillDict.Clear();
-        CurSkill = SkillBase.GetInstance(type);
-        if (CurSkill == null)
-            return;
-        CurSkill.CurTank = Base;
-        SkillDict[type] = CurSkill;
     }
 
     public void SetSkillByType(SkillType type)
@@ -28,23 +38,34 @@ public sealed class TankSkill : CharacterSkill<TankBase>
             SetSkill(skill);
     }
 
-    public void SetSkill(SkillBase skill)
+    /// <summary>Gives the cannon the skill object and records its type in the cannon's saved slot; none clears it.</summary>
+    public void SetSkill(SkillBase? skill)
     {
+        if (skill == null)
+        {
+            RemoveCurSill();
+            return;
+        }
         var tank = Base;
         CurSkill = skill;
         SkillDict.Clear();
         SkillDict[skill.Type] = skill;
         skill.CurTank = tank;
-        tank.Data.SkillType = skill.Type;
-        var board = ModelManager.Instance.GetModel<GameModel>();
-        if (tank.Index < 0 || !board.TankSlots.TryGetValue(tank.Index, out var saved))
+        gameModel ??= ModelManager.Instance.GetModel<GameModel>();
+        if (DunevoltScene.Ins?.GetSlotByTank(tank) is not { } slot)
             return;
-        saved.TankSkill = skill.Type;
-        if (GameModeBase.Ins?.TankDataDict.TryGetValue(tank.Index, out var data) == true)
-            data.SkillType = skill.Type;
-        if (DunevoltScene.Ins is { } scene && tank.Index < scene.TankSlotList.Count)
-            EventManager.Instance.Dispatch(GameEvent.UpdateTankUI, scene.TankSlotList[tank.Index]);
+        if (gameModel.TankSlots.TryGetValue(slot.SlotIndex, out var saved))
+            saved.TankSkill = skill.Type;
+        EventManager.Instance.Dispatch(GameEvent.UpdateTankUI, slot);
     }
+
+    public void RemoveCurSill()
+    {
+        CurSkill = null;
+        SkillDict.Clear();
+    }
+
+    public void CastCurrentSkill() => CurSkill?.Cast();
 
     protected override void OnUpdate()
     {

@@ -65,7 +65,7 @@ public static class SkillGallery
     [GallerySheet("Skill_SubWeapon", SettleSeconds = 10.5f)]
     static void SubWeapon(Scene scene) => CastSheet(SkillType.SubWeapon);
 
-    static TankBase? Slot(int index) => DunevoltScene.Ins?.TankSlotList[index].Tank;
+    static TankBase? Slot(int index) => DunevoltScene.Ins?.TankSlotList[index].CurTank;
 
     /// <summary>A battle whose middle cannon carries the skill and casts it once the balls are in.</summary>
     static void CastSheet(SkillType type) => Battle(() =>

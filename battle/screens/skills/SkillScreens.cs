@@ -2,13 +2,13 @@ using SnackShop.Engine;
 
 namespace Dunevolt.Game;
 
-/// <summary>What the skills add to the battle window: a skill button on every slot, the skill table and the upgrade button.</summary>
+/// <summary>What the skills add to the battle window: a skill widget on every slot, the skill table and the upgrade button.</summary>
 public static class SkillScreens
 {
     public static void AddToBattle(Transform window)
     {
         for (int i = 0; i < DunevoltScene.SlotCount; i++)
-            SkillSlotButton.Build(window, i);
+            TankUI.Build(window, i);
         SkillUpgradeBtn.Build(window, 644, 366);
         SkillTable.Build(window);
     }

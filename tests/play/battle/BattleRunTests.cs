@@ -77,12 +77,12 @@ public class BattleRunTests
         var table = Window<UIDunevolt>(WindowType.UIDunevolt).Table;
 
         // Place a snack in an empty slot, then merge a second one of its level onto it.
-        var snack = table.Snacks.First(s => s.Element?.Level == 1);
+        var snack = table.CellOf(ones[0])!.curElement.drag;
         run.Host.Drag(run.ScreenOf(snack), run.ScreenOf(table.SlotAreas[2]), 8);
         run.Host.StepFrames(2);
         Assert.Equal(1, run.Board.TankSlots[2].TankLevel);
         Assert.Contains(2, Mode.TankDict.Keys);
-        snack = table.Snacks.First(s => s.Element?.Level == 1);
+        snack = table.CellOf(ones[1])!.curElement.drag;
         run.Host.Drag(run.ScreenOf(snack), run.ScreenOf(table.SlotAreas[2]), 8);
         run.Host.StepFrames(2);
         Assert.Equal(2, run.Board.TankSlots[2].TankLevel);

@@ -172,7 +172,7 @@ public class BossMinionTests
             Wave(EnemyMoveType.Circle, 5, enemyId: 4, speed: 80, radius: 0.8f),
         ];
         // Beside the right wall, so that the orbit meets it; each wave starts as soon as the one before has ended.
-        var boss = run.Boss(1, new Vector2(2.4f, 3));
+        var boss = run.Boss(1, new Vector2(2.4f, DunevoltScene.DeadLineTop + 6.7f));
         boss.Move.IsStill = true;
         int next = 0;
         for (int frame = 0; frame < frameRate * 8; frame++)

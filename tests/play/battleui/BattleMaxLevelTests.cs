@@ -44,7 +44,8 @@ public class BattleMaxLevelTests
         run.Board.TankSlots[1] = new SavedTankData { TankLevel = Before };
         run.Host.StepFrames(2);
         var window = BattleScreens.EnterLevel(run);
-        Assert.True(window.Table.DropCannon(0, 1));
+        var slots = DunevoltScene.Ins!.TankSlotList;
+        Assert.True(slots[1].OnDrop(slots[0].CurTank!.SceneObject, new SnackShop.Engine.Events.PointerEventData()));
         Assert.Equal(Reached, run.Board.TankSlots[1].TankLevel);
         // The level counts for the battle at once.
         Assert.Equal(Reached, run.Board.MaxElementLevel);

@@ -21,8 +21,8 @@ public class CannonDepthTests
         run.Host.StepFrames(2);
         var window = BattleScreens.EnterLevel(run);
         var slots = DunevoltScene.Ins!.TankSlotList;
-        var first = slots[0].Tank!;
-        var second = slots[1].Tank!;
+        var first = slots[0].CurTank!;
+        var second = slots[1].CurTank!;
         Assert.Equal(-99, first.Transform.Position.Z);
         Assert.Equal(-98, second.Transform.Position.Z);
         // The hidden cannon took the next depth after the run's cannons.
@@ -31,9 +31,10 @@ public class CannonDepthTests
         // A cannon placed later stands farther back: the earlier cannons draw over it.
         var snack = new Element(2) { state = Element.State.Idle };
         run.Board.AddElementOnTable(snack, run.Board.FindEmptyTableSlot()!);
-        window.Table.Refresh();
-        Assert.True(window.Table.DropSnack(snack, 2));
-        var third = slots[2].Tank!;
+        run.Host.StepFrames(1);
+        run.Host.StepFrames(1);
+        Assert.True(slots[2].OnDrop(window.Table.CellOf(snack)!.curElement.SceneObject, new SnackShop.Engine.Events.PointerEventData()));
+        var third = slots[2].CurTank!;
         Assert.True(third.Transform.Position.Z > second.Transform.Position.Z);
         Assert.True(Order(first) > Order(second));
         Assert.True(Order(second) > Order(third));
@@ -57,7 +58,7 @@ public class CannonDepthTests
         BattleScreens.EnterLevel(run);
         DunevoltScene.TankZIndex = -2;
         BattleSlots.Set(1, 2);
-        Assert.Equal(-2, DunevoltScene.Ins!.TankSlotList[1].Tank!.Transform.Position.Z);
+        Assert.Equal(-2, DunevoltScene.Ins!.TankSlotList[1].CurTank!.Transform.Position.Z);
         // The hidden cannon, made again for the new cannon, took the depth after the wrap.
         Assert.Equal(-99, BattleScreens.Mode.HiddenTank!.Transform.Position.Z);
         Assert.Equal(-98, DunevoltScene.TankZIndex);

@@ -29,7 +29,7 @@ public class MergeAnimeTests
         var slot = DunevoltScene.Ins!.TankSlotList[1];
 
         BattleSlots.Merge(1, 5);
-        var tank = slot.Tank!;
+        var tank = slot.CurTank!;
         Assert.True(window.MergeAnime.ActiveInHierarchy);
         Assert.False(tank.SceneObject.ActiveSelf);
         var pictures = new List<Image>();

@@ -124,11 +124,14 @@ public sealed class ShopRun : IDisposable
         return ScreenOf(item);
     }
 
+    /// <summary>The leftmost buy button of the shop bar whose middle is on the bar.</summary>
     public ShopBarItem FirstShopBarItem()
     {
+        var bar = SceneObject.FindObjectOfType<ShopBarView>()!.scrollLoop.scrollRect!.RectTransform;
         var items = new List<ShopBarItem>();
         SceneObject.FindObjectsOfType(items);
-        return items.Where(i => i.SceneObject.ActiveInHierarchy).OrderBy(i => i.Transform.Position.X).First();
+        return items.Where(i => i.SceneObject.ActiveInHierarchy && Ui.ContainsScreenPoint(bar, HeadlessHost.ScreenPointOf(i.Transform)))
+            .OrderBy(i => i.Transform.Position.X).First();
     }
 
     public ShelfSlotItem FirstOpenShelfSlotView() =>

@@ -52,28 +52,26 @@ public class StoreOfferTests
     }
 
     [Fact]
-    public void A_quick_buy_short_of_gold_opens_the_store_on_the_suggested_level_and_buys_nothing()
+    public void A_quick_buy_short_of_gold_says_so_opens_the_reward_window_and_buys_nothing()
     {
         using var run = new ShopRun(new MemoryPreferences());
         run.CloseWindowsByTappingOutside();
         var quick = SceneObject.FindObjectOfType<QuickBuyItem>()!;
         int elements = run.Board.tableElements.Count;
+        Assert.StartsWith("$", quick.price.Value);
 
         // Gold that comes in while the buy is affordable leaves the main screen alone.
         run.State.CurrentMoney.Value = 1_000_000;
         run.Host.StepSeconds(0.5);
         Assert.Equal(WindowType.Main, UIManager.CurrentWindowType);
 
+        var messages = new SnackShop.Play.Tests.BattleUi.BattleScreens.Messages();
         run.State.CurrentMoney.Value = 0;
         run.Host.StepFrames(2);
         run.Host.Tap(quick.Transform);
         run.Host.StepSeconds(0.5);
-        Assert.Equal(WindowType.Store, UIManager.CurrentWindowType);
-        var window = (UIPanel)UIManager.CurrentWindow!;
-        Assert.Equal(StoreView.PanelName, window.panels[window.CurrentChildIndex].SceneObject.Name);
-        var suggested = ConfigManager.Instance.GetConfig<GameConfig.BoxValueCfg>()![run.Board.MaxElementLevel]!.QuickBuy;
-        var view = window.GetPanel(StoreView.PanelName)!.GetComponent<StoreView>()!;
-        Assert.Equal(suggested, view.CurrentLevel);
+        Assert.Equal(WindowType.Reward, UIManager.CurrentWindowType);
+        Assert.Equal([MessageType.NoEnoughMoney], messages.Shown);
         Assert.Equal(elements, run.Board.tableElements.Count);
         Assert.Equal(0, run.State.CurrentMoney.Value);
         run.Host.AssertNoErrors();

@@ -41,6 +41,28 @@ public class UnlockBannerTests
         Assert.False(SceneObject.FindObjectOfType<UnLockTriggerView>()!.animtor.ActiveSelf);
     }
 
+    [Fact]
+    public void A_locked_feature_entry_is_greyed_and_takes_no_touches_until_it_opens()
+    {
+        using var run = new ShopRun(new MemoryPreferences());
+        var entry = SceneObject.FindObjectOfType<UnlockStateCtrl>()!;
+        var image = entry.SceneObject.GetComponent<SnackShop.Engine.UI.Image>()!;
+        run.Host.StepFrames(2);
+        Assert.False(UnLockController.Ins.IsUnlock(entry.unlockType));
+        Assert.True(entry.SceneObject.GetComponent<GreySpriteToggle>()!.Value);
+        Assert.True(image.Material is { IsGrey: true });
+        Assert.False(image.RaycastTarget);
+
+        Assert.Equal(UnlcokCondition.SnackLevel, UnLockController.Ins.GetInfo(entry.unlockType)!.Condition);
+        run.Board.MaxElementLevel = UnLockController.Ins.GetInfo(entry.unlockType)!.Value;
+        UnLockController.Ins.CheckUnlcok();
+        run.Host.StepSeconds(UnLockTriggerView.AnimLength + 0.5);
+        Assert.True(UnLockController.Ins.IsUnlock(entry.unlockType));
+        Assert.False(entry.SceneObject.GetComponent<GreySpriteToggle>()!.Value);
+        Assert.False(image.Material is { IsGrey: true });
+        Assert.True(image.RaycastTarget);
+    }
+
     sealed class Sink(List<UnlockType> opened)
     {
         public void On(object[] args) => opened.Add(((UnLockData)args[0]).UnlockType);

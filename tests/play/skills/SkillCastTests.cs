@@ -183,11 +183,8 @@ public class SkillCastTests
         Assert.True(tank.Skill.CurSkill.Enable);
         var before = new Before(tank, other, [.. Scene.EnemyList.Select(e => (e, e.Health.Hp, e.Transform.Position.Y))], tank.Attack.MainWeapon.Power, tank.Attack.MainWeapon.BulletData!.FiringRate, SkillBase.GameTime);
 
-        // The skill button of the slot, tapped with the pointer: press on one frame, release on the next.
-        var buttons = new List<SkillSlotButton>();
-        SceneObject.FindObjectsOfType(buttons);
-        var button = buttons.Single(b => b.SlotIndex == Caster);
-        run.Host.Tap(run.ScreenOf(button.Frame));
+        // The cannon itself, tapped with the pointer: press on one frame, release on the next.
+        run.Host.Tap(run.ScreenOf(tank.Model.Touch!));
         Assert.False(tank.Skill.CurSkill.IsReady);
         Assert.True(tank.Skill.CurSkill.CanCastTime > before.Now);
         Checks[type](run, before);

@@ -20,11 +20,11 @@ public class SkillChoiceTests
 
     static T Find<T>() where T : Component => SceneObject.FindObjectOfType<T>() ?? throw new InvalidOperationException("no " + typeof(T).Name);
 
-    static SkillSlotButton ButtonOf(int slot)
+    static TankUI WidgetOf(int slot)
     {
-        var buttons = new List<SkillSlotButton>();
-        SceneObject.FindObjectsOfType(buttons);
-        return buttons.Single(b => b.SlotIndex == slot);
+        var widgets = new List<TankUI>();
+        SceneObject.FindObjectsOfType(widgets);
+        return widgets.Single(b => b.Index == slot);
     }
 
     static void Tap(ShopRun run, Component target)
@@ -41,7 +41,7 @@ public class SkillChoiceTests
         // An endless run, so that the battle outlasts a cool-down; a strong cannon beside keeps the field clear.
         ModelManager.Instance.GetModel<LevelModel>().SetLevel(10);
         run.Board.TankSlots[Slot] = new SavedTankData { TankLevel = 5 };
-        run.Board.TankSlots[0] = new SavedTankData { TankLevel = 13 };
+        run.Board.TankSlots[0] = new SavedTankData { TankLevel = 16 };
         run.Host.StepFrames(2);
         var entry = Find<OpenChangeGame>();
         entry.UpdateUI();
@@ -50,9 +50,10 @@ public class SkillChoiceTests
         var tank = Mode.TankDict[Slot];
         Assert.Null(tank.Skill.CurSkill);
 
-        // A cannon without a skill: its button opens the table, which pauses the battle once it has slid in.
-        var button = ButtonOf(Slot);
-        Tap(run, button.Frame);
+        // A cannon without a skill: the tip of its slot's widget opens the table, which pauses the battle once it has slid in.
+        var widget = WidgetOf(Slot);
+        Assert.True(widget.ChooseSkillTip.SceneObject.ActiveInHierarchy);
+        Tap(run, widget.ChooseSkillTip);
         run.Host.StepSeconds(0.4);
         var table = SkillTable.Current!;
         Assert.True(table.Enable);
@@ -75,32 +76,38 @@ public class SkillChoiceTests
         Assert.False(table.Enable);
         Assert.Equal(GamePhase.Gaming, Mode.GamePhase);
 
-        // Cooling down, a tap changes nothing; once ready, a tap casts and the cool-down starts again.
+        // Cooling down, a tap on the cannon changes nothing; once ready, a tap on it casts and the cool-down starts again.
         var skill = tank.Skill.CurSkill;
         Assert.False(skill.IsReady);
+        Assert.False(widget.ChooseSkillTip.SceneObject.ActiveInHierarchy);
         float canCast = skill.CanCastTime;
-        Tap(run, button.Frame);
+        Tap(run, tank.Model.Touch!);
         Assert.Equal(canCast, skill.CanCastTime);
-        Assert.InRange(button.Cover.FillAmount, 0.5f, 1f);
+        Assert.InRange(widget.SkillIcon.FillAmount, 0f, 0.5f);
+        Assert.False(widget.CanUseSkillTip.SceneObject.ActiveSelf);
         try
         {
-            run.Host.WaitUntil(() => skill.Enable, skill.Data.ColdDown + 2);
+            // The field is kept clear, so that the run outlasts the cool-down.
+            run.Host.WaitUntil(() =>
+            {
+                DunevoltScene.Ins!.DespawnAllEnemy();
+                return skill.Enable;
+            }, skill.Data.ColdDown + 2);
         }
         catch (TimeoutException)
         {
             throw new TimeoutException($"window {UIManager.CurrentWindowType}, phase {Mode.GamePhase}, clock {Mode.PhaseTimer}, can cast {skill.CanCastTime}, queue {Mode.Status.EnemyDataList.Count}");
         }
         Assert.True(skill.IsReady);
-        Assert.Equal(0, button.Cover.FillAmount, 3);
-        Tap(run, button.Frame);
+        Assert.Equal(1, widget.SkillIcon.FillAmount, 3);
+        Assert.True(widget.CanUseSkillTip.SceneObject.ActiveSelf);
+        Tap(run, tank.Model.Touch!);
         Assert.False(skill.IsReady);
         Assert.True(skill.CanCastTime > canCast);
+        Assert.False(widget.CanUseSkillTip.SceneObject.ActiveSelf);
 
-        // Holding the button opens the table again to change the skill.
-        run.Host.MovePointer(run.ScreenOf(button.Frame));
-        run.Host.SetButton(0, true);
-        run.Host.StepSeconds(0.7);
-        run.Host.SetButton(0, false);
+        // A tap on the slot's widget opens the table again to change the skill.
+        Tap(run, widget.ClickMask);
         run.Host.StepSeconds(0.4);
         Assert.True(table.Enable);
         Tap(run, table.SkillTableItems.Single(i => i.SkillData!.Type == SkillType.Bomb).SkillImg);

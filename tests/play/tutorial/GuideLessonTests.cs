@@ -279,6 +279,9 @@ public class GuideLessonTests
         ModelManager.Instance.GetModel<LevelModel>().SetLevel(1);
         BattleSlots.Set(2, 3, SkillType.Bomb);
         BattleEntry.Enter(WindowType.UIDunevolt, Dunevolt.Game.GameMode.Level, "");
+        // The skill is charged from the start, so that the first level's balls do not decide whether it gets there.
+        run.Host.WaitUntil(() => GameModeBase.Ins?.TankDict.GetValueOrDefault(2)?.Skill.CurSkill != null, 5);
+        Mode.TankDict[2].Skill.CurSkill!.ClearColdDown();
         run.Host.WaitUntil(() => GuideController.Ins.CurrentGuide == GuideStep.CastSkillGuide, 90);
         Assert.Equal(GamePhase.Pause, Mode.GamePhase);
         var skill = Mode.TankDict[2].Skill.CurSkill!;

@@ -184,18 +184,22 @@ public class DIY_ShopView : View
     public Transform grid = null!;
     public AvatarTaskView task = null!;
 
+    bool drawn;
+
     protected override void OnFirstFrame()
     {
         base.OnFirstFrame();
         UpdateView();
+        drawn = true;
         task.type = type;
         task.UpdateView();
     }
 
+    /// <summary>Later openings redraw; the first is drawn before the first frame, once, so a new mark shows on it.</summary>
     protected override void OnEnable()
     {
         base.OnEnable();
-        if (grid != null && grid.ChildCount > 0)
+        if (drawn)
             UpdateView();
     }
 
@@ -220,6 +224,9 @@ public class DIY_ShopView : View
         view.grid = grid.Transform;
         DIY_ShopItemView.Build(grid.Transform);
         view.task = AvatarTaskView.Build(root.Transform);
+        // A page is drawn first when its tab is opened: drawing spends the looks' new marks, which a page never
+        // seen must keep.
+        root.SetActive(false);
         return view;
     }
 }

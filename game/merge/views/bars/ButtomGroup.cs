@@ -37,15 +37,22 @@ public class ButtomGroup : GameBehaviour
         if (window != null && window.Type == WindowType.Main)
         {
             SetIndex(index);
+            if (home is { } at)
+                obj.Transform.Position = at;
+            home = null;
             Ui.SetVisible(obj, true);
         }
     }
 
-    /// <summary>Moves the bar onto the anchor the battle board lays out for it.</summary>
+    System.Numerics.Vector3? home;
+
+    /// <summary>Moves the bar onto the anchor the battle board lays out for it; the main screen puts it back.</summary>
     [ListenEventType("FixMergeTable")]
     public void FixPos(Transform anchor)
     {
-        if (anchor != null)
-            obj.Transform.Position = anchor.Position;
+        if (anchor == null)
+            return;
+        home ??= obj.Transform.Position;
+        obj.Transform.Position = anchor.Position;
     }
 }

@@ -48,7 +48,7 @@ public class CannonHint : GameBehaviour
             return;
         int target;
         if (DunevoltScene.Ins?.GetEmptySlot() is { } empty)
-            target = empty.Index;
+            target = empty.SlotIndex;
         else if (mode.GetLowLvTank() is { } weakest && element.Level >= weakest.Data.ID)
             target = weakest.Index;
         else

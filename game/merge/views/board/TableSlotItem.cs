@@ -44,10 +44,13 @@ public class TableSlotItem : GameBehaviour, IDropable
         curElement.SetData(element, tableSlot);
     }
 
+    /// <summary>A snack of another cell moves, swaps or merges here; a cannon of the battle comes back to the table here.</summary>
     public bool OnDrop(SceneObject obj, PointerEventData eventData)
     {
         if (tableSlot != null && obj.GetComponent<ElementItemView>() is { } view && view != curElement)
             view.MoveToTableSlot(tableSlot);
+        if (obj.GetComponent<Dunevolt.Game.TankBase>() is { } tank)
+            Dunevolt.Game.DunevoltScene.Ins?.GetSlotByTank(tank)?.MoveToTableSlot(this);
         return false;
     }
 

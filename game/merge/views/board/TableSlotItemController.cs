@@ -1,3 +1,5 @@
+using System.Numerics;
+
 using SnackShop.Engine;
 
 /// <summary>Binds the grid of slot views to the table slots: normal slots first, then the member slots; replays swaps.</summary>
@@ -6,6 +8,11 @@ public class TableSlotItemController : GameBehaviour
     /// <summary>The identity each slot view carries, with the view's index as its local id, so that the tutorial can find a slot.</summary>
     public Identity identity = new(nameof(CustomIdentity), nameof(CustomIdentity.TableSlot), "");
     public TableSlotItem[] slotItems = [];
+
+    /// <summary>The slot view the others are laid out from, and the grid's pitch (a negative height lays rows downward).</summary>
+    public TableSlotItem? MainSlot;
+    public float SlotWidth, SlotHeight;
+
     GameModel gameModel = null!;
 
     protected override void OnCreate()
@@ -71,6 +78,26 @@ public class TableSlotItemController : GameBehaviour
         var b = slotItems[second.pos];
         a.OnExchangeElement(b);
         b.OnExchangeElement(a);
+    }
+
+    /// <summary>The battle lays its board out: the table stands at the anchor it is given.</summary>
+    [ListenEventType("FixMergeTable")]
+    public void FixPos(Transform anchor)
+    {
+        if (anchor == null)
+            return;
+        Transform.Position = anchor.Position;
+        UpdateAddButtonPos();
+    }
+
+    /// <summary>Lays every slot view other than <see cref="MainSlot"/> out from it by its grid place and the pitch.</summary>
+    public void SetChildPos()
+    {
+        if (MainSlot?.SceneObject.RectTransform is not { } main)
+            return;
+        foreach (var item in slotItems)
+            if (item != MainSlot && item.SceneObject.RectTransform is { } rt)
+                rt.AnchoredPosition = main.AnchoredPosition + new Vector2(SlotWidth * item.PosX, SlotHeight * item.PosY);
     }
 
     public TableSlotItem? FindTableSlotByElement(Element? element)

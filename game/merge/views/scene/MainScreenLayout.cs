@@ -14,6 +14,9 @@ public static class MainScreenLayout
     const float PitchX = 118, PitchY = 102, GridLeft = 108, GridTop = 606;
     const float ShopBarY = 1137;
 
+    /// <summary>The gap between two buy buttons of the shop bar.</summary>
+    const float BarGap = 12;
+
     /// <summary>Shelf centres by position: 0-2 along the back wall, 3-5 in front, 5 next to the checkout.</summary>
     static readonly Vector2[] ShelfCentres = [new(215, 205), new(375, 205), new(535, 205), new(560, 345), new(400, 345), new(240, 345)];
 
@@ -188,17 +191,23 @@ public static class MainScreenLayout
             var recess = Ui.Image(r, "Recess" + i, "Art/Shop/table_slot", GridLeft + (i % Columns) * PitchX, GridTop + (i / Columns) * PitchY, 108, 100);
             recess.Color = new Color(0.35f, 0.2f, 0.1f, 0.22f);
         }
-        var grid = Ui.Node(r, "Table", 0, 0, 1, 1);
+        // The slot views stand on the grid, which the battle borrows and moves as one.
+        var grid = Ui.Node(r, "Table", TableCentre.X, TableCentre.Y, 0, 0);
         var controller = grid.AddComponent<TableSlotItemController>();
         var items = new List<TableSlotItem>();
         for (int i = 0; i < Columns * Rows; i++)
         {
-            float x = GridLeft + (i % Columns) * PitchX;
-            float y = GridTop + (i / Columns) * PitchY;
-            items.Add(BuildSlot(r, i, x, y));
+            float x = GridLeft + (i % Columns) * PitchX - TableCentre.X;
+            float y = GridTop + (i / Columns) * PitchY - TableCentre.Y;
+            items.Add(BuildSlot(grid.Transform, i, x, y));
         }
         controller.slotItems = [.. items];
+        controller.MainSlot = items[0];
+        controller.SlotWidth = PitchX;
+        controller.SlotHeight = -PitchY;
     }
+
+    static readonly Vector2 TableCentre = new(285, 810);
 
     static TableSlotItem BuildSlot(Transform r, int index, float x, float y)
     {
@@ -295,29 +304,35 @@ public static class MainScreenLayout
     static void BuildShopBar(Transform r)
     {
         Ui.Box(r, "ShopBarBack", ShopColors.Wood, Width / 2, ShopBarY + 2, Width, 140);
-        var barObj = Ui.Node(r, "ShopBar", 0, 0, 1, 1);
-        var bar = barObj.AddComponent<ShopBarView>();
+        var list = LoopList.BuildRow(r, "ShopBar", Width / 2, ShopBarY, Width, 136);
+        list.spacing = new Vector2(BarGap, 0);
+        var bar = list.SceneObject.AddComponent<ShopBarView>();
+        bar.scrollLoop = list;
         bar.effectObj = Ui.Node(r, "BarEffect", 360, ShopBarY - 16, 4, 4);
-        for (int i = 0; i < 5; i++)
-        {
-            float x = 76 + i * 142;
-            var item = Ui.Node(r, "Goods" + i, x, ShopBarY, 130, 132);
-            var b = item.AddComponent<ShopBarItem>();
-            b.contentObj = Ui.Node(item.Transform, "Content", 65, 66, 130, 132);
-            var c = b.contentObj.Transform;
-            b.bg_img = Ui.Image(c, "Back", "Art/UI/btn_green", 65, 66, 130, 132, raycast: true);
-            b.elementSprite = Ui.Image(c, "Snack", null, 65, 52, 76, 76);
-            b.level = Ui.Label(c, "Level", "", 65, 12, 110, 24, 18, ShopColors.White);
-            // The level sits on the card's top edge; a dark rim reads on the frame and the card alike.
-            b.level.OutlineWidth = 2;
-            b.level.OutlineColor = ShopColors.Ink;
-            var cost = Ui.Label(c, "Cost", "", 78, 108, 90, 30, 22, ShopColors.White);
-            b.cost = cost.SceneObject.AddComponent<PriceTextCtr>();
-            b.buyType_image = Ui.Image(c, "Pay", "Art/Icons/coin", 24, 108, 30, 30);
-            b.freeCost_lab = TermText.Label(c, "store/free_tag", 78, 108, 90, 30, 24, ShopColors.White).GetComponent<Text>()!;
-            b.discountTag = Ui.Label(c, "Discount", "", 104, 32, 60, 22, 16, ShopColors.Strawberry);
-            bar.items.Add(b);
-        }
+        bar.effectObj.SetActive(false);
+        bar.itemPrefab = BuildShopBarItem(r);
+    }
+
+    /// <summary>The template of one buy button of the shop bar; the bar copies it for the levels in view.</summary>
+    static SceneObject BuildShopBarItem(Transform r)
+    {
+        var item = Ui.Node(r, "GoodsTemplate", 0, 0, 130, 132);
+        var b = item.AddComponent<ShopBarItem>();
+        b.contentObj = Ui.Node(item.Transform, "Content", 65, 66, 130, 132);
+        var c = b.contentObj.Transform;
+        b.bg_img = Ui.Image(c, "Back", "Art/UI/btn_green", 65, 66, 130, 132, raycast: true);
+        b.elementSprite = Ui.Image(c, "Snack", null, 65, 52, 76, 76);
+        b.level = Ui.Label(c, "Level", "", 65, 12, 110, 24, 18, ShopColors.White);
+        // The level sits on the card's top edge; a dark rim reads on the frame and the card alike.
+        b.level.OutlineWidth = 2;
+        b.level.OutlineColor = ShopColors.Ink;
+        var cost = Ui.Label(c, "Cost", "", 78, 108, 90, 30, 22, ShopColors.White);
+        b.cost = cost.SceneObject.AddComponent<PriceTextCtr>();
+        b.buyType_image = Ui.Image(c, "Pay", "Art/Icons/coin", 24, 108, 30, 30);
+        b.freeCost_lab = TermText.Label(c, "store/free_tag", 78, 108, 90, 30, 24, ShopColors.White).GetComponent<Text>()!;
+        b.discountTag = Ui.Label(c, "Discount", "", 104, 32, 60, 22, 16, ShopColors.Strawberry);
+        item.SetActive(false);
+        return item;
     }
 
     static void BuildMessage(Transform r) => MessageEventView.Build(r, Width / 2, 560);

@@ -38,7 +38,7 @@ public class QuickBuyItem : GameBehaviour, SnackShop.Engine.Events.IPointerClick
         if (lv <= 0 || shop.GetGoodsByLevel(lv) is not { } goods)
             return;
         var cost = goods.currentPrice;
-        price.Value = Extend.NumberToString(cost, false);
+        price.Value = "$" + Extend.NumberToString(cost, false);
         level.Value = "Lv." + lv;
         sncakImage.Sprite = Ui.SnackIcon(lv);
         bool affordable = GetModel<StateModel>().CurrentMoney.Value >= cost;
@@ -59,25 +59,17 @@ public class QuickBuyItem : GameBehaviour, SnackShop.Engine.Events.IPointerClick
 
     public void OnPointerClick(SnackShop.Engine.Events.PointerEventData eventData) => OnClickBuy();
 
+    /// <summary>A gold buy of the quick-buy level; short of gold, the wallet says so and offers the reward window.</summary>
     public void OnClickBuy()
     {
         StartRoutine(Anim.Pulse(Transform, 0.9f, 0.06f));
-        var shop = ShopController.Ins;
-        int lv = shop.QuickBuyLevel();
-        if (lv > 0 && shop.GetGoodsByLevel(lv) is { } goods && !StateController.Ins.CanAfford(goods.currentPrice))
-        {
-            // Short of gold the player is shown the store, where a cheaper level or a diamond buy may still do.
-            Dispatch(GameEvent.GameMessage, MessageType.NoEnoughMoney);
-            QuickBuyFail();
-            return;
-        }
-        shop.QuickBuy();
+        ShopController.Ins.QuickBuy();
     }
 
     /// <summary>
-    /// Opens the store's snack list on the level the box table suggests for the highest level reached. Only a quick
-    /// buy that fails for lack of gold calls it: bound to the tutorial's quick-buy notice, which the button sends
-    /// whenever the buy becomes affordable, it would open the store at every change of the wallet.
+    /// Opens the store's snack list on the level the box table suggests for the highest level reached. It is not
+    /// bound to the tutorial's quick-buy notice: the button sends that notice whenever the buy becomes affordable,
+    /// so bound it would open the store at every change of the wallet.
     /// </summary>
     public void QuickBuyFail()
     {

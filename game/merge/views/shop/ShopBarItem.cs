@@ -20,6 +20,9 @@ public class ShopBarItem : GameBehaviour, IPointerClickHandler
     BuyType buyType;
     string? identity;
 
+    /// <summary>The snack level the button sells; 0 before it is set.</summary>
+    public int Level => elemt?.level ?? 0;
+
     public void SetData(Goods data)
     {
         elemt = data;

@@ -21,6 +21,28 @@ public static class LoopList
     }
 
     /// <summary>
+    /// A sideways looping list in a viewport centred at (x, y): its content runs from the left edge along the middle,
+    /// and springs back inside its ends after a jump that centres an entry near one of them.
+    /// </summary>
+    public static ScrollLoop BuildRow(Transform parent, string name, float x, float y, float w, float h)
+    {
+        var scroll = Viewport(parent, name, x, y, w, h);
+        scroll.Horizontal = true;
+        scroll.Vertical = false;
+        scroll.Movement = ScrollView.MovementType.Elastic;
+        var content = scroll.Content!;
+        content.AnchorMin = content.AnchorMax = new Vector2(0, 0.5f);
+        content.Pivot = new Vector2(0, 0.5f);
+        content.SizeDelta = new Vector2(0, h);
+        content.AnchoredPosition = Vector2.Zero;
+        var loop = scroll.SceneObject.AddComponent<ScrollLoop>();
+        loop.scrollRect = scroll;
+        loop.gridRect = content;
+        loop.axis = RectAxis.Horizontal;
+        return loop;
+    }
+
+    /// <summary>
     /// A clipped, vertically dragged viewport whose content hangs from its top edge; rows placed in the content
     /// from its top-left corner (as <see cref="Ui.Node"/> places them) scroll with it. Set the content's height.
     /// </summary>

@@ -1,6 +1,6 @@
 using Dunevolt.Game;
 
-/// <summary>The skill lesson: the first time a skill's cool-down ends, it points at the button of the cannon that carries it.</summary>
+/// <summary>The skill lesson: the first time a skill's cool-down ends, it points at the cannon that carries it, which is tapped to cast.</summary>
 public class CastSkillGuideTrigger : BattleGuideTrigger
 {
     public const string TankKey = "GuideTank";
@@ -10,8 +10,8 @@ public class CastSkillGuideTrigger : BattleGuideTrigger
     {
         if (skill?.CurTank is not { IsAlive: true } tank || GameModeBase.Ins == null)
             return;
-        // The cannon is worked through the skill button over its slot.
-        var control = ChooseSkillGuideTrigger.SlotButton(tank.Index)?.SceneObject ?? tank.View?.SceneObject ?? tank.SceneObject;
+        // The cannon's own touch area takes the tap that casts.
+        var control = tank.Model.Touch?.SceneObject ?? tank.View?.SceneObject ?? tank.SceneObject;
         GuideTargets.Tag(control, TankKey);
         PauseAndPlay();
     }

@@ -27,6 +27,8 @@ public class ChooseSkillGuideTrigger : BattleGuideTrigger
 
     IEnumerator WaitForUnlockCard(TankSlot slot)
     {
+        // The slot's widget shows its tip once the change has been told to it, after the slot has its cannon.
+        yield return null;
         while (UIManager.Instance?.GetView(WindowType.UnLockElement) is { } card && card.SceneObject.ActiveInHierarchy)
             yield return null;
         TryPlay(slot);
@@ -34,11 +36,11 @@ public class ChooseSkillGuideTrigger : BattleGuideTrigger
 
     void TryPlay(TankSlot slot)
     {
-        if (GuideController.Ins.IsGuiding || !slot.IsAlive || slot.Tank is not { } tank || FirstSkillFor(tank.Data.ID) == null)
+        if (GuideController.Ins.IsGuiding || !slot.IsAlive || slot.CurTank is not { } tank || FirstSkillFor(tank.Data.ID) == null)
             return;
         string key = TipKey + tank.Index;
-        if (SlotButton(tank.Index) is { } tip)
-            GuideTargets.Tag(tip.SceneObject, key);
+        if (SlotWidget(tank.Index) is { } tip)
+            GuideTargets.Tag(tip.ChooseSkillTip.SceneObject, key);
         // The lesson points at the slot's tip; without one on screen there is nothing to show.
         if (!IdentityManager.Instance.Get(GuideTargets.Key(key)).IsCompletedSuccessfully)
             return;
@@ -48,15 +50,15 @@ public class ChooseSkillGuideTrigger : BattleGuideTrigger
             EventManager.Instance.Dispatch(GameEvent.DunevoltPauseChanged);
     }
 
-    static readonly List<SkillSlotButton> buttons = [];
+    static readonly List<TankUI> widgets = [];
 
-    /// <summary>The skill button over a battle slot, which opens the skill table for a cannon without a skill.</summary>
-    public static SkillSlotButton? SlotButton(int slot)
+    /// <summary>The skill widget over a battle slot, whose tip opens the skill table for a cannon without a skill.</summary>
+    public static TankUI? SlotWidget(int slot)
     {
-        SceneObject.FindObjectsOfType(buttons);
-        foreach (var button in buttons)
-            if (button.SlotIndex == slot)
-                return button;
+        SceneObject.FindObjectsOfType(widgets);
+        foreach (var widget in widgets)
+            if (widget.Index == slot)
+                return widget;
         return null;
     }
 

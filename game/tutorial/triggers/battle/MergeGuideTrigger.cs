@@ -57,14 +57,14 @@ public class MergeGuideTrigger : BattleGuideTrigger
     }
 
     /// <summary>
-    /// Tags the battle table's first snack and the slot it can go to: an empty slot, or one whose cannon has the
+    /// Tags the table's highest idle snack and the slot it can go to: an empty slot, or one whose cannon has the
     /// snack's level. False when no snack can be placed, and the lesson waits for another battle.
     /// </summary>
     bool TagPlacement()
     {
-        if (UIDunevolt.Current is not { } window || window.Table is not { } table || table.Snacks.Count == 0
-            || table.Snacks[0].Element is not { } snack)
+        if (UIDunevolt.Current is not { } window || window.Table is not { } table || FirstSnack(table) is not { } cell)
             return false;
+        var snack = cell.curElement.element!;
         var slots = GetModel<GameModel>().TankSlots;
         int middle = table.SlotAreas.Count / 2;
         int target = slots.ContainsKey(middle) ? -1 : middle;
@@ -76,9 +76,20 @@ public class MergeGuideTrigger : BattleGuideTrigger
                 target = i;
         if (target < 0)
             return false;
-        GuideTargets.Tag(table.Snacks[0].SceneObject, SnackKey);
+        GuideTargets.Tag(cell.curElement.drag.SceneObject, SnackKey);
         GuideTargets.Tag(table.SlotAreas[target].SceneObject, SlotKey);
         return true;
+    }
+
+    /// <summary>The cell of the highest idle snack on the table shown in the battle, the first one among equals.</summary>
+    static TableSlotItem? FirstSnack(MergeTable table)
+    {
+        TableSlotItem? best = null;
+        foreach (var element in ModelManager.Instance.GetModel<GameModel>().tableElements.Values)
+            if (element.state == Element.State.Idle && table.CellOf(element) is { } cell
+                && (best == null || element.Level > best.curElement.element!.Level))
+                best = cell;
+        return best;
     }
 
     /// <summary>

@@ -250,8 +250,8 @@ public class CannonAndEffectTests
         var state = ModelManager.Instance.GetModel<StateModel>();
         double before = state.Exp.Value;
         int levelBefore = state.Level.Value;
-        BattleSlots.Merge(2, unlock);
-        var merged = field.Scene.TankSlotList[2].Tank!;
+        field.Scene.TankSlotList[2].UpgradeTank();
+        var merged = field.Scene.TankSlotList[2].CurTank!;
         Assert.Equal(unlock, merged.Data.ID);
         Assert.True(merged.Skill.HasNewSkill);
         if (state.Level.Value == levelBefore)

@@ -123,6 +123,8 @@ public class CharacterTests
         tank.Model.Material.SetColor("_Color", new Color(1, 1, 1, 0.5f));
         var graphics = new List<SnackShop.Engine.UI.Graphic>();
         tank.View!.SceneObject.GetComponentsInChildren(graphics, true);
+        // The touch area is no picture: it stays clear.
+        graphics.RemoveAll(g => g.GetComponent<TankTouch>() != null);
         Assert.All(graphics.Where(g => g.SceneObject.ActiveSelf), g => Assert.Equal(0.5f, g.Color.A, 3));
         tank.Model.Material.ResetMaterial();
         Assert.All(graphics.Where(g => g.SceneObject.ActiveSelf), g => Assert.Equal(1f, g.Color.A, 3));

@@ -41,7 +41,8 @@ sealed class BattleField : IDisposable
         tank.Transform.Position = Scene.TankSlotList[slot].Transform.Position;
         Mode.TankDict[slot] = tank;
         Mode.TankDataDict[slot] = data;
-        Scene.TankSlotList[slot].Tank = tank;
+        Scene.TankSlotList[slot].CurTank = tank;
+        tank.Skill.SetSkillByType(skill);
         if (!fire)
             tank.Attack.MainWeapon.SetEnable(false, true);
         return tank;

@@ -81,7 +81,7 @@ public class LoadingView : GameBehaviour, ILoadingScreen
             yield return Anim.Scale(panel.Transform, Vector3.One, 0.4f, Anim.OutBack);
             yield return Anim.Wait(2.2f);
         }
-        story_obj.GetComponent<AnimEventHandler>()!.OnAnimFinished();
+        story_ins!.GetComponent<AnimEventHandler>()!.OnAnimFinished();
     }
 
     public void OnStoryFinished()

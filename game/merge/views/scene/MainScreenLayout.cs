@@ -150,7 +150,8 @@ public static class MainScreenLayout
         var root = Ui.Node(s, "Shelf" + pos, c.X, c.Y, 150, 120);
         var view = root.AddComponent<ShelfItemView>();
         view.Pos = pos;
-        view.board = Ui.Image(root.Transform, "Board", "Art/Shop/shelf", 75, 60, 150, 120).SceneObject;
+        view.board = Ui.Image(root.Transform, "Board", "Art/Shop/shelf", 75, 60, 150, 120, raycast: true).SceneObject;
+        view.board.AddComponent<ShelfDrop>().shelf = view;
         var obstacle = Ui.Image(root.Transform, "Obstacle", "Art/Shop/shelf_obstacle", 75, 60, 150, 120);
         view.obstacle = obstacle.SceneObject;
         // A padlock beside the level that opens this shelf says the boxes are waiting, not for sale.

@@ -29,8 +29,6 @@ public sealed class DesktopApp
     /// <summary>Seconds the window's size must hold before the art is redrawn for it (redrawing takes a moment).</summary>
     private const double ArtRedrawDelay = 0.3;
 
-    private static readonly Raylib_cs.Color BarColor = new(43, 29, 22, 255);
-
     private readonly DesktopOptions _options;
     private volatile bool _quitSignal;
 
@@ -73,7 +71,8 @@ public sealed class DesktopApp
         }
         StartupTrace.Mark("engine start");
 
-        bool paused = false, ready = false;
+        bool paused = false, ready = false, resizedSinceDraw = false, overlayWasShown = false;
+        host.SkipUnchanged = true;
         long frames = 0;
         int frameCap = 0;
         double lastResize = 0;
@@ -88,7 +87,11 @@ public sealed class DesktopApp
                 Raylib.PollInputEvents();
                 continue;
             }
-            if (paused) Runtime.SetPaused(paused = false);
+            if (paused)
+            {
+                Runtime.SetPaused(paused = false);
+                resizedSinceDraw = true;
+            }
             if (icon is not null && art.DrawingDone)
             {
                 window.SetIcon(icon, artCache);
@@ -99,10 +102,12 @@ public sealed class DesktopApp
             {
                 renderer.SetLetterbox(window.Letterbox, redrawArt: false);
                 lastResize = now;
+                resizedSinceDraw = true;
             }
             else if (renderer.ArtIsStale && now - lastResize > ArtRedrawDelay)
             {
                 renderer.SetLetterbox(window.Letterbox);
+                resizedSinceDraw = true;
             }
 
             float realDelta = (float)Math.Min(0.25, now - last);
@@ -111,14 +116,32 @@ public sealed class DesktopApp
             var click = input.Blocked && input.PrimaryPressedRaw ? window.MouseInDesign() : (System.Numerics.Vector2?)null;
             input.Capture(renderer.Box);
 
+            // A frame that draws what the window already shows is not drawn or presented again (a window standing
+            // open, a paused battle, a shop with nothing moving): the loop only polls and waits out the frame.
+            bool overlayShown = overlay.Card.IsShowing;
+            host.MustDraw = frames < 3 || resizedSinceDraw || overlayShown || overlayWasShown;
+            long frameStart = System.Diagnostics.Stopwatch.GetTimestamp();
             Raylib.BeginDrawing();
-            Raylib.ClearBackground(BarColor);
             renderer.BeginFrame();
             Runtime.Step();
             overlay.Update(realDelta, click);
-            overlay.Draw(renderer);
-            renderer.EndFrame();
-            Raylib.EndDrawing();
+            if (host.FrameUnchanged)
+            {
+                renderer.EndFrame();
+                Raylib.PollInputEvents();
+                int cap = frameCap > 0 ? frameCap : DefaultFrameRate;
+                double left = 1.0 / cap - System.Diagnostics.Stopwatch.GetElapsedTime(frameStart).TotalSeconds;
+                if (left > 0) Raylib.WaitTime(left);
+                _statsUnchanged++;
+            }
+            else
+            {
+                overlay.Draw(renderer);
+                renderer.EndFrame();
+                Raylib.EndDrawing();
+                resizedSinceDraw = false;
+            }
+            overlayWasShown = overlayShown;
             audio.Update();
 
             frames++;
@@ -144,6 +167,7 @@ public sealed class DesktopApp
 
     private double _statsSince = -1;
     private long _statsFrames;
+    private long _statsUnchanged;
 
     /// <summary>With --debug, prints the frame rate and how the last frame was batched, every five seconds.</summary>
     private void ReportFrames(double now, DesktopPlatform platform)
@@ -153,9 +177,10 @@ public sealed class DesktopApp
         if (now - _statsSince < 5) return;
         double ms = (now - _statsSince) * 1000 / _statsFrames;
         Console.WriteLine(FormattableString.Invariant(
-            $"frame: {ms:F2} ms average over {_statsFrames} frames; last frame {platform.Draw.LastItems} draw items in {platform.Renderer.Batch.Flushes} batches; glyph pages {platform.Renderer.Glyphs.PageCount}"));
+            $"frame: {ms:F2} ms average over {_statsFrames} frames, {_statsUnchanged} of them unchanged and not drawn; last frame {platform.Draw.LastItems} draw items in {platform.Renderer.Batch.Flushes} batches; glyph pages {platform.Renderer.Glyphs.PageCount}"));
         _statsSince = now;
         _statsFrames = 0;
+        _statsUnchanged = 0;
     }
 
     /// <summary>The shop is on screen, and neither the loading bar nor the opening story covers it.</summary>

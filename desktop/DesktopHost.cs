@@ -51,11 +51,42 @@ public sealed class DesktopHost : IHost, IDrawSink
     public int Width => Math.Max(1, (int)MathF.Round(_box().Width * _box().DpiScale));
     public int Height => Math.Max(1, (int)MathF.Round(_box().Height * _box().DpiScale));
 
+    /// <summary>The frame last drawn, kept to tell whether the next one differs.</summary>
+    private readonly DrawList _shown = new();
+    private bool _haveShown;
+
+    /// <summary>The last frame handed over drew exactly what the one before it drew, so it was not drawn again.</summary>
+    public bool FrameUnchanged { get; private set; }
+
+    /// <summary>
+    /// Whether a frame that draws what the last drawn one drew is left undrawn (the window's loop then presents nothing);
+    /// off by default, for loops that draw into a target of their own each frame.
+    /// </summary>
+    public bool SkipUnchanged { get; set; }
+
+    /// <summary>Set by the loop when the window must be drawn whatever the frame holds (resized, restored, an overlay shown).</summary>
+    public bool MustDraw { get; set; }
+
     public void Submit(DrawList frame)
     {
-        _renderer.Draw(frame, _box());
         FramesSubmitted++;
+        if (SkipUnchanged && !MustDraw && _haveShown && _shown.SameAs(frame))
+        {
+            FrameUnchanged = true;
+            return;
+        }
+        FrameUnchanged = false;
+        Raylib_cs.Raylib.ClearBackground(BarColor);
+        _renderer.Draw(frame, _box());
+        if (SkipUnchanged)
+        {
+            _shown.CopyFrom(frame);
+            _haveShown = true;
+        }
     }
+
+    /// <summary>The window outside the game's letterboxed area.</summary>
+    public static readonly Raylib_cs.Color BarColor = new(43, 29, 22, 255);
 
     public void Render(DrawList frame, RenderTexture target) => _renderer.RenderTo(frame, target);
 

@@ -43,10 +43,11 @@ public sealed class DrawListRenderer : IDisposable
     public void Draw(DrawList frame, Letterbox box)
     {
         _target = new Target(box.X, box.Y, box.DpiScale, box.Height * box.DpiScale);
+        // The game's area is cleared to the frame's colour, not painted over with a quad of it.
         var clear = frame.ClearColor;
-        var (white, uv) = _r.White();
-        _r.Batch.SetTexture(white);
-        _r.Batch.Rect(new Vector4(box.X, box.Y, box.Width, box.Height), new Vector4(uv, uv.X, uv.Y), PremulColor.FromStraight(clear.R, clear.G, clear.B, 1));
+        int x = (int)MathF.Floor(box.X), y = (int)MathF.Floor(box.Y);
+        _r.Batch.SetScissor(new PixelRect(x, y, (int)MathF.Ceiling(box.X + box.Width) - x, (int)MathF.Ceiling(box.Y + box.Height) - y));
+        Raylib.ClearBackground(new Raylib_cs.Color((byte)(clear.R * 255), (byte)(clear.G * 255), (byte)(clear.B * 255), (byte)255));
         DrawItems(frame);
     }
 

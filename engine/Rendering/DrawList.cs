@@ -15,6 +15,7 @@ public sealed class DrawList
     private int[] _indices = new int[6144];
     private DrawItem[] _items = new DrawItem[1024];
     private TextRun[] _texts = new TextRun[128];
+    private (Texture? Texture, int Version, bool Grey)[] _drawn = [];
 
     /// <summary>The colour to clear the screen with before drawing.</summary>
     public Color ClearColor { get; set; } = Color.Black;
@@ -35,6 +36,81 @@ public sealed class DrawList
     public ReadOnlySpan<DrawItem> Items => _items.AsSpan(0, ItemCount);
 
     public ReadOnlySpan<TextRun> Texts => _texts.AsSpan(0, TextCount);
+
+    /// <summary>
+    /// Makes this list a copy of <paramref name="other"/>, with the versions its textures have now: the frame last shown,
+    /// kept to tell whether the next one differs (<see cref="SameAs"/>). Grows its arrays once, then allocates nothing.
+    /// </summary>
+    public void CopyFrom(DrawList other)
+    {
+        ClearColor = other.ClearColor;
+        if (_vertices.Length < other.VertexCount) Array.Resize(ref _vertices, other._vertices.Length);
+        if (_indices.Length < other.IndexCount) Array.Resize(ref _indices, other._indices.Length);
+        if (_items.Length < other.ItemCount) Array.Resize(ref _items, other._items.Length);
+        if (_texts.Length < other.TextCount) Array.Resize(ref _texts, other._texts.Length);
+        if (_drawn.Length < other.ItemCount) Array.Resize(ref _drawn, other._items.Length);
+        Clear();
+        other.Vertices.CopyTo(_vertices);
+        other.Indices.CopyTo(_indices);
+        other.Items.CopyTo(_items);
+        other.Texts.CopyTo(_texts);
+        (VertexCount, IndexCount, ItemCount, TextCount) = (other.VertexCount, other.IndexCount, other.ItemCount, other.TextCount);
+        for (int i = 0; i < ItemCount; i++)
+        {
+            _drawn[i] = Drawn(_items[i]);
+        }
+    }
+
+    /// <summary>What an item draws with beyond its own fields: the texture it shows (its own or its material's), that texture's contents, and the grey shader.</summary>
+    private static (Texture? Texture, int Version, bool Grey) Drawn(in DrawItem item)
+    {
+        var texture = item.Texture ?? item.Material?.MainTexture;
+        return (texture, texture?.Version ?? 0, item.Material?.IsGrey == true);
+    }
+
+    /// <summary>Whether <paramref name="other"/> would draw exactly what this copy drew: the same triangles, texts, states and texture contents.</summary>
+    public bool SameAs(DrawList other)
+    {
+        if (other.VertexCount != VertexCount || other.IndexCount != IndexCount || other.ItemCount != ItemCount
+            || other.TextCount != TextCount || other.ClearColor != ClearColor)
+        {
+            return false;
+        }
+
+        if (!System.Runtime.InteropServices.MemoryMarshal.AsBytes(Vertices).SequenceEqual(System.Runtime.InteropServices.MemoryMarshal.AsBytes(other.Vertices))
+            || !Indices.SequenceEqual(other.Indices))
+        {
+            return false;
+        }
+
+        for (int i = 0; i < ItemCount; i++)
+        {
+            ref readonly DrawItem a = ref _items[i];
+            ref readonly DrawItem b = ref other._items[i];
+            if (a.Kind != b.Kind || a.Flags != b.Flags || !ReferenceEquals(a.Texture, b.Texture) || !ReferenceEquals(a.Material, b.Material)
+                || a.HasClip != b.HasClip || a.Clip != b.Clip || a.VertexStart != b.VertexStart || a.VertexCount != b.VertexCount
+                || a.IndexStart != b.IndexStart || a.IndexCount != b.IndexCount || a.TextIndex != b.TextIndex
+                || Drawn(b) != _drawn[i])
+            {
+                return false;
+            }
+        }
+
+        for (int i = 0; i < TextCount; i++)
+        {
+            ref readonly TextRun a = ref _texts[i];
+            ref readonly TextRun b = ref other._texts[i];
+            if (a.Start != b.Start || a.Length != b.Length || a.Origin != b.Origin || a.Right != b.Right || a.FontSize != b.FontSize
+                || a.Bold != b.Bold || a.Italic != b.Italic || a.Font != b.Font || a.Color != b.Color || a.OutlineWidth != b.OutlineWidth
+                || a.OutlineColor != b.OutlineColor || a.LetterSpacing != b.LetterSpacing
+                || !a.Text.AsSpan(a.Start, a.Length).SequenceEqual(b.Text.AsSpan(b.Start, b.Length)))
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
 
     public void Clear()
     {

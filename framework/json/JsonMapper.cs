@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Collections.Concurrent;
 using System.Globalization;
 using System.Reflection;
 
@@ -15,10 +14,14 @@ public static class JsonMapper
     private static readonly Dictionary<Type, ExporterFunc> custom_exporters_table = [];
     private static readonly Dictionary<Type, Dictionary<Type, ImporterFunc>> base_importers_table = [];
     private static readonly Dictionary<Type, Dictionary<Type, ImporterFunc>> custom_importers_table = [];
-    private static readonly ConcurrentDictionary<Type, ArrayMetadata> array_metadata = new();
-    private static readonly ConcurrentDictionary<Type, ObjectMetadata> object_metadata = new();
-    private static readonly ConcurrentDictionary<Type, IList<PropertyMetadata>> type_properties = new();
-    private static readonly ConcurrentDictionary<(Type Target, Type Source), MethodInfo?> conv_ops = new();
+    private static readonly Dictionary<Type, ArrayMetadata> array_metadata = [];
+    private static readonly Lock array_metadata_lock = new();
+    private static readonly Dictionary<Type, ObjectMetadata> object_metadata = [];
+    private static readonly Lock object_metadata_lock = new();
+    private static readonly Dictionary<Type, IList<PropertyMetadata>> type_properties = [];
+    private static readonly Lock type_properties_lock = new();
+    private static readonly Dictionary<Type, Dictionary<Type, MethodInfo?>> conv_ops = [];
+    private static readonly Lock conv_ops_lock = new();
     private static readonly JsonWriter static_writer = new();
     private static readonly Lock static_writer_lock = new();
 
@@ -228,9 +231,12 @@ public static class JsonMapper
 
     private static IList<PropertyMetadata> GetTypeProperties(Type type)
     {
-        if (type_properties.TryGetValue(type, out var cached))
+        lock (type_properties_lock)
         {
-            return cached;
+            if (type_properties.TryGetValue(type, out var cached))
+            {
+                return cached;
+            }
         }
 
         var props = new List<PropertyMetadata>();
@@ -250,7 +256,10 @@ public static class JsonMapper
             }
         }
 
-        return type_properties.GetOrAdd(type, props);
+        lock (type_properties_lock)
+        {
+            return type_properties.TryAdd(type, props) ? props : type_properties[type];
+        }
     }
 
     private static bool IsIgnored(MemberInfo member) => member.IsDefined(typeof(JsonIgnoreAttribute), true);
@@ -460,9 +469,12 @@ public static class JsonMapper
 
     private static ArrayMetadata GetArrayMetadata(Type type)
     {
-        if (array_metadata.TryGetValue(type, out var cached))
+        lock (array_metadata_lock)
         {
-            return cached;
+            if (array_metadata.TryGetValue(type, out var cached))
+            {
+                return cached;
+            }
         }
 
         Type? element = null;
@@ -481,14 +493,20 @@ public static class JsonMapper
         }
 
         var data = new ArrayMetadata(element, type.IsArray, typeof(IList).IsAssignableFrom(type));
-        return array_metadata.GetOrAdd(type, data);
+        lock (array_metadata_lock)
+        {
+            return array_metadata.TryAdd(type, data) ? data : array_metadata[type];
+        }
     }
 
     private static ObjectMetadata GetObjectMetadata(Type type)
     {
-        if (object_metadata.TryGetValue(type, out var cached))
+        lock (object_metadata_lock)
         {
-            return cached;
+            if (object_metadata.TryGetValue(type, out var cached))
+            {
+                return cached;
+            }
         }
 
         Type? element = null;
@@ -518,13 +536,31 @@ public static class JsonMapper
         }
 
         var data = new ObjectMetadata(element, typeof(IDictionary).IsAssignableFrom(type), properties);
-        return object_metadata.GetOrAdd(type, data);
+        lock (object_metadata_lock)
+        {
+            return object_metadata.TryAdd(type, data) ? data : object_metadata[type];
+        }
     }
 
-    private static MethodInfo? GetConvOp(Type t1, Type t2) =>
-        conv_ops.GetOrAdd((t1, t2), static key =>
+    /// <summary>The target type's implicit conversion from the source type, found once per pair (a missing one is kept as none).</summary>
+    private static MethodInfo? GetConvOp(Type t1, Type t2)
+    {
+        lock (conv_ops_lock)
         {
-            var op = key.Target.GetMethod("op_Implicit", BindingFlags.Public | BindingFlags.Static, [key.Source]);
-            return op is not null && op.ReturnType == key.Target ? op : null;
-        });
+            if (!conv_ops.TryGetValue(t1, out var bySource))
+            {
+                bySource = [];
+                conv_ops.Add(t1, bySource);
+            }
+
+            if (!bySource.TryGetValue(t2, out var op))
+            {
+                op = t1.GetMethod("op_Implicit", BindingFlags.Public | BindingFlags.Static, [t2]);
+                op = op is not null && op.ReturnType == t1 ? op : null;
+                bySource.Add(t2, op);
+            }
+
+            return op;
+        }
+    }
 }

@@ -197,4 +197,37 @@ public sealed class RenderingTests
         edge.ReadPixels(target, new Rect(3, 3, 2, 2), 0, 0);
         Assert.Equal(new byte[] { 15, 0, 0, 0 }, edge.GetPixels32().Select(c => c.R).ToArray());
     }
+
+    public static TheoryData<string> FrameChanges => ["nothing", "a corner moved", "a text's letters", "the texture's pixels", "the clear colour", "one more quad"];
+
+    [Theory]
+    [MemberData(nameof(FrameChanges))]
+    public void A_kept_frame_tells_whether_the_next_one_draws_the_same(string change)
+    {
+        var texture = new Texture2D(2, 2);
+        var label = "Snack 1";
+        DrawList Frame(Vector2 corner, string text, Color clear, int quads)
+        {
+            var list = new DrawList { ClearColor = clear };
+            for (int i = 0; i < quads; i++)
+                list.AddQuad(texture, Vector2.Zero, new Vector2(0, 1), corner, new Vector2(1, 0), new Rect(0, 0, 1, 1), new Color32(255, 255, 255, 255), DrawState.Default);
+            list.AddText(new TextRun { Text = text, Start = 0, Length = text.Length, FontSize = 20, Color = new Color32(0, 0, 0, 255) }, DrawState.Default);
+            return list;
+        }
+
+        var shown = new DrawList();
+        shown.CopyFrom(Frame(Vector2.One, label, Color.Black, 1));
+        var next = change switch
+        {
+            "a corner moved" => Frame(new Vector2(1, 1.01f), label, Color.Black, 1),
+            "a text's letters" => Frame(Vector2.One, "Snack 2", Color.Black, 1),
+            "the clear colour" => Frame(Vector2.One, label, Color.White, 1),
+            "one more quad" => Frame(Vector2.One, label, Color.Black, 2),
+            _ => Frame(Vector2.One, new string(label.AsSpan()), Color.Black, 1),
+        };
+        if (change == "the texture's pixels")
+            texture.Apply();
+
+        Assert.Equal(change == "nothing", shown.SameAs(next));
+    }
 }

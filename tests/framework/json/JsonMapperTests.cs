@@ -65,6 +65,36 @@ public class JsonMapperTests
         public Node? next;
     }
 
+    public class Crowd<T>
+    {
+        public List<T>? items;
+        public Dictionary<string, T>? named;
+    }
+
+    [Fact]
+    public void Workers_mapping_new_types_at_once_all_read_and_write_them_the_same()
+    {
+        static string RoundTrip<T>(T one)
+        {
+            var json = JsonMapper.ToJson(new Crowd<T> { items = [one, one], named = new() { ["k"] = one } });
+            return JsonMapper.ToJson(JsonMapper.ToObject<Crowd<T>>(json));
+        }
+
+        static string Case(int i) => (i % 4) switch
+        {
+            0 => RoundTrip((long)i),
+            1 => RoundTrip((byte)i),
+            2 => RoundTrip((float)i / 2),
+            _ => RoundTrip(i / 4 % 2 == 0),
+        };
+
+        // First use of each type on many workers at once, then the same cases one by one on warm caches.
+        var seen = new string[64];
+        Parallel.For(0, seen.Length, i => seen[i] = Case(i));
+        Assert.Equal(Enumerable.Range(0, seen.Length).Select(Case), seen);
+        Assert.Equal("{\"items\":[true,true],\"named\":{\"k\":true}}", seen[3]);
+    }
+
     [Fact]
     public void Objects_export_properties_before_fields_and_skip_ignored_and_unreadable_members()
     {

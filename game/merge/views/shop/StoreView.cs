@@ -11,6 +11,7 @@ public class StoreView : View
     public const string PanelName = "StoreView";
     public const float RowHeight = 118;
     const float OfferHeight = 118;
+    const float BarHeight = TechnologyBarView.ItemHeight + 8;
     public ScrollLoop scrollLoop = null!;
     public SceneObject itemPrefab = null!;
     Goods? currentItem;
@@ -61,7 +62,9 @@ public class StoreView : View
         var root = Ui.Node(parent, PanelName, w / 2, h / 2, w, h);
         var view = root.AddComponent<StoreView>();
         StoreRewardItem.Build(root.Transform, w / 2, OfferHeight / 2, w - 20, OfferHeight - 8);
-        float listHeight = h - OfferHeight - 6;
+        // The technologies' next levels ride along the top of the snack list, a tap away while buying snacks.
+        TechnologyBarView.Build(root.Transform, w / 2, OfferHeight + BarHeight / 2, w - 20, BarHeight);
+        float listHeight = h - OfferHeight - BarHeight - 12;
         view.scrollLoop = LoopList.Build(root.Transform, "List", w / 2, h - listHeight / 2, w, listHeight);
         view.itemPrefab = LoopList.Template(root.Transform, "RowTemplate", w, RowHeight);
         StoreItemView.Build(view.itemPrefab.Transform, w / 2, RowHeight / 2, w - 20, RowHeight - 8);

@@ -1,0 +1,72 @@
+using SnackShop.Engine;
+using SnackShop.Engine.UI;
+
+namespace SnackShop.Play.Tests.Merge;
+
+/// <summary>The technology bar across the snack store: the next levels first, locked ones blank, a tap buys.</summary>
+[Collection(ShopRun.Collection)]
+public class TechnologyBarTests
+{
+    static List<TechnologyBarItem> Live(TechnologyBarView bar)
+    {
+        var grid = bar.scrollLoop.gridRect!;
+        var items = new List<TechnologyBarItem>();
+        for (int i = 0; i < grid.ChildCount; i++)
+            if (grid.GetChild(i).SceneObject is { ActiveSelf: true } obj && obj.GetComponent<TechnologyBarItem>() is { } item)
+                items.Add(item);
+        return items;
+    }
+
+    [Fact]
+    public void The_bar_leads_with_both_next_levels_hides_locked_ones_and_buys_the_tapped_level()
+    {
+        using var run = new ShopRun(new MemoryPreferences());
+        run.CloseWindowsByTappingOutside();
+        run.State.CurrentMoney.Value = Money.FromDouble(1e9);
+        UIManager.Instance!.ShowView(WindowType.Store, StoreView.PanelName);
+        run.Host.StepSeconds(0.5);
+        var bar = SceneObject.FindObjectOfType<TechnologyBarView>()!;
+        var tech = ModelManager.Instance.GetModel<TechnologyModel>();
+
+        var live = Live(bar);
+        Assert.Equal((TechnologyType.Earnings, 1), Row(live[0]));
+        Assert.Equal((TechnologyType.Discount, 1), Row(live[1]));
+        Assert.Equal("+" + Extend.RateToString(live[0].data!.BuffEffect), live[0].rate_Lab.Value);
+        Assert.Equal("-" + Extend.RateToString(live[1].data!.BuffEffect), live[1].rate_Lab.Value);
+        Assert.Equal(TextConfig.GetTranslation("Discount"), live[1].des_lab.GetComponent<Text>()!.Value);
+        Assert.True(live[1].cost.SceneObject.ActiveInHierarchy);
+        // The third card is Earnings level 2, still locked: nothing of it shows.
+        Assert.Equal((TechnologyType.Earnings, 2), Row(live[2]));
+        Assert.False(live[2].content_obj.ActiveSelf);
+
+        run.Host.Tap(live[1].content_obj.Transform);
+        run.Host.StepFrames(2);
+        Assert.Equal(1, tech.OwnedLevel(TechnologyType.Discount));
+        live = Live(bar);
+        Assert.Equal([(TechnologyType.Earnings, 1), (TechnologyType.Discount, 2), (TechnologyType.Discount, 1)], live.Take(3).Select(Row));
+        Assert.True(live[2].ownedLab.SceneObject.ActiveInHierarchy);
+        Assert.False(live[2].cost.SceneObject.ActiveInHierarchy);
+
+        // A tap on a card that is not the next level buys nothing.
+        var money = run.State.CurrentMoney.Value;
+        run.Host.Tap(live[2].content_obj.Transform);
+        run.Host.StepFrames(2);
+        Assert.Equal(money, run.State.CurrentMoney.Value);
+        run.Host.AssertNoErrors();
+    }
+
+    [Theory]
+    [InlineData(0.05f, 0)]
+    [InlineData(0.075f, 0)]
+    [InlineData(0.1f, 1)]
+    [InlineData(0.25f, 2)]
+    public void A_discount_card_wears_the_tag_of_the_first_bound_its_rate_does_not_pass(float rate, int sprite)
+    {
+        using var run = new ShopRun(new MemoryPreferences());
+        var item = TechnologyBarItem.Build(new SceneObject("Parent", rectTransform: true).Transform);
+        Assert.Same(item.discount_sprites[sprite], item.DiscountSprite(rate, null));
+        Assert.NotNull(item.discount_sprites[sprite]);
+    }
+
+    static (TechnologyType, int) Row(TechnologyBarItem item) => ((TechnologyType)item.data!.BuffName1, item.data.Level);
+}

@@ -31,7 +31,7 @@ public class Actor : GameBehaviour
 
     /// <summary>Runs once when the figure goes back to its pool, then is cleared.</summary>
     public Action? onDespawn;
-    Routine? walk;
+    protected Routine? walk;
 
     public override bool ListenEventOnlyActive => true;
 
@@ -255,21 +255,25 @@ public class CustomerActor : Actor, SnackShop.Engine.Events.IPointerClickHandler
             float delay = Math.Max(0, factory.nextDoorTime - now);
             factory.nextDoorTime = now + delay + DoorSpacing;
             model.Appear(delay);
-            StartRoutine(WalkOnAfter(delay));
-            return;
+            if (delay > 0)
+            {
+                // Held at the door counts as on the way: the walk is what the figure waits for.
+                walk = StartRoutine(WalkOnAfter(delay));
+                return;
+            }
         }
+        WalkOn();
+    }
+
+    IEnumerator WalkOnAfter(float delay)
+    {
+        yield return Anim.Wait(delay);
+        walk = null;
         WalkOn();
     }
 
     /// <summary>Seconds between two figures that set off from the door together.</summary>
     const float DoorSpacing = 1.5f;
-
-    IEnumerator WalkOnAfter(float delay)
-    {
-        if (delay > 0)
-            yield return Anim.Wait(delay);
-        WalkOn();
-    }
 
     void WalkOn()
     {

@@ -226,7 +226,7 @@ public class MainBarsTests
     }
 
     [Fact]
-    public void After_a_photo_shared_from_the_side_menu_the_rating_prompt_comes_over_the_menu_and_takes_the_taps()
+    public void After_a_photo_shared_from_the_side_menu_the_rating_prompt_waits_for_the_shop_and_takes_the_taps()
     {
         using var run = new ShopRun(new MemoryPreferences());
         run.CloseWindowsByTappingOutside();
@@ -242,9 +242,13 @@ public class MainBarsTests
         run.Host.Tap(share.Transform.Find("Panel/Share")!);
         run.Host.StepSeconds(1.5);
         Assert.Equal(WindowType.Menu, UIManager.CurrentWindowType);
-        var mark = SceneObject.FindObjectOfType<MarkView>()!;
-        Assert.True(mark.SceneObject.ActiveInHierarchy);
-        // The prompt takes the tap, not the menu beneath it.
+        var mark = SceneObject.FindObjectOfType<MarkView>(includeInactive: true)!;
+        Assert.False(mark.SceneObject.ActiveSelf, "the prompt does not open under the menu");
+
+        Tap(run, "TopBar/Bar/BackBtn");
+        Assert.Equal(WindowType.Main, UIManager.CurrentWindowType);
+        Assert.True(mark.SceneObject.ActiveInHierarchy, "back on the shop, the prompt is there");
+        // The prompt takes the tap, not the shop beneath it.
         run.Host.Tap(mark.Transform.Find("Panel/Stars/Star2")!);
         Assert.Equal(3, mark.stars!.Value);
     }

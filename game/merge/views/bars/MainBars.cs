@@ -103,17 +103,10 @@ public static class MainBars
 
     public static Button PopupClose(Transform panel, float w, Action close) => Ui.Button(panel, "Close", "Art/UI/btn_close", w - 26, 26, 64, 64, close);
 
-    /// <summary>The rating prompt's drawing order above the main screen, over the windows that may stand over it.</summary>
-    const int PromptOrder = 850;
-
     /// <summary>The rating prompt: five stars, the rate button and a close button, hidden until it is due.</summary>
     public static MarkView BuildRatingPrompt(Transform screen)
     {
         var (holder, p) = Popup(screen, "MarkView", "rate/title", 600, 600, 520);
-        // The prompt may come due while a window stands over the shop (the side menu after a share): it shows over it.
-        var canvas = holder.AddComponent<Canvas>();
-        canvas.OverrideSorting = true;
-        canvas.SortingOrder = PromptOrder;
         var view = holder.AddComponent<MarkView>();
         Ui.Image(p, "Icon", "Art/Icons/rate", 300, 150, 110, 110);
         TermText.Label(p, "rate/text", 300, 250, 520, 70, 26, ShopColors.Ink);

@@ -69,4 +69,51 @@ public class MainScreenPartsTests
         run.Host.StepFrames(3);
         Assert.Equal(before, bar.slider.FillAmount);
     }
+
+    [Fact]
+    public void The_version_label_speaks_the_language_chosen_in_the_settings()
+    {
+        using var run = new ShopRun(new MemoryPreferences());
+        run.CloseWindowsByTappingOutside();
+        UIManager.Instance!.ShowView(WindowType.Setting);
+        run.Host.StepSeconds(0.5);
+        var settings = (SettingView)UIManager.CurrentWindow!;
+        Assert.StartsWith("Version:", settings.version.Value, StringComparison.Ordinal);
+        var languages = SceneObject.FindObjectOfType<LanguageView>()!;
+        try
+        {
+            run.Host.Tap(languages.items.First(b => b.Language == GameTexts.ChineseSimplified).Transform);
+            run.Host.StepFrames(2);
+            Assert.StartsWith("版本：", settings.version.Value, StringComparison.Ordinal);
+        }
+        finally
+        {
+            GameTexts.CurrentLanguage = GameTexts.English;
+        }
+    }
+
+    [Fact]
+    public void A_snacks_own_income_floats_in_whole_gold_once_its_fractions_make_a_coin()
+    {
+        using var run = new ShopRun(new MemoryPreferences());
+        var floats = new SceneObject("Floats", rectTransform: true);
+        floats.Transform.SetParent(SceneObject.FindObjectOfType<MainView>()!.Transform, false);
+        var view = floats.AddComponent<PerEarningTextView>();
+        var shown = new Dictionary<SnackShop.Engine.UI.Text, string>();
+        var texts = new List<SnackShop.Engine.UI.Text>();
+        for (int second = 0; second < 5; second++)
+        {
+            view.OnEarningMoney(0.4);
+            for (int f = 0; f < 6; f++)
+            {
+                run.Host.StepSeconds(0.2);
+                floats.GetComponentsInChildren(texts);
+                foreach (var text in texts)
+                    shown.TryAdd(text, text.Value);
+            }
+        }
+        // Two gold in five seconds at 0.4 a second, shown as whole coins; never a fraction.
+        Assert.Equal(2, shown.Count);
+        Assert.All(shown.Values, v => Assert.Equal("+1.00", v));
+    }
 }

@@ -21,7 +21,7 @@ public class EarningTextView : GameBehaviour
         // Off screen (a battle, a closed main window) the text would have nowhere to float.
         if (paid == 0 || !SceneObject.ActiveInHierarchy)
             return;
-        StartRoutine(Show(Extend.NumberToString(paid, true), paid < 0 ? minus : add));
+        StartRoutine(Show(Extend.NumberToString(new System.Numerics.BigInteger(paid), true), paid < 0 ? minus : add));
     }
 
     IEnumerator Show(string value, Color color)
@@ -51,10 +51,18 @@ public class PerEarningTextView : UIBehaviour
         AddCanvas(SceneObject, 1);
     }
 
+    /// <summary>Income not yet shown: gold is paid in whole coins, so fractions wait until they make one.</summary>
+    double pending;
+
     public void OnEarningMoney(double value)
     {
+        pending += value;
+        double whole = Math.Truncate(pending);
+        if (whole == 0)
+            return;
+        pending -= whole;
         if (SceneObject.ActiveInHierarchy)
-            StartRoutine(Show(value, EngineRandom.Range(0, 100) * 0.01f));
+            StartRoutine(Show(whole, EngineRandom.Range(0, 100) * 0.01f));
     }
 
     IEnumerator Show(double value, float delay)
@@ -62,7 +70,7 @@ public class PerEarningTextView : UIBehaviour
         yield return Anim.Wait(delay);
         if (!SceneObject.ActiveInHierarchy)
             yield break;
-        var label = Ui.Label(Transform, "Earning", Extend.NumberToString(value, true), startPos.X, startPos.Y, 160, 36, 26, value >= 0 ? add : minus);
+        var label = Ui.Label(Transform, "Earning", Extend.NumberToString(new System.Numerics.BigInteger(value), true), startPos.X, startPos.Y, 160, 36, 26, value >= 0 ? add : minus);
         label.OutlineWidth = 2;
         label.OutlineColor = ShopColors.Ink;
         label.Transform.LocalMoveTo(label.Transform.LocalPosition + (endPos - startPos), 1f).SetUnscaled().OnKill(() => SceneObject.Destroy(label.SceneObject));

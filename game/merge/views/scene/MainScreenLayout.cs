@@ -91,7 +91,11 @@ public static class MainScreenLayout
 
         Ui.Button(r, "Settings", "Art/Icons/settings", 678, 48, 64, 64, () => UIManager.Instance?.ShowView(WindowType.Setting));
         Ui.Button(r, "Rank", "Art/Icons/ranking", 678, 136, 64, 64, () => UIManager.Instance?.ShowView(WindowType.Rank));
-        var rate = Ui.Label(r, "EarningsRate", "100%", 672, 186, 84, 30, 20, ShopColors.Ink);
+        // Between the trophy and the gift button below it, clear of both.
+        var rate = Ui.Label(r, "EarningsRate", "100%", 672, 181, 90, 24, 19, ShopColors.Ink);
+        rate.BestFit = true;
+        rate.BestFitMinSize = 12;
+        rate.BestFitMaxSize = 19;
         rate.SceneObject.AddComponent<EarningsRateView>().text = rate;
         var tipRoot = Ui.Node(r, "OfflineTip", 250, 230, 230, 96);
         var tips = tipRoot.AddComponent<MainViewTips>();

@@ -24,6 +24,11 @@ public static class FrameFigures
         }
         if (only.StartsWith("shop:", StringComparison.Ordinal))
             Shop(int.Parse(only.Split(':')[1], CultureInfo.InvariantCulture), frames);
+        if (only is "all" or "battle" or "firing")
+        {
+            foreach (int rate in new[] { 15, 60 })
+                Firing(rate, frames);
+        }
         if (only is "all" or "battle")
         {
             foreach (int bullets in new[] { 500, 2000 })
@@ -50,6 +55,16 @@ public static class FrameFigures
         if (bare.Hits == 0)
             throw new InvalidOperationException("no bare bullet touched a ball");
         Row($"battle: {balls} balls, {bullets} bullets kept, five cannons at 15", engine, library);
+    }
+
+    /// <summary>Five cannons firing into 30 balls, no bullets kept besides theirs: what a steady firing battle allocates.</summary>
+    static void Firing(int rate, int frames)
+    {
+        using var field = new BattleField(30, 0, rate);
+        field.Settle();
+        var engine = Measure(field.Host.StepFrame, frames);
+        field.Check();
+        Row($"battle: 30 balls, five cannons at {rate}", engine, null);
     }
 
     static void Shop(int customers, int frames)

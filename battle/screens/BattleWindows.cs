@@ -25,6 +25,7 @@ public static class BattleWindows
         (WindowType.UIDunevoltEndlessFail, UIDunevoltEndlessFailView.BuildTemplate),
         (WindowType.UIDunevoltRestart, UIDunevoltRestartView.BuildTemplate),
         (WindowType.UIDunevoltPause, UIDunevoltPauseView.BuildTemplate),
+        (WindowType.UIDunevoltLastBall, UIDunevoltLastBallView.BuildTemplate),
         (WindowType.GoldShop, GoldShopView.BuildTemplate),
         (WindowType.Tickets, TicketsView.BuildTemplate),
         (WindowType.SkillUpgrade, SkillUpgradeView.BuildTemplate),
@@ -297,9 +298,12 @@ public sealed class UIDunevoltLevelFailView : UIWindow
             return;
         LevelIndex.Value = (TextConfig.GetTranslation("battle/level") ?? "Level {0}").Replace("{0}", ((int)mode.LevelData.LevelIndex).ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal);
         Progress.Value = BattleUi.Percent(mode.Status.Progress);
-        Tips.Value = TextConfig.GetTranslation(TermName + RandUtil.RandInt(1, TermMaxIndex + 1)) ?? "";
+        SetTip();
         AudioManager.PlayClip(AudioManager.Clip.小游戏失败);
     }
+
+    /// <summary>One of the tips, drawn at random.</summary>
+    public void SetTip() => Tips.Value = TextConfig.GetTranslation(TermName + RandUtil.RandInt(1, TermMaxIndex + 1)) ?? "";
 
     public void OnRetryBtnClick()
     {
@@ -322,7 +326,8 @@ public sealed class UIDunevoltLevelFailView : UIWindow
 /// <summary>The endless-over window: the wave reached and the way home.</summary>
 public sealed class UIDunevoltEndlessFailView : UIWindow
 {
-    public Text Wave = null!, Best = null!;
+    public Text Wave = null!, Best = null!, Tips = null!;
+    public Button BtnBackHome = null!;
 
     public override void OnShow()
     {
@@ -330,7 +335,17 @@ public sealed class UIDunevoltEndlessFailView : UIWindow
             return;
         Wave.Value = (TextConfig.GetTranslation("battle/wave") ?? "Wave {0}").Replace("{0}", ((int)mode.Status.EndlessWave).ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal);
         Best.Value = (TextConfig.GetTranslation("battle/best") ?? "Best {0}").Replace("{0}", ModelManager.Instance.GetModel<LevelModel>().MaxScore.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal);
+        Tips.Value = TextConfig.GetTranslation("battle/endless_tip") ?? "升级大炮更容易过关";
         AudioManager.PlayClip(AudioManager.Clip.小游戏失败);
+    }
+
+    /// <summary>Leaves the endless run: this window closes, the battle is put away and its window closes after it.</summary>
+    public void OnBackHome()
+    {
+        var ui = UIManager.Instance;
+        ui?.CloseView(WindowType.UIDunevoltEndlessFail);
+        UIDunevolt.Current?.CloseView();
+        ui?.CloseView(WindowType.UIDunevolt);
     }
 
     public static SceneObject BuildTemplate()
@@ -339,8 +354,8 @@ public sealed class UIDunevoltEndlessFailView : UIWindow
         Ui.Image(p, "Flag", "Art/Battle/UI/wave_flag", 300, 150, 150, 150);
         view.Wave = Ui.Label(p, "Wave", "", 300, 260, 500, 70, 56, Palette.Gold);
         view.Best = Ui.Label(p, "Best", "", 300, 330, 500, 44, 30, Palette.TextLight);
-        TermText.Label(p, "battle/tip_1", 300, 400, 520, 60, 26, Palette.Cream);
-        BattleUi.Button(p, "battle/home", "Art/UI/btn_green", 300, 500, 280, 96, UIDunevolt.GoHome);
+        view.Tips = Ui.Label(p, "Tips", "", 300, 400, 520, 60, 26, Palette.Cream);
+        view.BtnBackHome = BattleUi.Button(p, "battle/home", "Art/UI/btn_green", 300, 500, 280, 96, BattleUi.On<UIDunevoltEndlessFailView>(WindowType.UIDunevoltEndlessFail, static v => v.OnBackHome()));
         return root;
     }
 }
@@ -353,12 +368,34 @@ public sealed class UIDunevoltRestartView : UIWindow
 {
     public Text ProgressText = null!, CountDownText = null!, Price = null!;
     public Image CountDown = null!;
-    public Button VideoBtn = null!, DiamondReviveBtn = null!, GiveUpBtn = null!;
+
+    /// <summary>The rewarded-video button with its video-ready and no-video faces.</summary>
+    public ADBtnStateComponent aDBtnState = null!;
+    public Button DiamondReviveBtn = null!, GiveUpBtn = null!;
+
+    /// <summary>The face of the video button that shows while a video is ready.</summary>
+    public Button VideoBtn => aDBtnState.buttons[ADBtnStateComponent.BtnState.Ready];
     public int TotalTime;
     public float timer;
     public bool WaitingForVideo;
 
     public static int Cost => ConfigManager.Instance.BasicConfic?.GameReviveDiamondCost ?? 10;
+
+    public override void Init()
+    {
+        base.Init();
+        aDBtnState.eventName = "GameRevive";
+        aDBtnState.onClickBtn = state =>
+        {
+            if (state == ADBtnStateComponent.BtnState.Ready)
+                OnClickRestart();
+            else if (state == ADBtnStateComponent.BtnState.NoAD)
+                OnClickNoAds();
+        };
+    }
+
+    /// <summary>The video button tapped while no video can be had: only noted.</summary>
+    public void OnClickNoAds() => GameHooks.AnalyticsEvent("RewardVideo", ["Type", aDBtnState.eventName, "State", "UNClick"]);
 
     public override void OnShow()
     {
@@ -374,6 +411,7 @@ public sealed class UIDunevoltRestartView : UIWindow
         CountDownText.SceneObject.SetActive(true);
         Price.Value = Cost.ToString(CultureInfo.InvariantCulture);
         EventManager.Instance.Dispatch("HighLightLevelProgress");
+        AudioManager.PlayClip(AudioManager.Clip.小游戏失败);
     }
 
     public override void OnClose() => EventManager.Instance.Dispatch("UnHighLightLevelProgress");
@@ -443,7 +481,7 @@ public sealed class UIDunevoltRestartView : UIWindow
         view.CountDownText.OutlineWidth = 4;
         view.CountDownText.OutlineColor = Palette.DuskPanel;
         view.ProgressText = Ui.Label(p, "ProgressText", "", 300, 340, 400, 60, 44, Palette.TextLight);
-        view.VideoBtn = BattleUi.Button(p, "battle/revive_video", "Art/UI/btn_green", 300, 450, 360, 96, BattleUi.On<UIDunevoltRestartView>(WindowType.UIDunevoltRestart, static v => v.OnClickRestart()));
+        view.aDBtnState = FeatureUi.VideoButton(p, "battle/revive_video", 300, 450, 360, 96);
         view.DiamondReviveBtn = Ui.Button(p, "DiamondRevive", "Art/UI/btn_caramel", 300, 560, 360, 96, BattleUi.On<UIDunevoltRestartView>(WindowType.UIDunevoltRestart, static v => v.DiamondRevive()));
         view.DiamondReviveBtn.SceneObject.AddComponent<PressSquash>();
         Ui.Image(view.DiamondReviveBtn.Transform, "Gem", "Art/Icons/hud_diamond", 120, 44, 52, 52);

@@ -31,9 +31,11 @@ public sealed class UIDunevolt : UIWindow
     /// <summary>The count-down digits 3, 2 and 1; each pops in through the scale tween it carries.</summary>
     public SceneObject Text3 = null!, Text2 = null!, Text1 = null!;
     public Button BtnPause = null!;
+
+    /// <summary>The hint on how cannons are handled, over the ground; the count-down puts it away.</summary>
+    public SceneObject PressLab = null!;
     public SceneObject PauseText = null!, ContinueText = null!;
     public MergeTable Table = null!;
-    public SceneObject LastBallBanner = null!;
     /// <summary>Two snacks of the merged level that meet over the slot; each child carries one picture.</summary>
     public SceneObject MergeAnime = null!;
     public FocusSkillItem Focus = null!;
@@ -177,6 +179,17 @@ public sealed class UIDunevolt : UIWindow
         CurrentLevel.Value = ((int)level.LevelIndex).ToString(CultureInfo.InvariantCulture);
         NextLevel.Value = ((int)level.LevelIndex + 1).ToString(CultureInfo.InvariantCulture);
         Slider.FillAmount = 0;
+        ScoreText.Value = "0";
+        OnPauseChanged();
+    }
+
+    /// <summary>A bullet hit or a won level: the score reads the damage dealt so far.</summary>
+    [ListenEventType(GameEvent.DamageCount)]
+    public void UpdateView(bool iswin)
+    {
+        if (Game?.Status is not { LevelData: not null } status)
+            return;
+        ScoreText.Value = (TextConfig.GetTranslation("battle/score") ?? "分数：") + ((int)status.Score).ToString(CultureInfo.InvariantCulture);
     }
 
     void CountDown()
@@ -190,6 +203,7 @@ public sealed class UIDunevolt : UIWindow
 
     IEnumerator CountDownRoutine()
     {
+        PressLab.SetActive(false);
         TextDoAnime(Text3);
         // The first digit's pop-in carries the battle-start sound.
         Text3.GetComponent<AnimationEvent>()?.Play();
@@ -199,6 +213,7 @@ public sealed class UIDunevolt : UIWindow
         TextDoAnime(Text1);
         yield return new WaitSeconds(1);
         Text1.SetActive(false);
+        PressLab.SetActive(false);
         countDown = null;
     }
 
@@ -307,11 +322,12 @@ public sealed class UIDunevolt : UIWindow
 
     void LastBall(int count, EnemyBase enemy) => StartRoutine(LastBallRoutine());
 
+    /// <summary>The last ball of the level is on its way: its notice shows for a second of battle time.</summary>
     IEnumerator LastBallRoutine()
     {
-        LastBallBanner.SetActive(true);
+        UIManager.Instance?.ShowView(WindowType.UIDunevoltLastBall);
         yield return new WaitSeconds(1);
-        LastBallBanner.SetActive(false);
+        UIManager.Instance?.CloseView(WindowType.UIDunevoltLastBall);
     }
 
     /// <summary>The pause button: pauses a running battle and opens the pause window, else lets it run.</summary>
@@ -336,13 +352,15 @@ public sealed class UIDunevolt : UIWindow
             OpenLinkGameStart();
         if (Game is not { } mode)
             return;
+        // However the phase changed (a lesson, a retry, a window), the pause button says what it will do.
+        if ((mode.GamePhase == GamePhase.Pause) != ContinueText.ActiveSelf)
+            OnPauseChanged();
         var status = mode.Status;
         if (status.LevelData == null)
             return;
         float progress = status.TotalHp > 0 ? Math.Clamp(status.Progress, 0, 1) : 0;
         Slider.FillAmount = mode is GameModeLevel { isFinish: true } ? 1 : progress;
         CoinText.Value = Extend.NumberToString((double)(int)status.CollectGold, false);
-        ScoreText.Value = ((int)status.DamageCount).ToString(CultureInfo.InvariantCulture) + " / " + ((int)status.TotalHp).ToString(CultureInfo.InvariantCulture);
         if (status.LevelData.IsEndlessMode)
             WaveText.Value = TextConfig.GetTranslation("battle/wave")?.Replace("{0}", ((int)status.EndlessWave).ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal) ?? "Wave " + (int)status.EndlessWave;
     }
@@ -373,6 +391,11 @@ public sealed class UIDunevolt : UIWindow
             SceneInstance.SceneObject.SetActive(false);
         Table.Return();
         GameController.Ins.LinkGameOpen = false;
+        if (UIManager.Instance is { } ui)
+        {
+            ui.ShowView(WindowType.Main);
+            ui.ShowTable();
+        }
         GameManager.Instance?.SaveData();
     }
 
@@ -457,6 +480,10 @@ public sealed class UIDunevolt : UIWindow
         touch.SceneObject.AddComponent<TouchBoard>();
         view.Table = MergeTable.Build(r);
         view.FieldRoot = Ui.Fill(r, "Field").Transform;
+        var press = TermText.Label(r, "battle/press_tip", W / 2, groundTop - 26, 680, 34, 22, Palette.Cream).GetComponent<Text>()!;
+        press.OutlineWidth = 2;
+        press.OutlineColor = Palette.DuskPanel;
+        view.PressLab = press.SceneObject;
 
         // Level progress: current level, bar, next level.
         var levelRender = Ui.Node(r, "LevelRender", W / 2, 64, 560, 70);
@@ -492,11 +519,6 @@ public sealed class UIDunevolt : UIWindow
         view.Text3.AddComponent<AnimationEvent>();
         view.Text2 = CountDigit(r, "2");
         view.Text1 = CountDigit(r, "1");
-
-        var banner = Ui.Image(r, "LastBall", "Art/UI/ribbon", W / 2, 420, 460, 100);
-        TermText.Label(banner.Transform, "battle/last_ball", 230, 46, 420, 60, 36, Palette.TextLight);
-        view.LastBallBanner = banner.SceneObject;
-        banner.SceneObject.SetActive(false);
 
         var merge = Ui.Node(r, "MergeAnime", W / 2, 640, 140, 80);
         Ui.Image(merge.Transform, "Left", null, 70 - MergeSpread, 40, 70, 70);

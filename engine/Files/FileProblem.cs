@@ -47,12 +47,16 @@ public static class FileProblems
         return FileProblem.Other;
     }
 
+    public const string ReadOnlyText = "the disk is read-only";
+    public const string NoPermissionText = "no permission to write there";
+    public const string NoSpaceText = "the disk is full";
+
     /// <summary>A short description of the failure for a player or a log line.</summary>
     public static string Describe(Exception e) => Of(e) switch
     {
-        FileProblem.ReadOnly => "the disk is read-only",
-        FileProblem.NoPermission => "no permission to write there",
-        FileProblem.NoSpace => "the disk is full",
+        FileProblem.ReadOnly => ReadOnlyText,
+        FileProblem.NoPermission => NoPermissionText,
+        FileProblem.NoSpace => NoSpaceText,
         _ => e.Message,
     };
 }

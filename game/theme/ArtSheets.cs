@@ -51,8 +51,8 @@ public static class ArtSheets
         // Behind the counter, and the wall behind everything but the floor.
         cashier.Transform.SiblingIndex = 1;
         wall.Transform.SiblingIndex = 1;
-        for (int kind = 1; kind <= 5; kind++)
-            Customer(root, kind, new Vector2(60 + (kind * 100), 380));
+        for (int kind = 1; kind <= 6; kind++)
+            Customer(root, kind, new Vector2(10 + (kind * 100), 380));
         var bin = ThemeUi.Image("Bin", root, "Art/Shop/bin_body", new Vector2(90, 96));
         Place(bin.RectTransform, 650, 100);
         for (int i = 0; i < 3; i++)

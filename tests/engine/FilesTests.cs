@@ -250,6 +250,47 @@ public sealed class FilesTests : IDisposable
     }
 
     [Fact]
+    public void A_full_data_folder_is_reported_as_full_and_not_as_a_running_copy()
+    {
+        // A tiny disk of its own, filled to the last block: a tmpfs mounted for the test (the tests run as root).
+        string disk = Path.Combine(_dir, "full-disk");
+        Directory.CreateDirectory(disk);
+        Run("mount", "-t", "tmpfs", "-o", "size=4k", "tmpfs", disk);
+        try
+        {
+            try
+            {
+                File.WriteAllBytes(Path.Combine(disk, "fill"), new byte[64 * 1024]);
+            }
+            catch (IOException)
+            {
+                // Full now, as wanted.
+            }
+
+            Assert.Null(SingleInstanceLock.TryAcquire(disk, out Exception? failure));
+            Assert.Equal(FileProblem.NoSpace, FileProblems.Of(failure!));
+
+            var prefs = new FilePreferences(Path.Combine(disk, FilePreferences.DefaultFileName));
+            prefs.SetString("GameData", new string('x', 10_000));
+            Assert.False(prefs.Save());
+            Assert.Equal("the disk is full", prefs.SaveError);
+            Assert.Empty(Directory.GetFiles(disk, ".*.tmp"));
+        }
+        finally
+        {
+            Run("umount", disk);
+        }
+    }
+
+    private static void Run(string command, params string[] args)
+    {
+        using var process = System.Diagnostics.Process.Start(new System.Diagnostics.ProcessStartInfo(command, args) { RedirectStandardError = true })!;
+        string error = process.StandardError.ReadToEnd();
+        process.WaitForExit();
+        Assert.True(process.ExitCode == 0, $"{command} failed: {error}");
+    }
+
+    [Fact]
     public void A_full_disk_is_named_as_such()
     {
         // The system's own full device: every write to it fails for want of space.

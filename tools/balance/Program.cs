@@ -7,6 +7,7 @@ namespace SnackShop.Balance;
 /// default), then <c>--days D</c> of a daily routine (a short session every few hours, the shop closed in
 /// between), until the last snack or the last day. <c>--greedy</c> prints the old upper bound of a tireless
 /// player over the controllers instead; <c>--trace</c> writes each move of the sensible player, <c>--table</c> adds the levels on the table to each row.
+/// <c>--tables</c> prints the shop levels' costs and the player levels' gold, step by step, and plays nothing.
 /// </summary>
 public static class Program
 {
@@ -35,8 +36,12 @@ public static class Program
                 case "--greedy":
                     greedy = true;
                     break;
+                case "--tables":
+                    foreach (var line in ShopTables.Run(Path.Combine(AppContext.BaseDirectory, "content")))
+                        Console.WriteLine(line);
+                    return 0;
                 default:
-                    Console.Error.WriteLine("usage: SnackShop.Balance [--minutes N] [--days D] [--greedy] [--trace] [--table]");
+                    Console.Error.WriteLine("usage: SnackShop.Balance [--minutes N] [--days D] [--greedy] [--trace] [--table] | --tables");
                     return 2;
             }
         }

@@ -160,5 +160,21 @@ public class BulletData : ObjectData<BulletBase>
 
     public string Name => BulletType.ToString();
 
-    public override string PrefabPath => Type + "/" + Type + "_" + Name + "_" + SkinName;
+    public override string PrefabPath
+    {
+        get
+        {
+            // Asked at every shot: built once for the kind and skin it names.
+            if (path == null || pathType != BulletType || !ReferenceEquals(pathSkin, SkinName))
+            {
+                (pathType, pathSkin) = (BulletType, SkinName);
+                path = Type + "/" + Type + "_" + Name + "_" + SkinName;
+            }
+            return path;
+        }
+    }
+
+    string? path;
+    BulletType pathType;
+    string? pathSkin;
 }

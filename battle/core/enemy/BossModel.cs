@@ -11,7 +11,7 @@ public class BossModel : EnemyModel
 
     protected override bool ShowsNumber => false;
 
-    /// <summary>Each split generation is the boss's size times the split size of every split before it.</summary>
+    /// <summary>A boss has its size; every split generation has the boss's size times the split size.</summary>
     public override float BodyRadius
     {
         get
@@ -20,7 +20,7 @@ public class BossModel : EnemyModel
             if (enemy.BossInfo is not { } info)
                 return enemy.Radius;
             int generation = enemy.Data is BossData b ? b.Generation : 0;
-            return 0.55f * info.BossSize * MathF.Pow(info.SplitSize, generation);
+            return 0.55f * info.BossSize * (generation > 0 ? info.SplitSize : 1);
         }
     }
 

@@ -1,3 +1,4 @@
+using Orvo.Physical;
 using Orvo.Util;
 
 using SnackShop.Engine;
@@ -121,6 +122,7 @@ public class EnemyBase : CharacterBase<EnemyBase>
         Rigidbody = SceneObject.GetComponentInChildren<Rigidbody2D>(true) ?? throw new InvalidOperationException(Name + " has no body");
         Collider = SceneObject.GetComponentInChildren<CircleCollider2D>(true) ?? throw new InvalidOperationException(Name + " has no collider");
         Collider.IsTrigger = false;
+        GetComponent<EnemyModel>()!.ColliderListener = Collider.SceneObject.GetOrAddComponent<ColliderListener2D>();
         if (Type == EnemyType.Normal)
             SceneObject.SetLyaerRecursion(LayerSetting.Enemy);
     }

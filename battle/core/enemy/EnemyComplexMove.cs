@@ -168,7 +168,9 @@ public class EnemyComplexMove : EnemyMove, IContactHandler2D
         }
     }
 
-    public void OnTriggerEnter2D(Collider2D other)
+    protected override bool ListensToTriggers => true;
+
+    public override void _OnTriggerEnter2D(Collider2D other)
     {
         if (Base == null || Type != EnemyMoveType.Direction || other.SceneObject.Layer != LayerSetting.Top)
             return;

@@ -92,10 +92,8 @@ public class EnemyHealth : CharacterHealth<EnemyBase>
             var child = scene.SpawnEnemy(data);
             child.Collider.IsTrigger = false;
             child.Transform.LocalScale = Vector3.Zero;
+            // No velocity of their own: the physics engine pushes the two overlapping bodies apart.
             child.Transform.Position = new Vector3(pos.X + RandUtil.RandFloat(-0.01f, 0.01f), pos.Y + RandUtil.RandFloat(0, 0.01f), child.Transform.Position.Z);
-            // The two would only be pushed apart by the solver; a kick apart reads better and keeps them out of each other.
-            float force = Enemy.PhysicData.SplitForce;
-            child.Rigidbody.Velocity = new Vector2(i == 0 ? -force : force, force * 0.5f);
         }
     }
 
@@ -115,7 +113,6 @@ public class EnemyHealth : CharacterHealth<EnemyBase>
             var piece = scene.SpawnEnemy(data);
             piece.Collider.IsTrigger = false;
             piece.Transform.Position = new Vector3(pos.X + RandUtil.RandFloat(-0.01f, 0.01f), pos.Y + RandUtil.RandFloat(-0.01f, 0.01f), piece.Transform.Position.Z);
-            piece.Rigidbody.Velocity = new Vector2(RandUtil.RandFloat(-2f, 2f), RandUtil.RandFloat(0.5f, 2f));
         }
     }
 

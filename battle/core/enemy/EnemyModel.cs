@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 
+using Orvo.Physical;
 using Orvo.Render;
 using Orvo.UI.Tween;
 using Orvo.Util;
@@ -22,6 +23,9 @@ public class EnemyModel : CharacterModel<EnemyBase>
     const float GrowTime = 0.5f;
 
     public RectTransform? Renderer;
+
+    /// <summary>Forwards the contacts of the ball's collider; set on the template.</summary>
+    public ColliderListener2D? ColliderListener;
     public Image? Sprite;
     public Text? Text;
     public Color TargetColor = Color.White;
@@ -128,7 +132,10 @@ public class EnemyModel : CharacterModel<EnemyBase>
         if (Text != null && shownHp != health.Hp)
         {
             shownHp = health.Hp;
-            Text.Value = health.Hp is >= 0 and < SmallNumberCount ? SmallNumber(health.Hp) : Extend.NumberToString((double)health.Hp, false);
+            if (health.Hp is >= 0 and < SmallNumberCount)
+                Text.Value = SmallNumber(health.Hp);
+            else if (!Extend.ReadsAs(Text.Value, health.Hp))
+                Text.Value = Extend.NumberToString((double)health.Hp, false);
         }
     }
 

@@ -1,11 +1,13 @@
 using System.Numerics;
 
+using Orvo.Physical;
+
 using SnackShop.Engine.Physics;
 
 namespace Dunevolt.Game;
 
 /// <summary>Fall cap, the view check, the field's freeze outside play, wall bounces, ground contact and the hit brake of a ball.</summary>
-public class EnemyMove : CharacterMove<EnemyBase>, IContactHandler2D
+public class EnemyMove : CharacterMove<EnemyBase>
 {
     public bool IsInGameView;
     public float Speed;
@@ -26,12 +28,54 @@ public class EnemyMove : CharacterMove<EnemyBase>, IContactHandler2D
         IsStill = false;
     }
 
+    Action<Collision2D>? onCollision;
+    Action<Collider2D>? onTrigger;
+    ColliderListener2D? listening;
+    bool subscribePending;
+
+    /// <summary>Whether the move follows trigger contacts too (boss minions turn at the ceiling's trigger).</summary>
+    protected virtual bool ListensToTriggers => false;
+
+    /// <summary>The contact handlers join the model's collider listener at the next step, once the character and its model exist.</summary>
+    protected override void OnEnable() => subscribePending = true;
+
+    protected override void OnDisable()
+    {
+        subscribePending = false;
+        if (listening == null)
+            return;
+        if (onCollision != null)
+            listening.onCollisionEnter2D -= onCollision;
+        if (onTrigger != null)
+            listening.onTriggerEnter2D -= onTrigger;
+        listening = null;
+    }
+
+    void Subscribe()
+    {
+        subscribePending = false;
+        if (Base?.Model.ColliderListener is not { } listener)
+            return;
+        listening = listener;
+        onCollision ??= _OnCollisionEnter2D;
+        listener.onCollisionEnter2D += onCollision;
+        if (!ListensToTriggers)
+            return;
+        onTrigger ??= _OnTriggerEnter2D;
+        listener.onTriggerEnter2D += onTrigger;
+    }
+
     protected override void OnFixedStep()
     {
         if (Base == null)
             return;
+        if (subscribePending)
+            Subscribe();
         FixedStep();
     }
+
+    /// <summary>A trigger contact of the ball's collider; only moves that listen to triggers get them.</summary>
+    public virtual void _OnTriggerEnter2D(Collider2D other) { }
 
     /// <summary>One physics step of the ball.</summary>
     public virtual void FixedStep()
@@ -48,13 +92,6 @@ public class EnemyMove : CharacterMove<EnemyBase>, IContactHandler2D
     {
         if (!IsInGameView && Transform.Position.Y < FieldView.HalfHeight + Speed)
             IsInGameView = true;
-    }
-
-    public void OnCollisionEnter2D(Collision2D col)
-    {
-        if (Base == null)
-            return;
-        _OnCollisionEnter2D(col);
     }
 
     public virtual void _OnCollisionEnter2D(Collision2D col)

@@ -11,7 +11,7 @@ namespace Dunevolt.Game;
 /// The coin a ball drops: worth four times the square of the level, it pops up, flies to the coin counter and is paid
 /// there. The counter's coin collector draws it when one is on screen; without one the coin flies by itself.
 /// </summary>
-public sealed class ItemGold : Behaviour
+public sealed class ItemGold : ItemBase
 {
     public const string Path = "Item/Item_Collect_Gold";
 
@@ -105,6 +105,6 @@ public sealed class ItemGold : Behaviour
             EventManager.Instance.Dispatch(GameStateEvent.OnEarnMoney, coin);
             AudioManager.PlayClip(AudioManager.Clip.拾取);
         }
-        DunevoltScene.Ins?.Pool.TryDespawn(SceneObject);
+        Despawn();
     }
 }

@@ -37,6 +37,8 @@ public static class LayerSetting
             Physics2D.IgnoreLayerCollision(a, Top, false);
             Physics2D.IgnoreLayerCollision(a, Ground, false);
             Physics2D.IgnoreLayerCollision(a, Bullet, false);
+            // Pickups carry only trigger areas: a mine's tells it a ball came near and pushes nothing.
+            Physics2D.IgnoreLayerCollision(a, Item, false);
         }
     }
 

@@ -140,7 +140,10 @@ public abstract class GameModeBase : Behaviour
         yield return new WaitRealSeconds(3);
         if (!GameHooks.IsGuiding())
         {
-            GamePhase = GamePhase.Gaming;
+            // A window opened during the count-down holds the battle from its first moment, as one opened later would.
+            var holder = UIManager.Instance?.HoldingBattle;
+            GamePhase = holder == null ? GamePhase.Gaming : GamePhase.Pause;
+            OpenedWindow = holder is { IsGameWindow: true } ? holder : null;
             GameTime.TimeScale = 1;
         }
         foreach (var tank in TankDict.Values)

@@ -56,11 +56,8 @@ public sealed class TankBase : CharacterBase<TankBase>
     /// <summary>The name of the child at the barrel's end.</summary>
     public const string MuzzleName = "Muzzle";
 
-    /// <summary>How far up the cannon its barrel reaches, where the muzzle child sits.</summary>
-    public const float BarrelReach = 0.75f;
-
-    /// <summary>The barrel stands on the chassis: bullets leave this much above the muzzle child, whichever way the cannon faces.</summary>
-    static readonly Vector3 MuzzleLift = new(0, 0.25f, 0);
+    /// <summary>How far up the cannon its barrel reaches (it stands on the chassis), where the muzzle child sits.</summary>
+    public const float BarrelReach = 1.0f;
 
     Transform? muzzle;
 
@@ -68,7 +65,7 @@ public sealed class TankBase : CharacterBase<TankBase>
     public Transform? MuzzleTransform => muzzle != null && muzzle.SceneObject.IsAlive ? muzzle : muzzle = Transform.FindInAllChild(MuzzleName);
 
     /// <summary>Where bullets leave.</summary>
-    public Vector3 Muzzle => (MuzzleTransform?.Position ?? Transform.Position + Transform.Up * BarrelReach) + MuzzleLift;
+    public Vector3 Muzzle => MuzzleTransform?.Position ?? Transform.Position + Transform.Up * BarrelReach;
 
     /// <summary>The view of the cannon, for hit tests of the battle slots.</summary>
     public RectTransform? View => Model.View;

@@ -13,8 +13,6 @@ namespace Dunevolt.Game;
 /// </summary>
 public sealed class WeaponBase(TankBase tank)
 {
-    public const float BulletSpacing = 0.14f;
-
     public bool Enable;
     public bool IsMainWeapon;
     public BulletData? BulletData;

@@ -116,7 +116,7 @@ public sealed class TankUI : GameBehaviour
         var f = mask.Transform;
         ui.CanUseSkillTip = Ui.Image(f, "CanUseSkillTip", "Art/Battle/FX/skill_ready", 32, 32, 84, 84);
         ui.Skill = Ui.Image(f, "Skill", null, 32, 32, 52, 52);
-        ui.Skill.Color = new Color(0.35f, 0.3f, 0.45f, 1);
+        ui.Skill.Color = new Color(0.24f, 0.2f, 0.32f, 1);
         ui.SkillIcon = Ui.Image(ui.Skill.Transform, "SkillIcon", null, 26, 26, 52, 52);
         ui.SkillIcon.Type = ImageType.Filled;
         ui.SkillIcon.FillMethod = FillMethod.Radial360;

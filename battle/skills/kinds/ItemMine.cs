@@ -13,7 +13,7 @@ namespace Dunevolt.Game;
 /// A mine on the field: it arms once when a ball comes within its check radius, shakes for its delay
 /// and blows up, hurting the balls within its damage radius; a mine nobody comes near blows up after its longest wait.
 /// </summary>
-public sealed class ItemMine : Behaviour
+public sealed class ItemMine : ItemBase
 {
     public const string Path = "Item/Item_Mine";
     public const float Size = 0.6f;
@@ -24,17 +24,24 @@ public sealed class ItemMine : Behaviour
     /// <summary>The mine has been set off and waits its delay.</summary>
     public bool IsArmed { get; private set; }
 
+    /// <summary>The trigger area a ball sets the mine off in; set on the template.</summary>
+    public CircleCollider2D? CircleCollider;
+
     float armedFor;
     bool exploded;
     RectTransform? view;
+    Action<Collider2D>? onTrigger;
+    bool listening;
     static readonly List<Collider2D> Hits = [];
-
-    public static Orvo.Pool.Pool? Pool => DunevoltScene.Ins?.Pool;
 
     public static SceneObject Create()
     {
         var obj = new SceneObject("Item_Mine") { Layer = LayerSetting.Item };
-        obj.AddComponent<ItemMine>();
+        var mine = obj.AddComponent<ItemMine>();
+        var area = obj.AddComponent<CircleCollider2D>();
+        area.IsTrigger = true;
+        mine.CircleCollider = area;
+        mine.AutoSetting();
         return obj;
     }
 
@@ -46,6 +53,32 @@ public sealed class ItemMine : Behaviour
         exploded = false;
         view?.KillTweens();
         Place(1);
+        if (CircleCollider != null && ColliderListener != null)
+        {
+            CircleCollider.Radius = CheckRadius;
+            Listen(true);
+        }
+    }
+
+    void Listen(bool on)
+    {
+        if (ColliderListener == null || listening == on)
+            return;
+        onTrigger ??= _OnTriggerEnter2D;
+        if (on)
+            ColliderListener.onTriggerEnter2D += onTrigger;
+        else
+            ColliderListener.onTriggerEnter2D -= onTrigger;
+        listening = on;
+    }
+
+    /// <summary>A ball, boss or minion entering the area sets the mine off, once.</summary>
+    public override void _OnTriggerEnter2D(Collider2D other)
+    {
+        if (other == null || !LayerSetting.IsBall(other.SceneObject.Layer))
+            return;
+        Listen(false);
+        Arm();
     }
 
     protected override void OnEnable()
@@ -55,7 +88,11 @@ public sealed class ItemMine : Behaviour
         FieldView.Show(view, true);
     }
 
-    protected override void OnDisable() => FieldView.Show(view, false);
+    protected override void OnDisable()
+    {
+        FieldView.Show(view, false);
+        Listen(false);
+    }
 
     protected override void OnDestroy()
     {
@@ -67,24 +104,24 @@ public sealed class ItemMine : Behaviour
     {
         if (exploded)
             return;
+        // An armed mine waits its delay in scaled time; its longest wait runs on in battle time, and the first to end wins.
         if (IsArmed)
         {
             armedFor += GameTime.DeltaTime;
             if (armedFor >= Delay)
+            {
                 Explode();
-            return;
+                return;
+            }
         }
         if (GameModeBase.Ins is not { GamePhase: GamePhase.Gaming })
             return;
         Timer += GameTime.DeltaTime;
         if (Timer > MaxTime)
         {
+            Listen(false);
             Explode();
-            return;
         }
-        var p = Transform.Position;
-        if (Physics2D.OverlapCircle(new Vector2(p.X, p.Y), CheckRadius, LayerSetting.BallMask) != null)
-            Arm();
     }
 
     /// <summary>Set off: the mine's picture shakes in size, fading out, for the delay before it blows.</summary>
@@ -118,6 +155,6 @@ public sealed class ItemMine : Behaviour
         Hits.Clear();
         SkillFx.Burst(SkillFx.Explosion, p, 0.5f, DamageRadius * 2, 0.45f, Color.White);
         AudioManager.PlayClip(AudioManager.Clip.地雷爆炸);
-        Pool?.TryDespawn(SceneObject);
+        Despawn();
     }
 }

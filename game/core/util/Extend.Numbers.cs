@@ -53,10 +53,36 @@ public static partial class Extend
         return Compose(m, k, sign, value.Sign < 0);
     }
 
+    // Rounding follows the format and never moves to the next unit: 999,999 reads 1,000K.
+    static string FormatOf(double m) => m < 10 ? "#,0.00" : m < 100 ? "#,0.0" : "#,0";
+
+    /// <summary>
+    /// Whether <paramref name="shown"/> already reads as <see cref="NumberToString(double, bool)"/> of a positive
+    /// <paramref name="value"/> without a sign, found without making a string: a ball's number is asked at every hit.
+    /// </summary>
+    public static bool ReadsAs(string? shown, double value)
+    {
+        if (shown == null || !(value >= 0) || double.IsInfinity(value))
+            return false;
+        double m = value;
+        int k = 0;
+        while (m >= 1000)
+        {
+            m /= 1000;
+            k++;
+        }
+        if (k > unitStrs.Length)
+            return false;
+        Span<char> digits = stackalloc char[32];
+        if (!m.TryFormat(digits, out int n, FormatOf(m), CultureInfo.InvariantCulture))
+            return false;
+        string unit = k == 0 ? "" : unitStrs[k - 1];
+        return shown.Length == n + unit.Length && shown.AsSpan(0, n).SequenceEqual(digits[..n]) && shown.AsSpan(n).SequenceEqual(unit);
+    }
+
     static string Compose(double m, int k, bool sign, bool negative)
     {
-        // Rounding follows the format and never moves to the next unit: 999,999 reads 1,000K.
-        string format = m < 10 ? "#,0.00" : m < 100 ? "#,0.0" : "#,0";
+        string format = FormatOf(m);
         string number = m.ToString(format, CultureInfo.InvariantCulture);
         string unit = Unit(k);
         // A negative amount keeps its minus also without the sign option: a debt must not read as gold.

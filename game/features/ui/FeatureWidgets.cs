@@ -164,8 +164,11 @@ public static class FeatureWidgets
 
     static void BuildBuffPill(Transform screen, BuffType type, string icon, float x, float y)
     {
-        var pill = Ui.Image(screen, "Buff" + type, "Art/UI/hud_pill", x, y, 150, 40);
+        var pill = Ui.Image(screen, "Buff" + type, "Art/UI/hud_pill", x, y, 150, 40, raycast: type == BuffType.EarningsMultiplied);
         var view = pill.SceneObject.AddComponent<BuffIconView>();
+        // The earnings boost's pill offers the earnings event: more of the same boost for a few diamonds.
+        if (type == BuffType.EarningsMultiplied)
+            pill.SceneObject.AddComponent<WindowOpenBtn>().type = WindowType.EarningEvent;
         view.type = type;
         view.icon = Ui.Image(pill.Transform, "Icon", icon, 20, 20, 36, 36);
         view.valueText = Ui.Label(pill.Transform, "Value", "", 62, 20, 70, 34, 20, ShopColors.Ink);

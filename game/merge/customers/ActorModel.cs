@@ -10,7 +10,6 @@ public class ActorModel : Behaviour
     public const float Width = 88;
     public const float Height = 200;
     public const int BasketCount = 4;
-    const int Kinds = 5;
 
     Image head = null!, body = null!, backLeg = null!, frontLeg = null!, bill = null!;
 
@@ -52,7 +51,8 @@ public class ActorModel : Behaviour
 
     public void Show(int kind, int basketId, float moveSpeed)
     {
-        int k = (kind - 1) % Kinds + 1;
+        // Each customer type of the guest table wears its own look.
+        int k = kind;
         head.Sprite = Ui.Sprite($"Art/Customers/customer_{k}_head");
         body.Sprite = Ui.Sprite($"Art/Customers/customer_{k}_body");
         backLeg.Sprite = frontLeg.Sprite = Ui.Sprite($"Art/Customers/customer_{k}_leg");

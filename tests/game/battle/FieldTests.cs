@@ -167,4 +167,57 @@ public class FieldTests
         if (rows.Length > 0)
             Assert.Equal(1f / rows.Length, weapon.BulletCreateIntervialTime, 5);
     }
+
+    [Fact]
+    public void Split_children_and_burst_pieces_start_with_no_velocity_of_their_own()
+    {
+        using var field = new Field();
+        var ball = field.Ball(2, 10, new Vector2(0, 2), gravity: 0);
+        var piece = field.Ball(1, 10, new Vector2(2, 2), gravity: 0);
+        field.Host.StepSeconds(0.3);
+        ball.Health.Hit(10);
+        piece.Health.Hit(10);
+        var born = field.Scene.EnemyList.Where(b => b != ball && b != piece).ToList();
+        Assert.Equal(2 + piece.Data.ParticleNum, born.Count);
+        Assert.All(born, b => Assert.Equal(Vector2.Zero, b.Rigidbody.Velocity));
+    }
+
+    [Fact]
+    public void Every_split_generation_of_a_boss_has_the_boss_size_times_the_split_size()
+    {
+        using var field = new Field();
+        var info = BossSetting.Ins.BossList[0];
+        var boss = field.Scene.SpawnBoss(new BossData { ID = info.BossID, PrefabID = info.BossID, Hp = 8, Level = 3, SplitTimes = 2, SplitNum = 2, HealthAttenuation = 0.5f, Speed = 1 }, new Vector3(0, 2, 0));
+        float first = boss.Model.BodyRadius;
+        boss.Health.Hit(100);
+        var children = field.Scene.EnemyList.Where(b => b.Type == EnemyType.Boss).ToList();
+        Assert.Equal(2, children.Count);
+        Assert.All(children, c => Assert.Equal(first * info.SplitSize, c.Model.BodyRadius, 0.0001));
+        children[0].Health.Hit(100);
+        var grandchildren = field.Scene.EnemyList.Where(b => b.Type == EnemyType.Boss && b != children[1]).ToList();
+        Assert.Equal(2, grandchildren.Count);
+        Assert.All(grandchildren, c => Assert.Equal(first * info.SplitSize, c.Model.BodyRadius, 0.0001));
+    }
+
+    [Fact]
+    public void A_ball_takes_its_contacts_through_its_colliders_listener()
+    {
+        using var field = new Field();
+        var ball = field.Ball(1, 10, new Vector2(0, -1.5f));
+        var listener = ball.Model.ColliderListener;
+        Assert.NotNull(listener);
+        Assert.Same(ball.Collider.SceneObject, listener!.SceneObject);
+        // The ball's handlers join the listener at its first physics step.
+        field.Host.StepSeconds(0.1);
+
+        // With the listener's subscribers dropped, the ball lands unnoticed; a ball that listens is counted.
+        Assert.Equal(0, (int)field.Mode.TouchGroundTimes);
+        listener.Claer();
+        field.Host.StepSeconds(5);
+        Assert.True(ball.Transform.Position.Y < DunevoltScene.DeadLineTop + 1, "the ball did not come down");
+        Assert.Equal(0, (int)field.Mode.TouchGroundTimes);
+        field.Ball(1, 10, new Vector2(1.5f, -2.5f));
+        field.Host.StepSeconds(3);
+        Assert.True((int)field.Mode.TouchGroundTimes > 0);
+    }
 }

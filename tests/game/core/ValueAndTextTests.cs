@@ -80,6 +80,10 @@ public sealed class ValueAndTextTests
     {
         Assert.Equal(expected, Extend.NumberToString(value, false));
         Assert.Equal(expected, Extend.NumberToString(new BigInteger(value), false));
+        // A ball's label is compared with its number without making the string: the same text reads as it, a neighbour's does not.
+        Assert.Equal(value < 1e15, Extend.ReadsAs(expected, value));
+        Assert.False(Extend.ReadsAs(expected, value * 1.2 + 1));
+        Assert.False(Extend.ReadsAs(expected + "0", value));
     }
 
     [Fact]

@@ -48,4 +48,53 @@ public class FireTipTests
         Assert.False(tip.SceneObject.ActiveSelf, "it goes with the battle window");
         run.Host.AssertNoErrors();
     }
+
+    [Theory]
+    [InlineData(WindowType.UIDunevoltRestart)]
+    [InlineData(WindowType.UIDunevoltLevelFail)]
+    public void The_fire_hint_never_stands_over_the_revive_offer_or_a_result_window(WindowType result)
+    {
+        using var run = new ShopRun(new MemoryPreferences());
+        run.Board.TankSlots[0] = new SavedTankData { TankLevel = 2 };
+        EnterLevel(run);
+        var tip = FireTipView.Current!;
+        Mode.PhaseTimer = 5;
+        EventManager.Instance.Dispatch("EnemyOverHalf");
+        Assert.True(tip.SceneObject.ActiveInHierarchy);
+
+        // A ball lands: the revive offer takes the hint away; given up, the fail window keeps it away.
+        Mode.TouchGroundTimes = 1;
+        Wait(run, () => UIManager.Instance!.GetView(WindowType.UIDunevoltRestart) is { } w && w.SceneObject.ActiveInHierarchy, 5);
+        if (result == WindowType.UIDunevoltLevelFail)
+        {
+            Tap(run, Window<UIDunevoltRestartView>(WindowType.UIDunevoltRestart).GiveUpBtn);
+            Wait(run, () => UIManager.Instance!.GetView(result) is { } w && w.SceneObject.ActiveInHierarchy, 5);
+        }
+        Assert.False(tip.SceneObject.ActiveInHierarchy);
+        Mode.PhaseTimer += 10;
+        EventManager.Instance.Dispatch("EnemyOverHalf");
+        run.Host.StepFrames(2);
+        Assert.False(tip.SceneObject.ActiveInHierarchy, "the hint came back over " + result);
+    }
+
+    [Fact]
+    public void A_window_opened_during_the_count_down_holds_the_battle_until_it_closes()
+    {
+        using var run = new ShopRun(new MemoryPreferences());
+        run.Board.TankSlots[0] = new SavedTankData { TankLevel = 2 };
+        Tap(run, Find<OpenLinkGame>());
+        Wait(run, () => GameModeBase.Ins is { GamePhase: GamePhase.Ready }, 5);
+        var battle = Window<UIDunevolt>(WindowType.UIDunevolt);
+        Tap(run, battle.FireRateUp);
+        Assert.Equal(WindowType.FiringRateUp, UIManager.CurrentWindowType);
+        run.Host.StepSeconds(4);
+        Assert.Equal(GamePhase.Pause, Mode.GamePhase);
+        float clock = Mode.PhaseTimer;
+        run.Host.StepSeconds(2);
+        Assert.Equal(clock, Mode.PhaseTimer);
+        UIManager.Instance!.CloseView(WindowType.FiringRateUp);
+        run.Host.StepFrames(2);
+        Assert.Equal(GamePhase.Gaming, Mode.GamePhase);
+        Assert.True(battle.PauseText.ActiveInHierarchy);
+    }
 }

@@ -99,4 +99,58 @@ public sealed class DamagedSaveTests : IDisposable
         var board = Model<GameModel>((ModelManager)SerializeManager.Instance.DeSerializeFromBytes(Convert.FromBase64String(written))!);
         Assert.Single(board.normaltableSlots, s => s.elementId == twice);
     }
+
+    [Fact]
+    public void A_folder_in_place_of_the_preference_file_is_kept_aside_and_the_player_told_where()
+    {
+        Directory.CreateDirectory(PrefsPath);
+        File.WriteAllText(Path.Combine(PrefsPath, "inside.txt"), "kept");
+        using var run = new ShopRun(new FilePreferences(PrefsPath), files: new DirectoryFileStore(folder));
+
+        run.Host.StepSeconds(1);
+        var notice = SceneObject.FindObjectOfType<SaveNoticeView>()!;
+        var shown = Assert.Single(notice.Shown);
+        Assert.Equal(SaveNotices.Kind.DamagedSaveKept, shown.Kind);
+        Assert.Equal("kept", File.ReadAllText(Path.Combine(shown.Detail, "inside.txt")));
+        Assert.NotEmpty(run.Host.CrashReports);
+    }
+
+    [Fact]
+    public void A_save_that_cannot_be_written_is_reported_each_time_and_shown_once_until_one_succeeds()
+    {
+        // The store's folder becomes a plain file, so that writing the store fails until the folder is back.
+        string store = Path.Combine(folder, "store");
+        Directory.CreateDirectory(store);
+        var prefs = new FilePreferences(Path.Combine(store, FilePreferences.DefaultFileName));
+        prefs.SetString(GameManager.SaveKey, SavedGame());
+        using var run = new ShopRun(prefs, files: new DirectoryFileStore(folder), expectErrors: ["could not write", "could not be saved"]);
+        var notice = SceneObject.FindObjectOfType<SaveNoticeView>()!;
+        int Failures() => notice.Shown.Count(n => n.Kind == SaveNotices.Kind.SaveFailed);
+        void Break()
+        {
+            Directory.Delete(store, recursive: true);
+            File.WriteAllText(store, "in the way");
+        }
+        void Mend()
+        {
+            File.Delete(store);
+            Directory.CreateDirectory(store);
+        }
+
+        Break();
+        run.Host.StepSeconds(6);
+        run.Host.WaitUntil(() => Failures() == 1);
+        int reports = run.Host.CrashReports.Count;
+        run.Host.StepSeconds(12);
+        Assert.Equal(1, Failures());
+        Assert.True(run.Host.CrashReports.Count >= reports + 2, "every failed save is reported");
+
+        Mend();
+        run.Host.StepSeconds(6);
+        run.Host.WaitUntil(() => File.Exists(prefs.FilePath));
+        Break();
+        run.Host.StepSeconds(6);
+        run.Host.WaitUntil(() => Failures() == 2);
+        // The save of quitting fails as well, and the game still ends cleanly.
+    }
 }

@@ -320,6 +320,69 @@ public class GuideLessonTests
         Assert.Equal(GamePhase.Gaming, Mode.GamePhase);
     }
 
+    [Fact]
+    public void A_skill_ready_under_the_revive_offer_brings_its_lesson_only_once_the_revived_battle_runs()
+    {
+        using var run = new ShopRun(VeteranWith(GuideStep.CastSkillGuide), tutorial: true);
+        ModelManager.Instance.GetModel<LevelModel>().SetLevel(1);
+        BattleSlots.Set(2, 3, SkillType.Bomb);
+        BattleEntry.Enter(WindowType.UIDunevolt, Dunevolt.Game.GameMode.Level, "");
+        run.Host.WaitUntil(() => GameModeBase.Ins is { GamePhase: GamePhase.Gaming }, 10);
+
+        // A ball lands: the revive offer opens, and the skill becomes ready under it.
+        Mode.TouchGroundTimes = 1;
+        run.Host.WaitUntil(() => UIManager.Instance!.GetView(WindowType.UIDunevoltRestart) is { } w && w.SceneObject.ActiveInHierarchy, 5);
+        var revive = (UIDunevoltRestartView)UIManager.Instance!.GetView(WindowType.UIDunevoltRestart)!;
+        var skill = Mode.TankDict[2].Skill.CurSkill!;
+        skill.ClearColdDown();
+        EventManager.Instance.Dispatch("SkillColdDownFinish", skill);
+        run.Host.StepSeconds(1.5);
+        Assert.NotEqual(GuideStep.CastSkillGuide, GuideController.Ins.CurrentGuide);
+        Assert.True(revive.SceneObject.ActiveInHierarchy);
+        Assert.True(revive.TotalTime < 5, "the revive count-down runs on");
+
+        // Revived for diamonds: the battle runs again, and the lesson comes.
+        ModelManager.Instance.GetModel<StateModel>().Diamond.Value += UIDunevoltRestartView.Cost;
+        run.Host.Tap(run.ScreenOf(revive.DiamondReviveBtn));
+        run.Host.WaitUntil(() => GuideController.Ins.CurrentGuide == GuideStep.CastSkillGuide, 5);
+        Assert.False(revive.SceneObject.ActiveInHierarchy);
+        new GuideFollower(run).Finish(GuideStep.CastSkillGuide);
+        AssertUnfrozen();
+        Assert.Equal(GamePhase.Gaming, Mode.GamePhase);
+    }
+
+    [Fact]
+    public void After_the_skill_choice_lesson_and_a_retry_the_pause_button_reads_pause_while_the_battle_runs()
+    {
+        using var run = new ShopRun(VeteranWith(GuideStep.ChooseSkillGuide), tutorial: true);
+        EnterBattle(run, 1, 3);
+        BattleSlots.Set(1, 2);
+        run.Host.WaitUntil(() => GuideController.Ins.CurrentGuide == GuideStep.ChooseSkillGuide, 5);
+        new GuideFollower(run).Finish(GuideStep.ChooseSkillGuide);
+        run.Host.WaitUntil(() => SkillTable.Current is { Enable: true }, 5);
+        var table = SkillTable.Current!;
+        var pick = table.SkillTableItems.First(i => i.IsUnlock);
+        run.Host.Tap(run.ScreenOf(pick.SkillImg));
+        run.Host.WaitUntil(() => Mode.GamePhase == GamePhase.Gaming, 5);
+        run.Host.StepFrames(2);
+        var battle = (UIDunevolt)UIManager.Instance!.GetView(WindowType.UIDunevolt)!;
+        Assert.True(battle.PauseText.ActiveInHierarchy);
+        Assert.False(battle.ContinueText.ActiveInHierarchy);
+
+        // Lost and retried from the fail window: the running battle's button still reads pause.
+        Mode.TouchGroundTimes = 1;
+        run.Host.WaitUntil(() => UIManager.Instance!.GetView(WindowType.UIDunevoltRestart) is { } w && w.SceneObject.ActiveInHierarchy, 5);
+        var revive = (UIDunevoltRestartView)UIManager.Instance!.GetView(WindowType.UIDunevoltRestart)!;
+        run.Host.Tap(run.ScreenOf(revive.GiveUpBtn));
+        run.Host.WaitUntil(() => UIManager.Instance!.GetView(WindowType.UIDunevoltLevelFail) is { } w && w.SceneObject.ActiveInHierarchy, 5);
+        var fail = (UIDunevoltLevelFailView)UIManager.Instance!.GetView(WindowType.UIDunevoltLevelFail)!;
+        run.Host.Tap(run.ScreenOf(fail.RetryBtn));
+        run.Host.WaitUntil(() => Mode.GamePhase == GamePhase.Gaming, 10);
+        run.Host.StepFrames(2);
+        Assert.True(battle.PauseText.ActiveInHierarchy);
+        Assert.False(battle.ContinueText.ActiveInHierarchy);
+    }
+
     [Theory]
     [InlineData(GuideStep.GetGoldGuide)]
     [InlineData(GuideStep.FocusGuide)]

@@ -31,7 +31,7 @@ public class SaveNoticeView : GameBehaviour
         if (notice.Kind == SaveNotices.Kind.SaveFailed)
         {
             string text = GameTexts.Get(term) ?? term;
-            Dispatch(GameEvent.GameMessage, text.Replace("{reason}", notice.Detail, StringComparison.Ordinal));
+            Dispatch(GameEvent.GameMessage, text.Replace("{reason}", Reason(notice.Detail), StringComparison.Ordinal));
             return;
         }
         message.Set(term, "path", notice.Detail);
@@ -39,6 +39,19 @@ public class SaveNoticeView : GameBehaviour
     }
 
     public void Dismiss() => panelRoot.SetActive(false);
+
+    /// <summary>The causes a player can act on, in the player's language; any other in the system's words.</summary>
+    static string Reason(string detail)
+    {
+        string? term = detail switch
+        {
+            FileProblems.NoSpaceText => "save/reason_disk_full",
+            FileProblems.ReadOnlyText => "save/reason_read_only",
+            FileProblems.NoPermissionText => "save/reason_no_permission",
+            _ => null,
+        };
+        return term == null ? detail : GameTexts.Get(term) ?? detail;
+    }
 
     public static SaveNoticeView Build(Transform parent)
     {

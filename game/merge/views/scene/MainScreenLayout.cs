@@ -114,6 +114,9 @@ public static class MainScreenLayout
         perSecond.OutlineWidth = 2;
         perSecond.OutlineColor = ShopColors.Ink;
         perSecond.SceneObject.AddComponent<EarningView>().text = perSecond;
+        // The gold a second is where a player looks for more of it: a tap offers the earnings event.
+        perSecond.RaycastTarget = true;
+        perSecond.SceneObject.AddComponent<WindowOpenBtn>().type = WindowType.EarningEvent;
     }
 
     static void BuildShop(Transform r)

@@ -88,8 +88,22 @@ public class MainView : UIWindow
     [ListenEventType("EnemyOverHalf")]
     public void ShowFireTip()
     {
-        if (FireTip != null && BattleClock - LastAttackTime > FireTipDelay)
-            FireTip.Show(Dunevolt.UI.UIDunevolt.Current);
+        // Only over the running field: never over a window in front of it (revive, results, pause, a game window).
+        if (FireTip == null || BattleClock - LastAttackTime <= FireTipDelay || !BattleInFront)
+            return;
+        FireTip.Show(Dunevolt.UI.UIDunevolt.Current);
+    }
+
+    static bool BattleInFront =>
+        UIManager.Instance?.Stack is [.., var front] && front is Dunevolt.UI.UIDunevolt
+        && Dunevolt.Game.GameModeBase.Ins is { GamePhase: Dunevolt.Game.GamePhase.Gaming };
+
+    /// <summary>A window opening over the battle takes the hint away.</summary>
+    [ListenEventType(UIEvent.OnOpenUI)]
+    public void OnOpenUI(UIWindow window)
+    {
+        if (window is not Dunevolt.UI.UIDunevolt && window is not Dunevolt.UI.UIDunevoltLastBallView)
+            HideFireTip();
     }
 
     [ListenEventType(GameEvent.InitLevel)]

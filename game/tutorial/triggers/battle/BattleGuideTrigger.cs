@@ -1,3 +1,5 @@
+using System.Collections;
+
 using Dunevolt.Game;
 
 using SnackShop.Engine;
@@ -14,6 +16,13 @@ public abstract class BattleGuideTrigger : GuideTrigger
     /// </summary>
     protected bool PauseAndPlay()
     {
+        // A lesson never stands over the end of a run: it waits until the revive offer and the result windows are gone
+        // and the battle runs again.
+        if (ResultWindowOpen)
+        {
+            waiting ??= StartRoutine(PlayWhenClear());
+            return false;
+        }
         var mode = GameModeBase.Ins;
         var before = mode?.GamePhase;
         if (mode != null)
@@ -23,6 +32,42 @@ public abstract class BattleGuideTrigger : GuideTrigger
         if (mode != null && before is { } phase)
             mode.GamePhase = phase;
         return false;
+    }
+
+    Routine? waiting;
+
+    static readonly WindowType[] ResultWindows =
+        [WindowType.UIDunevoltRestart, WindowType.UIDunevoltLevelWin, WindowType.UIDunevoltLevelFail, WindowType.UIDunevoltEndlessFail];
+
+    /// <summary>Whether the revive offer or a result window (won, lost, run over) is open.</summary>
+    public static bool ResultWindowOpen
+    {
+        get
+        {
+            if (UIManager.Instance is not { } ui)
+                return false;
+            foreach (var type in ResultWindows)
+                if (ui.GetView(type) is { } window && window.SceneObject.ActiveInHierarchy)
+                    return true;
+            return false;
+        }
+    }
+
+    IEnumerator PlayWhenClear()
+    {
+        while (ResultWindowOpen || GameModeBase.Ins is not { GamePhase: GamePhase.Gaming })
+        {
+            // The player left the battle: the lesson waits for another occasion.
+            if (GameModeBase.Ins == null)
+            {
+                waiting = null;
+                yield break;
+            }
+            yield return null;
+        }
+        waiting = null;
+        if (!GuideController.Ins.IsGuiding)
+            PauseAndPlay();
     }
 
     /// <summary>

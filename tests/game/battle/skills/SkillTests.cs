@@ -186,6 +186,51 @@ public class SkillTests
     }
 
     [Fact]
+    public void An_armed_mine_keeps_counting_its_longest_wait_and_the_first_to_end_sets_it_off()
+    {
+        using var field = new BattleField();
+        var data = Skills.MineData;
+        var near = field.Ball(1000, new Vector2(1, 1));
+        var mine = field.Scene.Pool.Spawn<ItemMine>(ItemMine.Path, field.Scene.GameTrans);
+        Assert.NotNull(mine.ColliderListener);
+        mine.Damage = 55;
+        mine.DamageRadius = data.DamageRadius;
+        mine.CheckRadius = data.CheckRadius;
+        mine.Delay = 5;
+        mine.MaxTime = 0.5f;
+        mine.Transform.Position = new Vector3(1, 1.3f, 0);
+        mine.Init();
+        field.Host.StepFrames(3);
+        Assert.True(mine.IsArmed);
+        field.Host.StepSeconds(0.6);
+        Assert.Equal(945, near.Health.Hp);
+        Assert.False(mine.SceneObject.ActiveSelf);
+        field.Host.StepSeconds(5);
+        Assert.Equal(945, near.Health.Hp);
+    }
+
+    [Fact]
+    public void The_additional_cannon_prop_takes_its_cannon_and_fires_nothing_of_its_own()
+    {
+        static int Fired(bool withProp)
+        {
+            using var field = new BattleField();
+            field.Ball(1_000_000, new Vector2(0, 3));
+            var tank = field.Tank(0, power: 10, rate: 10);
+            if (withProp)
+            {
+                var prop = PropFactory.Create("AdditionalTank", 2)!;
+                tank.Prop.CarryProps.Add(prop);
+                tank.Prop.EnableProp(prop);
+                Assert.Same(tank, prop.TargetTank);
+            }
+            field.Host.StepSeconds(0.5);
+            return field.Scene.Pool.Live().Count(o => o.GetComponent<BulletBase>() != null);
+        }
+        Assert.Equal(Fired(false), Fired(true));
+    }
+
+    [Fact]
     public void Reset_cool_down_readies_the_other_skills_but_not_another_reset()
     {
         using var field = new BattleField();

@@ -161,7 +161,8 @@ public sealed class DesktopApp
         }
 
         Runtime.Quit();
-        preferences.Save();
+        // The game has said so in its window already if saving failed; on the way out the terminal hears it too.
+        if (!preferences.Save()) Console.Error.WriteLine($"Snack Shop: the game could not be saved: {preferences.SaveError}");
         return 0;
     }
 

@@ -78,7 +78,7 @@ public static class BattleGallery
 
     static void Show(WindowType type, Action<UIWindow>? fill = null, Action? setUp = null)
     {
-        BattleWindows.Register();
+        WindowRegistry.Register();
         MergeGallery.Show(type, null, fill: fill, setUp: () =>
         {
             var board = ModelManager.Instance.GetModel<GameModel>();

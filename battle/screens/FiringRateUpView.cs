@@ -2,6 +2,7 @@ using System.Globalization;
 
 using SnackShop.Engine;
 using SnackShop.Engine.UI;
+using SnackShop.Theme;
 
 /// <summary>
 /// Sells the main game's fire-rate buff (buff row 8) for diamonds or a rewarded video; while it runs every
@@ -54,9 +55,9 @@ public sealed class FiringRateUpView : BuffOfferView
         Ui.Image(p, "Rays", "Art/Effects/rays", 300, 200, 300, 300);
         Ui.Image(p, "Icon", "Art/Battle/UI/icon_fire_rate", 300, 190, 160, 160);
         var time = Ui.Image(p, "Time", "Art/UI/hud_pill", 300, 300, 170, 54);
-        view.TimeText = Ui.Label(time.Transform, "Value", "", 85, 26, 150, 46, 28, ShopColors.White);
+        view.TimeText = Ui.Label(time.Transform, "Value", "", 85, 26, 150, 46, 28, Palette.White);
         var percent = (int)MathF.Round((Row?.Vaule ?? 0) * 100);
-        var text = TermText.Label(p, "firerate/text", 300, 380, 520, 80, 24, ShopColors.Ink);
+        var text = TermText.Label(p, "firerate/text", 300, 380, 520, 80, 24, Palette.TextDark);
         text.Set("firerate/text", "value", percent.ToString(CultureInfo.InvariantCulture));
         view.aDBtnState = FeatureUi.VideoButton(p, "buff/free", 160, 520, 250, 90);
         var (diamond, price) = FeatureUi.IconButton(p, "Diamond", "Art/UI/btn_caramel", "Art/Icons/diamond", "", 440, 520, 250, 90, view.OnClickDiamondBtn, 32);

@@ -77,12 +77,12 @@ public sealed class GoldShopItem : GameBehaviour
         item.GoodsImg = Ui.Image(card.Transform, "GoodsImg", null, 140, 90, 130, 130, raycast: true);
         item.GoodsImg.SceneObject.AddComponent<Button>();
         item.GoodsImg.SceneObject.AddComponent<PressSquash>();
-        item.GoldText = Ui.Label(card.Transform, "GoldText", "", 140, 168, 250, 40, 30, ShopColors.Ink);
+        item.GoldText = Ui.Label(card.Transform, "GoldText", "", 140, 168, 250, 40, 30, Palette.TextDark);
         var (buy, price) = FeatureUi.IconButton(card.Transform, "BuyBtn", "Art/UI/btn_caramel", "Art/Icons/diamond", "", 140, 222, 200, 64, static () => { }, 28);
         item.BuyBtn = buy;
         item.PriceText = price;
         price.SceneObject.AddComponent<PriceTextCtr>();
-        item.LinkText = TermText.Label(card.Transform, "", 140, 200, 250, 80, 26, ShopColors.Ink);
+        item.LinkText = TermText.Label(card.Transform, "", 140, 200, 250, 80, 26, Palette.TextDark);
         item.LinkText.SceneObject.Name = "LinkText";
         card.SceneObject.SetActive(false);
         return card.SceneObject;

@@ -4,6 +4,7 @@ using Orvo.Util;
 
 using SnackShop.Engine;
 using SnackShop.Engine.UI;
+using SnackShop.Theme;
 
 /// <summary>The gold shop: packs of coins for diamonds, each bought after a confirmation. It pauses a running battle.</summary>
 public sealed class GoldShopView : UIWindow
@@ -56,7 +57,7 @@ public sealed class GoldShopView : UIWindow
         view.mask = true;
         view.isShowTopBar = true;
         var p = parts.Panel;
-        TermText.Label(p, "goldshop/text", 320, 100, 560, 44, 24, ShopColors.Ink);
+        TermText.Label(p, "goldshop/text", 320, 100, 560, 44, 24, Palette.TextDark);
         var grid = Ui.Node(p, "Content", 320, 550, 580, 820);
         var layout = grid.AddComponent<GridLayoutGroup>();
         layout.CellSize = new Vector2(280, 260);

@@ -2,6 +2,7 @@ using System.Globalization;
 
 using SnackShop.Engine;
 using SnackShop.Engine.UI;
+using SnackShop.Theme;
 
 /// <summary>Sells one more endless ticket for a rewarded video or five diamonds; tickets bought here have no cap.</summary>
 public sealed class TicketsView : UIWindow
@@ -79,8 +80,8 @@ public sealed class TicketsView : UIWindow
         Ui.Image(p, "Rays", "Art/Effects/rays", 300, 200, 300, 300);
         Ui.Image(p, "Ticket", "Art/Battle/UI/icon_ticket", 300, 190, 170, 170);
         var count = Ui.Image(p, "Count", "Art/UI/hud_pill", 300, 300, 160, 54);
-        view.CountText = Ui.Label(count.Transform, "Value", "0/3", 80, 26, 140, 46, 30, ShopColors.White);
-        TermText.Label(p, "tickets/text", 300, 380, 520, 80, 24, ShopColors.Ink);
+        view.CountText = Ui.Label(count.Transform, "Value", "0/3", 80, 26, 140, 46, 30, Palette.White);
+        TermText.Label(p, "tickets/text", 300, 380, 520, 80, 24, Palette.TextDark);
         view.stateComponent = FeatureUi.VideoButton(p, "tickets/one_more", 160, 520, 250, 90);
         var (diamond, price) = FeatureUi.IconButton(p, "Diamond", "Art/UI/btn_caramel", "Art/Icons/diamond", DiamondPrice.ToString(CultureInfo.InvariantCulture), 440, 520, 250, 90, view.DiamondBuy, 32);
         view.Diamond = diamond;

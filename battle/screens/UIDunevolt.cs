@@ -406,7 +406,7 @@ public sealed class UIDunevolt : UIWindow
         Current?.CloseView();
         if (ui == null)
             return;
-        foreach (var type in BattleWindows.Types)
+        foreach (var type in WindowRegistry.BattleTypes)
             ui.CloseView(type);
         ui.ShowView(WindowType.Main);
         ui.ShowTable();

@@ -36,11 +36,10 @@ public static class FrameBenchmark
         {
             using var platform = new DesktopPlatform(window.Letterbox, new MemoryPreferences(), new MemoryFileStore(), data, withSound: false);
             var sprite = Resources.Load<Sprite>("Art/Snacks/snack_05") ?? throw new InvalidOperationException("benchmark art is missing");
-            var engine = EngineLoop(window, platform);
+            // One pass each, the same frames, sprites and texts: the bare loop draws the texts in the same face at the
+            // same size and the same places as the engine lays them out.
             var bare = BareLoop(window, platform, sprite);
-            // Run the engine loop a second time after the bare one, so neither gains from going first.
-            var engineAgain = EngineLoop(window, platform);
-            double e = Math.Min(engine, engineAgain);
+            double e = EngineLoop(window, platform);
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
                 $"bench: {Sprites} moving sprites + {Texts} texts at {window.Letterbox.Width}x{window.Letterbox.Height}: engine {e:F3} ms/frame, bare loop {bare:F3} ms/frame, ratio {e / bare:F2} (target <= 1.50)"));
             return e <= bare * 1.5 ? 0 : 1;
@@ -95,10 +94,10 @@ public static class FrameBenchmark
             rt.SetParent(canvas.Transform, false);
             rt.AnchorMin = rt.AnchorMax = Vector2.Zero;
             rt.AnchoredPosition = TextPosition(i, 1280);
-            rt.SizeDelta = new Vector2(340, 30);
+            rt.SizeDelta = TextBox;
             var text = obj.AddComponent<Text>();
             text.Value = Label(i);
-            text.FontSize = 20;
+            text.FontSize = TextSize;
             text.Color = EngineColor.White;
         }
     }
@@ -110,8 +109,9 @@ public static class FrameBenchmark
         int pagePixels = platform.Renderer.ArtPageWidth(0);
         var texture = new Raylib_cs.Texture2D { Id = pageId, Width = pagePixels, Height = pagePixels, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
         var source = new Rectangle(uv.X * pagePixels, uv.Y * pagePixels, (uv.Z - uv.X) * pagePixels, (uv.W - uv.Y) * pagePixels);
-        var font = Raylib.GetFontDefault();
         var labels = Enumerable.Range(0, Texts).Select(Label).ToArray();
+        float textPixels = TextSize * box.Scale;
+        var font = SameFont(platform, (int)MathF.Round(textPixels), labels);
         var positions = new Vector2[Sprites];
         int frame = 0;
         float size = 64 * box.Scale;
@@ -129,12 +129,27 @@ public static class FrameBenchmark
             }
             for (int i = 0; i < Texts; i++)
             {
-                var p = box.DesignToWindow(TextPosition(i, 0) with { Y = 1280 - TextPosition(i, 1280).Y });
-                Raylib.DrawTextEx(font, labels[i], p, 20 * box.Scale, 2, Raylib_cs.Color.White);
+                // The text's box is centred on its position (y up); its first line starts at the box's top left.
+                var centre = TextPosition(i, 1280);
+                var p = box.DesignToWindow(new Vector2(centre.X - TextBox.X / 2, 1280 - (centre.Y + TextBox.Y / 2)));
+                Raylib.DrawTextEx(font, labels[i], p, textPixels, 0, Raylib_cs.Color.White);
             }
             Raylib.EndBlendMode();
             Raylib.EndDrawing();
         });
+    }
+
+    private const int TextSize = 20;
+    private static readonly Vector2 TextBox = new(340, 30);
+
+    /// <summary>The engine's own text face, loaded into the windowing library at the drawn pixel size for the labels' letters.</summary>
+    private static Raylib_cs.Font SameFont(DesktopPlatform platform, int pixels, string[] labels)
+    {
+        using var stream = platform.Fonts.Regular.OpenStream(out _);
+        using var data = SkiaSharp.SKData.Create(stream);
+        var bytes = data.ToArray();
+        var letters = labels.SelectMany(l => l).Distinct().Select(c => (int)c).ToArray();
+        return Raylib.LoadFontFromMemory(".ttf", bytes, pixels, letters, letters.Length);
     }
 
     private static double Measure(Action frame)

@@ -39,7 +39,7 @@ public sealed class LinkHelper
 
     public int Col = 10;
 
-    readonly Random random = new((int)DateTime.Now.Ticks);
+    readonly Random random = new(Orvo.Util.RandUtil.RandInt(0, int.MaxValue));
 
     public LinkHelper() { }
 

@@ -12,11 +12,14 @@ public static class ArtSheets
     public static void Snacks(Scene scene)
     {
         var root = Canvas("Art_Snacks", "Art/Shop/floor");
-        for (int level = 1; level <= GameModel.ElementLevelCount; level++)
+        int count = GameModel.ElementLevelCount, rows = (count + 3) / 4;
+        // Rows 150 apart while they fit on the page, closer once the table grows past eight rows.
+        float step = Math.Min(150f, 1120f / Math.Max(1, rows - 1));
+        for (int level = 1; level <= count; level++)
         {
             int column = (level - 1) % 4, row = (level - 1) / 4;
             var tile = ThemeUi.Image("Tile", root, "Art/Shop/table_slot", new Vector2(140, 140));
-            Place(tile.RectTransform, 90 + (column * 180), 1200 - (row * 150));
+            Place(tile.RectTransform, 90 + (column * 180), 1200 - (row * step));
             var snack = ThemeUi.Image("Snack", tile.Transform, ThemeArt.Snack(level), new Vector2(112, 112));
             snack.RectTransform.AnchoredPosition = new Vector2(0, 4);
             ThemeBadge.Create(tile.Transform, ThemeBadge.Kind.Level, level).AtBottomRight(-6);

@@ -4,6 +4,7 @@ using Orvo.UI;
 
 using SnackShop.Engine;
 using SnackShop.Engine.UI;
+using SnackShop.Theme;
 
 /// <summary>Builds the tutorial overlay and the templates of the guided sequences.</summary>
 public static partial class GuideTemplates
@@ -65,11 +66,11 @@ public static partial class GuideTemplates
         var panel = Ui.Node(talk.Transform, "Panel", Width / 2, 190, 700, 210);
         view.talkPanel = panel.RectTransform!;
         var bubble = Ui.Image(panel.Transform, "Bubble", "Art/UI/bubble", 420, 105, 540, 190);
-        view.talkText = Ui.Label(bubble.Transform, "Text", "", 270, 95, 490, 150, 26, ShopColors.Ink, TextAnchor.MiddleLeft);
+        view.talkText = Ui.Label(bubble.Transform, "Text", "", 270, 95, 490, 150, 26, Palette.TextDark, TextAnchor.MiddleLeft);
         var head = Ui.Image(panel.Transform, "Portrait", "Art/Features/portrait_shopkeeper", 80, 95, 150, 150);
         head.PreserveAspect = true;
         var nameTag = Ui.Image(panel.Transform, "NameTag", "Art/UI/price_tag", 80, 183, 170, 40);
-        var name = TermText.Label(nameTag.Transform, "Talk/name_0", 85, 20, 160, 34, 18, ShopColors.Ink).SceneObject.GetComponent<Text>()!;
+        var name = TermText.Label(nameTag.Transform, "Talk/name_0", 85, 20, 160, 34, 18, Palette.TextDark).SceneObject.GetComponent<Text>()!;
         name.BestFit = true;
         name.BestFitMinSize = 12;
         name.BestFitMaxSize = 18;
@@ -106,11 +107,11 @@ public static partial class GuideTemplates
         var side = Ui.Node(panel, name, 350, 110, 700, 220);
         float headX = left ? 80 : 620, bubbleX = left ? 420 : 280;
         var bubble = Ui.Image(side.Transform, "Bubble", "Art/UI/panel", bubbleX, 116, 540, 190);
-        var text = Ui.Label(bubble.Transform, "Text", "", 270, 104, 490, 140, 26, ShopColors.Ink, TextAnchor.UpperLeft, bold: false);
+        var text = Ui.Label(bubble.Transform, "Text", "", 270, 104, 490, 140, 26, Palette.TextDark, TextAnchor.UpperLeft, bold: false);
         var head = Ui.Image(side.Transform, "Portrait", null, headX, 100, 150, 150);
         head.PreserveAspect = true;
         var nameTag = Ui.Image(side.Transform, "NameTag", "Art/UI/price_tag", headX, 188, 170, 40);
-        var label = Ui.Label(nameTag.Transform, "Name", "", 85, 20, 160, 34, 18, ShopColors.Ink);
+        var label = Ui.Label(nameTag.Transform, "Name", "", 85, 20, 160, 34, 18, Palette.TextDark);
         label.BestFit = true;
         label.BestFitMinSize = 12;
         label.BestFitMaxSize = 18;

@@ -131,6 +131,7 @@ public static class Program
         {
             platform.Draw.FrameTarget = target;
             Runtime.Start(platform.Host);
+            GallerySeed.Apply();
             SceneManager.LoadScene(scene);
             int frames = Math.Max(2, (int)MathF.Ceiling(entry.SettleSeconds * 60) + 2);
             for (int i = 0; i < frames; i++)

@@ -19,7 +19,7 @@ public static class BossGallery
 
     static void Show(int level)
     {
-        Dunevolt.UI.BattleWindows.Register();
+        WindowRegistry.Register();
         MergeGallery.Show(WindowType.UIDunevolt, null, setUp: () =>
         {
             var board = ModelManager.Instance.GetModel<GameModel>();

@@ -10,7 +10,7 @@ public static class FxGallery
     [GallerySheet("Battle_Effects", SettleSeconds = 4.85f)]
     static void Effects(Scene scene)
     {
-        Dunevolt.UI.BattleWindows.Register();
+        WindowRegistry.Register();
         MergeGallery.Show(WindowType.UIDunevolt, null, fill: static window => window.SceneObject.AddComponent<Loop>(), setUp: static () =>
         {
             var board = ModelManager.Instance.GetModel<GameModel>();

@@ -2,6 +2,7 @@ using System.Numerics;
 
 using SnackShop.Engine;
 using SnackShop.Engine.UI;
+using SnackShop.Theme;
 
 /// <summary>The layout of the cannon chooser: the row of cannons in a masked strip, the bars of the middle one and the choose button.</summary>
 public static class ChooseViewLayout
@@ -47,10 +48,10 @@ public static class ChooseViewLayout
         middle.Rect = content;
         middle.Center = Ui.Image(p, "CenterMark", "Art/UI/badge_dot", PanelWidth / 2, StripY - StripHeight / 2 - 4, 22, 22).SceneObject;
         var tag = Ui.Image(p, "LevelTag", "Art/UI/hud_pill", PanelWidth / 2, StripY + StripHeight / 2 + 44, 170, 54);
-        middle.level = Ui.Label(tag.Transform, "Level", "", 85, 27, 160, 48, 34, ShopColors.White);
-        TermText.Label(p, "choose/power", 150, 486, 200, 34, 24, ShopColors.Ink);
+        middle.level = Ui.Label(tag.Transform, "Level", "", 85, 27, 160, 48, 34, Palette.White);
+        TermText.Label(p, "choose/power", 150, 486, 200, 34, 24, Palette.TextDark);
         middle.damage = Bar(p, "Power", 420, 486, "Art/UI/progress_fill_caramel");
-        TermText.Label(p, "choose/rate", 150, 534, 200, 34, 24, ShopColors.Ink);
+        TermText.Label(p, "choose/rate", 150, 534, 200, 34, 24, Palette.TextDark);
         middle.rate = Bar(p, "Rate", 420, 534, "Art/UI/progress_fill");
         middle.Choose = FeatureUi.Button(p, "Choose", "Art/UI/btn_green", "choose/choose", PanelWidth / 2, 618, 280, 90, static () => { });
         return parts.Root;

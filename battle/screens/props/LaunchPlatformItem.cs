@@ -63,12 +63,12 @@ public class LaunchPlatformItem : GameBehaviour
         var look = TankPreviewImage.Build(tank.Transform, "Preview", 30, 24, PreviewSize);
         var element = tank.SceneObject.AddComponent<LaunchElementItem>();
         element.spriteRoot = look.SceneObject;
-        element.text = Ui.Label(tank.Transform, "Level", "", 78, 36, 46, 30, 18, ShopColors.White);
+        element.text = Ui.Label(tank.Transform, "Level", "", 78, 36, 46, 30, 18, Palette.White);
         element.text.BestFit = true;
         element.text.BestFitMinSize = 11;
         element.text.BestFitMaxSize = 18;
         element.text.OutlineWidth = 2;
-        element.text.OutlineColor = ShopColors.Ink;
+        element.text.OutlineColor = Palette.TextDark;
         item.level = element.text;
         item.curElement = element;
         for (int id = 1; id <= 2; id++)

@@ -78,12 +78,29 @@ public static class SkillGallery
     }, type);
 
     static void Battle(Action act, SkillType middle) => Show(WindowType.UIDunevolt, window =>
-        window.StartRoutine(Later(act)), () =>
+    {
+        window.StartRoutine(Later(act));
+        window.StartRoutine(NoLanding());
+    }, () =>
         {
             var board = ModelManager.Instance.GetModel<GameModel>();
             board.TankSlots[2] = new SavedTankData { TankLevel = 12, TankSkill = middle };
             board.TankSlots[4] = new SavedTankData { TankLevel = 6, TankSkill = SkillType.Freeze };
         });
+
+    /// <summary>
+    /// The picture is of the skill, not of the run's end: a ball that lands while it settles is not counted, so that
+    /// the revive window never covers it.
+    /// </summary>
+    static IEnumerator NoLanding()
+    {
+        while (true)
+        {
+            yield return WaitFixedStep.Instance;
+            if (GameModeBase.Ins is { } game)
+                game.TouchGroundTimes = 0;
+        }
+    }
 
     static IEnumerator Later(Action act)
     {
@@ -104,7 +121,7 @@ public static class SkillGallery
 
     static void Show(WindowType type, Action<UIWindow>? fill = null, Action? setUp = null)
     {
-        Dunevolt.UI.BattleWindows.Register();
+        WindowRegistry.Register();
         MergeGallery.Show(type, null, fill: fill, setUp: () =>
         {
             var board = ModelManager.Instance.GetModel<GameModel>();

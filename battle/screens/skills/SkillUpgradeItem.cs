@@ -219,11 +219,11 @@ public sealed class SkillUpgradeItem : GameBehaviour
         var t = top.Transform;
         Ui.Image(t, "Frame", "Art/Battle/UI/skill_frame", 56, 50, 84, 84);
         item.SkillIcon = Ui.Image(t, "Icon", null, 56, 50, 70, 70);
-        item.SkillName = TermText.Label(t, "skill/skill_name_Bomb", 250, 30, 260, 36, 26, ShopColors.Ink);
+        item.SkillName = TermText.Label(t, "skill/skill_name_Bomb", 250, 30, 260, 36, 26, Palette.TextDark);
         item.SkillName.GetComponent<Text>()!.Alignment = TextAnchor.MiddleLeft;
         var details = Ui.Node(t, "Details", DetailsLeft + DetailStep * 1.5f, 64, DetailStep * 3, 28);
         item.SkillDetailTrans = details.Transform;
-        var line = Ui.Label(row.Transform, "DetailLine", "", 60, 14, DetailStep - 4, 26, DetailFontSize, ShopColors.Wood);
+        var line = Ui.Label(row.Transform, "DetailLine", "", 60, 14, DetailStep - 4, 26, DetailFontSize, Palette.Wood);
         line.Alignment = TextAnchor.MiddleLeft;
         line.HorizontalOverflow = HorizontalWrapMode.Overflow;
         line.RectTransform.AnchorMin = line.RectTransform.AnchorMax = new Vector2(0, 0.5f);
@@ -236,9 +236,9 @@ public sealed class SkillUpgradeItem : GameBehaviour
         item.UpgradeBtn.SceneObject.AddComponent<PressSquash>();
         item.UpgradeCost = PriceTag.Create(item.UpgradeBtn.Transform, Currency.Coin, "0", new Vector2(130, 48));
         Ui.Place(item.UpgradeCost.SceneObject.RectTransform!, 75, 34, 130, 48);
-        item.NotEnoughMoneyTip = TermText.Label(t, GameDefine.SKILL_COIN_NOT_ENOUGH, 510, 92, 200, 20, 15, ShopColors.Strawberry);
-        item.MaxLevelTip = TermText.Label(t, "skill/max_level", 510, 50, 150, 60, 24, ShopColors.Caramel);
-        item.DescribeText = TermText.Label(row.Transform, "skill/skill_description_Bomb", Width / 2, 150, Width - 40, 90, 20, ShopColors.Ink);
+        item.NotEnoughMoneyTip = TermText.Label(t, GameDefine.SKILL_COIN_NOT_ENOUGH, 510, 92, 200, 20, 15, Palette.Strawberry);
+        item.MaxLevelTip = TermText.Label(t, "skill/max_level", 510, 50, 150, 60, 24, Palette.Caramel);
+        item.DescribeText = TermText.Label(row.Transform, "skill/skill_description_Bomb", Width / 2, 150, Width - 40, 90, 20, Palette.TextDark);
         item.DescribeText.GetComponent<Text>()!.Alignment = TextAnchor.UpperLeft;
         item.DescribeText.SceneObject.RectTransform!.AnchorMin = item.DescribeText.SceneObject.RectTransform!.AnchorMax = new Vector2(0.5f, 1);
         item.DescribeText.SceneObject.RectTransform!.AnchoredPosition = new Vector2(0, -150);

@@ -2,6 +2,7 @@ using System.Numerics;
 
 using SnackShop.Engine;
 using SnackShop.Engine.UI;
+using SnackShop.Theme;
 
 namespace Dunevolt.Game;
 
@@ -107,7 +108,7 @@ public sealed class SkillUpgradeView : UIWindow
         view.mask = true;
         view.isShowTopBar = true;
         var p = parts.Panel;
-        TermText.Label(p, "skill/upgrade_text", 330, 92, 600, 40, 22, ShopColors.Ink);
+        TermText.Label(p, "skill/upgrade_text", 330, 92, 600, 40, 22, Palette.TextDark);
         view.Scroll = LoopList.Viewport(p, "Skills", 330, 580, SkillUpgradeItem.Width, ViewHeight);
         view.ScrollContent = view.Scroll.Content!;
         view.ItemPrefab = SkillUpgradeItem.BuildTemplate(parts.Root.Transform);

@@ -69,14 +69,14 @@ public sealed class TankStoreCannonPanel : GameBehaviour
         rays.Color = new Color(1, 1, 1, 0.5f);
         TankPreviewImage.Build(p, "Preview", w / 2, 176, 330, live: true);
         var tag = Ui.Image(p, "LevelTag", "Art/UI/hud_pill", w / 2, 340, 150, 44);
-        panel.level = Ui.Label(tag.Transform, "Level", "", 75, 22, 140, 38, 26, ShopColors.White);
+        panel.level = Ui.Label(tag.Transform, "Level", "", 75, 22, 140, 38, 26, Palette.White);
 
-        TermText.Label(p, "choose/power", 120, 414, 200, 34, 24, ShopColors.Ink);
+        TermText.Label(p, "choose/power", 120, 414, 200, 34, 24, Palette.TextDark);
         panel.damage = ChooseViewLayout.Bar(p, "Power", 400, 414, "Art/UI/progress_fill_caramel");
-        TermText.Label(p, "choose/rate", 120, 460, 200, 34, 24, ShopColors.Ink);
+        TermText.Label(p, "choose/rate", 120, 460, 200, 34, 24, Palette.TextDark);
         panel.rate = ChooseViewLayout.Bar(p, "Rate", 400, 460, "Art/UI/progress_fill");
 
-        TermText.Label(p, "tankstore/installed", w / 2, 514, w - 40, 36, 24, ShopColors.Caramel);
+        TermText.Label(p, "tankstore/installed", w / 2, 514, w - 40, 36, 24, Palette.Caramel);
         panel.cellIcons = new Image[CellCount];
         panel.cellNames = new TermText[CellCount];
         panel.cellDescriptions = new TermText[CellCount];
@@ -84,7 +84,7 @@ public sealed class TankStoreCannonPanel : GameBehaviour
         {
             var cell = Ui.Image(p, "Cell" + (i + 1), "Art/UI/list_row", w / 2, 580 + i * 100, w - 20, 92);
             panel.cellIcons[i] = Ui.Image(cell.Transform, "Icon", "Art/Battle/Props/equip_cell_empty", 56, 46, 76, 76);
-            panel.cellNames[i] = TermText.Label(cell.Transform, "tankstore/empty_cell", 340, 28, 440, 34, 24, ShopColors.Ink);
+            panel.cellNames[i] = TermText.Label(cell.Transform, "tankstore/empty_cell", 340, 28, 440, 34, 24, Palette.TextDark);
             panel.cellNames[i].GetComponent<Text>()!.Alignment = TextAnchor.MiddleLeft;
             panel.cellDescriptions[i] = TermText.Label(cell.Transform, "tankstore/empty_cell_hint", 340, 62, 440, 30, 19, Palette.TextMuted);
             var description = panel.cellDescriptions[i].GetComponent<Text>()!;

@@ -30,8 +30,7 @@ public static class TankStoreGallery
 
     static void Show(string? tab, Action<DevelopModel> props)
     {
-        BattleWindows.Register();
-        PropScreens.Register();
+        WindowRegistry.Register();
         MergeGallery.Show(WindowType.TankStore, tab, static () =>
         {
             var board = ModelManager.Instance.GetModel<GameModel>();

@@ -84,7 +84,7 @@ public sealed class TankStorePropsPanel : GameBehaviour
         var r = back.Transform;
         var icon = Ui.Image(r, "Icon", null, 56, (RowHeight - 8) / 2, 76, 76);
         // Name and description stop short of the state tag on the right.
-        var name = TermText.Label(r, "", 266, 26, 324, 34, 24, ShopColors.Ink);
+        var name = TermText.Label(r, "", 266, 26, 324, 34, 24, Palette.TextDark);
         name.GetComponent<Text>()!.Alignment = TextAnchor.MiddleLeft;
         var description = TermText.Label(r, "", 266, 66, 324, 42, 18, Palette.TextMuted);
         var text = description.GetComponent<Text>()!;
@@ -94,13 +94,13 @@ public sealed class TankStorePropsPanel : GameBehaviour
         text.BestFitMinSize = 13;
         text.BestFitMaxSize = 18;
         var tag = Ui.Image(r, "State", "Art/UI/btn_grey", w - 90, (RowHeight - 8) / 2, 140, 52);
-        var state = TermText.Label(tag.Transform, "", 70, 26, 116, 26, 20, ShopColors.White);
+        var state = TermText.Label(tag.Transform, "", 70, 26, 116, 26, 20, Palette.White);
         var label = state.GetComponent<Text>()!;
         label.BestFit = true;
         label.BestFitMinSize = 12;
         label.BestFitMaxSize = 20;
         label.OutlineWidth = 2;
-        label.OutlineColor = ShopColors.Ink;
+        label.OutlineColor = Palette.TextDark;
         panel.icons[index] = icon;
         panel.names[index] = name;
         panel.descriptions[index] = description;

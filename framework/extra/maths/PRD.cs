@@ -3,8 +3,8 @@ using Orvo.Security;
 namespace Orvo.Maths;
 
 /// <summary>
-/// A chance roll whose chance grows with each failure (C × K at the K-th roll of a run) and starts again after a success,
-/// so streaks are shorter than with independent rolls while the long-run success rate meets the target.
+/// A chance roll whose chance grows with each failure (C × K at the K-th roll of a run) and starts again after a success
+/// or when the run reaches <see cref="KMax"/>, so streaks are shorter than with independent rolls.
 /// </summary>
 public sealed class PRD
 {
@@ -26,16 +26,12 @@ public sealed class PRD
 
     public cInt K { get; private set; }
 
-    /// <summary>The last roll of a run whose chance is still below one; the roll after it always succeeds.</summary>
+    /// <summary>The run's bound: a failure that brings <see cref="K"/> to it starts a new run.</summary>
     public cInt KMax { get; private set; }
 
     public float PK => C * K;
 
-    /// <summary>
-    /// One roll. A run ends only with a success: the chance keeps growing until it reaches one, so the long-run rate is the
-    /// one the increment was tuned for. (Ending a run at <see cref="KMax"/> without a success would cut the series short
-    /// and miss the target: about 0.44 for 0.5, 0.81 for 0.7.)
-    /// </summary>
+    /// <summary>One roll: a success starts a new run; a failure raises the chance, unless the run reaches its bound.</summary>
     public bool Check()
     {
         float roll;
@@ -46,15 +42,16 @@ public sealed class PRD
             return true;
         }
         K += 1;
+        if (K < KMax) return false;
+        K = 1;
         return false;
     }
 
     /// <summary>The increment whose success rate is within <paramref name="eps"/> of <paramref name="probability"/>, by bisection.</summary>
     public static float CalcCFromP(float probability, float eps)
     {
-        // A certain chance needs no search: the first roll always succeeds.
-        if (probability >= 1f) return 1f;
         float lo = 0f, hi = 1f;
+        // Past 64 halvings the bounds are neighbouring floats and can go no closer: an unreachable tolerance ends there.
         for (var i = 0; i < 64; i++)
         {
             var mid = (lo + hi) * 0.5f;
@@ -69,12 +66,13 @@ public sealed class PRD
     /// <summary>The long-run success rate of an increment: one over the expected number of rolls to a success.</summary>
     public static float CalcPFromC(float c)
     {
+        // An increment of zero never reaches a chance of one: its rate is the limit 0 (the series would not end).
         if (c <= 0f) return 0f;
         float a = 1f, sum = 0f;
         for (var i = 1; ; i++)
         {
-            // The chance of the i-th roll cannot exceed one: that roll succeeds for certain and ends the run.
-            var chance = MathF.Min(1f, i * c);
+            // The last term takes i × c as it stands, even above one.
+            var chance = i * c;
             sum += i * (a * chance);
             a *= 1f - chance;
             if (i * c >= 1f) break;

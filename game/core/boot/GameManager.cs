@@ -242,6 +242,9 @@ public sealed class GameManager : GameBehaviour
             SaveNotices.SaveSucceeded();
             return;
         }
+        // A store that refuses to write over what it could not read was reported and told at start.
+        if (Preferences.SaveRefused)
+            return;
         string reason = Preferences.SaveError ?? "unknown error";
         GameLog.Error("The game could not be saved: " + reason);
         GameHooks.ReportCrash(new IOException("The game could not be saved: " + reason));

@@ -26,9 +26,6 @@ public static class SaveNotices
     static readonly List<Notice> pending = [];
     static bool failureShown;
 
-    /// <summary>Raised on the main thread when a notice was added.</summary>
-    public static event Action? Added;
-
     public static bool HasPending => pending.Count > 0;
 
     public static void Add(Kind kind, string detail)
@@ -43,7 +40,6 @@ public static class SaveNotices
             if (notice.Kind == kind && notice.Detail == detail)
                 return;
         pending.Add(new Notice(kind, detail));
-        Added?.Invoke();
     }
 
     /// <summary>A save was written: the next failure is shown again.</summary>
@@ -74,6 +70,5 @@ public static class SaveNotices
     {
         pending.Clear();
         failureShown = false;
-        Added = null;
     }
 }

@@ -1,49 +1,5 @@
 using GameConfig;
 
-/// <summary>The kind of a buff, the <c>BuffKind</c> column of the buff table.</summary>
-public enum BuffType
-{
-    EarningsMultiplied = 1,
-    SpeedMultiplied = 2,
-    AutoMerge = 3,
-    Heart = 4,
-    FireRateUp = 5,
-}
-
-/// <summary>One running buff: its table row and the time it has left.</summary>
-public class BuffData : Base, ISerializable
-{
-    public void GetObjectData(SerializationInfo info) => this.Serialize(info);
-
-    [Serialize("id")] public int id;
-    [Serialize("timer")] public float timer;
-    [Serialize("startTime")] public int startTime;
-    [Serialize("endTime")] public int endTime;
-    BuffVaule? vo;
-
-    public BuffVaule Vo
-    {
-        get
-        {
-            if (vo == null || vo.id != id)
-                vo = ConfigManager.Instance.GetConfig<BuffVauleCfg>()![id]!;
-            return vo;
-        }
-    }
-
-    public BuffType BuffType => (BuffType)Vo.BuffKind;
-}
-
-/// <summary>The saved running buffs by table id.</summary>
-public class BuffModel : Model
-{
-    public BuffModel() { }
-
-    protected BuffModel(SerializationInfo info) : base(info) { }
-
-    [Serialize("buffs")] public Dictionary<int, BuffData> buffs = [];
-}
-
 /// <summary>Keeps the timed buffs of the main game; at most one of each kind runs.</summary>
 public class BuffController : Controller<BuffController>
 {

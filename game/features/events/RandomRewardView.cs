@@ -1,5 +1,6 @@
 using SnackShop.Engine;
 using SnackShop.Engine.UI;
+using SnackShop.Theme;
 
 /// <summary>A random gift: a short earnings buff or boxed snacks; a small one on closing, a larger one for a video or 50 diamonds.</summary>
 public class RandomRewardView : UIWindow
@@ -94,7 +95,7 @@ public class RandomRewardView : UIWindow
         Ui.Image(p, "Rays", "Art/Effects/rays", 300, 210, 280, 280);
         view.buffIcon = Ui.Image(p, "Buff", "Art/Icons/boost_earning", 300, 200, 150, 150);
         view.boxIcon = Ui.Image(p, "Box", null, 300, 200, 150, 150);
-        view.buffGroup = TermText.Label(p, "random/buff", 300, 340, 520, 50, 26, ShopColors.Ink).SceneObject;
+        view.buffGroup = TermText.Label(p, "random/buff", 300, 340, 520, 50, 26, Palette.TextDark).SceneObject;
         view.boxGroup = Ui.Node(p, "Boxes", 300, 360, 360, 90);
         for (int i = 0; i < LargeBoxes; i++)
             Ui.Image(view.boxGroup.Transform, "Box" + i, null, 45 + i * 90, 45, 80, 80);

@@ -1,5 +1,6 @@
 using SnackShop.Engine;
 using SnackShop.Engine.UI;
+using SnackShop.Theme;
 
 /// <summary>Every few minutes of play offers an air drop (a reward for a video or diamonds) or a treasure box (gold at once).</summary>
 public class SpecialEventController : GameBehaviour
@@ -217,7 +218,7 @@ public class BoxEventView : UIWindow
         var p = parts.Panel;
         Ui.Image(p, "Crate", "Art/Features/air_drop", 300, 200, 200, 200);
         view.icon = Ui.Image(p, "Prize", null, 400, 270, 90, 90);
-        view.mes = Ui.Label(p, "Message", "", 300, 390, 520, 50, 30, ShopColors.Ink);
+        view.mes = Ui.Label(p, "Message", "", 300, 390, 520, 50, 30, Palette.TextDark);
         view.stateComponent = FeatureUi.VideoButton(p, "buff/free", 160, 500, 250, 90);
         FeatureUi.IconButton(p, "Diamond", "Art/UI/btn_caramel", "Art/Icons/diamond", DiamondPrice.ToString(System.Globalization.CultureInfo.InvariantCulture), 440, 500, 250, 90, view.DiamondBuy, 32);
         return parts.Root;

@@ -3,6 +3,7 @@ using System.Numerics;
 
 using SnackShop.Engine;
 using SnackShop.Engine.UI;
+using SnackShop.Theme;
 
 /// <summary>A crit offer: the snack just bought jumps two levels for a video, once.</summary>
 public class FreeUpgradeView : UIWindow
@@ -97,10 +98,10 @@ public class FreeUpgradeView : UIWindow
         view.origin = Ui.Image(p, "Origin", null, 170, 240, 150, 150);
         view.target = Ui.Image(p, "Target", null, 450, 240, 180, 180);
         Ui.Image(p, "Arrow", "Art/Icons/arrow_up", 310, 240, 60, 60).Transform.LocalEulerAngles = new Vector3(0, 0, -90);
-        view.name0 = Ui.Label(p, "Name0", "", 170, 350, 220, 36, 24, ShopColors.Ink);
-        view.name1 = Ui.Label(p, "Name1", "", 450, 350, 220, 36, 24, ShopColors.Ink);
-        view.lv0 = Ui.Label(p, "Lv0", "", 170, 390, 160, 34, 26, ShopColors.Caramel);
-        view.lv1 = Ui.Label(p, "Lv1", "", 450, 390, 160, 34, 28, ShopColors.Go);
+        view.name0 = Ui.Label(p, "Name0", "", 170, 350, 220, 36, 24, Palette.TextDark);
+        view.name1 = Ui.Label(p, "Name1", "", 450, 350, 220, 36, 24, Palette.TextDark);
+        view.lv0 = Ui.Label(p, "Lv0", "", 170, 390, 160, 34, 26, Palette.Caramel);
+        view.lv1 = Ui.Label(p, "Lv1", "", 450, 390, 160, 34, 28, Palette.Go);
         var (button, label) = FeatureUi.IconButton(p, "Free", "Art/UI/btn_mint", "Art/Icons/video", "", 310, 520, 300, 96, view.OnClickFree);
         label.SceneObject.AddComponent<TermText>().term = "upgrade/free";
         view.freeBtn = button;

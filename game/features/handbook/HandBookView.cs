@@ -2,6 +2,7 @@ using SnackShop.Engine;
 using SnackShop.Engine.Animation;
 using SnackShop.Engine.Events;
 using SnackShop.Engine.UI;
+using SnackShop.Theme;
 
 /// <summary>The catalogue of snack levels: the levels reached show their picture; a tap shows one large with its name and strengths.</summary>
 public class HandBookView : UIWindow
@@ -74,12 +75,12 @@ public class HandBookView : UIWindow
         Ui.Image(p, "Stage", "Art/UI/panel_inner", Width / 2, 215, Width - 50, 270);
         Ui.Image(p, "Rays", "Art/Effects/rays", 170, 215, 250, 250);
         view.sprite = Ui.Image(p, "Snack", null, 170, 215, 190, 190);
-        view.levelLab = Ui.Label(p, "Level", "", 450, 130, 300, 44, 34, ShopColors.Caramel);
-        view.nameLab = Ui.Label(p, "Name", "", 450, 180, 320, 44, 30, ShopColors.Ink);
-        TermText.Label(p, "Charm", 355, 245, 120, 30, 20, ShopColors.Ink);
-        view.charm = Bar(p, "CharmBar", 505, 245, ShopColors.Strawberry);
-        TermText.Label(p, "Earning", 355, 295, 120, 30, 20, ShopColors.Ink);
-        view.earning = Bar(p, "EarningBar", 505, 295, ShopColors.Gold);
+        view.levelLab = Ui.Label(p, "Level", "", 450, 130, 300, 44, 34, Palette.Caramel);
+        view.nameLab = Ui.Label(p, "Name", "", 450, 180, 320, 44, 30, Palette.TextDark);
+        TermText.Label(p, "Charm", 355, 245, 120, 30, 20, Palette.TextDark);
+        view.charm = Bar(p, "CharmBar", 505, 245, Palette.Strawberry);
+        TermText.Label(p, "Earning", 355, 295, 120, 30, 20, Palette.TextDark);
+        view.earning = Bar(p, "EarningBar", 505, 295, Palette.Gold);
         // The levels in a grid of cards, six to a line, that scrolls once the table outgrows the panel.
         float gridWidth = Columns * (CellWidth + Gap);
         const float gridTop = 370, gridBottom = Height - 40;
@@ -171,11 +172,11 @@ public class HandBookItemView : View, IPointerClickHandler
         item.selectImage = Ui.Image(cell.Transform, "Selected", "Art/Effects/ring", W / 2, H / 2 - 4, W + 12, W + 12);
         item.selectImage.Enabled = false;
         item.bg0 = Ui.Image(cell.Transform, "Unknown", "Art/UI/panel_inner", W / 2, H / 2, W - 6, H - 6).SceneObject;
-        Ui.Label(item.bg0.Transform, "Mark", "?", (W - 6) / 2, (H - 6) / 2, 60, 60, 40, ShopColors.CantYet);
+        Ui.Label(item.bg0.Transform, "Mark", "?", (W - 6) / 2, (H - 6) / 2, 60, 60, 40, Palette.Idle);
         var reached = Ui.Image(cell.Transform, "Reached", "Art/UI/panel_inner", W / 2, H / 2, W - 6, H - 6);
         item.bg1 = reached.SceneObject;
         item.elementSprite = Ui.Image(reached.Transform, "Snack", null, (W - 6) / 2, 42, 74, 74);
-        item.levelText = Ui.Label(reached.Transform, "Level", "", (W - 6) / 2, H - 22, W - 10, 24, 18, ShopColors.Ink);
+        item.levelText = Ui.Label(reached.Transform, "Level", "", (W - 6) / 2, H - 22, W - 10, 24, 18, Palette.TextDark);
         return item;
     }
 }

@@ -4,6 +4,7 @@ using GameConfig;
 
 using SnackShop.Engine;
 using SnackShop.Engine.UI;
+using SnackShop.Theme;
 
 /// <summary>
 /// Announces a new player level: the bar through the current block of levels with its diamond levels marked, and the new
@@ -135,9 +136,9 @@ public class LevelUpView : UIWindow, IShowsOwnRewards
         var p = parts.Panel;
         Ui.Image(p, "Rays", "Art/Effects/rays", 310, 190, 300, 300);
         var badge = Ui.Image(p, "Badge", "Art/Icons/hud_level", 310, 180, 170, 170);
-        view.levelLab = Ui.Label(badge.Transform, "Level", "", 85, 92, 140, 90, 64, ShopColors.White);
+        view.levelLab = Ui.Label(badge.Transform, "Level", "", 85, 92, 140, 90, 64, Palette.White);
         view.levelLab.OutlineWidth = 3;
-        view.levelLab.OutlineColor = ShopColors.Ink;
+        view.levelLab.OutlineColor = Palette.TextDark;
         var bar = Ui.Image(p, "Bar", "Art/UI/progress_bg", 310, 330, 440, 34);
         view.slider = Ui.Image(bar.Transform, "Fill", "Art/UI/progress_fill", 220, 17, 436, 30);
         view.slider.Type = ImageType.Filled;
@@ -146,18 +147,18 @@ public class LevelUpView : UIWindow, IShowsOwnRewards
         view.endPos = Ui.Node(bar.Transform, "End", 438, 17, 2, 2).Transform;
         view.pointRoot = Ui.Node(bar.Transform, "Points", 220, 17, 440, 34).Transform;
         var point = Ui.Image(p, "DiamondPoint", "Art/Icons/diamond", 0, 0, 40, 40);
-        Ui.Label(point.Transform, "Level", "", 20, -12, 50, 24, 18, ShopColors.Ink);
+        Ui.Label(point.Transform, "Level", "", 20, -12, 50, 24, 18, Palette.TextDark);
         point.SceneObject.SetActive(false);
         view.rewardPoint = point.SceneObject;
-        view.startLevel = Ui.Label(p, "From", "", 70, 330, 60, 34, 24, ShopColors.Ink);
-        view.endLevel = Ui.Label(p, "To", "", 568, 330, 60, 34, 24, ShopColors.Ink);
+        view.startLevel = Ui.Label(p, "From", "", 70, 330, 60, 34, 24, Palette.TextDark);
+        view.endLevel = Ui.Label(p, "To", "", 568, 330, 60, 34, 24, Palette.TextDark);
         var rewards = new List<LevelUpRewardItemView>();
         for (int i = 0; i < 4; i++)
         {
             var cell = Ui.Image(p, "Reward" + i, "Art/UI/panel_inner", 95 + i * 143, 470, 130, 150);
             var item = cell.SceneObject.AddComponent<LevelUpRewardItemView>();
             item.image = Ui.Image(cell.Transform, "Icon", null, 65, 60, 80, 80);
-            item.des = Ui.Label(cell.Transform, "Text", "", 65, 125, 124, 40, 18, ShopColors.Ink);
+            item.des = Ui.Label(cell.Transform, "Text", "", 65, 125, 124, 40, 18, Palette.TextDark);
             rewards.Add(item);
         }
         view.items = [.. rewards];

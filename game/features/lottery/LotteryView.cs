@@ -5,6 +5,7 @@ using GameConfig;
 
 using SnackShop.Engine;
 using SnackShop.Engine.UI;
+using SnackShop.Theme;
 
 /// <summary>The prize wheel: free spins a day for a video, more for diamonds; it rests on the prize that it pays.</summary>
 public class LotteryView : UIWindow
@@ -262,14 +263,14 @@ public class LotteryView : UIWindow
         Ui.Image(p, "Hub", "Art/Features/lottery_hub", cx, cy, 110, 110);
         Ui.Image(p, "Pointer", "Art/Features/lottery_pointer", cx, cy - size / 2 + 10, 70, 90);
         view.freeTimes = Ui.Node(p, "FreeTimes", cx, 705, 400, 40);
-        TermText.Label(view.freeTimes.Transform, "lottery/free_spins", 130, 20, 260, 40, 24, ShopColors.Ink);
-        view.timesText = Ui.Label(view.freeTimes.Transform, "Times", "", 320, 20, 120, 40, 28, ShopColors.Go);
+        TermText.Label(view.freeTimes.Transform, "lottery/free_spins", 130, 20, 260, 40, 24, Palette.TextDark);
+        view.timesText = Ui.Label(view.freeTimes.Transform, "Times", "", 320, 20, 120, 40, 28, Palette.Go);
         view.aDBtnState = FeatureUi.VideoButton(p, "lottery/spin", 180, 790, 260, 96);
         var (paid, price) = FeatureUi.IconButton(p, "Paid", "Art/UI/btn_caramel", "Art/Icons/diamond", "", 480, 790, 260, 96, view.OnClickPaid, 32);
         view.drawBtn = paid;
         view.diamondText = price;
-        TermText.Label(p, "lottery/next_day", 250, 880, 300, 36, 22, ShopColors.Ink);
-        view.NextDayText = Ui.Label(p, "NextDay", "", 460, 880, 160, 36, 24, ShopColors.Caramel);
+        TermText.Label(p, "lottery/next_day", 250, 880, 300, 36, 22, Palette.TextDark);
+        view.NextDayText = Ui.Label(p, "NextDay", "", 460, 880, 160, 36, 24, Palette.Caramel);
         return parts.Root;
     }
 
@@ -297,9 +298,9 @@ public class LotteryView : UIWindow
                 (int)RewardType.Glod => Extend.NumberToString(row.value, false),
                 _ => row.value.ToString("0", System.Globalization.CultureInfo.InvariantCulture),
             };
-            var label = Ui.Label(slot.Transform, "Amount", amount, 60, 112, 120, 34, 26, ShopColors.White);
+            var label = Ui.Label(slot.Transform, "Amount", amount, 60, 112, 120, 34, 26, Palette.White);
             label.OutlineWidth = 2;
-            label.OutlineColor = ShopColors.Ink;
+            label.OutlineColor = Palette.TextDark;
         }
     }
 

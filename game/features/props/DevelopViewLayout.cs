@@ -54,23 +54,23 @@ public static class DevelopViewLayout
         view.IconMask.Color = new Color(0.23f, 0.13f, 0.25f, 0.45f);
         view.Lock = Ui.Image(b, "Lock", "Art/UI/lock", 120, 130, 70, 70);
         var levelTag = Ui.Image(b, "LevelTag", "Art/UI/hud_pill", 120, 250, 130, 40);
-        view.level = Ui.Label(levelTag.Transform, "Level", "", 65, 20, 120, 34, 24, ShopColors.White);
-        view.des = Ui.Label(b, "Name", "", 420, 50, 360, 48, 34, ShopColors.Ink);
+        view.level = Ui.Label(levelTag.Transform, "Level", "", 65, 20, 120, 34, 24, Palette.White);
+        view.des = Ui.Label(b, "Name", "", 420, 50, 360, 48, 34, Palette.TextDark);
         view.FeaturesDes = Ui.Label(b, "Description", "", 420, 106, 360, 70, 24, Palette.TextMuted);
         view.FeaturesDes.Bold = false;
-        view.TimeText = Ui.Label(b, "Time", "", 420, 164, 360, 44, 32, ShopColors.Caramel);
+        view.TimeText = Ui.Label(b, "Time", "", 420, 164, 360, 44, 32, Palette.Caramel);
 
         var state = Ui.Image(b, "StateButton", "Art/UI/btn_green", 420, 236, 260, 80, raycast: true);
         state.SceneObject.AddComponent<Button>();
         state.SceneObject.AddComponent<PressSquash>();
         view.DesBtn = state.SceneObject;
-        view.btntext = TermText.Label(state.Transform, "develop/develop", 130, 36, 236, 60, 30, ShopColors.White).SceneObject.GetComponent<Text>()!;
+        view.btntext = TermText.Label(state.Transform, "develop/develop", 130, 36, 236, 60, 30, Palette.White).SceneObject.GetComponent<Text>()!;
 
         var speedUp = Ui.Node(b, "SpeedUp", 420, 236, 360, 80);
         view.DevelopingBtn = speedUp;
         view.aDBtnState = FeatureUi.VideoButton(speedUp.Transform, "develop/skip", 85, 40, 170, 80);
         var skipTag = Ui.Image(speedUp.Transform, "VideoTime", "Art/UI/hud_pill", 85, -14, 110, 30);
-        view.VeidoTime = Ui.Label(skipTag.Transform, "Value", "", 55, 15, 104, 26, 18, ShopColors.White);
+        view.VeidoTime = Ui.Label(skipTag.Transform, "Value", "", 55, 15, 104, 26, 18, Palette.White);
         var (diamond, price) = FeatureUi.IconButton(speedUp.Transform, "Diamond", "Art/UI/btn_caramel", "Art/Icons/diamond", "", 275, 40, 170, 80, () => { });
         view.DiamoundBtn = diamond;
         view.DiamoundPrice = price;
@@ -87,7 +87,7 @@ public static class DevelopViewLayout
         LaunchTankLook.Build(tank.Transform, 0.6f, out var snack);
         view.MaxTank = snack;
         var tag = Ui.Image(s, "LevelTag", "Art/UI/hud_pill", 310, 142, 110, 34);
-        view.levelLab = Ui.Label(tag.Transform, "Level", "", 55, 17, 100, 30, 22, ShopColors.White);
+        view.levelLab = Ui.Label(tag.Transform, "Level", "", 55, 17, 100, 30, 22, Palette.White);
         BuildCell(s, 1, 100, 86);
         BuildCell(s, 2, 520, 86);
         TermText.Label(s, "develop/drag_hint", 310, 174, 560, 24, 17, Palette.TextMuted);
@@ -102,7 +102,7 @@ public static class DevelopViewLayout
         cell.bg = Ui.Image(frame.Transform, "Glow", "Art/Effects/glow", 75, 66, 170, 170);
         cell.Empty = Ui.Sprite("Art/Battle/Props/equip_cell_empty");
         cell.icon = Ui.Image(frame.Transform, "Icon", "Art/Battle/Props/equip_cell_empty", 75, 66, 120, 120);
-        cell.Name = Ui.Label(frame.Transform, "Name", "", 75, 152, 160, 30, 20, ShopColors.Ink);
+        cell.Name = Ui.Label(frame.Transform, "Name", "", 75, 152, 160, 30, 20, Palette.TextDark);
         cell.Unload = Ui.Button(frame.Transform, "Unload", "Art/Icons/close_small", 130, 16, 48, 48, () => { });
         cell.Unload.SceneObject.AddComponent<PressSquash>();
     }
@@ -126,19 +126,19 @@ public static class DevelopViewLayout
         item.DevelopingImage.Type = ImageType.Filled;
         item.DevelopingImage.FillMethod = FillMethod.Radial360;
         item.DevelopingImage.Color = new Color(0.23f, 0.13f, 0.25f, 0.5f);
-        var timer = Ui.Label(item.DevelopingImage.Transform, "Timer", "", 50, 50, 130, 30, 20, ShopColors.White);
+        var timer = Ui.Label(item.DevelopingImage.Transform, "Timer", "", 50, 50, 130, 30, 20, Palette.White);
         timer.OutlineWidth = 2;
-        timer.OutlineColor = ShopColors.Ink;
+        timer.OutlineColor = Palette.TextDark;
         item.UnLockImage = Ui.Image(d, "Developable", "Art/Battle/Props/develop_mark", 118, 28, 44, 44);
         item.LockImage = Ui.Image(d, "Lock", "Art/UI/lock", 73, 60, 52, 52);
-        item.levelText = Ui.Label(d, "Unlock", "", 73, 104, 120, 28, 20, ShopColors.White);
+        item.levelText = Ui.Label(d, "Unlock", "", 73, 104, 120, 28, 20, Palette.White);
         item.levelText.OutlineWidth = 2;
-        item.levelText.OutlineColor = ShopColors.Ink;
+        item.levelText.OutlineColor = Palette.TextDark;
         item.Using = Ui.Image(d, "Using", "Art/UI/check", 118, 30, 44, 44);
         var fresh = Ui.Image(d, "New", "Art/UI/tag_new", 30, 22, 52, 52);
-        TermText.Label(fresh.Transform, "develop/new", 26, 26, 50, 24, 14, ShopColors.White);
+        TermText.Label(fresh.Transform, "develop/new", 26, 26, 50, 24, 14, Palette.White);
         item.New = fresh.SceneObject;
-        item.PropName = Ui.Label(d, "Name", "", 73, 128, 138, 28, 18, ShopColors.Ink);
+        item.PropName = Ui.Label(d, "Name", "", 73, 128, 138, 28, 18, Palette.TextDark);
         item.PropName.BestFit = true;
         item.PropName.BestFitMinSize = 12;
         item.PropName.BestFitMaxSize = 18;

@@ -47,7 +47,7 @@ public static class PropGallery
 
     static void Show(WindowType type, Action setUp, Action<UIWindow>? fill = null)
     {
-        PropScreens.Register();
+        WindowRegistry.Register();
         MergeGallery.Show(type, null, setUp, fill);
     }
 }

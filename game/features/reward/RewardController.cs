@@ -4,36 +4,6 @@ using GameConfig;
 
 using SnackShop.Engine;
 
-/// <summary>The payment chosen for the offline reward.</summary>
-public enum OffLineRewardType
-{
-    Normal = 0,
-    Diamond = 1,
-    FreeVideo = 2,
-}
-
-/// <summary>The payment chosen for a link game's prize; the same values as the offline reward's.</summary>
-public enum LinkGameRewardType
-{
-    Normal = 0,
-    Diamond = 1,
-    FreeVideo = 2,
-}
-
-/// <summary>The saved pending rewards and the daily reward counters.</summary>
-public class RewardModel : Model
-{
-    public RewardModel() { }
-
-    protected RewardModel(SerializationInfo info) : base(info) { }
-
-    [Serialize("rewards")] public List<RewardData> rewards = [];
-    [Serialize("FirstFreeLottery")] public bool FirstFreeLottery = true;
-    [Serialize("VipDiamondReward")] public TriggerValue<int> VipDiamondReward = new(0);
-    [Serialize("levelDiamonds")] public List<int> levelDiamonds = [];
-    [Serialize("LotteryTimes")] public int LeftLotteryTimes { get; set; }
-}
-
 /// <summary>The one road by which the main game hands out rewards; it also keeps the calendar day and the local notifications.</summary>
 public class RewardController : Controller<RewardController>
 {

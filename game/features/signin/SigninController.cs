@@ -1,27 +1,5 @@
 using GameConfig;
 
-/// <summary>What a day of the sign-in gives.</summary>
-public enum SigninRewardType
-{
-    Boots = 0,
-    Diamond = 1,
-    Box = 2,
-    Avatar = 3,
-}
-
-/// <summary>The days signed this week and whether today is signed.</summary>
-public class SigninModel : Model
-{
-    public SigninModel() { }
-
-    protected SigninModel(SerializationInfo info) : base(info) { }
-
-    [Serialize("SignidedCount")] public TriggerValue<int> SignidedCount = new(0);
-    [Serialize("IsSignined")] public bool IsSignined;
-
-    public bool NeedSignin => !IsSignined;
-}
-
 /// <summary>Signs the day along the seven-day table and grants its reward.</summary>
 public class SigninController : Controller<SigninController>
 {

@@ -10,7 +10,7 @@ public static class FeatureUi
     {
         var button = Ui.Button(parent, name, sprite, x, y, w, h, onClick);
         button.SceneObject.AddComponent<PressSquash>();
-        TermText.Label(button.Transform, term, w / 2, h / 2 - 4, w - 24, h - 16, size, ShopColors.White);
+        TermText.Label(button.Transform, term, w / 2, h / 2 - 4, w - 24, h - 16, size, Palette.White);
         return button;
     }
 
@@ -20,7 +20,7 @@ public static class FeatureUi
         var button = Ui.Button(parent, name, sprite, x, y, w, h, onClick);
         button.SceneObject.AddComponent<PressSquash>();
         Ui.Image(button.Transform, "Icon", icon, 40, h / 2 - 4, 48, 48);
-        var label = Ui.Label(button.Transform, "Label", text, w / 2 + 22, h / 2 - 4, w - 90, h - 16, size, ShopColors.White);
+        var label = Ui.Label(button.Transform, "Label", text, w / 2 + 22, h / 2 - 4, w - 90, h - 16, size, Palette.White);
         return (button, label);
     }
 
@@ -44,7 +44,7 @@ public static class FeatureUi
         var button = image.SceneObject.AddComponent<Button>();
         image.SceneObject.AddComponent<PressSquash>();
         Ui.Image(image.Transform, "Video", "Art/Icons/video", 40, h / 2 - 4, 48, 48);
-        TermText.Label(image.Transform, term, w / 2 + 22, h / 2 - 4, w - 90, h - 16, 26, ShopColors.White);
+        TermText.Label(image.Transform, term, w / 2 + 22, h / 2 - 4, w - 90, h - 16, 26, Palette.White);
         return button;
     }
 

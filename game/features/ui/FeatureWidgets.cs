@@ -1,5 +1,6 @@
 using SnackShop.Engine;
 using SnackShop.Engine.UI;
+using SnackShop.Theme;
 
 /// <summary>
 /// The main screen's entries to the reward features: a column of icons on each side of the shop, the buff pills, the
@@ -49,7 +50,7 @@ public static class FeatureWidgets
         var ring = Ui.Image(online.Transform, "Ring", "Art/Effects/ring", 42, 42, 92, 92);
         ring.Type = ImageType.Filled;
         ring.FillMethod = FillMethod.Radial360;
-        ring.Color = ShopColors.Mint;
+        ring.Color = Palette.Mint;
         ring.Transform.SetAsFirstSibling();
         var ov = online.SceneObject.AddComponent<OnlineView>();
         ov.image = ring;
@@ -66,11 +67,11 @@ public static class FeatureWidgets
         income.maskImg = Ui.Image(income.maskBg.Transform, "Ring", "Art/Effects/ring", 46, 46, 92, 92);
         income.maskImg.Type = ImageType.Filled;
         income.maskImg.FillMethod = FillMethod.Radial360;
-        income.maskImg.Color = ShopColors.Caramel;
+        income.maskImg.Color = Palette.Caramel;
         income.tagImg = Ui.Image(charm.Transform, "Tag", "Art/UI/tag_new", 42, 82, 70, 26);
-        var time = Ui.Label(income.maskBg.Transform, "Time", "", 46, 96, 100, 26, 18, ShopColors.White);
+        var time = Ui.Label(income.maskBg.Transform, "Time", "", 46, 96, 100, 26, 18, Palette.White);
         time.OutlineWidth = 2;
-        time.OutlineColor = ShopColors.Ink;
+        time.OutlineColor = Palette.TextDark;
         income.timerText = time;
     }
 
@@ -81,9 +82,9 @@ public static class FeatureWidgets
         button.OnClick.AddListener(auto.OnClick);
         auto.ClickHand = Ui.Image(button.Transform, "Hand", "Art/Features/finger", 60, 60, 48, 48).SceneObject;
         auto.ClickHand.SetActive(false);
-        auto.BuffTime = Ui.Label(button.Transform, "Time", "00:00", 42, 82, 100, 26, 18, ShopColors.White);
+        auto.BuffTime = Ui.Label(button.Transform, "Time", "00:00", 42, 82, 100, 26, 18, Palette.White);
         auto.BuffTime.OutlineWidth = 2;
-        auto.BuffTime.OutlineColor = ShopColors.Ink;
+        auto.BuffTime.OutlineColor = Palette.TextDark;
     }
 
     /// <summary>The heart icon and, opened by a tap on it, the heart panel that sells the heart charge.</summary>
@@ -94,9 +95,9 @@ public static class FeatureWidgets
         icon.icon = button.Transform.Find("Icon")!.SceneObject.GetComponent<Image>()!;
         icon.bg0 = Ui.Image(button.Transform, "Plain", "Art/UI/hud_pill", 42, 84, 84, 26).SceneObject;
         icon.bg1 = Ui.Image(button.Transform, "Charged", "Art/UI/hud_pill", 42, 84, 84, 26).SceneObject;
-        icon.bg1.GetComponent<Image>()!.Color = ShopColors.Strawberry;
+        icon.bg1.GetComponent<Image>()!.Color = Palette.Strawberry;
         var timer = Ui.Node(button.Transform, "Timer", 42, 84, 84, 26);
-        icon.time_text = Ui.Label(timer.Transform, "Time", "", 42, 13, 84, 26, 18, ShopColors.White);
+        icon.time_text = Ui.Label(timer.Transform, "Time", "", 42, 13, 84, 26, 18, Palette.White);
         icon.effect = Ui.Image(button.Transform, "Glow", "Art/Effects/glow", 42, 42, 120, 120).SceneObject;
         icon.effect.Transform.SetAsFirstSibling();
         icon.group = Ui.Image(button.Transform, "Won", "Art/Effects/sparkle", 70, 14, 30, 30).SceneObject;
@@ -113,7 +114,7 @@ public static class FeatureWidgets
         var view = holder.AddComponent<HeartBuffView>();
         Ui.Image(p, "Rays", "Art/Effects/rays", 280, 160, 220, 220);
         Ui.Image(p, "Heart", "Art/Icons/heart_3", 280, 160, 130, 130);
-        var text = TermText.Label(p, "heart/text", 280, 300, 480, 90, 26, ShopColors.Ink).SceneObject.GetComponent<Text>()!;
+        var text = TermText.Label(p, "heart/text", 280, 300, 480, 90, 26, Palette.TextDark).SceneObject.GetComponent<Text>()!;
         text.BestFit = true;
         text.BestFitMinSize = 18;
         text.BestFitMaxSize = 26;
@@ -171,9 +172,9 @@ public static class FeatureWidgets
             pill.SceneObject.AddComponent<WindowOpenBtn>().type = WindowType.EarningEvent;
         view.type = type;
         view.icon = Ui.Image(pill.Transform, "Icon", icon, 20, 20, 36, 36);
-        view.valueText = Ui.Label(pill.Transform, "Value", "", 62, 20, 70, 34, 20, ShopColors.Ink);
+        view.valueText = Ui.Label(pill.Transform, "Value", "", 62, 20, 70, 34, 20, Palette.TextDark);
         var timer = Ui.Node(pill.Transform, "Timer", 118, 20, 70, 34);
-        view.timerText = Ui.Label(timer.Transform, "Time", "", 35, 17, 70, 34, 18, ShopColors.Caramel);
+        view.timerText = Ui.Label(timer.Transform, "Time", "", 35, 17, 70, 34, 18, Palette.Caramel);
     }
 
     static void BuildBoxBar(Transform screen)
@@ -232,8 +233,8 @@ public static class FeatureWidgets
         view.animator = card.SceneObject;
         Ui.Image(card.Transform, "Rays", "Art/Effects/rays", 210, 120, 240, 240);
         view.sprite1 = Ui.Image(card.Transform, "Icon", null, 210, 120, 130, 130);
-        view.name_text = Ui.Label(card.Transform, "Name", "", 210, 220, 380, 40, 28, ShopColors.Ink);
-        view.count_text = Ui.Label(card.Transform, "Count", "", 210, 265, 200, 40, 32, ShopColors.Strawberry);
+        view.name_text = Ui.Label(card.Transform, "Name", "", 210, 220, 380, 40, 28, Palette.TextDark);
+        view.count_text = Ui.Label(card.Transform, "Count", "", 210, 265, 200, 40, 32, Palette.Strawberry);
         card.SceneObject.SetActive(false);
     }
 }

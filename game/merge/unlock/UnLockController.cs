@@ -1,41 +1,5 @@
 using GameConfig;
 
-/// <summary>The features of the main screen that open with progress.</summary>
-public enum UnlockType
-{
-    ShopLevelUp = 1,
-    Lottery = 2,
-    TimeMachine = 3,
-    Develop = 4,
-}
-
-/// <summary>The kind of test of an unlock row.</summary>
-public enum UnlcokCondition
-{
-    UserLevel = 1,
-    SnackLevel = 2,
-}
-
-/// <summary>One feature's unlock row and whether it is open in this run.</summary>
-public class UnLockData(UnlockInfo vo)
-{
-    public UnlockInfo Vo { get; } = vo;
-    public bool IsUnlock { get; set; }
-    public UnlockType UnlockType => (UnlockType)Vo.Type;
-    public UnlcokCondition Condition => (UnlcokCondition)Vo.Condition;
-    public int Value => Vo.Value;
-}
-
-/// <summary>Kept in the save; nothing reads it, open features are worked out again at every start.</summary>
-public class UnLockModel : Model
-{
-    public UnLockModel() { }
-
-    protected UnLockModel(SerializationInfo info) : base(info) { }
-
-    [Serialize("unlock_states")] public Dictionary<int, int> unlock_states = [];
-}
-
 /// <summary>Decides which features are open and announces each opening once per run.</summary>
 public class UnLockController : Controller<UnLockController>
 {

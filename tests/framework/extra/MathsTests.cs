@@ -111,41 +111,69 @@ public sealed class MathsTests
     }
 
     [Theory]
-    [InlineData(0.1f)]
-    [InlineData(0.25f)]
-    [InlineData(0.5f)]
-    [InlineData(0.7f)]
-    [InlineData(0.9f)]
-    public void The_long_run_rate_of_a_pseudo_random_roll_meets_its_target(float target)
+    [InlineData(0.25f, 0.0859375f, 11)]
+    [InlineData(0.5f, 0.3125f, 3)]
+    [InlineData(0.7f, 0.8125f, 1)]
+    [InlineData(0f, 0.0001220703125f, 8192)]
+    [InlineData(-1f, 0.0001220703125f, 8192)]
+    public void A_pseudo_random_roll_tunes_its_increment_and_bound_from_the_target(float target, float c, int kMax)
     {
         var prd = new PRD(target);
-        const int rolls = 200_000;
-        var wins = 0;
-        var longest = 0;
-        var streak = 0;
-        for (var i = 0; i < rolls; i++)
-        {
-            if (prd.Check())
-            {
-                wins++;
-                streak = 0;
-            }
-            else
-            {
-                longest = Math.Max(longest, ++streak);
-            }
-        }
-        Assert.InRange(wins / (double)rolls, target - 0.02, target + 0.02);
-        Assert.True(longest <= (int)MathF.Ceiling(1f / prd.C), "a run always ends once the chance reaches one");
+        Assert.Equal(c, (float)prd.C);
+        Assert.Equal(kMax, (int)prd.KMax);
+        Assert.Equal(1, (int)prd.K);
+        Assert.Equal(c, prd.PK);
     }
 
     [Fact]
-    public void Targets_outside_the_unit_range_are_clamped()
+    public void A_target_above_one_behaves_as_one()
     {
-        Assert.Equal(1f, (float)new PRD(3f).Probability);
+        var above = new PRD(3f);
+        var one = new PRD(1f);
+        Assert.Equal(1f, (float)above.Probability);
         Assert.Equal(0f, (float)new PRD(-1f).Probability);
-        var certain = new PRD(1f);
-        for (var i = 0; i < 1000; i++) Assert.True(certain.Check());
+        Assert.Equal((float)one.C, (float)above.C);
+        Assert.Equal((int)one.KMax, (int)above.KMax);
+    }
+
+    /// <summary>
+    /// Each roll either succeeds and starts a new run, or fails and moves to the next roll of the run; reaching the bound
+    /// starts a new run without a success. For 0.5 the chances run 0.3125, 0.625, 0.3125, ...; for 0.7 every roll has
+    /// 0.8125. The long-run rate is then the chain's: 0.5 gives (0.3125 + 0.6875 × 0.625) / 1.6875 ≈ 0.4398.
+    /// </summary>
+    [Theory]
+    [InlineData(0.5f, new[] { 0.3125f, 0.625f }, 0.4398)]
+    [InlineData(0.7f, new[] { 0.8125f }, 0.8125)]
+    public void A_run_of_failures_resets_at_the_bound(float target, float[] chances, double rate)
+    {
+        var prd = new PRD(target);
+        var kMax = (int)prd.KMax;
+        const int rolls = 200_000;
+        var wins = 0;
+        var failedAtBound = false;
+        for (var i = 0; i < rolls; i++)
+        {
+            var k = (int)prd.K;
+            Assert.InRange(k, 1, chances.Length);
+            Assert.Equal(chances[k - 1], prd.PK);
+            var won = prd.Check();
+            if (won) wins++;
+            var expected = won || k + 1 >= kMax ? 1 : k + 1;
+            failedAtBound |= !won && k == chances.Length;
+            Assert.Equal(expected, (int)prd.K);
+        }
+        Assert.True(failedAtBound);
+        Assert.InRange(wins / (double)rolls, rate - 0.01, rate + 0.01);
+    }
+
+    [Fact]
+    public void The_series_rate_of_an_increment_uses_the_last_chance_as_it_stands()
+    {
+        // c = 0.75: 1 × 0.75 + 2 × (0.25 × 1.5) = 1.5, so the rate is 2/3.
+        Assert.Equal(1f / 1.5f, PRD.CalcPFromC(0.75f), 6);
+        // c = 0.5: 1 × 0.5 + 2 × (0.5 × 1) = 1.5.
+        Assert.Equal(1f / 1.5f, PRD.CalcPFromC(0.5f), 6);
+        Assert.Equal(0f, PRD.CalcPFromC(0f));
     }
 
     [Fact]

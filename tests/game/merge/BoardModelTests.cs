@@ -34,10 +34,12 @@ public class BoardModelTests
 
     [Theory]
     [InlineData(0)]
-    [InlineData(33)]
-    public void Levels_outside_the_table_never_reach_the_board(int level)
+    [InlineData(1)]
+    public void Levels_outside_the_table_never_reach_the_board(int pastTheLast)
     {
         using var w = new MergeWorld();
+        // 0 below the first row; 1 one past the table's last row.
+        int level = pastTheLast == 0 ? 0 : GameModel.ElementLevelCount + pastTheLast;
         var slot = w.Board.normaltableSlots[0];
         w.Board.AddElementOnTable(new Element(level), slot);
         Assert.Null(slot.element);

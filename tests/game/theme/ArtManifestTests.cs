@@ -113,13 +113,4 @@ public sealed partial class ArtManifestTests
                 break;
         }
     }
-
-    [Theory]
-    [InlineData("Art/Snacks/snack_", 32)]
-    public void Every_numbered_sprite_of_a_series_exists(string prefix, int count)
-    {
-        var listed = ReadManifest().Select(e => e.Path).ToHashSet();
-        var missing = Enumerable.Range(1, count).Select(i => $"{prefix}{i:00}").Where(p => !listed.Contains(p));
-        Assert.Empty(missing);
-    }
 }

@@ -228,7 +228,7 @@ public class BattleRunTests
     {
         // Pooled objects stay under the parent they were last spawned under, or under their pool's holder.
         int n = Count(DunevoltScene.Ins!.Transform) + Count(Orvo.Pool.PoolManager.Ins!.Transform) + (SceneObject.Find("Game") != null ? 1 : 0);
-        foreach (var type in BattleWindows.Types)
+        foreach (var type in WindowRegistry.BattleTypes)
             if (UIManager.Instance!.GetView(type) is { } window)
                 n += Count(window.Transform);
         return n;

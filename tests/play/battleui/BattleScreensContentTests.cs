@@ -13,12 +13,12 @@ public class BattleScreensContentTests
     public void Every_battle_window_finds_its_art_and_texts_and_every_gold_shop_entry_is_a_pack_or_a_working_link()
     {
         using var host = new HeadlessHost(new HeadlessOptions());
-        BattleWindows.Register();
+        WindowRegistry.Register();
         var missing = new List<string>();
         var terms = new List<TermText>();
-        foreach (var (type, _) in BattleWindows.All)
+        foreach (var type in WindowRegistry.BattleTypes)
         {
-            var template = Resources.Load<SceneObject>(BattleWindows.PathOf(type));
+            var template = Resources.Load<SceneObject>(WindowRegistry.PathOf(type));
             Assert.NotNull(template);
             template.GetComponentsInChildren(terms, includeInactive: true);
             foreach (var t in terms)

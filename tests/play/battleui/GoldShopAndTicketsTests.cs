@@ -6,6 +6,7 @@ using SnackShop.Engine.UI;
 using SnackShop.Play.Tests.Merge;
 
 using static SnackShop.Play.Tests.BattleUi.BattleScreens;
+using SnackShop.Theme;
 
 namespace SnackShop.Play.Tests.BattleUi;
 
@@ -112,7 +113,7 @@ public class GoldShopAndTicketsTests
         Assert.Equal(2, run.State.Diamond.Value);
         Assert.Equal(1, Levels.EndlessCount);
         Assert.Equal("1/3", entry.Count.Value);
-        Assert.Equal(ShopColors.Red, tickets.PriceText.GetComponent<SnackShop.Engine.UI.Text>()!.Color);
+        Assert.Equal(Palette.Red, tickets.PriceText.GetComponent<SnackShop.Engine.UI.Text>()!.Color);
         Assert.Equal(WindowType.Main, UIManager.CurrentWindowType);
 
         // Too few diamonds: the refusal, and nothing else.

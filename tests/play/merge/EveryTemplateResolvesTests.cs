@@ -31,4 +31,24 @@ public class EveryTemplateResolvesTests
         Assert.True(templates > 40, $"only {templates} templates registered");
         Assert.Empty(problems.Distinct());
     }
+
+    [Fact]
+    public void Every_registered_window_and_every_configured_path_resolves_to_a_window()
+    {
+        using var host = new HeadlessHost(new HeadlessOptions());
+        var problems = new List<string>();
+        void Check(WindowType type, string path)
+        {
+            if (Resources.Load<SceneObject>(path) is not { } template)
+                problems.Add($"{type}: nothing at {path}");
+            else if (template.GetComponent<UIWindow>() == null)
+                problems.Add($"{type}: the template at {path} has no window component");
+        }
+        foreach (var entry in WindowRegistry.All)
+            Check(entry.Type, WindowRegistry.PathOf(entry.Type));
+        foreach (var (type, path) in UIConfig.Instance.uiWindows)
+            Check(type, path);
+        problems.AddRange(WindowRegistry.All.GroupBy(e => e.Type).Where(g => g.Count() > 1).Select(g => $"{g.Key}: registered twice"));
+        Assert.Empty(problems);
+    }
 }

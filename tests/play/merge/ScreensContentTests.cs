@@ -12,9 +12,9 @@ public class ScreensContentTests
         using var host = new HeadlessHost(new HeadlessOptions());
         var terms = new List<TermText>();
         var missingTerms = new List<string>();
-        foreach (var (type, path, _) in MergeWindows.All)
+        foreach (var (type, _, _) in WindowRegistry.All.Where(e => !e.Battle))
         {
-            var template = Resources.Load<SceneObject>(path);
+            var template = Resources.Load<SceneObject>(WindowRegistry.PathOf(type));
             Assert.NotNull(template);
             template.GetComponentsInChildren(terms, includeInactive: true);
             foreach (var t in terms)

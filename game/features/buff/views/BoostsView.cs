@@ -4,6 +4,7 @@ using GameConfig;
 
 using SnackShop.Engine;
 using SnackShop.Engine.UI;
+using SnackShop.Theme;
 
 /// <summary>The time machine: packs of hours of offline earnings paid at once, for diamonds.</summary>
 public class BoostsView : UIWindow
@@ -117,10 +118,10 @@ public class BoostsItemView : View
         var item = row.SceneObject.AddComponent<BoostsItemView>();
         row.SceneObject.AddComponent<LayoutElement>().PreferredHeight = 170;
         item.iconImage = Ui.Image(row.Transform, "Icon", null, 85, 85, 120, 120);
-        item.desLabel = Ui.Label(row.Transform, "Description", "", 288, 55, 244, 60, 22, ShopColors.Ink);
+        item.desLabel = Ui.Label(row.Transform, "Description", "", 288, 55, 244, 60, 22, Palette.TextDark);
         var coins = Ui.Image(row.Transform, "Coins", "Art/UI/price_tag", 288, 120, 236, 50);
         Ui.Image(coins.Transform, "Coin", "Art/Icons/coin", 26, 25, 38, 38);
-        item.coinsLabel = Ui.Label(coins.Transform, "Value", "", 134, 25, 180, 44, 26, ShopColors.Ink);
+        item.coinsLabel = Ui.Label(coins.Transform, "Value", "", 134, 25, 180, 44, 26, Palette.TextDark);
         var (_, price) = FeatureUi.IconButton(row.Transform, "Buy", "Art/UI/btn_caramel", "Art/Icons/diamond", "", 490, 85, 150, 80, item.OnClick, 28);
         item.diamondLabel = price;
         return item;

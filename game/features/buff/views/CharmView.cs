@@ -52,7 +52,7 @@ public class CharmView : UIWindow
         float t = BuffController.Ins.GetBuffTimeByType(BuffType.SpeedMultiplied);
         slider.FillAmount = Math.Clamp(t / maxTime, 0, 1);
         timeText.Value = t <= 0 ? "00:00" : TimeUtil.ToTimeString(t);
-        timeText.Color = t <= 0 ? ShopColors.Strawberry : ShopColors.Go;
+        timeText.Color = t <= 0 ? Palette.Strawberry : Palette.Go;
     }
 
     public void OnClickDimondBuy()
@@ -96,16 +96,16 @@ public class CharmView : UIWindow
         var p = parts.Panel;
         Ui.Image(p, "Rays", "Art/Effects/rays", 300, 210, 300, 300);
         Ui.Image(p, "Icon", "Art/Icons/boost_speed", 300, 200, 160, 160);
-        TermText.Label(p, "buff/charm_text", 300, 320, 520, 60, 24, ShopColors.Ink);
+        TermText.Label(p, "buff/charm_text", 300, 320, 520, 60, 24, Palette.TextDark);
         var bar = Ui.Image(p, "Bar", "Art/UI/progress_bg", 300, 390, 420, 36);
         view.slider = Ui.Image(bar.Transform, "Fill", "Art/UI/progress_fill", 210, 18, 416, 32);
         view.slider.Type = ImageType.Filled;
         view.slider.FillMethod = FillMethod.Horizontal;
-        view.timeText = Ui.Label(bar.Transform, "Time", "00:00", 210, 18, 300, 32, 24, ShopColors.Go);
+        view.timeText = Ui.Label(bar.Transform, "Time", "00:00", 210, 18, 300, 32, 24, Palette.Go);
         // A dark rim keeps the green or red time readable over both the fill and the empty bar.
         view.timeText.OutlineWidth = 3;
-        view.timeText.OutlineColor = ShopColors.Ink;
-        view.TextVFX = Ui.Label(p, "Added", "+", 300, 440, 300, 40, 30, ShopColors.Strawberry).SceneObject;
+        view.timeText.OutlineColor = Palette.TextDark;
+        view.TextVFX = Ui.Label(p, "Added", "+", 300, 440, 300, 40, 30, Palette.Strawberry).SceneObject;
         view.TextVFX.AddComponent<TermText>().Set("buff/added");
         view.TextVFX.AddComponent<PopIn>();
         view.aDBtnState = FeatureUi.VideoButton(p, "buff/free", 160, 540, 250, 90);
@@ -135,7 +135,7 @@ public class AutoMergeView : BuffOfferView
         var p = parts.Panel;
         Ui.Image(p, "Rays", "Art/Effects/rays", 300, 200, 280, 280);
         Ui.Image(p, "Icon", "Art/Icons/boost_automerge", 300, 190, 150, 150);
-        TermText.Label(p, "buff/automerge_text", 300, 320, 520, 60, 24, ShopColors.Ink);
+        TermText.Label(p, "buff/automerge_text", 300, 320, 520, 60, 24, Palette.TextDark);
         view.aDBtnState = FeatureUi.VideoButton(p, "buff/free", 160, 460, 250, 90);
         var (diamond, _) = FeatureUi.IconButton(p, "Diamond", "Art/UI/btn_caramel", "Art/Icons/diamond", DiamondPrice.ToString(System.Globalization.CultureInfo.InvariantCulture), 440, 460, 250, 90, view.OnClickDiamondBtn, 32);
         view.DiamondBtn = diamond;
@@ -160,7 +160,7 @@ public class LostAutoMergeView : UIWindow
         view.mask = true;
         var p = parts.Panel;
         Ui.Image(p, "Icon", "Art/Icons/boost_automerge", 280, 170, 130, 130).Color = new Color(1, 1, 1, 0.6f);
-        TermText.Label(p, "buff/automerge_lost", 280, 280, 480, 60, 26, ShopColors.Ink);
+        TermText.Label(p, "buff/automerge_lost", 280, 280, 480, 60, 26, Palette.TextDark);
         FeatureUi.Button(p, "Again", "Art/UI/btn_green", "buff/again", 280, 380, 240, 90, view.OnClickAgain);
         return parts.Root;
     }
@@ -193,7 +193,7 @@ public class EarningEventView : UIWindow
         view.mask = true;
         var p = parts.Panel;
         Ui.Image(p, "Icon", "Art/Icons/boost_earning", 280, 180, 150, 150);
-        TermText.Label(p, "buff/earning_text", 280, 300, 480, 60, 24, ShopColors.Ink);
+        TermText.Label(p, "buff/earning_text", 280, 300, 480, 60, 24, Palette.TextDark);
         FeatureUi.IconButton(p, "Diamond", "Art/UI/btn_caramel", "Art/Icons/diamond", DiamondPrice.ToString(System.Globalization.CultureInfo.InvariantCulture), 280, 410, 250, 90, view.DiamondBuy, 32);
         return parts.Root;
     }

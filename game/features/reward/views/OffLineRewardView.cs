@@ -1,5 +1,6 @@
 using SnackShop.Engine;
 using SnackShop.Engine.UI;
+using SnackShop.Theme;
 
 /// <summary>The gold earned while away: collected once on closing, doubled for a video or tripled for 5 diamonds.</summary>
 public class OffLineRewardView : UIWindow
@@ -75,10 +76,10 @@ public class OffLineRewardView : UIWindow
         var p = parts.Panel;
         Ui.Image(p, "Rays", "Art/Effects/rays", 300, 230, 300, 300);
         Ui.Image(p, "Icon", "Art/Icons/offline_reward", 300, 220, 170, 170);
-        TermText.Label(p, "reward/offline_text", 300, 110, 560, 40, 22, ShopColors.Ink);
+        TermText.Label(p, "reward/offline_text", 300, 110, 560, 40, 22, Palette.TextDark);
         var pill = Ui.Image(p, "Amount", "Art/UI/price_tag", 300, 360, 320, 70);
         Ui.Image(pill.Transform, "Coin", "Art/Icons/coin", 40, 35, 52, 52);
-        view.reward = Ui.Label(pill.Transform, "Value", "", 180, 35, 240, 60, 36, ShopColors.Ink);
+        view.reward = Ui.Label(pill.Transform, "Value", "", 180, 35, 240, 60, 36, Palette.TextDark);
         view.aDBtnState = FeatureUi.VideoButton(p, "reward/double", 160, 480, 250, 90);
         var (diamond, label) = FeatureUi.IconButton(p, "Diamond", "Art/UI/btn_caramel", "Art/Icons/diamond", "x3   5", 440, 480, 250, 90, view.OnClickDiamondBuy);
         label.SceneObject.AddComponent<TermText>().Set("reward/triple");

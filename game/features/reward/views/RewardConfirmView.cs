@@ -2,6 +2,7 @@ using System.Numerics;
 
 using SnackShop.Engine;
 using SnackShop.Engine.UI;
+using SnackShop.Theme;
 
 /// <summary>Shows each new reward in turn; closing it confirms the gold and diamonds on show, and a video doubles them first.</summary>
 public class RewardConfirmView : UIWindow
@@ -147,8 +148,8 @@ public class RewardConfirmView : UIWindow
         var icons = Ui.Node(p, "Icons", 300, 230, 10, 10);
         view.icon1 = Ui.Image(icons.Transform, "Icon1", null, 5, 5, 170, 170);
         view.icon2 = Ui.Image(icons.Transform, "Icon2", null, 5, 5, 170, 170);
-        view.addText = Ui.Label(p, "Doubled", "x2", 300, 330, 100, 50, 40, ShopColors.Strawberry).SceneObject;
-        view.desText = Ui.Label(p, "Description", "", 300, 400, 520, 60, 32, ShopColors.Ink);
+        view.addText = Ui.Label(p, "Doubled", "x2", 300, 330, 100, 50, 40, Palette.Strawberry).SceneObject;
+        view.desText = Ui.Label(p, "Description", "", 300, 400, 520, 60, 32, Palette.TextDark);
         var buttons = Ui.Node(p, "Buttons", 300, 510, 10, 10);
         view.normalBtn = FeatureUi.Button(buttons.Transform, "Collect", "Art/UI/btn_green", "reward/collect", 5, 5, 240, 90, view.OnConfirm);
         view.freeBtn = FeatureUi.VideoButton(buttons.Transform, "reward/double", 145, 5, 250, 90);

@@ -1,5 +1,6 @@
 using SnackShop.Engine;
 using SnackShop.Engine.UI;
+using SnackShop.Theme;
 
 /// <summary>The online reward: every two minutes of play, 100 seconds of automatic profit, five times as much for a video, 20 a day.</summary>
 public class RewardView : UIWindow
@@ -142,12 +143,12 @@ public class RewardView : UIWindow
         var p = parts.Panel;
         Ui.Image(p, "Rays", "Art/Effects/rays", 300, 220, 300, 300);
         Ui.Image(p, "Icon", "Art/Icons/online_reward", 300, 210, 170, 170);
-        TermText.Label(p, "reward/online_text", 300, 110, 520, 40, 26, ShopColors.Ink);
+        TermText.Label(p, "reward/online_text", 300, 110, 520, 40, 26, Palette.TextDark);
         var pill = Ui.Image(p, "Amount", "Art/UI/price_tag", 300, 350, 320, 70);
         Ui.Image(pill.Transform, "Coin", "Art/Icons/coin", 40, 35, 52, 52);
-        view.reward = Ui.Label(pill.Transform, "Value", "", 180, 35, 240, 60, 34, ShopColors.Ink);
-        view.rewardcount = Ui.Label(p, "Count", "0/20", 300, 410, 200, 36, 26, ShopColors.Ink);
-        view.time = Ui.Label(p, "Time", "", 300, 510, 400, 60, 36, ShopColors.Caramel);
+        view.reward = Ui.Label(pill.Transform, "Value", "", 180, 35, 240, 60, 34, Palette.TextDark);
+        view.rewardcount = Ui.Label(p, "Count", "0/20", 300, 410, 200, 36, 26, Palette.TextDark);
+        view.time = Ui.Label(p, "Time", "", 300, 510, 400, 60, 36, Palette.Caramel);
         view.button = FeatureUi.Button(p, "Collect", "Art/UI/btn_green", "reward/collect", 160, 510, 240, 90, view.OnClickGet).SceneObject;
         view.aDBtnState = FeatureUi.VideoButton(p, "reward/times_five", 440, 510, 250, 90);
         return parts.Root;

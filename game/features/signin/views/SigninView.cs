@@ -1,5 +1,6 @@
 using SnackShop.Engine;
 using SnackShop.Engine.UI;
+using SnackShop.Theme;
 
 /// <summary>The seven days of the sign-in: the signed days marked, today's day lit, one sign-in a day, doubled for a video.</summary>
 public class SigninView : UIWindow
@@ -141,7 +142,7 @@ public class SigninView : UIWindow
         }
         view.signin_btn = FeatureUi.Button(p, "Sign", "Art/UI/btn_green", "signin/sign", 180, 700, 240, 90, view.OnClickBtn);
         view.aDBtnState = FeatureUi.VideoButton(p, "signin/double", 460, 700, 250, 90);
-        view.des_text = TermText.Label(p, "signin/come_back", 320, 700, 560, 40, 26, ShopColors.Ink).SceneObject.GetComponent<Text>()!;
+        view.des_text = TermText.Label(p, "signin/come_back", 320, 700, 560, 40, 26, Palette.TextDark).SceneObject.GetComponent<Text>()!;
         // The frame's close button shows only once today is signed.
         view.close_btn = parts.Close;
         return parts.Root;
@@ -216,18 +217,18 @@ public class SigninItemView : Behaviour
         var item = card.SceneObject.AddComponent<SigninItemView>();
         item.effect = Ui.Image(card.Transform, "Today", "Art/Features/signin_day_today", w / 2, h / 2, w + 16, h + 16).SceneObject;
         item.effect.Transform.SetAsFirstSibling();
-        item.title_text = Ui.Label(card.Transform, "Title", "", w / 2, 22, w - 20, 34, 22, ShopColors.White);
+        item.title_text = Ui.Label(card.Transform, "Title", "", w / 2, 22, w - 20, 34, 22, Palette.White);
         if (wide)
         {
             item.icon_image = Ui.Image(card.Transform, "Icon", null, w / 2 - 90, 96, 84, 84);
-            item.value_text = Ui.Label(card.Transform, "Value", "", w / 2 - 90, 152, 140, 30, 24, ShopColors.Ink);
+            item.value_text = Ui.Label(card.Transform, "Value", "", w / 2 - 90, 152, 140, 30, 24, Palette.TextDark);
             item.icon_image2 = Ui.Image(card.Transform, "Icon2", null, w / 2 + 90, 96, 84, 84);
-            item.value_text2 = Ui.Label(card.Transform, "Value2", "", w / 2 + 90, 152, 140, 30, 24, ShopColors.Ink);
+            item.value_text2 = Ui.Label(card.Transform, "Value2", "", w / 2 + 90, 152, 140, 30, 24, Palette.TextDark);
         }
         else
         {
             item.icon_image = Ui.Image(card.Transform, "Icon", null, w / 2, 96, 84, 84);
-            item.value_text = Ui.Label(card.Transform, "Value", "", w / 2, 152, 140, 30, 24, ShopColors.Ink);
+            item.value_text = Ui.Label(card.Transform, "Value", "", w / 2, 152, 140, 30, 24, Palette.TextDark);
         }
         item.mask_image = Ui.Image(card.Transform, "Claimed", "Art/Features/signin_day_claimed", w / 2, h / 2, w, h);
         item.mark_image = Ui.Image(card.Transform, "Check", "Art/Features/signin_check", w / 2, h / 2 + 6, 90, 90);

@@ -22,7 +22,7 @@ public static class MainBars
     public static ButtomGroup BuildTabBar(Transform screen)
     {
         var bar = Ui.Image(screen, "ButtomGroup", "Art/UI/white", Width / 2, TabBarTop + TabBarHeight / 2, Width, TabBarHeight, raycast: true);
-        bar.Color = ShopColors.DarkWood;
+        bar.Color = Palette.WoodDark;
         var group = bar.SceneObject.AddComponent<ButtomGroup>();
         group.obj = bar.SceneObject;
         var toggleGroup = bar.SceneObject.AddComponent<ToggleGroup>();
@@ -33,7 +33,7 @@ public static class MainBars
             var tab = Ui.Image(bar.Transform, name, "Art/UI/tab_off", pitch * (i + 0.5f), TabBarHeight / 2, pitch - 8, TabBarHeight - 8, raycast: true);
             var on = Ui.Image(tab.Transform, "On", "Art/UI/tab_on", (pitch - 8) / 2, (TabBarHeight - 8) / 2, pitch - 8, TabBarHeight - 8);
             Ui.Image(tab.Transform, "Icon", icon, 26, (TabBarHeight - 8) / 2, 40, 40);
-            var label = TermText.Label(tab.Transform, term, (pitch - 8) / 2 + 18, (TabBarHeight - 8) / 2, pitch - 54, 40, 18, ShopColors.Ink);
+            var label = TermText.Label(tab.Transform, term, (pitch - 8) / 2 + 18, (TabBarHeight - 8) / 2, pitch - 54, 40, 18, Palette.TextDark);
             var text = label.SceneObject.GetComponent<Text>()!;
             text.BestFit = true;
             text.BestFitMinSize = 12;
@@ -74,12 +74,12 @@ public static class MainBars
     static SceneObject CornerTag(Transform tab, string name, string term, string sprite)
     {
         var pill = Ui.Image(tab, name, sprite, 30, 4, 64, 28);
-        var label = TermText.Label(pill.Transform, term, 32, 13, 58, 22, 16, ShopColors.White).SceneObject.GetComponent<Text>()!;
+        var label = TermText.Label(pill.Transform, term, 32, 13, 58, 22, 16, Palette.White).SceneObject.GetComponent<Text>()!;
         label.BestFit = true;
         label.BestFitMinSize = 10;
         label.BestFitMaxSize = 16;
         label.OutlineWidth = 2;
-        label.OutlineColor = ShopColors.Ink;
+        label.OutlineColor = Palette.TextDark;
         pill.SceneObject.SetActive(false);
         return pill.SceneObject;
     }
@@ -93,11 +93,11 @@ public static class MainBars
         var holder = Ui.Fill(screen, name);
         var dim = holder.AddComponent<Image>();
         dim.Sprite = Ui.Sprite("Art/UI/dim");
-        dim.Color = ShopColors.Shade;
+        dim.Color = Palette.Shade;
         dim.RaycastTarget = true;
         var panel = Ui.Image(holder.Transform, "Panel", "Art/UI/panel", Width / 2, y, w, h, raycast: true);
         var ribbon = Ui.Image(panel.Transform, "Ribbon", "Art/UI/ribbon", w / 2, 8, 460, 86);
-        TermText.Label(ribbon.Transform, titleTerm, 230, 38, 400, 60, 34, ShopColors.White);
+        TermText.Label(ribbon.Transform, titleTerm, 230, 38, 400, 60, 34, Palette.White);
         return (holder, panel.Transform);
     }
 
@@ -109,7 +109,7 @@ public static class MainBars
         var (holder, p) = Popup(screen, "MarkView", "rate/title", 600, 600, 520);
         var view = holder.AddComponent<MarkView>();
         Ui.Image(p, "Icon", "Art/Icons/rate", 300, 150, 110, 110);
-        TermText.Label(p, "rate/text", 300, 250, 520, 70, 26, ShopColors.Ink);
+        TermText.Label(p, "rate/text", 300, 250, 520, 70, 26, Palette.TextDark);
         var starsRow = Ui.Node(p, "Stars", 300, 340, 460, 84);
         for (int i = 0; i < 5; i++)
         {
@@ -146,10 +146,10 @@ public static class MainBars
         root.SetActive(false);
         var money = Ui.Image(root.Transform, "Money", "Art/UI/price_tag", 250, 48, 250, 64);
         Ui.Image(money.Transform, "Coin", "Art/Icons/hud_money", 28, 32, 52, 52);
-        money.SceneObject.AddComponent<MoneyView>().text = Ui.Label(money.Transform, "Value", "0", 142, 32, 180, 56, 32, ShopColors.Ink);
+        money.SceneObject.AddComponent<MoneyView>().text = Ui.Label(money.Transform, "Value", "0", 142, 32, 180, 56, 32, Palette.TextDark);
         var diamond = Ui.Image(root.Transform, "Diamond", "Art/UI/price_tag", 500, 48, 180, 64);
         Ui.Image(diamond.Transform, "Gem", "Art/Icons/hud_diamond", 28, 32, 50, 50);
-        diamond.SceneObject.AddComponent<DiamondView>().text = Ui.Label(diamond.Transform, "Value", "0", 108, 32, 120, 56, 32, ShopColors.Ink);
+        diamond.SceneObject.AddComponent<DiamondView>().text = Ui.Label(diamond.Transform, "Value", "0", 108, 32, 120, 56, 32, Palette.TextDark);
         return view;
     }
 

@@ -155,7 +155,7 @@ public class UIMenuView : UIWindow
             row.SceneObject.AddComponent<PressSquash>();
             Ui.Image(row.Transform, "Icon", icon, 52, RowHeight / 2, 64, 64);
             // A gated row's name moves up to make room for its condition under it.
-            var label = TermText.Label(row.Transform, term, 220, gate == null ? RowHeight / 2 : RowHeight / 2 - 14, 250, 48, 28, ShopColors.Ink);
+            var label = TermText.Label(row.Transform, term, 220, gate == null ? RowHeight / 2 : RowHeight / 2 - 14, 250, 48, 28, Palette.TextDark);
             var text = label.SceneObject.GetComponent<Text>()!;
             text.Alignment = TextAnchor.MiddleLeft;
             text.BestFit = true;
@@ -176,7 +176,7 @@ public class UIMenuView : UIWindow
         row.SceneObject.AddComponent<UnlockStateCtrl>().unlockType = type;
         var condition = row.SceneObject.AddComponent<UnlockText>();
         condition.unlockType = type;
-        condition.label = TermText.Label(row.Transform, "", 220, RowHeight / 2 + 24, 250, 30, 20, ShopColors.Caramel);
+        condition.label = TermText.Label(row.Transform, "", 220, RowHeight / 2 + 24, 250, 30, 20, Palette.Caramel);
         var text = condition.label.SceneObject.GetComponent<Text>()!;
         text.Alignment = TextAnchor.MiddleLeft;
         text.BestFit = true;
@@ -190,13 +190,13 @@ public class UIMenuView : UIWindow
         var card = Ui.Image(drawer, "Stats", "Art/UI/panel_inner", DrawerWidth / 2, 130, DrawerWidth - 40, 200);
         var stats = card.SceneObject.AddComponent<StatsView>();
         var badge = Ui.Image(card.Transform, "Badge", "Art/Icons/hud_level", 80, 100, 110, 110);
-        stats.levelLab = Ui.Label(card.Transform, "Level", "", 80, 170, 140, 36, 26, ShopColors.Ink);
+        stats.levelLab = Ui.Label(card.Transform, "Level", "", 80, 170, 140, 36, 26, Palette.TextDark);
         _ = badge;
-        TermText.Label(card.Transform, "stats/next_box", 270, 50, 220, 40, 22, ShopColors.Ink);
+        TermText.Label(card.Transform, "stats/next_box", 270, 50, 220, 40, 22, Palette.TextDark);
         var box = Ui.Button(card.Transform, "RewardBox", "Art/UI/icon_button", 270, 118, 96, 96, stats.OnClickRewardBox);
         stats.activeBox = Ui.Image(box.Transform, "Ready", "Art/Shop/box_gift", 48, 46, 72, 72).SceneObject;
         stats.deactiveBox = Ui.Image(box.Transform, "Later", "Art/Shop/box_normal", 48, 46, 72, 72).SceneObject;
         stats.deactiveBox.GetComponent<Image>()!.Material = Material.Grey;
-        stats.rewardLevel = Ui.Label(card.Transform, "RewardLevel", "", 270, 182, 160, 30, 22, ShopColors.Caramel);
+        stats.rewardLevel = Ui.Label(card.Transform, "RewardLevel", "", 270, 182, 160, 30, 22, Palette.Caramel);
     }
 }

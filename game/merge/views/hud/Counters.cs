@@ -3,6 +3,7 @@ using System.Numerics;
 using SnackShop.Engine;
 using SnackShop.Engine.Animation;
 using SnackShop.Engine.UI;
+using SnackShop.Theme;
 
 /// <summary>The squash of a head-up counter when value arrives: the animation component on its text.</summary>
 static class CounterBump
@@ -202,8 +203,8 @@ public class ExpView : GameBehaviour
 public class EarningView : GameBehaviour
 {
     public Text text = null!;
-    public Color color1 = ShopColors.Gold;
-    public Color color2 = ShopColors.Cream;
+    public Color color1 = Palette.Gold;
+    public Color color2 = Palette.Cream;
 
     protected override void OnFirstFrame()
     {

@@ -4,14 +4,15 @@ using System.Numerics;
 using SnackShop.Engine;
 using SnackShop.Engine.Animation;
 using SnackShop.Engine.UI;
+using SnackShop.Theme;
 
 /// <summary>Floats "+gold" over the shop each time money is earned.</summary>
 public class EarningTextView : GameBehaviour
 {
     public Transform startPos = null!;
     public Transform endPos = null!;
-    public Color add = ShopColors.Gold;
-    public Color minus = ShopColors.Strawberry;
+    public Color add = Palette.Gold;
+    public Color minus = Palette.Strawberry;
 
     [ListenEventType(GameStateEvent.OnEarnMoney)]
     public void OnEarnMoney(double amount)
@@ -32,7 +33,7 @@ public class EarningTextView : GameBehaviour
             yield break;
         var label = Ui.Label(Transform, "Earning", value, 0, 0, 320, 48, 34, color);
         label.OutlineWidth = 3;
-        label.OutlineColor = ShopColors.Ink;
+        label.OutlineColor = Palette.TextDark;
         label.Transform.Position = startPos.Position;
         label.Transform.MoveTo(endPos.Position, 1f).SetUnscaled().OnKill(() => SceneObject.Destroy(label.SceneObject));
     }
@@ -42,8 +43,8 @@ public class PerEarningTextView : UIBehaviour
 {
     public Vector3 startPos = new(50, 30, 0);
     public Vector3 endPos = new(50, -40, 0);
-    public Color add = ShopColors.Gold;
-    public Color minus = ShopColors.Strawberry;
+    public Color add = Palette.Gold;
+    public Color minus = Palette.Strawberry;
 
     protected override void OnFirstFrame()
     {
@@ -72,7 +73,7 @@ public class PerEarningTextView : UIBehaviour
             yield break;
         var label = Ui.Label(Transform, "Earning", Extend.NumberToString(new System.Numerics.BigInteger(value), true), startPos.X, startPos.Y, 160, 36, 26, value >= 0 ? add : minus);
         label.OutlineWidth = 2;
-        label.OutlineColor = ShopColors.Ink;
+        label.OutlineColor = Palette.TextDark;
         label.Transform.LocalMoveTo(label.Transform.LocalPosition + (endPos - startPos), 1f).SetUnscaled().OnKill(() => SceneObject.Destroy(label.SceneObject));
     }
 }

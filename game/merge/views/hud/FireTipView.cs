@@ -3,6 +3,7 @@ using System.Numerics;
 
 using SnackShop.Engine;
 using SnackShop.Engine.UI;
+using SnackShop.Theme;
 
 /// <summary>
 /// The battle's fire hint: a finger tapping the field, shown by the main window while balls have come down past half
@@ -66,7 +67,7 @@ public class FireTipView : Behaviour
         var view = holder.AddComponent<FireTipView>();
         view.canvas = canvas;
         var bubble = Ui.Image(holder.Transform, "Bubble", "Art/UI/tooltip", MainScreenLayout.Width / 2, 640, 420, 90);
-        var label = TermText.Label(bubble.Transform, "battle/fire_tip", 210, 42, 380, 60, 28, ShopColors.Ink).SceneObject.GetComponent<Text>()!;
+        var label = TermText.Label(bubble.Transform, "battle/fire_tip", 210, 42, 380, 60, 28, Palette.TextDark).SceneObject.GetComponent<Text>()!;
         label.BestFit = true;
         label.BestFitMinSize = 16;
         label.BestFitMaxSize = 28;

@@ -3,6 +3,7 @@ using System.Numerics;
 using SnackShop.Engine;
 using SnackShop.Engine.Animation;
 using SnackShop.Engine.UI;
+using SnackShop.Theme;
 
 /// <summary>The pop-up that shows a refusal or notice for two seconds.</summary>
 public class MessageEventView : GameBehaviour
@@ -93,7 +94,7 @@ public class MessageEventView : GameBehaviour
         canvas.SortingOrder = AboveWindows;
         var view = holder.AddComponent<MessageEventView>();
         view.item = Ui.Image(holder.Transform, "Toast", "Art/UI/toast", 280, 42, 560, 84);
-        view.text = Ui.Label(view.item.Transform, "Text", "", 280, 42, 530, 70, 28, ShopColors.White);
+        view.text = Ui.Label(view.item.Transform, "Text", "", 280, 42, 530, 70, 28, Palette.White);
         return view;
     }
 }

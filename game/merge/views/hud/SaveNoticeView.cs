@@ -1,5 +1,6 @@
 using SnackShop.Engine;
 using SnackShop.Engine.UI;
+using SnackShop.Theme;
 
 /// <summary>
 /// Tells the player what happened to the save: a damaged save or damaged settings kept aside, or a save refused, on a
@@ -65,7 +66,7 @@ public class SaveNoticeView : GameBehaviour
         var root = Ui.Fill(holder.Transform, "Notice");
         var dim = root.AddComponent<Image>();
         dim.Sprite = Ui.Sprite("Art/UI/dim");
-        dim.Color = ShopColors.Shade;
+        dim.Color = Palette.Shade;
         // The dim layer takes the taps meant for the shop or a lesson behind it while the notice is up.
         dim.RaycastTarget = true;
         const float w = 620, h = 520;
@@ -77,8 +78,8 @@ public class SaveNoticeView : GameBehaviour
         panel.Sprite = Ui.Sprite("Art/UI/panel");
         panel.Type = ImageType.Sliced;
         var ribbon = Ui.Image(panelObj.Transform, "Ribbon", "Art/UI/ribbon", w / 2, 8, 460, 86);
-        TermText.Label(ribbon.Transform, "save/title", 230, 38, 400, 60, 34, ShopColors.White);
-        var message = TermText.Label(panelObj.Transform, "", w / 2, 250, w - 80, 300, 26, ShopColors.Ink);
+        TermText.Label(ribbon.Transform, "save/title", 230, 38, 400, 60, 34, Palette.White);
+        var message = TermText.Label(panelObj.Transform, "", w / 2, 250, w - 80, 300, 26, Palette.TextDark);
         var text = message.GetComponent<Text>()!;
         text.BestFit = true;
         text.BestFitMinSize = 16;

@@ -3,6 +3,7 @@ using System.Numerics;
 
 using SnackShop.Engine;
 using SnackShop.Engine.UI;
+using SnackShop.Theme;
 
 /// <summary>
 /// The banner that announces a feature as it opens: its icon and name drop in on a ribbon, then it folds away and
@@ -68,11 +69,11 @@ public class UnLockTriggerView : GameBehaviour
         view.animtor = ribbon.SceneObject;
         Ui.Image(ribbon.Transform, "Glow", "Art/Effects/rays", 80, 60, 150, 150).Color = new Color(1, 1, 1, 0.7f);
         view.iconImage = Ui.Image(ribbon.Transform, "Icon", null, 80, 60, 88, 88);
-        var label = TermText.Label(ribbon.Transform, "ui/unlocked", 310, 38, 360, 34, 24, ShopColors.White);
+        var label = TermText.Label(ribbon.Transform, "ui/unlocked", 310, 38, 360, 34, 24, Palette.White);
         label.SceneObject.GetComponent<Text>()!.OutlineWidth = 2;
-        view.text = Ui.Label(ribbon.Transform, "Name", "", 310, 76, 360, 44, 34, ShopColors.White);
+        view.text = Ui.Label(ribbon.Transform, "Name", "", 310, 76, 360, 44, 34, Palette.White);
         view.text.OutlineWidth = 3;
-        view.text.OutlineColor = ShopColors.Ink;
+        view.text.OutlineColor = Palette.TextDark;
         return view;
     }
 }

@@ -109,19 +109,19 @@ public class LoadingView : GameBehaviour, ILoadingScreen
         bg.Sprite = Ui.Sprite("Art/Features/loading_bg");
         bg.RaycastTarget = true;
         // The shop's name on the blank sign above the awning of the pictured shop.
-        var sign = TermText.Label(loading.Transform, "ui/game_name", 360, 553, 200, 56, 32, ShopColors.White).GetComponent<Text>()!;
+        var sign = TermText.Label(loading.Transform, "ui/game_name", 360, 553, 200, 56, 32, Palette.White).GetComponent<Text>()!;
         sign.BestFit = true;
         sign.BestFitMinSize = 18;
         sign.BestFitMaxSize = 32;
         sign.OutlineWidth = 2;
-        sign.OutlineColor = ShopColors.Ink;
+        sign.OutlineColor = Palette.TextDark;
         var barBack = Ui.Image(loading.Transform, "Bar", "Art/UI/progress_bg", 360, 1080, 520, 44);
         view.loadingSlider = Ui.Image(barBack.Transform, "Fill", "Art/UI/progress_fill", 260, 22, 512, 36);
         RoundedFill.Apply(view.loadingSlider);
-        TermText.Label(loading.Transform, "ui/loading", 360, 1020, 480, 56, 28, ShopColors.Ink);
+        TermText.Label(loading.Transform, "ui/loading", 360, 1020, 480, 56, 28, Palette.TextDark);
         var story = Ui.Fill(r, "Story");
         var book = story.AddComponent<StoryBook>();
-        Ui.Fill(story.Transform, "Dim").AddComponent<Image>().Color = ShopColors.Cream;
+        Ui.Fill(story.Transform, "Dim").AddComponent<Image>().Color = Palette.Cream;
         for (int i = 0; i < 3; i++)
         {
             // Panels keep the pictures' own 8:5 shape.
@@ -129,9 +129,9 @@ public class LoadingView : GameBehaviour, ILoadingScreen
             panel.SceneObject.SetActive(false);
             book.panels.Add(panel);
         }
-        book.text = TermText.Label(story.Transform, "", 360, 1230, 660, 60, 26, ShopColors.Ink);
+        book.text = TermText.Label(story.Transform, "", 360, 1230, 660, 60, 26, Palette.TextDark);
         var skip = Ui.Image(story.Transform, "Skip", "Art/UI/btn_caramel", 640, 60, 140, 64, raycast: true);
-        TermText.Label(skip.Transform, "ui/skip", 70, 32, 130, 50, 24, ShopColors.White);
+        TermText.Label(skip.Transform, "ui/skip", 70, 32, 130, 50, 24, Palette.White);
         skip.SceneObject.AddComponent<StorySkip>();
         // The story's animation ends through the same hook an authored animation would call.
         story.AddComponent<AnimEventHandler>();

@@ -37,7 +37,7 @@ public static class MainScreenLayout
         var view = root.AddComponent<MainView>();
         view.isShowTopBar = false;
         var r = root.Transform;
-        Ui.Box(r, "Backdrop", ShopColors.Wall, Width / 2, Height / 2, Width, Height);
+        Ui.Box(r, "Backdrop", Palette.Wall, Width / 2, Height / 2, Width, Height);
         BuildShop(r);
         BuildTable(r);
         BuildRightColumn(r);
@@ -67,32 +67,32 @@ public static class MainScreenLayout
         Ui.Box(r, "HudBar", new Color(0.48f, 0.29f, 0.16f, 0.92f), Width / 2, 48, Width, 96);
         var money = Ui.Image(r, "Money", "Art/UI/price_tag", 150, 48, 250, 64);
         Ui.Image(money.Transform, "Coin", "Art/Icons/hud_money", 28, 32, 52, 52);
-        var moneyText = Ui.Label(money.Transform, "Value", "0", 142, 32, 180, 56, 32, ShopColors.Ink);
+        var moneyText = Ui.Label(money.Transform, "Value", "0", 142, 32, 180, 56, 32, Palette.TextDark);
         var mv = money.SceneObject.AddComponent<MoneyView>();
         mv.text = moneyText;
 
         var diamond = Ui.Image(r, "Diamond", "Art/UI/price_tag", 380, 48, 180, 64);
         Ui.Image(diamond.Transform, "Gem", "Art/Icons/hud_diamond", 28, 32, 50, 50);
         var dv = diamond.SceneObject.AddComponent<DiamondView>();
-        dv.text = Ui.Label(diamond.Transform, "Value", "0", 108, 32, 120, 56, 32, ShopColors.Ink);
+        dv.text = Ui.Label(diamond.Transform, "Value", "0", 108, 32, 120, 56, 32, Palette.TextDark);
 
         var bar = Ui.Image(r, "ExpBar", "Art/UI/progress_bg", 565, 62, 150, 30);
         var fill = Ui.Image(bar.Transform, "Fill", "Art/UI/progress_fill", 75, 15, 146, 26);
         RoundedFill.Apply(fill);
         var ev = bar.SceneObject.AddComponent<ExpView>();
         ev.slider = fill;
-        ev.text = Ui.Label(bar.Transform, "Exp", "", 75, 15, 146, 26, 18, ShopColors.Ink);
+        ev.text = Ui.Label(bar.Transform, "Exp", "", 75, 15, 146, 26, 18, Palette.TextDark);
         var badge = Ui.Image(r, "Level", "Art/Icons/hud_level", 492, 44, 70, 70);
         ev.head = badge.Transform;
         var lv = badge.SceneObject.AddComponent<LevelView>();
-        lv.text = Ui.Label(badge.Transform, "Value", "1", 35, 38, 60, 40, 28, ShopColors.White);
+        lv.text = Ui.Label(badge.Transform, "Value", "1", 35, 38, 60, 40, 28, Palette.White);
         lv.text.OutlineWidth = 2;
-        lv.text.OutlineColor = ShopColors.Ink;
+        lv.text.OutlineColor = Palette.TextDark;
 
         Ui.Button(r, "Settings", "Art/Icons/settings", 678, 48, 64, 64, () => UIManager.Instance?.ShowView(WindowType.Setting));
         Ui.Button(r, "Rank", "Art/Icons/ranking", 678, 136, 64, 64, () => UIManager.Instance?.ShowView(WindowType.Rank));
         // Between the trophy and the gift button below it, clear of both.
-        var rate = Ui.Label(r, "EarningsRate", "100%", 672, 181, 90, 24, 19, ShopColors.Ink);
+        var rate = Ui.Label(r, "EarningsRate", "100%", 672, 181, 90, 24, 19, Palette.TextDark);
         rate.BestFit = true;
         rate.BestFitMinSize = 12;
         rate.BestFitMaxSize = 19;
@@ -103,16 +103,16 @@ public static class MainScreenLayout
         tips.offLine_obj = bubble.SceneObject;
         Ui.Image(bubble.Transform, "Icon", "Art/Icons/offline_reward", 40, 42, 56, 56);
         // The caption shrinks to stay on one line beside the icon in either language.
-        var caption = TermText.Label(bubble.Transform, "ui/offline_tip", 146, 26, 150, 28, 18, ShopColors.Ink).SceneObject.GetComponent<Text>()!;
+        var caption = TermText.Label(bubble.Transform, "ui/offline_tip", 146, 26, 150, 28, 18, Palette.TextDark).SceneObject.GetComponent<Text>()!;
         caption.BestFit = true;
         caption.BestFitMinSize = 11;
         caption.BestFitMaxSize = 18;
-        tips.amount = Ui.Label(bubble.Transform, "Amount", "", 140, 56, 170, 34, 26, ShopColors.Caramel);
-        var perSecond = Ui.Label(r, "PerSecond", "", 360, 118, 300, 30, 22, ShopColors.Ink);
+        tips.amount = Ui.Label(bubble.Transform, "Amount", "", 140, 56, 170, 34, 26, Palette.Caramel);
+        var perSecond = Ui.Label(r, "PerSecond", "", 360, 118, 300, 30, 22, Palette.TextDark);
         perSecond.RichText = true;
         // Gold and cream figures over the cream wall need a dark rim to be read.
         perSecond.OutlineWidth = 2;
-        perSecond.OutlineColor = ShopColors.Ink;
+        perSecond.OutlineColor = Palette.TextDark;
         perSecond.SceneObject.AddComponent<EarningView>().text = perSecond;
         // The gold a second is where a player looks for more of it: a tap offers the earnings event.
         perSecond.RaycastTarget = true;
@@ -163,9 +163,9 @@ public static class MainScreenLayout
         view.obstacle = obstacle.SceneObject;
         // A padlock beside the level that opens this shelf says the boxes are waiting, not for sale.
         Ui.Image(obstacle.Transform, "Lock", "Art/UI/lock", 40, 60, 30, 30);
-        view.unlockLab = Ui.Label(obstacle.Transform, "Unlock", "", 90, 60, 96, 40, 24, ShopColors.White);
+        view.unlockLab = Ui.Label(obstacle.Transform, "Unlock", "", 90, 60, 96, 40, 24, Palette.White);
         view.unlockLab.OutlineWidth = 2;
-        view.unlockLab.OutlineColor = ShopColors.Ink;
+        view.unlockLab.OutlineColor = Palette.TextDark;
         for (int i = 0; i < 2; i++)
         {
             var slotObj = Ui.Image(view.board.Transform, "Slot" + i, "Art/UI/white", 40 + i * 70, 52, 66, 70, raycast: true);
@@ -181,9 +181,9 @@ public static class MainScreenLayout
                 var pic = Ui.Image(stack.spriteRoot.Transform, "Snack" + k, null, 18 + k * 15, 42 - k * 8, 44, 44);
                 stack.spriteRenderers.Add(pic);
             }
-            stack.text = Ui.Label(stackRoot.Transform, "Level", "", 56, 62, 36, 26, 20, ShopColors.White);
+            stack.text = Ui.Label(stackRoot.Transform, "Level", "", 56, 62, 36, 26, 20, Palette.White);
             stack.text.OutlineWidth = 2;
-            stack.text.OutlineColor = ShopColors.Ink;
+            stack.text.OutlineColor = Palette.TextDark;
             slot.curElement = stack;
             view.slotItems.Add(slot);
         }
@@ -192,7 +192,7 @@ public static class MainScreenLayout
 
     static void BuildTable(Transform r)
     {
-        Ui.Box(r, "TableTop", ShopColors.Wood, 285, 810, 500, 530);
+        Ui.Box(r, "TableTop", Palette.Wood, 285, 810, 500, 530);
         // Faint recesses mark every place on the table, so spots not yet opened read as room to grow, not as a gap.
         for (int i = 0; i < Columns * Rows; i++)
         {
@@ -253,9 +253,9 @@ public static class MainScreenLayout
         view.rightAnim = Ui.Image(view.halvesGroup.Transform, "Right", null, 50, 46, 80, 80);
         view.halvesGroup.SetActive(false);
         var badge = Ui.Image(drag.Transform, "Badge", "Art/UI/badge_level", 18, 18, 36, 36);
-        view.levelText = Ui.Label(badge.Transform, "Level", "1", 18, 18, 36, 30, 20, ShopColors.White);
+        view.levelText = Ui.Label(badge.Transform, "Level", "1", 18, 18, 36, 30, 20, Palette.White);
         view.levelText.OutlineWidth = 2;
-        view.levelText.OutlineColor = ShopColors.Ink;
+        view.levelText.OutlineColor = Palette.TextDark;
         view.boxingObj = Ui.Node(root.Transform, "Box", 50, 50, 100, 100);
         view.boxShadowImage = Ui.Image(view.boxingObj.Transform, "Shadow", ElementItemView.SnackShadow, 50, 90, 84, 20);
         view.boxImage = Ui.Image(view.boxingObj.Transform, "Picture", "Art/Shop/box_normal", 50, 48, 90, 90, raycast: true);
@@ -278,8 +278,8 @@ public static class MainScreenLayout
         var q = quick.SceneObject.AddComponent<QuickBuyItem>();
         q.background = quick;
         q.sncakImage = Ui.Image(quick.Transform, "Snack", null, 62, 58, 76, 76);
-        q.level = Ui.Label(quick.Transform, "Level", "", 62, 14, 110, 26, 20, ShopColors.White);
-        q.price = Ui.Label(quick.Transform, "Price", "", 62, 124, 118, 30, 22, ShopColors.White);
+        q.level = Ui.Label(quick.Transform, "Level", "", 62, 14, 110, 26, 20, Palette.White);
+        q.price = Ui.Label(quick.Transform, "Price", "", 62, 124, 118, 30, 22, Palette.White);
         q.VFXCanBuy = Ui.Image(quick.Transform, "Glow", "Art/Effects/glow", 62, 75, 150, 170).SceneObject;
         q.VFXCanBuy.Transform.SetAsFirstSibling();
 
@@ -293,7 +293,7 @@ public static class MainScreenLayout
         // The condition sits on a dark tag across the foot of the button, readable over any background.
         var plate = Ui.Image(levelUp.Transform, "Condition", "Art/UI/hud_pill", 52, 100, 132, 34);
         condition.plate = plate.SceneObject;
-        condition.label = TermText.Label(plate.Transform, "", 66, 17, 124, 30, 18, ShopColors.White);
+        condition.label = TermText.Label(plate.Transform, "", 66, 17, 124, 30, 18, Palette.White);
         var conditionText = condition.label.SceneObject.GetComponent<Text>()!;
         conditionText.BestFit = true;
         conditionText.BestFitMinSize = 12;
@@ -311,7 +311,7 @@ public static class MainScreenLayout
 
     static void BuildShopBar(Transform r)
     {
-        Ui.Box(r, "ShopBarBack", ShopColors.Wood, Width / 2, ShopBarY + 2, Width, 140);
+        Ui.Box(r, "ShopBarBack", Palette.Wood, Width / 2, ShopBarY + 2, Width, 140);
         var list = LoopList.BuildRow(r, "ShopBar", Width / 2, ShopBarY, Width, 136);
         list.spacing = new Vector2(BarGap, 0);
         var bar = list.SceneObject.AddComponent<ShopBarView>();
@@ -330,15 +330,15 @@ public static class MainScreenLayout
         var c = b.contentObj.Transform;
         b.bg_img = Ui.Image(c, "Back", "Art/UI/btn_green", 65, 66, 130, 132, raycast: true);
         b.elementSprite = Ui.Image(c, "Snack", null, 65, 52, 76, 76);
-        b.level = Ui.Label(c, "Level", "", 65, 12, 110, 24, 18, ShopColors.White);
+        b.level = Ui.Label(c, "Level", "", 65, 12, 110, 24, 18, Palette.White);
         // The level sits on the card's top edge; a dark rim reads on the frame and the card alike.
         b.level.OutlineWidth = 2;
-        b.level.OutlineColor = ShopColors.Ink;
-        var cost = Ui.Label(c, "Cost", "", 78, 108, 90, 30, 22, ShopColors.White);
+        b.level.OutlineColor = Palette.TextDark;
+        var cost = Ui.Label(c, "Cost", "", 78, 108, 90, 30, 22, Palette.White);
         b.cost = cost.SceneObject.AddComponent<PriceTextCtr>();
         b.buyType_image = Ui.Image(c, "Pay", "Art/Icons/coin", 24, 108, 30, 30);
-        b.freeCost_lab = TermText.Label(c, "store/free_tag", 78, 108, 90, 30, 24, ShopColors.White).GetComponent<Text>()!;
-        b.discountTag = Ui.Label(c, "Discount", "", 104, 32, 60, 22, 16, ShopColors.Strawberry);
+        b.freeCost_lab = TermText.Label(c, "store/free_tag", 78, 108, 90, 30, 24, Palette.White).GetComponent<Text>()!;
+        b.discountTag = Ui.Label(c, "Discount", "", 104, 32, 60, 22, 16, Palette.Strawberry);
         item.SetActive(false);
         return item;
     }

@@ -87,12 +87,18 @@ public static class MergeGallery
 
     static void Language() => GameTexts.CurrentLanguage = Gallery.Language.StartsWith("zh", StringComparison.Ordinal) ? GameTexts.ChineseSimplified : GameTexts.English;
 
+    /// <summary>The window the running sheet pictures, which must stand on top when the picture is taken; None for a sheet of no window.</summary>
+    public static WindowType Pictured { get; private set; }
+
+    static MergeGallery() => Runtime.OnReset(static () => Pictured = WindowType.None);
+
     /// <summary>Boots the game's state, lays out the window root and opens one window over the main screen.</summary>
     internal static void Show(WindowType type, string? child, Action? setUp, Action<UIWindow>? fill = null, Action? afterMain = null)
     {
+        Pictured = type;
         Language();
         SingletonManager.ResetAll();
-        MergeWindows.Register();
+        WindowRegistry.Register();
         ControllerManager.Instance.Init(ModelManager.Instance, ConfigManager.Instance);
         ControllerManager.Instance.Start();
         MidGame();
@@ -106,12 +112,12 @@ public static class MergeGallery
         opener.Open = () =>
         {
             if (afterMain != null)
-            {
                 afterMain();
-                return;
-            }
-            if (manager.ShowView(type, child) is { } window)
+            else if (manager.ShowView(type, child) is { } window)
                 fill?.Invoke(window);
+            // What the sheet itself put on top; a window that turns up while the picture settles covers it.
+            if (manager.Stack is [.., var top])
+                Pictured = top.Type;
         };
     }
 

@@ -2,6 +2,7 @@ using System.Numerics;
 
 using SnackShop.Engine;
 using SnackShop.Engine.UI;
+using SnackShop.Theme;
 
 /// <summary>A price label that turns red while the wallet cannot pay it.</summary>
 public class PriceTextCtr : GameBehaviour
@@ -20,7 +21,7 @@ public class PriceTextCtr : GameBehaviour
         if (text != null)
             return;
         text = SceneObject.GetComponent<Text>();
-        color = text?.Color ?? ShopColors.Ink;
+        color = text?.Color ?? Palette.TextDark;
     }
 
     public void SetValue(BuyType type, BigInteger value, bool setColor)
@@ -60,8 +61,8 @@ public class PriceTextCtr : GameBehaviour
         var state = GetModel<StateModel>();
         text.Color = type switch
         {
-            BuyType.Glod => state.CurrentMoney.Value >= value ? color : ShopColors.Red,
-            BuyType.Dimond => value <= state.Diamond.Value ? color : ShopColors.Red,
+            BuyType.Glod => state.CurrentMoney.Value >= value ? color : Palette.Red,
+            BuyType.Dimond => value <= state.Diamond.Value ? color : Palette.Red,
             _ => text.Color,
         };
     }

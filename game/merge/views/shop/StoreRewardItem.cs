@@ -1,6 +1,7 @@
 using SnackShop.Engine;
 using SnackShop.Engine.Events;
 using SnackShop.Engine.UI;
+using SnackShop.Theme;
 
 /// <summary>
 /// The store's video offer at the head of the snack list: the best gold level, to be had for watching a video.
@@ -48,21 +49,21 @@ public class StoreRewardItem : GameBehaviour
         var t = card.Transform;
         Ui.Image(t, "Rays", "Art/Effects/rays", 70, h / 2, 120, 120);
         item.elementSprite = Ui.Image(t, "Snack", null, 70, h / 2, 92, 92);
-        item.level = Ui.Label(t, "Level", "", 70, h - 18, 90, 26, 20, ShopColors.White);
+        item.level = Ui.Label(t, "Level", "", 70, h - 18, 90, 26, 20, Palette.White);
         item.level.OutlineWidth = 2;
-        item.level.OutlineColor = ShopColors.Ink;
-        var title = TermText.Label(t, "store/video_title", 270, h / 2 - 20, 250, 36, 26, ShopColors.Strawberry);
+        item.level.OutlineColor = Palette.TextDark;
+        var title = TermText.Label(t, "store/video_title", 270, h / 2 - 20, 250, 36, 26, Palette.Strawberry);
         title.SceneObject.GetComponent<Text>()!.Alignment = TextAnchor.MiddleLeft;
-        var hint = TermText.Label(t, "store/video_hint", 270, h / 2 + 18, 250, 40, 18, ShopColors.Ink).SceneObject.GetComponent<Text>()!;
+        var hint = TermText.Label(t, "store/video_hint", 270, h / 2 + 18, 250, 40, 18, Palette.TextDark).SceneObject.GetComponent<Text>()!;
         hint.Alignment = TextAnchor.MiddleLeft;
         hint.BestFit = true;
         hint.BestFitMinSize = 12;
         hint.BestFitMaxSize = 18;
         item.buyButton = Ui.Image(t, "Buy", "Art/UI/btn_strawberry", w - 100, h / 2, 170, 76, raycast: true);
         item.buyButton.SceneObject.AddComponent<StoreRewardButton>();
-        item.buyButton.SceneObject.AddComponent<SnackShop.Theme.PressSquash>();
+        item.buyButton.SceneObject.AddComponent<PressSquash>();
         Ui.Image(item.buyButton.Transform, "Video", "Art/Icons/video", 34, 36, 40, 40);
-        item.buttonLabel = TermText.Label(item.buyButton.Transform, "store/video_button", 104, 36, 110, 44, 24, ShopColors.White);
+        item.buttonLabel = TermText.Label(item.buyButton.Transform, "store/video_button", 104, 36, 110, 44, 24, Palette.White);
         return item;
     }
 }

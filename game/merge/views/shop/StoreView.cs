@@ -103,8 +103,8 @@ public class StoreItemView : View, IPointerClickHandler
         Ui.SetVisible(tag, false);
         elementSprite.Sprite = Ui.SnackIcon(lv);
         bool reached = lv <= GetModel<GameModel>().MaxElementLevel;
-        bg.Color = reached ? ShopColors.White : new Color(0.85f, 0.82f, 0.78f, 1);
-        elementSprite.Color = reached ? ShopColors.White : new Color(0.2f, 0.2f, 0.2f, 0.9f);
+        bg.Color = reached ? Palette.White : new Color(0.85f, 0.82f, 0.78f, 1);
+        elementSprite.Color = reached ? Palette.White : new Color(0.2f, 0.2f, 0.2f, 0.9f);
         if (lv > shop.MaxDimondCanBuyLevel)
         {
             icon.Sprite = Ui.Sprite("Art/UI/lock");
@@ -164,11 +164,11 @@ public class StoreItemView : View, IPointerClickHandler
         var t = bg.Transform;
         item.elementSprite = Ui.Image(t, "Snack", null, 70, h / 2, 92, 92);
         var badge = Ui.Image(t, "Badge", "Art/UI/badge_level", 28, 24, 40, 40);
-        item.level = Ui.Label(badge.Transform, "Level", "", 20, 20, 40, 30, 20, ShopColors.White);
+        item.level = Ui.Label(badge.Transform, "Level", "", 20, 20, 40, 30, 20, Palette.White);
         item.level.OutlineWidth = 2;
-        item.level.OutlineColor = ShopColors.Ink;
+        item.level.OutlineColor = Palette.TextDark;
         // A long name shrinks to fit before the discount tag instead of losing its end.
-        item.nameLab = Ui.Label(t, "Name", "", 217, 28, 184, 34, 24, ShopColors.Ink, TextAnchor.MiddleLeft);
+        item.nameLab = Ui.Label(t, "Name", "", 217, 28, 184, 34, 24, Palette.TextDark, TextAnchor.MiddleLeft);
         item.nameLab.BestFit = true;
         item.nameLab.BestFitMinSize = 14;
         item.nameLab.BestFitMaxSize = 24;
@@ -180,11 +180,11 @@ public class StoreItemView : View, IPointerClickHandler
         var rateBack = Ui.Image(t, "Rate", "Art/UI/progress_bg", 235, 90, 160, 18);
         item.rate = Ui.Image(rateBack.Transform, "Fill", "Art/UI/progress_fill_caramel", 80, 9, 156, 14);
         RoundedFill.Apply(item.rate);
-        item.tag = Ui.Label(t, "Tag", "", 370, 28, 110, 28, 18, ShopColors.Strawberry);
+        item.tag = Ui.Label(t, "Tag", "", 370, 28, 110, 28, 18, Palette.Strawberry);
         item.buy = Ui.Image(t, "Buy", "Art/UI/btn_green", w - 100, h / 2, 170, 76, raycast: true);
         item.buy.SceneObject.AddComponent<StoreBuyButton>();
         item.icon = Ui.Image(item.buy.Transform, "Pay", "Art/Icons/coin", 30, 38, 36, 36);
-        var cost = Ui.Label(item.buy.Transform, "Cost", "", 100, 38, 120, 40, 24, ShopColors.White);
+        var cost = Ui.Label(item.buy.Transform, "Cost", "", 100, 38, 120, 40, 24, Palette.White);
         item.cost = cost.SceneObject.AddComponent<PriceTextCtr>();
         item.lockImage = Ui.Image(t, "Lock", "Art/UI/lock", w - 100, h / 2, 56, 56);
         return item;

@@ -3,6 +3,7 @@ using GameConfig;
 using SnackShop.Engine;
 using SnackShop.Engine.Events;
 using SnackShop.Engine.UI;
+using SnackShop.Theme;
 
 /// <summary>
 /// The technology bar across the top of the snack store: both technologies' levels as small cards, the next ones to
@@ -129,18 +130,18 @@ public class TechnologyBarItem : GameBehaviour, IPointerClickHandler
         item.content_obj = card.SceneObject;
         var t = card.Transform;
         item.iconImage = Ui.Image(t, "Icon", null, 40, 46, 58, 58);
-        item.level = Ui.Label(t, "Level", "", 128, 24, 120, 28, 20, ShopColors.Caramel);
-        var kind = TermText.Label(t, "", 128, 52, 120, 28, 20, ShopColors.Ink);
+        item.level = Ui.Label(t, "Level", "", 128, 24, 120, 28, 20, Palette.Caramel);
+        var kind = TermText.Label(t, "", 128, 52, 120, 28, 20, Palette.TextDark);
         item.des_lab = kind;
         var kindText = kind.GetComponent<Text>()!;
         kindText.BestFit = true;
         kindText.BestFitMinSize = 12;
         kindText.BestFitMaxSize = 20;
-        item.rate_Lab = Ui.Label(t, "Rate", "", 128, 80, 120, 30, 24, ShopColors.Go);
+        item.rate_Lab = Ui.Label(t, "Rate", "", 128, 80, 120, 30, 24, Palette.Go);
         var price = Ui.Image(t, "Price", "Art/UI/btn_green", W / 2, H - 22, W - 20, 38);
         item.buyTypeImage = Ui.Image(price.Transform, "Coin", "Art/Icons/coin", 22, 19, 28, 28);
-        item.cost = Ui.Label(price.Transform, "Cost", "", (W - 20) / 2 + 12, 19, W - 70, 32, 22, ShopColors.White).SceneObject.AddComponent<PriceTextCtr>();
-        item.ownedLab = TermText.Label(t, "ui/owned", W / 2, H - 22, W - 20, 34, 22, ShopColors.Go).GetComponent<Text>()!;
+        item.cost = Ui.Label(price.Transform, "Cost", "", (W - 20) / 2 + 12, 19, W - 70, 32, 22, Palette.White).SceneObject.AddComponent<PriceTextCtr>();
+        item.ownedLab = TermText.Label(t, "ui/owned", W / 2, H - 22, W - 20, 34, 22, Palette.Go).GetComponent<Text>()!;
         item.discount_sprites = [.. DiscountTags.Select(d => Ui.Sprite(d.Sprite))];
         item.discount_sprite_map = [.. DiscountTags.Select(d => d.UpTo)];
         root.SetActive(false);

@@ -4,6 +4,7 @@ using SnackShop.Engine;
 using SnackShop.Engine.Events;
 using SnackShop.Engine.Typography;
 using SnackShop.Engine.UI;
+using SnackShop.Theme;
 
 /// <summary>The technology panel: both tracks, the next levels first, then owned, then locked.</summary>
 public class TechnologyView : View
@@ -65,17 +66,17 @@ public class TechnologyItemView : View
         Ui.SetVisible(buy, false);
         if (model.IsLock(data))
         {
-            state.Color = ShopColors.CantYet;
+            state.Color = Palette.Idle;
             Ui.SetVisible(lockImage, true);
             return;
         }
         if (model.IsOwned(data))
         {
-            state.Color = ShopColors.Mint;
+            state.Color = Palette.Mint;
             Ui.SetVisible(owner, true);
             return;
         }
-        state.Color = ShopColors.Cream;
+        state.Color = Palette.Cream;
         Ui.SetVisible(buy, true);
         cost.SetValue(BuyType.Glod, data.BuffPrice, true);
     }
@@ -99,21 +100,21 @@ public class TechnologyItemView : View
         // Text runs from the icon to the buy button; the rate and its description share the second line.
         const float textLeft = 120, rateWidth = 92;
         float textRight = w - 195;
-        item.level = Ui.Label(t, "Name", "", (textLeft + textRight) / 2, 28, textRight - textLeft, 36, 24, ShopColors.Ink, TextAnchor.MiddleLeft);
+        item.level = Ui.Label(t, "Name", "", (textLeft + textRight) / 2, 28, textRight - textLeft, 36, 24, Palette.TextDark, TextAnchor.MiddleLeft);
         FitOneLine(item.level, 16);
-        item.precent = Ui.Label(t, "Rate", "", textLeft + rateWidth / 2, 72, rateWidth, 36, 26, ShopColors.Go, TextAnchor.MiddleLeft);
+        item.precent = Ui.Label(t, "Rate", "", textLeft + rateWidth / 2, 72, rateWidth, 36, 26, Palette.Go, TextAnchor.MiddleLeft);
         FitOneLine(item.precent, 16);
         float descLeft = textLeft + rateWidth + 4;
-        item.desc = Ui.Label(t, "Desc", "", (descLeft + textRight) / 2, 72, textRight - descLeft, 48, 19, ShopColors.Ink, TextAnchor.MiddleLeft, bold: false);
+        item.desc = Ui.Label(t, "Desc", "", (descLeft + textRight) / 2, 72, textRight - descLeft, 48, 19, Palette.TextDark, TextAnchor.MiddleLeft, bold: false);
         item.desc.BestFit = true;
         item.desc.BestFitMinSize = 13;
         item.desc.BestFitMaxSize = 19;
         item.buy = Ui.Image(t, "Buy", "Art/UI/btn_green", w - 100, h / 2, 170, 76, raycast: true);
         item.buy.SceneObject.AddComponent<TechnologyBuyButton>();
         Ui.Image(item.buy.Transform, "Coin", "Art/Icons/coin", 30, 38, 36, 36);
-        var cost = Ui.Label(item.buy.Transform, "Cost", "", 100, 38, 120, 40, 24, ShopColors.White);
+        var cost = Ui.Label(item.buy.Transform, "Cost", "", 100, 38, 120, 40, 24, Palette.White);
         item.cost = cost.SceneObject.AddComponent<PriceTextCtr>();
-        item.owner = TermText.Label(t, "ui/owned", w - 100, h / 2, 170, 40, 26, ShopColors.Go).SceneObject.GetComponent<Text>()!;
+        item.owner = TermText.Label(t, "ui/owned", w - 100, h / 2, 170, 40, 26, Palette.Go).SceneObject.GetComponent<Text>()!;
         item.lockImage = Ui.Image(t, "Lock", "Art/UI/lock", w - 100, h / 2, 56, 56);
         return item;
     }

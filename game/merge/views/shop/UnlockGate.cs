@@ -1,5 +1,6 @@
 using SnackShop.Engine;
 using SnackShop.Engine.UI;
+using SnackShop.Theme;
 
 /// <summary>Dresses the entry of a gated feature: grey and deaf to taps until it opens, with its condition on a dark tag.</summary>
 public static class UnlockGate
@@ -15,7 +16,7 @@ public static class UnlockGate
         condition.unlockType = type;
         var plate = Ui.Image(entry, "Condition", "Art/UI/hud_pill", x, y, width, size + 14);
         condition.plate = plate.SceneObject;
-        condition.label = TermText.Label(plate.Transform, "", width / 2, (size + 14) / 2f, width - 8, size + 10, size, ShopColors.White);
+        condition.label = TermText.Label(plate.Transform, "", width / 2, (size + 14) / 2f, width - 8, size + 10, size, Palette.White);
         var text = condition.label.SceneObject.GetComponent<Text>()!;
         text.BestFit = true;
         text.BestFitMinSize = 10;

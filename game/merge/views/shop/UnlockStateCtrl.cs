@@ -1,5 +1,6 @@
 using SnackShop.Engine;
 using SnackShop.Engine.UI;
+using SnackShop.Theme;
 
 /// <summary>Greys out the entry of a feature and stops it taking touches until the feature opens.</summary>
 public class UnlockStateCtrl : GameBehaviour

@@ -1,5 +1,6 @@
 using SnackShop.Engine;
 using SnackShop.Engine.UI;
+using SnackShop.Theme;
 
 /// <summary>Shows a snack won as a reward.</summary>
 public class ElementConfirmView : UIWindow
@@ -35,10 +36,10 @@ public class ElementConfirmView : UIWindow
         view.mask = true;
         Ui.Image(parts.Panel, "Rays", "Art/Effects/rays", 260, 230, 320, 320);
         view.icon = Ui.Image(parts.Panel, "Icon", null, 260, 230, 180, 180);
-        view.nameLab = Ui.Label(parts.Panel, "Name", "", 260, 360, 460, 44, 32, ShopColors.Ink);
-        view.lvLab = Ui.Label(parts.Panel, "Level", "", 260, 405, 200, 34, 26, ShopColors.Caramel);
+        view.nameLab = Ui.Label(parts.Panel, "Name", "", 260, 360, 460, 44, 32, Palette.TextDark);
+        view.lvLab = Ui.Label(parts.Panel, "Level", "", 260, 405, 200, 34, 26, Palette.Caramel);
         var ok = Ui.Image(parts.Panel, "Ok", "Art/UI/btn_green", 260, 490, 200, 80, raycast: true);
-        TermText.Label(ok.Transform, "ui/ok", 100, 40, 180, 60, 28, ShopColors.White);
+        TermText.Label(ok.Transform, "ui/ok", 100, 40, 180, 60, 28, Palette.White);
         ok.SceneObject.AddComponent<ClickRelay>().target = ClickRelay.Target.ElementConfirmOk;
         return parts.Root;
     }

@@ -1,6 +1,7 @@
 using SnackShop.Engine;
 using SnackShop.Engine.Events;
 using SnackShop.Engine.UI;
+using SnackShop.Theme;
 
 /// <summary>A button that opens a new mail message with an authored address, subject and body.</summary>
 public class SendMailBtn : Behaviour, IPointerClickHandler
@@ -44,21 +45,21 @@ public class FeedBackView : Behaviour
         var root = Ui.Image(panel, "Contact", "Art/UI/panel_inner", w / 2, h / 2, w - 40, h - 120, raycast: true);
         var view = root.SceneObject.AddComponent<FeedBackView>();
         float cw = w - 40, ch = h - 120;
-        TermText.Label(root.Transform, "ui/contact", cw / 2, 70, cw - 60, 50, 34, ShopColors.Ink);
-        TermText.Label(root.Transform, "ui/contact_hint", cw / 2, 150, cw - 80, 80, 24, ShopColors.CantYet);
+        TermText.Label(root.Transform, "ui/contact", cw / 2, 70, cw - 60, 50, 34, Palette.TextDark);
+        TermText.Label(root.Transform, "ui/contact_hint", cw / 2, 150, cw - 80, 80, 24, Palette.Idle);
 
         var mail = Ui.Image(root.Transform, "Mail", "Art/UI/btn_mint", cw / 2, 270, 340, 86, raycast: true);
-        TermText.Label(mail.Transform, "ui/contact_mail", 170, 43, 310, 64, 28, ShopColors.Ink);
+        TermText.Label(mail.Transform, "ui/contact_mail", 170, 43, 310, 64, 28, Palette.TextDark);
         mail.SceneObject.AddComponent<SendMailBtn>();
         mail.SceneObject.AddComponent<ContactButton>().type = "Mail";
 
         var web = Ui.Image(root.Transform, "Web", "Art/UI/btn_caramel", cw / 2, 380, 340, 86, raycast: true);
-        TermText.Label(web.Transform, "ui/contact_web", 170, 43, 310, 64, 28, ShopColors.White);
+        TermText.Label(web.Transform, "ui/contact_web", 170, 43, 310, 64, 28, Palette.White);
         web.SceneObject.AddComponent<OpenUrlBtn>().url = "https://snackshop.example/";
         web.SceneObject.AddComponent<ContactButton>().type = "Web";
 
         var back = Ui.Image(root.Transform, "Back", "Art/UI/list_row", cw / 2, ch - 70, 240, 70, raycast: true);
-        TermText.Label(back.Transform, "ui/back", 120, 35, 220, 56, 26, ShopColors.Ink);
+        TermText.Label(back.Transform, "ui/back", 120, 35, 220, 56, 26, Palette.TextDark);
         back.SceneObject.AddComponent<ContactButton>().type = "";
         return view;
     }

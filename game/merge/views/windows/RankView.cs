@@ -4,6 +4,7 @@ using GameConfig;
 
 using SnackShop.Engine;
 using SnackShop.Engine.UI;
+using SnackShop.Theme;
 
 /// <summary>The leaderboard: the player placed by total gold earned among the fixed rows of the ranking table.</summary>
 public class RankView : UIWindow
@@ -109,7 +110,7 @@ public class RankItemSwitcherView : Behaviour
         var switcher = holder.AddComponent<RankItemSwitcherView>();
         switcher.items[PlayerLook] = RankItemView.Build(holder.Transform, "Player", w, h, null, medal: true, place: true);
         switcher.items[PlayerLook].GetComponent<Image>()!.Color = new Color(0.82f, 0.95f, 0.88f, 1);
-        switcher.items[FirstLook] = RankItemView.Build(holder.Transform, "First", w, h, ShopColors.Gold, medal: true, place: false);
+        switcher.items[FirstLook] = RankItemView.Build(holder.Transform, "First", w, h, Palette.Gold, medal: true, place: false);
         switcher.items[PodiumLook] = RankItemView.Build(holder.Transform, "Podium", w, h, null, medal: true, place: false);
         switcher.items[PlainLook] = RankItemView.Build(holder.Transform, "Plain", w, h, null, medal: false, place: true);
         return switcher;
@@ -185,13 +186,13 @@ public class RankItemView : Behaviour
         if (place)
         {
             row.text_bg = Ui.Image(back.Transform, "PlaceBack", "Art/UI/badge_count", 56, h / 2, 76, 56);
-            row.rank = Ui.Label(back.Transform, "Place", "", 56, h / 2, 90, 50, 26, ShopColors.White);
+            row.rank = Ui.Label(back.Transform, "Place", "", 56, h / 2, 90, 50, 26, Palette.White);
             row.rank.OutlineWidth = 2;
-            row.rank.OutlineColor = ShopColors.Ink;
+            row.rank.OutlineColor = Palette.TextDark;
         }
-        row.nameText = Ui.Label(back.Transform, "Name", "", 230, h / 2, 220, 50, 26, ShopColors.Ink, TextAnchor.MiddleLeft);
+        row.nameText = Ui.Label(back.Transform, "Name", "", 230, h / 2, 220, 50, 26, Palette.TextDark, TextAnchor.MiddleLeft);
         Ui.Image(back.Transform, "Coin", "Art/Icons/coin", w - 200, h / 2, 36, 36);
-        row.numText = Ui.Label(back.Transform, "Total", "", w - 100, h / 2, 170, 50, 26, ShopColors.Ink, TextAnchor.MiddleRight);
+        row.numText = Ui.Label(back.Transform, "Total", "", w - 100, h / 2, 170, 50, 26, Palette.TextDark, TextAnchor.MiddleRight);
         return row;
     }
 }

@@ -1,6 +1,7 @@
 using SnackShop.Engine;
 using SnackShop.Engine.Events;
 using SnackShop.Engine.UI;
+using SnackShop.Theme;
 
 /// <summary>The settings window: sound and music switches, the language chooser, the version and a feedback link.</summary>
 public class SettingView : UIWindow
@@ -73,18 +74,18 @@ public class SettingView : UIWindow
         var p = parts.Panel;
         view.sound = Ui.Image(p, "Sound", "Art/Icons/sound_on", 190, 170, 110, 110, raycast: true);
         view.sound.SceneObject.AddComponent<SettingSwitch>().kind = SettingSwitch.Kind.Sound;
-        TermText.Label(p, "ui/sound", 190, 250, 200, 36, 26, ShopColors.Ink);
+        TermText.Label(p, "ui/sound", 190, 250, 200, 36, 26, Palette.TextDark);
         view.music = Ui.Image(p, "Music", "Art/Icons/music_on", 410, 170, 110, 110, raycast: true);
         view.music.SceneObject.AddComponent<SettingSwitch>().kind = SettingSwitch.Kind.Music;
-        TermText.Label(p, "ui/music", 410, 250, 200, 36, 26, ShopColors.Ink);
+        TermText.Label(p, "ui/music", 410, 250, 200, 36, 26, Palette.TextDark);
         LanguageView.Build(p, 300, 380);
         var feedback = Ui.Image(p, "Feedback", "Art/UI/btn_caramel", 300, 540, 300, 80, raycast: true);
-        TermText.Label(feedback.Transform, "ui/feedback", 150, 40, 280, 60, 26, ShopColors.White);
+        TermText.Label(feedback.Transform, "ui/feedback", 150, 40, 280, 60, 26, Palette.White);
         feedback.SceneObject.AddComponent<SettingSwitch>().kind = SettingSwitch.Kind.Feedback;
         var contact = Ui.Image(p, "Contact", "Art/UI/list_row", 300, 635, 300, 70, raycast: true);
-        TermText.Label(contact.Transform, "ui/contact", 150, 35, 280, 56, 24, ShopColors.Ink);
+        TermText.Label(contact.Transform, "ui/contact", 150, 35, 280, 56, 24, Palette.TextDark);
         contact.SceneObject.AddComponent<SettingSwitch>().kind = SettingSwitch.Kind.Contact;
-        view.version = Ui.Label(p, "Version", "", 300, 715, 400, 30, 20, ShopColors.CantYet);
+        view.version = Ui.Label(p, "Version", "", 300, 715, 400, 30, 20, Palette.Idle);
         view.contactPanel = FeedBackView.Build(p, 600, 760).SceneObject;
         view.contactPanel.SetActive(false);
         return parts.Root;
@@ -160,13 +161,13 @@ public class LanguageView : Behaviour
     {
         var root = Ui.Node(parent, "Language", x, y, 520, 150);
         var view = root.AddComponent<LanguageView>();
-        TermText.Label(root.Transform, "ui/language", 260, 20, 300, 36, 26, ShopColors.Ink);
+        TermText.Label(root.Transform, "ui/language", 260, 20, 300, 36, 26, Palette.TextDark);
         (string lang, string label)[] langs = [(GameTexts.English, "English"), (GameTexts.ChineseSimplified, "简体中文")];
         for (int i = 0; i < langs.Length; i++)
         {
             // Two whole buttons side by side; the chosen one is lit in mint behind its name.
             var b = Ui.Image(root.Transform, langs[i].lang, "Art/UI/list_row", 140 + i * 240, 95, 220, 80, raycast: true);
-            Ui.Label(b.Transform, "Name", langs[i].label, 110, 40, 200, 60, 28, ShopColors.Ink);
+            Ui.Label(b.Transform, "Name", langs[i].label, 110, 40, 200, 60, 28, Palette.TextDark);
             var button = b.SceneObject.AddComponent<LanguageButton>();
             button.Language = langs[i].lang;
             view.items.Add(button);

@@ -2,6 +2,7 @@ using System.Numerics;
 
 using SnackShop.Engine;
 using SnackShop.Engine.UI;
+using SnackShop.Theme;
 
 /// <summary>The shop's logo as it stands on a shared photo: the game's badge with its name, in the bottom right corner.</summary>
 public static class ShareLogo
@@ -23,12 +24,12 @@ public static class ShareLogo
         canvas.OverrideSorting = true;
         canvas.SortingOrder = 32000;
         Ui.Image(stamp.Transform, "Badge", "Art/Features/logo_badge", Width / 2, Height / 2, Width, Height);
-        var name = TermText.Label(stamp.Transform, "ui/game_name", Width / 2, Height / 2 - 2, Width - 60, 44, 30, ShopColors.Strawberry).SceneObject.GetComponent<Text>()!;
+        var name = TermText.Label(stamp.Transform, "ui/game_name", Width / 2, Height / 2 - 2, Width - 60, 44, 30, Palette.Strawberry).SceneObject.GetComponent<Text>()!;
         name.BestFit = true;
         name.BestFitMinSize = 16;
         name.BestFitMaxSize = 30;
         name.OutlineWidth = 2;
-        name.OutlineColor = ShopColors.White;
+        name.OutlineColor = Palette.White;
         return stamp;
     }
 }

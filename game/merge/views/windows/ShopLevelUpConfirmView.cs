@@ -1,5 +1,6 @@
 using SnackShop.Engine;
 using SnackShop.Engine.UI;
+using SnackShop.Theme;
 
 /// <summary>After every shop level-up: the old level beside the new one, with their caps and rates.</summary>
 public class ShopLevelUpConfirmView : UIWindow
@@ -39,17 +40,17 @@ public class ShopLevelUpConfirmView : UIWindow
         view.old_img = Ui.Image(p, "Old", null, 170, 230, 170, 170);
         view.new_img = Ui.Image(p, "New", null, 450, 230, 200, 200);
         Ui.Image(p, "Arrow", "Art/Icons/arrow_up", 310, 230, 60, 60).Transform.LocalEulerAngles = new System.Numerics.Vector3(0, 0, -90);
-        view.old_level_lab = Ui.Label(p, "OldLevel", "", 170, 340, 200, 40, 30, ShopColors.Ink);
-        view.new_level_lab = Ui.Label(p, "NewLevel", "", 450, 340, 200, 40, 34, ShopColors.Go);
-        TermText.Label(p, "ui/merge_cap", 310, 400, 200, 30, 22, ShopColors.Ink);
-        view.old_snack_lab = Ui.Label(p, "OldCap", "", 170, 400, 140, 30, 24, ShopColors.Ink);
-        view.new_snack_lab = Ui.Label(p, "NewCap", "", 450, 400, 140, 30, 26, ShopColors.Go);
-        TermText.Label(p, "Discount", 310, 450, 200, 30, 22, ShopColors.Ink);
-        view.old_dis_lab = Ui.Label(p, "OldDiscount", "", 170, 450, 140, 30, 24, ShopColors.Ink);
-        view.new_dis_lab = Ui.Label(p, "NewDiscount", "", 450, 450, 140, 30, 26, ShopColors.Go);
-        TermText.Label(p, "Earning", 310, 500, 200, 30, 22, ShopColors.Ink);
-        view.old_ear_lab = Ui.Label(p, "OldEarnings", "", 170, 500, 140, 30, 24, ShopColors.Ink);
-        view.new_ear_lab = Ui.Label(p, "NewEarnings", "", 450, 500, 140, 30, 26, ShopColors.Go);
+        view.old_level_lab = Ui.Label(p, "OldLevel", "", 170, 340, 200, 40, 30, Palette.TextDark);
+        view.new_level_lab = Ui.Label(p, "NewLevel", "", 450, 340, 200, 40, 34, Palette.Go);
+        TermText.Label(p, "ui/merge_cap", 310, 400, 200, 30, 22, Palette.TextDark);
+        view.old_snack_lab = Ui.Label(p, "OldCap", "", 170, 400, 140, 30, 24, Palette.TextDark);
+        view.new_snack_lab = Ui.Label(p, "NewCap", "", 450, 400, 140, 30, 26, Palette.Go);
+        TermText.Label(p, "Discount", 310, 450, 200, 30, 22, Palette.TextDark);
+        view.old_dis_lab = Ui.Label(p, "OldDiscount", "", 170, 450, 140, 30, 24, Palette.TextDark);
+        view.new_dis_lab = Ui.Label(p, "NewDiscount", "", 450, 450, 140, 30, 26, Palette.Go);
+        TermText.Label(p, "Earning", 310, 500, 200, 30, 22, Palette.TextDark);
+        view.old_ear_lab = Ui.Label(p, "OldEarnings", "", 170, 500, 140, 30, 24, Palette.TextDark);
+        view.new_ear_lab = Ui.Label(p, "NewEarnings", "", 450, 500, 140, 30, 26, Palette.Go);
         return parts.Root;
     }
 }

@@ -1,5 +1,6 @@
 using SnackShop.Engine;
 using SnackShop.Engine.UI;
+using SnackShop.Theme;
 
 /// <summary>The shop level-up window: every shop level, the next one first, with its rates and the level-up button.</summary>
 public class ShopLevelUpView : UIWindow
@@ -131,31 +132,31 @@ public class ShopLevelUpItem : GameBehaviour
         var item = bg.SceneObject.AddComponent<ShopLevelUpItem>();
         var t = bg.Transform;
         item.image = Ui.Image(t, "Preview", null, 62, h / 2 - 8, 88, 88);
-        item.level_lab = Ui.Label(t, "Name", "", 62, h - 16, 100, 26, 22, ShopColors.White);
+        item.level_lab = Ui.Label(t, "Name", "", 62, h - 16, 100, 26, 22, Palette.White);
         item.level_lab.OutlineWidth = 2;
-        item.level_lab.OutlineColor = ShopColors.Ink;
+        item.level_lab.OutlineColor = Palette.TextDark;
         // The description runs from the picture to the button column and shrinks to fit a long language.
-        item.des_lab = TermText.Label(t, "", 270, 24, 296, 32, 20, ShopColors.Ink);
+        item.des_lab = TermText.Label(t, "", 270, 24, 296, 32, 20, Palette.TextDark);
         FitInto(item.des_lab.SceneObject.GetComponent<Text>()!, 12);
         // Each rate column is marked by its icon: customers' charm, the price discount, the earnings boost.
         string[] icons = ["Art/Icons/charm", "Art/Icons/tech_discount", "Art/Icons/tech_earning"];
         for (int c = 0; c < icons.Length; c++)
             Ui.Image(t, "RateIcon" + c, icons[c], RateColumn(c) - 46, 74, 28, 28);
-        item.old_cha_lab = Ui.Label(t, "OldCharm", "", RateColumn(0), 58, 70, 26, 20, ShopColors.CantYet);
-        item.old_dis_lab = Ui.Label(t, "OldDiscount", "", RateColumn(1), 58, 70, 26, 20, ShopColors.CantYet);
-        item.old_ear_lab = Ui.Label(t, "OldEarnings", "", RateColumn(2), 58, 70, 26, 20, ShopColors.CantYet);
-        item.new_cha_lab = Ui.Label(t, "Charm", "", RateColumn(0), 88, 70, 26, 22, ShopColors.Go);
-        item.new_dis_lab = Ui.Label(t, "Discount", "", RateColumn(1), 88, 70, 26, 22, ShopColors.Go);
-        item.new_ear_lab = Ui.Label(t, "Earnings", "", RateColumn(2), 88, 70, 26, 22, ShopColors.Go);
-        item.cost_lab = Ui.Label(t, "Cost", "", 510, 28, 150, 30, 24, ShopColors.Ink);
+        item.old_cha_lab = Ui.Label(t, "OldCharm", "", RateColumn(0), 58, 70, 26, 20, Palette.Idle);
+        item.old_dis_lab = Ui.Label(t, "OldDiscount", "", RateColumn(1), 58, 70, 26, 20, Palette.Idle);
+        item.old_ear_lab = Ui.Label(t, "OldEarnings", "", RateColumn(2), 58, 70, 26, 20, Palette.Idle);
+        item.new_cha_lab = Ui.Label(t, "Charm", "", RateColumn(0), 88, 70, 26, 22, Palette.Go);
+        item.new_dis_lab = Ui.Label(t, "Discount", "", RateColumn(1), 88, 70, 26, 22, Palette.Go);
+        item.new_ear_lab = Ui.Label(t, "Earnings", "", RateColumn(2), 88, 70, 26, 22, Palette.Go);
+        item.cost_lab = Ui.Label(t, "Cost", "", 510, 28, 150, 30, 24, Palette.TextDark);
         var up = Ui.Button(t, "LevelUp", "Art/UI/btn_green", 510, 78, 150, 64, static () => ShopController.Ins.LevelUp());
-        TermText.Label(up.Transform, "ui/level_up", 75, 32, 140, 50, 24, ShopColors.White);
+        TermText.Label(up.Transform, "ui/level_up", 75, 32, 140, 50, 24, Palette.White);
         item.lvup_btn = up.SceneObject;
         var locked = Ui.Image(t, "Locked", "Art/UI/btn_grey", 510, 78, 150, 64);
         Ui.Image(locked.Transform, "Lock", "Art/UI/lock", 75, 32, 40, 40);
         item.lock_btn = locked.SceneObject;
         // The condition or "current level" sits over the button column, where the price would be.
-        item.unlock_lab = TermText.Label(t, "", 510, 26, 150, 38, 18, ShopColors.Strawberry);
+        item.unlock_lab = TermText.Label(t, "", 510, 26, 150, 38, 18, Palette.Strawberry);
         FitInto(item.unlock_lab.SceneObject.GetComponent<Text>()!, 11);
         // The shade takes the row's own rounded shape so no square corners stick out past its border.
         item.mask = Ui.Image(t, "Mask", "Art/UI/list_row", w / 2, h / 2, w, h);

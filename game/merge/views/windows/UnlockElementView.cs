@@ -52,27 +52,27 @@ public class UnlockElementView : UIWindow
         view.iconLeft = Ui.Image(p, "Left", null, 110, 150, 90, 90);
         view.iconRight = Ui.Image(p, "Right", null, 510, 150, 90, 90);
         // The plus between the two snacks that merged, rimmed so it stands out over the rays.
-        var plus = Ui.Label(p, "Plus", "+", 310, 150, 80, 80, 60, ShopColors.Caramel);
+        var plus = Ui.Label(p, "Plus", "+", 310, 150, 80, 80, 60, Palette.Caramel);
         plus.OutlineWidth = 3;
-        plus.OutlineColor = ShopColors.Ink;
+        plus.OutlineColor = Palette.TextDark;
         view.curIcon = Ui.Image(p, "New", null, 310, 290, 220, 220);
-        view.eleName = Ui.Label(p, "Name", "", 310, 430, 560, 50, 36, ShopColors.Ink);
-        view.eleLv = Ui.Label(p, "Level", "", 310, 478, 200, 34, 26, ShopColors.Caramel);
-        TermText.Label(p, "choose/rate", 150, 540, 200, 30, 22, ShopColors.Ink);
+        view.eleName = Ui.Label(p, "Name", "", 310, 430, 560, 50, 36, Palette.TextDark);
+        view.eleLv = Ui.Label(p, "Level", "", 310, 478, 200, 34, 26, Palette.Caramel);
+        TermText.Label(p, "choose/rate", 150, 540, 200, 30, 22, Palette.TextDark);
         var eb = Ui.Image(p, "EarningBar", "Art/UI/progress_bg", 400, 540, 300, 24);
         view.earningSlider = Ui.Image(eb.Transform, "Fill", "Art/UI/progress_fill", 150, 12, 296, 20);
         RoundedFill.Apply(view.earningSlider);
-        TermText.Label(p, "choose/power", 150, 585, 200, 30, 22, ShopColors.Ink);
+        TermText.Label(p, "choose/power", 150, 585, 200, 30, 22, Palette.TextDark);
         var cb = Ui.Image(p, "PowerBar", "Art/UI/progress_bg", 400, 585, 300, 24);
         view.charmSlider = Ui.Image(cb.Transform, "Fill", "Art/UI/progress_fill_caramel", 150, 12, 296, 20);
         RoundedFill.Apply(view.charmSlider);
-        view.rewardLab = Ui.Label(p, "Reward", "", 310, 650, 400, 50, 36, ShopColors.Caramel);
+        view.rewardLab = Ui.Label(p, "Reward", "", 310, 650, 400, 50, 36, Palette.Caramel);
         view.nextIcon = Ui.Image(p, "Next", null, 560, 700, 70, 70);
         view.nextIcon.Color = new Color(0.1f, 0.1f, 0.1f, 0.8f);
         // The next snack is a dark silhouette; the question mark says it is still to come.
-        var mystery = Ui.Label(view.nextIcon.Transform, "Mystery", "?", 35, 35, 70, 70, 40, ShopColors.White);
+        var mystery = Ui.Label(view.nextIcon.Transform, "Mystery", "?", 35, 35, 70, 70, 40, Palette.White);
         mystery.OutlineWidth = 2;
-        mystery.OutlineColor = ShopColors.Ink;
+        mystery.OutlineColor = Palette.TextDark;
         return parts.Root;
     }
 }

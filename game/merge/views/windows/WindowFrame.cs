@@ -2,6 +2,7 @@ using System.Numerics;
 
 using SnackShop.Engine;
 using SnackShop.Engine.UI;
+using SnackShop.Theme;
 
 /// <summary>The common frame of the merge game's windows: dimmed backdrop, panel, title ribbon and close button.</summary>
 public static class WindowFrame
@@ -17,7 +18,7 @@ public static class WindowFrame
         rt.Stretch();
         var dim = Ui.Fill(root.Transform, "Dim").AddComponent<Image>();
         dim.Sprite = Ui.Sprite("Art/UI/dim");
-        dim.Color = ShopColors.Shade;
+        dim.Color = Palette.Shade;
         // The window manager's own mask sits under the panel and closes the window on a tap outside it.
         dim.RaycastTarget = false;
         var window = root.AddComponent<T>();
@@ -29,7 +30,7 @@ public static class WindowFrame
         panel.Sprite = Ui.Sprite("Art/UI/panel");
         panel.Type = ImageType.Sliced;
         var ribbon = Ui.Image(panelObj.Transform, "Ribbon", "Art/UI/ribbon", w / 2, 8, Math.Min(w - 40, 460), 86);
-        var title = TermText.Label(ribbon.Transform, titleTerm, Math.Min(w - 40, 460) / 2, 38, 400, 60, 34, ShopColors.White);
+        var title = TermText.Label(ribbon.Transform, titleTerm, Math.Min(w - 40, 460) / 2, 38, 400, 60, 34, Palette.White);
         var close = Ui.Button(panelObj.Transform, "Close", "Art/UI/btn_close", w - 26, 26, 64, 64, () => { });
         window.close = close;
         return (window, new Parts(root, panelObj.Transform, title, close));
@@ -45,7 +46,7 @@ public static class WindowFrame
         {
             var off = Ui.Image(tabs.Transform, "Tab" + i, "Art/UI/tab_off", 150 + i * 300, 35, 280, 66, raycast: true);
             var on = Ui.Image(off.Transform, "On", "Art/UI/tab_on", 140, 33, 280, 66);
-            TermText.Label(off.Transform, terms[i], 140, 33, 260, 50, 26, ShopColors.Ink);
+            TermText.Label(off.Transform, terms[i], 140, 33, 260, 50, 26, Palette.TextDark);
             var toggle = off.SceneObject.AddComponent<Toggle>();
             toggle.Graphic = on;
             toggle.Group = group;

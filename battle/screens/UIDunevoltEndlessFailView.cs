@@ -1,0 +1,52 @@
+using System.Collections;
+using System.Globalization;
+using System.Numerics;
+
+using Orvo.Util;
+
+using SnackShop.Engine;
+using SnackShop.Engine.UI;
+using SnackShop.Theme;
+
+using Color = SnackShop.Engine.Color;
+
+namespace Dunevolt.UI;
+
+using Dunevolt.Game;
+
+/// <summary>The endless-over window: the wave reached and the way home.</summary>
+public sealed class UIDunevoltEndlessFailView : UIWindow
+{
+    public Text Wave = null!, Best = null!, Tips = null!;
+    public Button BtnBackHome = null!;
+
+    public override void OnShow()
+    {
+        if (GameModeBase.Ins is not { } mode)
+            return;
+        Wave.Value = (TextConfig.GetTranslation("battle/wave") ?? "Wave {0}").Replace("{0}", ((int)mode.Status.EndlessWave).ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal);
+        Best.Value = (TextConfig.GetTranslation("battle/best") ?? "Best {0}").Replace("{0}", ModelManager.Instance.GetModel<LevelModel>().MaxScore.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal);
+        Tips.Value = TextConfig.GetTranslation("battle/endless_tip") ?? "升级大炮更容易过关";
+        AudioManager.PlayClip(AudioManager.Clip.小游戏失败);
+    }
+
+    /// <summary>Leaves the endless run: this window closes, the battle is put away and its window closes after it.</summary>
+    public void OnBackHome()
+    {
+        var ui = UIManager.Instance;
+        ui?.CloseView(WindowType.UIDunevoltEndlessFail);
+        UIDunevolt.Current?.CloseView();
+        ui?.CloseView(WindowType.UIDunevolt);
+    }
+
+    public static SceneObject BuildTemplate()
+    {
+        var (root, p) = BattleUi.Window<UIDunevoltEndlessFailView>("UIDunevoltEndlessFail", "battle/endless_over", 600, out var view);
+        Ui.Image(p, "Flag", "Art/Battle/UI/wave_flag", 300, 150, 150, 150);
+        view.Wave = Ui.Label(p, "Wave", "", 300, 260, 500, 70, 56, Palette.Gold);
+        view.Best = Ui.Label(p, "Best", "", 300, 330, 500, 44, 30, Palette.TextLight);
+        view.Tips = Ui.Label(p, "Tips", "", 300, 400, 520, 60, 26, Palette.Cream);
+        view.BtnBackHome = BattleUi.Button(p, "battle/home", "Art/UI/btn_green", 300, 500, 280, 96, BattleUi.On<UIDunevoltEndlessFailView>(WindowType.UIDunevoltEndlessFail, static v => v.OnBackHome()));
+        return root;
+    }
+}

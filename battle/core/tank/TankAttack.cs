@@ -17,7 +17,7 @@ public sealed class TankAttack : CharacterAttack<TankBase>
     public readonly List<WeaponBase> Weapons = [];
     public bool IsAttacking;
     public float SkillUpRate;
-    public bool SubWeaponEnabled;
+    public bool EnableSubWeapon;
 
     protected override void OnCreate()
     {
@@ -49,7 +49,7 @@ public sealed class TankAttack : CharacterAttack<TankBase>
         foreach (var sub in SubWeapons)
         {
             sub.BulletData = null;
-            sub.EndTime = -1;
+            sub.EndShootTime = -1;
         }
     }
 
@@ -72,7 +72,7 @@ public sealed class TankAttack : CharacterAttack<TankBase>
     /// <summary>Enables the first <paramref name="count"/> sub-weapons and disables the others.</summary>
     public void SetSubWeapon(bool enable, int count)
     {
-        SubWeaponEnabled = enable;
+        EnableSubWeapon = enable;
         for (int i = 0; i < SubWeapons.Length; i++)
             SubWeapons[i].SetEnable(enable && i < count, false);
     }
@@ -83,7 +83,7 @@ public sealed class TankAttack : CharacterAttack<TankBase>
             return;
         IsAttacking = true;
         MainWeapon.ShootStart();
-        if (SubWeaponEnabled)
+        if (EnableSubWeapon)
             foreach (var sub in SubWeapons)
                 sub.ShootStart();
         Base.Tracker.IsTracking = true;

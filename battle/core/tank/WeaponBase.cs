@@ -26,7 +26,7 @@ public sealed class WeaponBase(TankBase tank)
     public float Timer;
 
     /// <summary>Battle-clock time at which a timed burst of shooting ends; none for the main weapon.</summary>
-    public float EndTime = -1;
+    public float EndShootTime = -1;
 
     /// <summary>Where this weapon's bullets leave, from the cannon's muzzle.</summary>
     public Vector3 MuzzleOffset;
@@ -94,7 +94,7 @@ public sealed class WeaponBase(TankBase tank)
         if (!Enable || BulletData == null)
             return;
         IsShooting = true;
-        EndTime = (GameModeBase.Ins?.PhaseTimer ?? 0) + seconds;
+        EndShootTime = (GameModeBase.Ins?.PhaseTimer ?? 0) + seconds;
     }
 
     public void Update()
@@ -103,10 +103,10 @@ public sealed class WeaponBase(TankBase tank)
             return;
         Timer += GameTime.DeltaTime;
         // A timed weapon switches itself off once its time is up; a row due this frame still leaves.
-        if (!IsMainWeapon && EndTime >= 0 && mode.PhaseTimer > EndTime)
+        if (!IsMainWeapon && EndShootTime >= 0 && mode.PhaseTimer > EndShootTime)
         {
             SetEnable(false, false);
-            EndTime = -1;
+            EndShootTime = -1;
         }
         if (BulletCreateIntervialTime < Timer)
         {

@@ -112,6 +112,9 @@ public class TankData : CharacterData<TankBase>
 
     public override string Type => "Tank";
 
+    /// <summary>The cannon's damage a second: its power times its bullets a second.</summary>
+    public int DPS => Power * FiringRate;
+
     public override string PrefabPath => "Tank/Tank_Default";
 
     /// <summary>The cannon of a snack level, from the element table.</summary>

@@ -51,8 +51,6 @@ public class BossHealth : EnemyHealth
         if (scene != null)
         {
             Burst(pos, Level);
-            var anima = AnimaSetting.Ins;
-            scene.CameraShake(anima.BossDeathShakeArgs, anima.BossDeathShakeTime);
             for (int i = 0; i < GoldCount; i++)
                 SpawnGold(new Vector3(pos.X + RandUtil.RandFloat(-2, 2), pos.Y + RandUtil.RandFloat(-2, 2), pos.Z));
         }

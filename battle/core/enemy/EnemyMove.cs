@@ -114,7 +114,7 @@ public class EnemyMove : CharacterMove<EnemyBase>
             return;
         game.TouchGroundTimes++;
         var physic = Enemy.PhysicData;
-        DunevoltScene.Ins?.CameraShake(physic.ContactGroundShakeArgs, physic.ContactGroundShakeTime);
+        DunevoltScene.ShakeField(physic.ContactGroundShakeArgs, physic.ContactGroundShakeTime);
         FxBoard.SpawnFx(FxSetting.Ins.EnemyContactGround, Transform.Position, 0, 0);
     }
 

@@ -377,18 +377,32 @@ public sealed class DunevoltScene : Behaviour
     /// Shakes the field's camera, the window's field rectangle that every view of the field stands on: it
     /// is put back at rest first, then shaken by the arguments' position power for the duration.
     /// </summary>
+    /// <summary>
+    /// Puts the field's view back at its centre, unturned, and shakes it with the arguments (given in world units) for the
+    /// duration. The battle itself shakes the field only when a ball lands, through <see cref="ShakeField"/>.
+    /// </summary>
     public void CameraShake(Orvo.UI.Tween.TweenShakeArgs shakeArgs, float duration)
     {
         if (FieldView.Root is not { } camera || !camera.IsAlive)
             return;
-        var shake = camera.GetComponent<SnackShop.Engine.CameraShake>() ?? camera.SceneObject.AddComponent<SnackShop.Engine.CameraShake>();
-        shake.StopShake();
+        if (camera.GetComponent<Orvo.UI.Tween.TweenShake>() is { } running)
+            SceneObject.DestroyNow(running);
+        camera.LocalPosition = new Vector3(0, 0, camera.LocalPosition.Z);
         camera.LocalEulerAngles = Vector3.Zero;
-        if (!shakeArgs.ShakePos)
-            return;
-        var power = shakeArgs.PowerPos;
-        shake.Shake(duration, MathF.Max(MathF.Abs(power.X), MathF.Abs(power.Y)) * FieldView.PixelsPerUnit);
+        Orvo.UI.Tween.Tween.Shake(camera, InViewUnits(shakeArgs), duration);
     }
+
+    /// <summary>The field's view shakes through the tween library with the arguments of the settings; a shake under way plays out first.</summary>
+    public static void ShakeField(Orvo.UI.Tween.TweenShakeArgs shakeArgs, float duration)
+    {
+        if (FieldView.Root is not { } view || !view.IsAlive || duration <= 0 || view.GetComponent<Orvo.UI.Tween.TweenShake>() != null)
+            return;
+        Orvo.UI.Tween.Tween.Shake(view, InViewUnits(shakeArgs), duration);
+    }
+
+    /// <summary>The settings give the shake in world units; the field's view moves in its canvas's pixels.</summary>
+    static Orvo.UI.Tween.TweenShakeArgs InViewUnits(Orvo.UI.Tween.TweenShakeArgs args) =>
+        args with { PowerPos = args.PowerPos * FieldView.PixelsPerUnit };
 
     public void RemoveEnemy(EnemyBase ball) => EnemyList.Remove(ball);
 

@@ -7,17 +7,17 @@ namespace Dunevolt.Game;
 /// <summary>Cannon recoil, the blinking of an invincible cannon and the field's shakes at a boss's death and at an explosion.</summary>
 public sealed class AnimaSetting : SettingBase<AnimaSetting>
 {
+    /// <summary>A ball's size when hit, over <see cref="EnemyHitedTime"/>; nothing in the game plays it.</summary>
+    public AnimationCurve EnemyHitedScale = AnimationCurve.Linear(0, 1, 1, 1);
     public float EnemyHitedTime;
     /// <summary>How far the barrel kicks along the cannon's up direction, in world units; negative kicks it back.</summary>
     public float TankRecoilForce = -0.08f;
 
     /// <summary>The kick over one row's time, as a share of the force: at once to the full kick, then back to rest.</summary>
     public AnimationCurve TankRecoilForceCurve = AnimationCurve.Linear(0, 1, 1, 0);
+    /// <summary>The opacity of an invincible cannon over one twinkle: bright, faint at the middle, bright again.</summary>
+    public AnimationCurve BuffInvincibleTwinkleCurve = new(new Keyframe(0, 1), new Keyframe(0.5f, 0.35f), new Keyframe(1, 1));
     public float BuffInvincibleTwinkleTime;
-    public Orvo.UI.Tween.TweenShakeArgs BossDeathShakeArgs = new(Vector3.Zero, Vector3.Zero, 3);
-    public float BossDeathShakeTime;
-    public Orvo.UI.Tween.TweenShakeArgs ExplosionShakeArgs = new(Vector3.Zero, Vector3.Zero, 3);
-    public float ExplosionShakeTime;
 }
 
 /// <summary>The boss definitions; every <see cref="LevelLoop"/>-th level is a boss level.</summary>
@@ -164,6 +164,14 @@ public sealed class TestSetting : SettingBase<TestSetting>
 {
     public bool TestLevel;
     public int TestLevelID = 1;
+
+    /// <summary>Developer switches for a test cannon and its two props; nothing in the game reads them.</summary>
+    public bool TestTank;
+    public int TestTankID = 1;
+    public PropType TankProp1 = PropType.None;
+    public int TankProp1Level = 1;
+    public PropType TankProp2 = PropType.None;
+    public int TankProp2Level = 1;
     public bool EnableFx = true;
     public bool OneHitKill;
     public bool Invincible;

@@ -36,7 +36,7 @@ public sealed class BuffInvincible : BuffBase
         _twinkleTimer += GameTime.DeltaTime;
         if (_twinkleTimer > period)
             _twinkleTimer = 0;
-        float a = 0.35f + 0.65f * MathF.Abs(MathF.Cos(_twinkleTimer / period * MathF.PI));
+        float a = anima.BuffInvincibleTwinkleCurve.Evaluate(_twinkleTimer / period);
         tank.Model.Material.SetColor("_Color", new Color(1, 1, 1, a));
     }
 }

@@ -27,6 +27,5 @@ public sealed class SkillBomb : SkillBase
             }
         SkillFx.Burst(SkillFx.White, Vector3.Zero, 13, 13, 0.35f, Color.FromHex("#ff9a3c") with { A = 0.45f });
         AudioManager.PlayClip(AudioManager.Clip.轰炸);
-        DunevoltScene.Ins?.CameraShake(AnimaSetting.Ins.ExplosionShakeArgs, AnimaSetting.Ins.ExplosionShakeTime);
     }
 }

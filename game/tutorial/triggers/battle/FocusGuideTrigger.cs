@@ -14,6 +14,7 @@ public class FocusGuideTrigger : BattleGuideTrigger
     public const string ChargeEvent = "OnPlayerAttack";
     public const int LessonLevel = 2;
     static readonly Vector2 BossPos = new(0, 2);
+    const float BossDepth = 10;
 
     public GuideItem? dragGuide;
 
@@ -40,7 +41,7 @@ public class FocusGuideTrigger : BattleGuideTrigger
         {
             if (!enemy.IsBoss || !enemy.IsAlive)
                 continue;
-            enemy.Transform.Position = new Vector3(BossPos, enemy.Transform.Position.Z);
+            enemy.Transform.Position = new Vector3(BossPos, BossDepth);
             GuideTargets.Tag(enemy.View?.SceneObject ?? enemy.SceneObject, EnemyKey);
         }
     }

@@ -182,6 +182,8 @@ public class CannonAndEffectTests
         field.Host.WaitUntil(() => field.Mode.TouchGroundTimes > 0, 5);
         field.Host.StepFrames(2);
         Assert.NotEqual(rest, root.LocalPosition);
+        // The shake is the tween library's, with the landing ball's settings.
+        Assert.NotNull(root.GetComponent<Orvo.UI.Tween.TweenShake>());
         field.Scene.Pool.Despawn(ball.SceneObject);
         field.Host.StepSeconds(ball.PhysicData.ContactGroundShakeTime + 0.1);
         Assert.Equal(rest, root.LocalPosition);

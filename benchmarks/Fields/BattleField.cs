@@ -5,6 +5,7 @@ using Dunevolt.Game;
 using SnackShop.Engine;
 using SnackShop.Engine.Physics;
 using SnackShop.Engine.UI;
+using SnackShop.Testing;
 
 namespace SnackShop.Benchmarks;
 
@@ -40,20 +41,12 @@ public sealed class BattleField : IDisposable
     {
         Balls = balls;
         Bullets = bullets;
-        SingletonManager.ResetAll();
-        Host = new HeadlessHost(new HeadlessOptions { LoadArt = false });
-        ControllerManager.Instance.Init(ModelManager.Instance, ConfigManager.Instance);
-        ControllerManager.Instance.Start();
-        var canvas = new SceneObject("Canvas", rectTransform: true);
-        canvas.AddComponent<Canvas>();
-        FieldView.Root = canvas.Transform;
-        Scene = DunevoltScene.Create();
-        var mode = GameModeBase.GetGameModeBase(GameMode.Level);
-        mode.LevelData = new LevelData(3);
-        mode.Status = new GameStatus();
-        mode.Status.Init(mode.LevelData, new Dictionary<int, TankData> { [0] = new() { Power = 10, FiringRate = 2 } });
-        mode.Status.EnemyDataList.Clear();
-        mode.GamePhase = GamePhase.Gaming;
+        (Host, Scene, var mode) = FieldWorld.Start(new HeadlessOptions { LoadArt = false }, static () =>
+        {
+            var canvas = new SceneObject("Canvas", rectTransform: true);
+            canvas.AddComponent<Canvas>();
+            return canvas.Transform;
+        });
         int columns = balls <= 30 ? 6 : 10;
         int rows = (balls + columns - 1) / columns;
         for (int i = 0; i < balls; i++)

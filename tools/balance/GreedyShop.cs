@@ -1,5 +1,7 @@
 using System.Globalization;
 
+using SnackShop.Testing;
+
 namespace SnackShop.Balance;
 
 /// <summary>A player that opens every box, merges every pair, buys the quick-buy level, levels the shop and keeps the best snacks on sale.</summary>
@@ -13,9 +15,7 @@ public sealed class GreedyShop
 
     List<string> Play(int minutes)
     {
-        SingletonManager.ResetAll();
-        ControllerManager.Instance.Init(ModelManager.Instance, ConfigManager.Instance);
-        ControllerManager.Instance.Start();
+        ShopWorld.Start();
         new EvnetListener(this).Register();
         var board = ModelManager.Instance.GetModel<GameModel>();
         var state = ModelManager.Instance.GetModel<StateModel>();

@@ -44,6 +44,14 @@ public static class GUILayout
 
     public static void Label(string text, GUIStyle style, params GUILayoutOption[] options) => GuiLayer.Running.Control(text, style, options, button: false);
 
+    /// <summary>A toggle showing <paramref name="value"/>; the value turned over in the pass after it was clicked.</summary>
+    public static bool Toggle(bool value, string text, params GUILayoutOption[] options) => GuiLayer.Running.Toggle(value, text, GUIStyle.Toggle, options);
+
+    public static bool Toggle(bool value, string text, GUIStyle style, params GUILayoutOption[] options) => GuiLayer.Running.Toggle(value, text, style, options);
+
+    /// <summary>A box: a label in the box style.</summary>
+    public static void Box(string text, params GUILayoutOption[] options) => GuiLayer.Running.Control(text, GUIStyle.Box, options, button: false);
+
     /// <summary>A button; true in the pass after it was clicked.</summary>
     public static bool Button(string text, params GUILayoutOption[] options) => GuiLayer.Running.Control(text, GUIStyle.Button, options, button: true);
 

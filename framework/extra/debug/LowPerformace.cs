@@ -8,7 +8,9 @@ public sealed class LowPerformace : Behaviour
     public int Count { get; set; } = 5000000;
 
     /// <summary>The last frame's sum, kept so that the work can't be skipped.</summary>
-    public int Sum { get; private set; }
+    public int Sum => _sum;
+
+    int _sum;
 
     protected override void OnUpdate()
     {
@@ -17,6 +19,6 @@ public sealed class LowPerformace : Behaviour
         {
             for (int i = 0; i < Count; i++) sum += i;
         }
-        Sum = sum;
+        _sum = sum;
     }
 }

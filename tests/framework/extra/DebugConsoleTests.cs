@@ -20,23 +20,40 @@ public sealed class DebugConsoleTests
         return debugger;
     }
 
-    static SceneObject Find(string name) => SceneObject.Find(name) ?? throw new InvalidOperationException($"no object named {name}");
-
-    /// <summary>A part of the console's window by path, found whether shown or not.</summary>
-    static SceneObject Part(Debugger debugger, string path) =>
-        debugger.Canvas!.Transform.Find("Window/" + path)?.SceneObject ?? throw new InvalidOperationException($"no part {path}");
-
-    static string Caption(string button) => Find(button).GetComponentInChildren<Text>()!.Value;
-
-    static List<string> ShownRows()
+    /// <summary>The texts the console shows, each with the element that carries it, in drawing order.</summary>
+    static List<Text> Shown(Debugger debugger)
     {
+        var texts = new List<Text>();
+        SceneObject.FindObjectsOfType(texts);
+        var root = debugger.Layer!.Root;
+        return texts.Where(t => t.SceneObject.ActiveInHierarchy && IsUnder(t.Transform, root)).ToList();
+    }
+
+    static bool IsUnder(Transform t, Transform root)
+    {
+        for (Transform? p = t; p is not null; p = p.Parent)
+            if (p == root) return true;
+        return false;
+    }
+
+    /// <summary>The element showing a caption (the first that starts with it).</summary>
+    static Transform Control(Debugger debugger, string caption) =>
+        Shown(debugger).FirstOrDefault(t => t.Value.StartsWith(caption, StringComparison.Ordinal))?.Transform.Parent
+        ?? throw new InvalidOperationException($"nothing shows {caption}");
+
+    static Text Caption(Debugger debugger, string caption) => Control(debugger, caption).SceneObject.GetComponentInChildren<Text>()!;
+
+    /// <summary>The log rows in sight: the three labels after each row's toggle, joined.</summary>
+    static List<string> ShownRows(Debugger debugger)
+    {
+        var texts = Shown(debugger).Select(t => t.Value).ToList();
         var rows = new List<string>();
-        var content = Find("LogList").Transform.Find("Content")!;
-        for (int i = 0; i < content.ChildCount; i++)
-        {
-            var row = content.GetChild(i).SceneObject;
-            if (row.ActiveSelf) rows.Add(row.GetComponentInChildren<Text>()!.Value);
-        }
+        for (int i = 0; i + 2 < texts.Count; i++)
+            if (texts[i].StartsWith('[') && texts[i + 1].StartsWith('[') && texts[i].EndsWith("] ") && texts[i + 1].EndsWith("] "))
+            {
+                rows.Add(texts[i] + texts[i + 1] + texts[i + 2]);
+                i += 2;
+            }
         return rows;
     }
 
@@ -88,18 +105,20 @@ public sealed class DebugConsoleTests
         Log.Warning("again");
         Assert.Equal(Color.Red, debugger.FpsColor);
         host.StepFrame();
-        Assert.Equal(Color.Red, Find("FPS").GetComponentInChildren<Text>()!.Color);
+        Assert.Equal(Color.Red, Caption(debugger, "FPS:").Color);
 
-        debugger.Clear();
+        debugger.SetExpansion(true);
+        host.StepFrame();
+        host.Tap(Control(debugger, "Clear"));
         host.StepFrame();
         Assert.Equal(Color.White, debugger.FpsColor);
-        Assert.Equal(Color.White, Find("FPS").GetComponentInChildren<Text>()!.Color);
+        Assert.Equal(Color.White, Caption(debugger, "FPS:").Color);
         Assert.Empty(debugger.LogInformations);
         Assert.Equal((0, 0, 0, -1), (debugger.InfoLogCount, debugger.WarningLogCount, debugger.ErrorLogCount, debugger.CurrentLogIndex));
     }
 
     [Fact]
-    public void A_console_not_allowed_neither_listens_nor_draws()
+    public void A_console_not_allowed_neither_listens_nor_draws_but_still_sets_the_matrix()
     {
         using var host = new HeadlessHost();
         var debugger = StartConsole(host, allow: false);
@@ -107,8 +126,8 @@ public sealed class DebugConsoleTests
         host.StepFrames(2);
 
         Assert.Empty(debugger.LogInformations);
-        Assert.Null(debugger.Canvas);
-        Assert.Null(SceneObject.Find("DebuggerCanvas"));
+        Assert.Equal(0, debugger.Layer!.ElementCount);
+        Assert.Equal(new Vector2(Screen.Width / 600f, Screen.Height / 1024f), debugger.Layer.Scale);
     }
 
     [Fact]
@@ -132,33 +151,38 @@ public sealed class DebugConsoleTests
         Log.Info("first");
         Log.Warning("second");
         host.StepFrame();
+        string now = WallClock.Now.ToString("HH:mm:ss");
 
-        host.Tap(Find("FPS").Transform);
+        host.Tap(Control(debugger, "FPS:"));
         host.StepFrame();
         Assert.True(debugger.Expansion);
         Assert.Equal(new Rect(0, 0, 600, 360), debugger.WindowRect);
-        Assert.Equal(["[Info] [" + WallClock.Now.ToString("HH:mm:ss") + "] first", "[Warning] [" + WallClock.Now.ToString("HH:mm:ss") + "] second"], ShownRows());
-        Assert.Equal("Info [1]", Caption("InfoFilter"));
+        Assert.Equal(["[Info] [" + now + "] first", "[Warning] [" + now + "] second"], ShownRows(debugger));
+        Assert.Equal("Info [1]", Caption(debugger, "Info [").Value);
+        Assert.Equal(Color.Yellow, Caption(debugger, "[Warning] ").Color);
 
-        host.Tap(Find("InfoFilter").Transform);
+        host.Tap(Control(debugger, "Info ["));
         Log.Info("third");
         host.StepFrame();
         Assert.False(debugger.ShowInfoLog);
         Assert.Equal(2, debugger.InfoLogCount);
-        Assert.Equal("Info [2]", Caption("InfoFilter"));
-        var row = Assert.Single(ShownRows());
+        Assert.Equal("Info [2]", Caption(debugger, "Info [").Value);
+        Assert.Equal(Color.Grey, Caption(debugger, "Info [").Color);
+        var row = Assert.Single(ShownRows(debugger));
         Assert.EndsWith("second", row);
 
-        host.Tap(Find("LogList").Transform.Find("Content")!.GetChild(0));
+        // The row's toggle comes just before its labels.
+        var label = Control(debugger, "[Warning] ");
+        host.Tap(label.Parent!.GetChild(label.SiblingIndex - 1));
         host.StepFrame();
         Assert.Equal(1, debugger.CurrentLogIndex);
-        Assert.Equal("second\r\n\r\n", Find("LogDetail").GetComponentInChildren<Text>()!.Value);
+        Assert.Contains(Shown(debugger), t => t.Value == "second\r\n\r\n");
 
-        host.Tap(Find("FPS").Transform);
+        host.Tap(Control(debugger, "FPS:"));
         host.StepFrame();
         Assert.False(debugger.Expansion);
         Assert.Equal(new Rect(0, 0, 100, 60), debugger.WindowRect);
-        Assert.False(Part(debugger, "Open").ActiveSelf);
+        Assert.DoesNotContain(Shown(debugger), t => t.Value == "Console");
     }
 
     [Fact]
@@ -168,22 +192,22 @@ public sealed class DebugConsoleTests
         var debugger = StartConsole(host);
         debugger.SetExpansion(true);
         host.StepFrame();
-        host.Tap(Find("Quality").Transform);
+        host.Tap(Control(debugger, "Quality"));
         host.StepFrame();
-        var label = Part(debugger, "Open/QualityPage/Box/Label").GetComponent<Text>()!;
 
         Assert.Equal(DebugType.Quality, debugger.Page);
-        Assert.True(Part(debugger, "Open/QualityPage").ActiveSelf);
-        Assert.False(Part(debugger, "Open/ConsolePage").ActiveSelf);
-        Assert.Equal("图形质量：High [最高]", label.Value);
-        host.Tap(Find("Down").Transform);
+        Assert.Equal(Color.White, Caption(debugger, "Quality").Color);
+        Assert.Equal(Color.Grey, Caption(debugger, "Console").Color);
+        Assert.DoesNotContain(Shown(debugger), t => t.Value == "Clear");
+        Assert.Equal("图形质量：High [最高]", Caption(debugger, "图形质量").Value);
+        host.Tap(Control(debugger, "降低一级图形质量"));
         host.StepFrame();
-        Assert.Equal("图形质量：Medium", label.Value);
-        host.Tap(Find("Down").Transform);
-        host.Tap(Find("Down").Transform);
+        Assert.Equal("图形质量：Medium", Caption(debugger, "图形质量").Value);
+        host.Tap(Control(debugger, "降低一级图形质量"));
+        host.Tap(Control(debugger, "降低一级图形质量"));
         host.StepFrame();
-        Assert.Equal("图形质量：Low [最低]", label.Value);
-        host.Tap(Find("Up").Transform);
+        Assert.Equal("图形质量：Low [最低]", Caption(debugger, "图形质量").Value);
+        host.Tap(Control(debugger, "提升一级图形质量"));
         host.StepFrame();
         Assert.Equal(1, QualitySettings.Level);
     }
@@ -206,25 +230,42 @@ public sealed class DebugConsoleTests
         debugger.Select(0);
         debugger.HandleLog(LogLevel.Info, "pushes the selection out", "");
         Assert.Equal(-1, debugger.CurrentLogIndex);
-
-        debugger.SetExpansion(true);
-        host.StepFrame();
-        var rows = ShownRows();
-        Assert.Equal(Debugger.MaxShownRows, rows.Count);
-        Assert.EndsWith("pushes the selection out", rows[^1]);
     }
 
     [Fact]
-    public void The_frame_rate_is_measured_on_real_time_and_the_window_drags_by_its_strip_within_the_canvas()
+    public void Every_row_of_a_full_log_is_reached_by_scrolling_and_only_the_rows_in_sight_are_drawn()
+    {
+        using var host = new HeadlessHost();
+        var debugger = StartConsole(host);
+        for (int i = 0; i < Debugger.MaxLogCount; i++) debugger.HandleLog(LogLevel.Info, "m" + i, "");
+        debugger.SetExpansion(true);
+        host.StepFrames(2);
+
+        var rows = ShownRows(debugger);
+        Assert.InRange(rows.Count, 5, 12);
+        Assert.EndsWith("] m0", rows[0]);
+
+        var list = Control(debugger, "[Info] ").Parent!;
+        for (int i = 0; i < 60 && !ShownRows(debugger).Any(r => r.EndsWith("] m999", StringComparison.Ordinal)); i++)
+        {
+            host.Wheel(HeadlessHost.ScreenPointOf(list), new Vector2(0, -30));
+            host.StepFrame();
+        }
+        Assert.EndsWith("] m999", ShownRows(debugger)[^1]);
+        Assert.InRange(ShownRows(debugger).Count, 5, 12);
+    }
+
+    [Fact]
+    public void The_frame_rate_is_measured_on_real_time_and_the_window_drags_by_its_strip_within_the_screen()
     {
         using var host = new HeadlessHost();
         var debugger = StartConsole(host);
         host.StepSeconds(2.2);
         Assert.InRange(debugger.Fps, 58, 61);
         host.StepFrame();
-        Assert.Equal("FPS:" + debugger.Fps, Caption("FPS"));
+        Assert.Equal("FPS:" + debugger.Fps, Caption(debugger, "FPS:").Value);
 
-        var strip = Find("Title").Transform;
+        var strip = Control(debugger, "DEBUGGER");
         var from = HeadlessHost.ScreenPointOf(strip);
         host.Drag(from, from + new Vector2(120, -240), 8);
         host.StepFrame();

@@ -4,6 +4,7 @@ using Dunevolt.Game;
 
 using SnackShop.Engine;
 using SnackShop.Game.Tests.Core;
+using SnackShop.Testing;
 
 namespace SnackShop.Game.Tests.Battle;
 
@@ -19,18 +20,7 @@ public class FieldTests
 
         public Field(int frameRate = 60)
         {
-            SingletonManager.ResetAll();
-            Host = new HeadlessHost(new HeadlessOptions { FrameRate = frameRate, LoadArt = false });
-            ControllerManager.Instance.Init(ModelManager.Instance, ConfigManager.Instance);
-            ControllerManager.Instance.Start();
-            FieldView.Root = null;
-            Scene = DunevoltScene.Create();
-            Mode = (GameModeLevel)GameModeBase.GetGameModeBase(GameMode.Level);
-            Mode.LevelData = new LevelData(3);
-            Mode.Status = new GameStatus();
-            Mode.Status.Init(Mode.LevelData, new Dictionary<int, TankData> { [0] = new() { Power = 10, FiringRate = 2 } });
-            Mode.Status.EnemyDataList.Clear();
-            Mode.GamePhase = GamePhase.Gaming;
+            (Host, Scene, Mode) = FieldWorld.Start(new HeadlessOptions { FrameRate = frameRate, LoadArt = false });
         }
 
         public EnemyBase Ball(int level, int hp, Vector2 at, float gravity = -1)

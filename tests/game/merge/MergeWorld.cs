@@ -3,6 +3,7 @@ using System.Reflection;
 using GameConfig;
 
 using SnackShop.Game.Tests.Core;
+using SnackShop.Testing;
 
 namespace SnackShop.Game.Tests.Merge;
 
@@ -18,9 +19,7 @@ public sealed class MergeWorld : IDisposable
 
     public MergeWorld()
     {
-        SingletonManager.ResetAll();
-        ControllerManager.Instance.Init(ModelManager.Instance, ConfigManager.Instance);
-        ControllerManager.Instance.Start();
+        ShopWorld.Start();
         Board.queue.Clear();
         Record<GameEvent>();
         Record<GameStateEvent>();

@@ -3,6 +3,7 @@ using System.Numerics;
 using Dunevolt.Game;
 
 using SnackShop.Engine;
+using SnackShop.Testing;
 
 namespace SnackShop.Play.Tests.Battle;
 
@@ -15,19 +16,8 @@ sealed class FieldRun : IDisposable
 
     public FieldRun(int frameRate = 60, int seed = 7)
     {
-        SingletonManager.ResetAll();
         Orvo.Util.RandUtil.SetRandSeed(seed);
-        Host = new HeadlessHost(new HeadlessOptions { FrameRate = frameRate, Seed = seed });
-        ControllerManager.Instance.Init(ModelManager.Instance, ConfigManager.Instance);
-        ControllerManager.Instance.Start();
-        FieldView.Root = null;
-        Scene = DunevoltScene.Create();
-        Mode = (GameModeLevel)GameModeBase.GetGameModeBase(GameMode.Level);
-        Mode.LevelData = new LevelData(3);
-        Mode.Status = new GameStatus();
-        Mode.Status.Init(Mode.LevelData, new Dictionary<int, TankData> { [0] = new() { Power = 10, FiringRate = 2 } });
-        Mode.Status.EnemyDataList.Clear();
-        Mode.GamePhase = GamePhase.Gaming;
+        (Host, Scene, Mode) = FieldWorld.Start(new HeadlessOptions { FrameRate = frameRate, Seed = seed });
     }
 
     /// <summary>A boss of the kind; without splits unless asked, and with only the given waves when some are given.</summary>

@@ -114,4 +114,39 @@ public sealed class GUIUtilTests
         host.StepFrame();
         Assert.Throws<InvalidOperationException>(() => GUILayout.Label("outside"));
     }
+
+    [Fact]
+    public void A_window_drags_by_its_strip_in_gui_units_under_the_matrix_and_a_toggle_turns_over_on_each_click()
+    {
+        var rect = new Rect(50, 100, 200, 120);
+        bool on = false;
+        var (host, layer) = Layer(() =>
+        {
+            GUI.Matrix = new Vector2(2, 4);
+            rect = GUI.Window(0, rect, _ => on = GUILayout.Toggle(on, "Sound"), "Tools");
+        });
+        using var _ = host;
+
+        // The window, its strip, then its contents from below the strip inside the window's padding.
+        Assert.Equal((new Vector2(50, 100), new Vector2(200, 120)), Placed(layer, 0));
+        Assert.Equal((new Vector2(0, 0), new Vector2(200, GuiLayer.TitleHeight)), Placed(layer, 1));
+        Assert.Equal(new Vector2(4, GuiLayer.TitleHeight + 4), Placed(layer, 2).At);
+        var corner = layer.ElementAt(0).TransformPoint(new System.Numerics.Vector3(0, 0, 0));
+        Assert.Equal(new Vector2(100, Screen.Height - 400), new Vector2(corner.X, corner.Y));
+
+        host.Tap(layer.ElementAt(2));
+        host.StepFrames(2);
+        Assert.True(on);
+        host.Tap(layer.ElementAt(2));
+        host.StepFrames(2);
+        Assert.False(on);
+
+        // 40 pixels right and 80 down are 20 and 20 units at a scale of 2 across and 4 down.
+        var from = HeadlessHost.ScreenPointOf(layer.ElementAt(1));
+        host.Drag(from, from + new Vector2(40, -80), 4);
+        host.StepFrames(2);
+        Assert.Equal(70, rect.X, 2);
+        Assert.Equal(120, rect.Y, 2);
+        Assert.Equal((200f, 120f), (rect.Width, rect.Height));
+    }
 }

@@ -3,6 +3,7 @@ using System.Numerics;
 using Dunevolt.Game;
 
 using SnackShop.Engine;
+using SnackShop.Testing;
 
 namespace SnackShop.Game.Tests.Battle.Skills;
 
@@ -15,18 +16,7 @@ sealed class BattleField : IDisposable
 
     public BattleField()
     {
-        SingletonManager.ResetAll();
-        Host = new HeadlessHost(new HeadlessOptions { FrameRate = 60, LoadArt = false });
-        ControllerManager.Instance.Init(ModelManager.Instance, ConfigManager.Instance);
-        ControllerManager.Instance.Start();
-        FieldView.Root = null;
-        Scene = DunevoltScene.Create();
-        Mode = (GameModeLevel)GameModeBase.GetGameModeBase(GameMode.Level);
-        Mode.LevelData = new LevelData(3);
-        Mode.Status = new GameStatus();
-        Mode.Status.Init(Mode.LevelData, new Dictionary<int, TankData> { [0] = new() { Power = 10, FiringRate = 2 } });
-        Mode.Status.EnemyDataList.Clear();
-        Mode.GamePhase = GamePhase.Gaming;
+        (Host, Scene, Mode) = FieldWorld.Start(new HeadlessOptions { FrameRate = 60, LoadArt = false });
     }
 
     public static GameModel Board => ModelManager.Instance.GetModel<GameModel>();

@@ -5,8 +5,6 @@ namespace SnackShop.Engine;
 /// <summary>A running routine: a step function driven across frames by what it yields. Yield it from another routine to wait for its end.</summary>
 public sealed class Routine : IWait
 {
-    private static readonly IEnumerator Empty = Array.Empty<object>().GetEnumerator();
-
     internal readonly Stack<IEnumerator> Stack = new(2);
 
     internal Routine(Behaviour owner, IEnumerator body, string? methodName)
@@ -31,13 +29,6 @@ public sealed class Routine : IWait
     internal double ResumeAt;
     internal long YieldTick;
     internal object? Awaited;
-
-    internal static Routine Finished(Behaviour owner)
-    {
-        var r = new Routine(owner, Empty, null);
-        r.IsDone = true;
-        return r;
-    }
 
     /// <summary>Ends the routine; it will not step again.</summary>
     public void Stop()

@@ -109,7 +109,7 @@ public abstract class Behaviour : Component
 
     // ---- routines ----
 
-    /// <summary>Starts a routine on this component; its first step runs inside this call. Routines end when the object is deactivated or destroyed.</summary>
+    /// <summary>Starts a routine on this component; its first step runs inside this call. Routines end when the object is deactivated or destroyed; starting one on an inactive or destroyed object throws.</summary>
     public Routine StartRoutine(IEnumerator routine) => StartRoutine(routine, null);
 
     /// <summary>Starts this component's routine method of that name (no parameters, returning IEnumerator).</summary>
@@ -118,8 +118,7 @@ public abstract class Behaviour : Component
         MethodInfo? method = GetType().GetMethod(methodName, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes);
         if (method is null || !typeof(IEnumerator).IsAssignableFrom(method.ReturnType))
         {
-            Log.Error($"{GetType().Name} has no routine method '{methodName}'");
-            return Routine.Finished(this);
+            throw new ArgumentException($"{GetType().Name} has no routine method '{methodName}'", nameof(methodName));
         }
 
         return StartRoutine((IEnumerator)method.Invoke(this, null)!, methodName);
@@ -128,10 +127,10 @@ public abstract class Behaviour : Component
     private Routine StartRoutine(IEnumerator routine, string? methodName)
     {
         ArgumentNullException.ThrowIfNull(routine);
+        // A routine handed back as already finished would read as "done" to a caller that never saw it run.
         if (IsDestroyed || !SceneObject.ActiveInHierarchy)
         {
-            Log.Warning($"routine not started: '{Name}' is inactive");
-            return Routine.Finished(this);
+            throw new InvalidOperationException($"routine not started: '{Name}' is {(IsDestroyed ? "destroyed" : "inactive")}");
         }
 
         var r = new Routine(this, routine, methodName);

@@ -62,8 +62,18 @@ public static partial class GuideTemplates
         var catcher = talk.AddComponent<Empty4Raycast>();
         catcher.RaycastTarget = true;
         talk.AddComponent<TapRelay>().Tapped = view.OnClickTalkMask;
-        var bubble = Ui.Image(talk.Transform, "Bubble", "Art/UI/bubble", Width / 2, 190, 640, 190);
-        view.talkText = Ui.Label(bubble.Transform, "Text", "", 320, 95, 580, 150, 28, Palette.TextDark, TextAnchor.MiddleLeft);
+        // The shopkeeper speaks the line: her portrait and name beside the bubble, as in the story panel.
+        var panel = Ui.Node(talk.Transform, "Panel", Width / 2, 190, 700, 210);
+        view.talkPanel = panel.RectTransform!;
+        var bubble = Ui.Image(panel.Transform, "Bubble", "Art/UI/bubble", 420, 105, 540, 190);
+        view.talkText = Ui.Label(bubble.Transform, "Text", "", 270, 95, 490, 150, 26, Palette.TextDark, TextAnchor.MiddleLeft);
+        var head = Ui.Image(panel.Transform, "Portrait", "Art/Features/portrait_shopkeeper", 80, 95, 150, 150);
+        head.PreserveAspect = true;
+        var nameTag = Ui.Image(panel.Transform, "NameTag", "Art/UI/price_tag", 80, 183, 170, 40);
+        var name = TermText.Label(nameTag.Transform, "Talk/name_0", 85, 20, 160, 34, 18, Palette.TextDark).SceneObject.GetComponent<Text>()!;
+        name.BestFit = true;
+        name.BestFitMinSize = 12;
+        name.BestFitMaxSize = 18;
         view.typewriting = Typing(view.talkText, beginOnStart: false);
         view.talkObj = talk;
     }

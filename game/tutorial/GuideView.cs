@@ -30,6 +30,9 @@ public partial class GuideView : UIBehaviour, IDropable
     public Text talkText = null!;
     public TypewritingEffect typewriting = null!;
     public SceneObject talkObj = null!;
+    /// <summary>The talk line's panel: the speaker and the bubble; it stands at the top unless placed clear of something.</summary>
+    public RectTransform? talkPanel;
+    System.Numerics.Vector2? talkHome;
     public StoryView storyView = null!;
     public GuideActionScripts? actions;
 
@@ -122,6 +125,11 @@ public partial class GuideView : UIBehaviour, IDropable
 
     public void SetTalk(string text, Action callBack)
     {
+        if (talkPanel != null)
+        {
+            talkHome ??= talkPanel.AnchoredPosition;
+            talkPanel.AnchoredPosition = talkHome.Value;
+        }
         talkObj.SetActive(true);
         talkText.Value = "";
         talk_callBack = callBack;
@@ -132,6 +140,20 @@ public partial class GuideView : UIBehaviour, IDropable
             typewriting.StartWriting();
             waitTalk = false;
         }, TalkDelay);
+    }
+
+    /// <summary>Moves the talk panel just below <paramref name="target"/>, so that the line does not cover what it speaks of.</summary>
+    public void PlaceTalkBelow(RectTransform target)
+    {
+        if (talkPanel == null)
+            return;
+        Span<System.Numerics.Vector3> corners = stackalloc System.Numerics.Vector3[4];
+        target.GetWorldCorners(corners);
+        float targetBottom = Math.Min(corners[0].Y, corners[1].Y);
+        talkPanel.GetWorldCorners(corners);
+        float height = Math.Abs(corners[1].Y - corners[0].Y);
+        var p = talkPanel.Position;
+        talkPanel.Position = new System.Numerics.Vector3(p.X, targetBottom - height * 0.6f, p.Z);
     }
 
     public void OnClickTalkMask()

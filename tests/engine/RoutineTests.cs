@@ -169,4 +169,31 @@ public sealed class RoutineTests
             }
         }
     }
+
+    [Fact]
+    public void Starting_a_routine_on_an_inactive_or_destroyed_object_throws_instead_of_handing_back_a_finished_one()
+    {
+        using var host = new HeadlessHost();
+        Host h = NewHost();
+        h.SceneObject.SetActive(false);
+        bool ran = false;
+        Assert.Throws<InvalidOperationException>(() => h.StartRoutine(Body()));
+        Assert.Throws<ArgumentException>(() => NewHost().StartRoutine("NoSuchRoutine"));
+        h.SceneObject.SetActive(true);
+        host.StepFrame();
+        Assert.False(ran, "a refused routine does not start later on its own");
+        Routine r = h.StartRoutine(Body());
+        Assert.True(ran);
+        Assert.True(r.IsRunning);
+
+        Host gone = NewHost();
+        SceneObject.DestroyNow(gone.SceneObject);
+        Assert.Throws<InvalidOperationException>(() => gone.StartRoutine(Body()));
+
+        IEnumerator Body()
+        {
+            ran = true;
+            yield return null;
+        }
+    }
 }

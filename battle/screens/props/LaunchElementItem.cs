@@ -37,9 +37,10 @@ public class LaunchElementItem : GameBehaviour
     public void UpdateState()
     {
         var board = GetModel<GameModel>();
+        int shown = element?.Level ?? board.NowTankLevel;
+        text.Value = shown.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        Log("准备出发的战车等级：" + shown);
         int level = board.NowTankLevel;
-        text.Value = "LV." + level.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        Log("准备出发的战车等级：" + level);
         Ui.SetVisible(spriteRoot, true);
         var data = TankData.FromLevel(level);
         data.IsPreview = true;

@@ -73,6 +73,9 @@ public class LaunchPlatformItem : GameBehaviour
         item.curElement = element;
         for (int id = 1; id <= 2; id++)
             BuildSlot(p, id, 142 + (id - 1) * 44, 36);
+        // Equipment development opens at its level: the slots grey out, with the condition under the pair.
+        UnlockGate.Apply(p.Find("PropSlot1")!, UnlockType.Develop, 43, 60, 128, 18);
+        p.Find("PropSlot2")!.SceneObject.AddComponent<UnlockStateCtrl>().unlockType = UnlockType.Develop;
         return item;
     }
 

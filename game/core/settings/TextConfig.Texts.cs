@@ -38,7 +38,8 @@ public sealed partial class TextConfig
             text.Value = GetLevelString(level);
     }
 
-    public static void SetVersionText(Text text) => text.Value = "Version:" + SnackShop.Engine.Application.Version;
+    /// <summary>"Version:" and the application version, the label in the current language.</summary>
+    public static void SetVersionText(Text text) => text.Value = (GetTranslation("ui/version") ?? "Version:") + SnackShop.Engine.Application.Version;
 
     public static void SetRewardDes(Text text, RewardData reward)
     {
@@ -49,6 +50,10 @@ public sealed partial class TextConfig
                 SetTextTerm(text, row.name_Keys);
             return;
         }
-        SetTextTerm(text, Instance.rewardDesDic[reward.type], ["value", RewardValueText(reward.type, reward.value)]);
+        // One of a kind reads in the singular where the language has a form for it ("1 box").
+        string term = Instance.rewardDesDic[reward.type];
+        if (reward.value == 1 && GetTranslation(term + "_one") != null)
+            term += "_one";
+        SetTextTerm(text, term, ["value", RewardValueText(reward.type, reward.value)]);
     }
 }

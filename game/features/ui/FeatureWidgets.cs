@@ -19,6 +19,7 @@ public static class FeatureWidgets
         signDot.SceneObject.AddComponent<SigninDueDot>();
         var lottery = FeatureUi.MainIcon(screen, "Lottery", "Art/Icons/lottery", RightX, 422, static () => UIManager.Instance?.ShowView(WindowType.Lottery));
         Ui.Image(lottery.Transform, "Free", "Art/UI/badge_dot", 72, 12, 24, 24).SceneObject.AddComponent<LotteryRedPoint>();
+        UnlockGate.Apply(lottery.Transform, UnlockType.Lottery, 30, 84, 108, 16);
         BuildCharm(screen);
 
         BuildAutoMerge(screen);

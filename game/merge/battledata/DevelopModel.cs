@@ -46,8 +46,7 @@ public class DevelopModel : Model
     {
         if (GetProp(id) is not { } prop)
             return;
-        // An unloaded prop stays developed: it only leaves the cell.
-        prop.state = Prop.PropState.UnLock;
+        prop.state = Prop.PropState.UnDevelop;
         prop.Install = 0;
     }
 

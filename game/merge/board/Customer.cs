@@ -6,8 +6,7 @@ using GameConfig;
 public class Customer : Entity
 {
     [Serialize("moveSpeed")] public float moveSpeed = 1;
-    // The bill is kept as a whole number of gold so that it stays exact however large the snacks get.
-    [Serialize("cost")] public BigInteger cost;
+    [Serialize("cost")] public double cost;
     [Serialize("goods")] public List<int> goods = [];
     [Serialize("posX")] public float x;
     [Serialize("posY")] public float y;
@@ -48,7 +47,7 @@ public class Customer : Entity
         {
             if (slot.isLock || slot.element is not { } e)
                 continue;
-            cost += Money.FromDouble(e.Vo.sanckEarning);
+            cost += e.Vo.sanckEarning;
             goods.Add(e.Level);
             taken = true;
         }

@@ -195,7 +195,7 @@ public partial class GameController : Controller<GameController>
             TakeOffElement(element);
         gameModel.RemoveElementOnTable(element);
         Dispatch(GameEvent.OnDeleteElement);
-        var price = Money.Times(Money.FromDouble(element.Vo.sanckGold), BasicCfg.SaleElemt);
+        double price = element.Vo.sanckGold * BasicCfg.SaleElemt;
         StateController.Ins.AddMoney(price);
         Dispatch(GameStateEvent.OnEarnMoney, price);
         Dispatch(GameEvent.OnShelfSlotUpdate);
@@ -256,9 +256,9 @@ public partial class GameController : Controller<GameController>
     }
 
     /// <summary>Pays a customer's bill raised by the earnings buff; an empty bill pays and announces nothing.</summary>
-    public void PayBill(BigInteger cost)
+    public void PayBill(double cost)
     {
-        var bill = Money.Times(cost, 1 + BuffController.Ins.GetValueByType(BuffType.EarningsMultiplied));
+        double bill = cost * (1 + BuffController.Ins.GetValueByType(BuffType.EarningsMultiplied));
         if (bill <= 0)
             return;
         StateController.Ins.AddMoney(bill);

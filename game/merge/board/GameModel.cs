@@ -274,16 +274,14 @@ public class GameModel : Model
             if (slot.element is { } e)
                 ordered.Add((e, slot.pos));
         ordered.Sort((a, b) => a.e.Level != b.e.Level ? a.e.Level.CompareTo(b.e.Level) : a.pos.CompareTo(b.pos));
-        // Only idle elements can merge; an element on sale or a box between two idle ones must not hide the pair,
-        // so the walk pairs each idle element with the next idle one of the same level.
-        for (int i = 0; i < ordered.Count; i++)
+        // Neighbours in that order only: a pair with a box or a snack on sale is passed over for the next one.
+        for (int i = 0; i + 1 < ordered.Count; i++)
         {
-            var (first, _) = ordered[i];
-            if (first.state != Element.State.Idle || !IsLevelValid(first.Level))
-                continue;
-            for (int j = i + 1; j < ordered.Count && ordered[j].e.Level == first.Level; j++)
-                if (ordered[j].e.state == Element.State.Idle)
-                    return [first, ordered[j].e];
+            var first = ordered[i].e;
+            var second = ordered[i + 1].e;
+            if (first.Level == second.Level && IsLevelValid(first.Level)
+                && first.state == Element.State.Idle && second.state == Element.State.Idle)
+                return [first, second];
         }
         return null;
     }

@@ -31,7 +31,7 @@ public class Actor : GameBehaviour
 
     /// <summary>Runs once when the figure goes back to its pool, then is cleared.</summary>
     public Action? onDespawn;
-    Routine? walk;
+    protected Routine? walk;
 
     public override bool ListenEventOnlyActive => true;
 
@@ -245,9 +245,35 @@ public class CustomerActor : Actor, SnackShop.Engine.Events.IPointerClickHandler
     protected override void OnEnable()
     {
         base.OnEnable();
-        if (!IsWalking)
-            WalkOn();
+        if (IsWalking)
+            return;
+        // Figures that came while the shop was hidden have not set off yet: they come in one after another, not all
+        // at once on the one spot by the door.
+        if (customer is { nextIndex: 0 } && model != null && factory != null)
+        {
+            float now = GameTime.Time;
+            float delay = Math.Max(0, factory.nextDoorTime - now);
+            factory.nextDoorTime = now + delay + DoorSpacing;
+            model.Appear(delay);
+            if (delay > 0)
+            {
+                // Held at the door counts as on the way: the walk is what the figure waits for.
+                walk = StartRoutine(WalkOnAfter(delay));
+                return;
+            }
+        }
+        WalkOn();
     }
+
+    IEnumerator WalkOnAfter(float delay)
+    {
+        yield return Anim.Wait(delay);
+        walk = null;
+        WalkOn();
+    }
+
+    /// <summary>Seconds between two figures that set off from the door together.</summary>
+    const float DoorSpacing = 1.5f;
 
     void WalkOn()
     {

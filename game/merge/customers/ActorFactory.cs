@@ -20,6 +20,9 @@ public class ActorFactory : GameBehaviour
 
     public List<Actor> Actors => actors;
 
+    /// <summary>Game time at which the next figure held at the door may set off.</summary>
+    public float nextDoorTime;
+
     /// <summary>The figures are pooled templates, built once.</summary>
     [RunBeforeFirstScene]
     public static void RegisterTemplates()

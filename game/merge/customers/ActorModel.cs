@@ -60,12 +60,27 @@ public class ActorModel : Behaviour
         speed = moveSpeed;
         Ui.SetVisible(stateSprite, false);
         Ui.SetVisible(bill, false);
-        StartRoutine(FadeIn(0.3f / moveSpeed, 0.5f / moveSpeed));
+        if (SceneObject.ActiveInHierarchy)
+            StartRoutine(FadeIn(0.3f / moveSpeed, 0.5f / moveSpeed));
+        else
+            SetAlpha(Parts, 0);
     }
+
+    /// <summary>A figure made while the shop was hidden comes in through the door, fading in, after <paramref name="delay"/> seconds.</summary>
+    public void Appear(float delay)
+    {
+        SetAlpha(Parts, 0);
+        StartRoutine(FadeIn(delay + 0.3f / speed, 0.5f / speed));
+    }
+
+    Graphic[] Parts => [head, body, backLeg, frontLeg, blasket];
+
+    /// <summary>Whether the figure can be seen: a figure held at the door waits transparent.</summary>
+    public bool IsSeen => head.Color.A > 0.05f;
 
     IEnumerator FadeIn(float delay, float seconds)
     {
-        var parts = new Graphic[] { head, body, backLeg, frontLeg, blasket };
+        var parts = Parts;
         SetAlpha(parts, 0);
         yield return Anim.Wait(delay);
         yield return Anim.Tween(seconds, k => SetAlpha(parts, k));

@@ -32,6 +32,10 @@ public class Goods : Base, ISerializable
         }
     }
 
+    /// <summary>A discount as every price tag writes it: "-2.5%".</summary>
+    public static string DiscountText(float rate) =>
+        "-" + (rate * 100).ToString("0.#", System.Globalization.CultureInfo.InvariantCulture) + "%";
+
     /// <summary>The gold price after the owned discount technology.</summary>
     public BigInteger currentPrice
     {

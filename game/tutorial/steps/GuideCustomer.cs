@@ -64,6 +64,7 @@ public class GuideCustomer : GuideItem
         {
             Actor.GlobalSpeed = 0;
             guideView.SetTalk(TextConfig.GetTranslation(talkText) ?? talkText, () => state = 1);
+            guideView.PlaceTalkBelow(mask);
             state = -1;
         }
         else if (state == 1)

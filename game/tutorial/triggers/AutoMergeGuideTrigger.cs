@@ -22,10 +22,31 @@ public class AutoMergeGuideTrigger : GuideTrigger
     protected override void OnCreate()
     {
         base.OnCreate();
-        btn ??= FindNamed(btnName);
-        btn2 ??= FindNamed(btn2Name);
-        ShowButtons(GetModel<GameModel>().MaxElementLevel >= unlockLv);
+        Resolve();
     }
+
+    // The tutorial overlay may stand before the main screen does: buttons named rather than set are looked for again
+    // once the trigger runs, and every later time it hears of the board, until they are found.
+    protected override void OnFirstFrame()
+    {
+        base.OnFirstFrame();
+        Resolve();
+    }
+
+    /// <summary>Finds named buttons not yet found and hides them while the highest snack is below <see cref="unlockLv"/>.</summary>
+    void Resolve()
+    {
+        bool found = false;
+        if (btn == null && FindNamed(btnName) is { } b)
+            (btn, found) = (b, true);
+        if (btn2 == null && FindNamed(btn2Name) is { } b2)
+            (btn2, found) = (b2, true);
+        if (found || !resolvedOnce)
+            ShowButtons(GetModel<GameModel>().MaxElementLevel >= unlockLv);
+        resolvedOnce = true;
+    }
+
+    bool resolvedOnce;
 
     static SceneObject? FindNamed(string name) => string.IsNullOrEmpty(name) ? null : SceneObject.Find(name);
 
@@ -38,6 +59,7 @@ public class AutoMergeGuideTrigger : GuideTrigger
     [ListenEventType(GameEvent.OnElementMaxLevelUpdate)]
     public void OnElementMaxLevelUpdate()
     {
+        Resolve();
         if (GetModel<GameModel>().MaxElementLevel == unlockLv)
             flag = true;
     }
@@ -50,6 +72,7 @@ public class AutoMergeGuideTrigger : GuideTrigger
 
     bool Check()
     {
+        Resolve();
         if (!flag || UIManager.CurrentWindowType != WindowType.Main)
             return false;
         idle.Clear();

@@ -37,7 +37,12 @@ public class FingerReminder : UIBehaviour
     {
         // The hint points at the shop's table, so it waits while a step shows or another screen stands over it.
         if (GuideView.IsGuiding || UIManager.CurrentWindowType != WindowType.Main || LinkGameController.Instance is { SceneObject.ActiveInHierarchy: true })
+        {
+            // A hint under way stops when a window comes over the table: it would go on moving over that window.
+            if (fingerAnimator.IsPlaying)
+                EndHint();
             return;
+        }
         timer -= GameTime.DeltaTime;
         if (timer >= 0)
             return;

@@ -93,10 +93,11 @@ public sealed class DiagnosticsTests
         BootTests.Settle(host, () => GameManager.Instance is { isInitialized: true });
         Assert.True(GameSetting.openStory);
         host.StepSeconds(0.5);
-        Assert.True(cover.story_obj.ActiveSelf, "the story did not start");
-        Assert.NotNull(cover.story_obj.GetComponent<AnimEventHandler>());
+        Assert.True(cover.story_ins is { ActiveSelf: true }, "the story did not start");
+        Assert.False(cover.story_obj.ActiveSelf, "the template stays put away");
+        Assert.NotNull(cover.story_ins!.GetComponent<AnimEventHandler>());
         host.StepSeconds(12);
-        Assert.False(cover.story_obj.ActiveSelf, "the story's animation did not end it");
+        Assert.False(cover.story_ins.ActiveSelf, "the story's animation did not end it");
     }
 
     [Fact]

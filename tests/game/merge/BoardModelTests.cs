@@ -73,15 +73,18 @@ public class BoardModelTests
     [Theory]
     [InlineData(Element.State.Selling)]
     [InlineData(Element.State.Boxing)]
-    public void A_busy_element_between_two_idle_ones_does_not_hide_their_pair(Element.State between)
+    public void Only_neighbours_in_level_order_pair_and_a_pair_with_a_busy_element_is_passed_over(Element.State between)
     {
         using var w = new MergeWorld();
-        var a = w.Place(4, 0);
+        w.Place(4, 0);
         w.Place(4, 1, between);
-        var c = w.Place(4, 2);
-        var pair = w.Board.FindCanMergeElement();
-        Assert.NotNull(pair);
-        Assert.Equal(new[] { a, c }, pair);
+        w.Place(4, 2);
+        // The two idle level-4 snacks are not neighbours: each stands beside the busy one.
+        Assert.Null(w.Board.FindCanMergeElement());
+
+        var d = w.Place(5, 3);
+        var e = w.Place(5, 4);
+        Assert.Equal(new[] { d, e }, w.Board.FindCanMergeElement());
     }
 
     [Fact]

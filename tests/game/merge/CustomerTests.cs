@@ -16,9 +16,9 @@ public class CustomerTests
         for (int pos = 0; pos < 12; pos++)
             w.Place(pos + 1, pos, Element.State.Selling);
         var customer = new Customer();
-        BigInteger expected = 0;
+        double expected = 0;
         foreach (var e in w.Board.GetSellingElements())
-            expected += Money.FromDouble(e.Vo.sanckEarning);
+            expected += e.Vo.sanckEarning;
         for (int point = 0; point < CustomerPath.posID.Length; point++)
             if (CustomerPath.posID[point] >= 0)
                 customer.TakeGoodsFromShelf(w.Board, CustomerPath.posID[point]);
@@ -30,7 +30,7 @@ public class CustomerTests
         w.Events.Clear();
         w.Game.PayBill(customer.cost);
         var factor = 1 + BuffController.Ins.GetValueByType(BuffType.EarningsMultiplied);
-        Assert.Equal(before + Money.Times(expected, factor), w.State.CurrentMoney.Value);
+        Assert.Equal(before + Money.FromDouble(expected * factor), w.State.CurrentMoney.Value);
         Assert.Single(w.Of(GameStateEvent.OnEarnMoney));
     }
 

@@ -63,6 +63,18 @@ public class MergeRulesTests
         Assert.Equal(top, b.Level);
     }
 
+    [Theory]
+    [InlineData("en", "ElementMaxLevelLimit", "best there is")]
+    [InlineData("en", "ShopLevelLimt", "Upgrade the shop")]
+    [InlineData("zh-Hans", "ElementMaxLevelLimit", "最高级的零食")]
+    [InlineData("zh-Hans", "ShopLevelLimt", "升级商店")]
+    public void The_last_level_and_the_shop_cap_each_say_their_own_reason(string language, string message, string words)
+    {
+        // The last snack can go no further whatever the shop; the shop's cap asks for a shop level-up.
+        var texts = System.Text.Json.JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "content", "Texts", language + ".json")))!;
+        Assert.Contains(words, texts["Message/" + message], StringComparison.Ordinal);
+    }
+
     [Fact]
     public void Merging_at_the_shop_cap_is_refused()
     {
@@ -206,9 +218,16 @@ public class MergeRulesTests
         w.Game.AutoMerge();
         Assert.Equal(MessageType.NoElementToMerge, Assert.Single(w.Of(GameEvent.GameMessage))[0]);
 
-        var low = w.Place(2, 2);
+        // The box stands between the two idle ones, so neither is the other's neighbour.
+        w.Place(2, 2);
+        w.Events.Clear();
         w.Game.AutoMerge();
-        Assert.Equal(3, w.Slot(0).element!.Level);
-        Assert.False(w.Board.tableElements.ContainsKey(low.guid));
+        Assert.Equal(MessageType.NoElementToMerge, Assert.Single(w.Of(GameEvent.GameMessage))[0]);
+
+        var fourth = w.Place(2, 3);
+        w.Game.AutoMerge();
+        Assert.Equal(3, w.Slot(2).element!.Level);
+        Assert.Equal(2, w.Slot(0).element!.Level);
+        Assert.False(w.Board.tableElements.ContainsKey(fourth.guid));
     }
 }

@@ -46,12 +46,19 @@ public class PlayerStateTests
         Assert.Equal(huge + w.Basic.InitialGold, w.State.CurrentMoney.Value);
         Assert.Equal(huge * 2 + w.State.TotleMoney.Value - huge * 2, w.State.TotleMoney.Value);
 
-        // A bill of twelve top snacks, raised by an earnings rate, keeps every digit.
-        var bill = BigInteger.Pow(10, 30) * 3 + 1;
+    }
+
+    [Fact]
+    public void A_bill_raised_by_the_earnings_rate_is_announced_with_its_fraction_and_paid_in_whole_gold()
+    {
+        using var w = new MergeWorld();
+        // A new shop earns at its plain rate; a bill of 48.75 is announced as it is and pays 48.
+        Assert.Equal(0, BuffController.Ins.GetValueByType(BuffType.EarningsMultiplied));
         var before = w.State.CurrentMoney.Value;
-        w.Game.PayBill(bill);
-        var factor = 1 + BuffController.Ins.GetValueByType(BuffType.EarningsMultiplied);
-        Assert.Equal(before + Money.Times(bill, factor), w.State.CurrentMoney.Value);
+        w.Events.Clear();
+        w.Game.PayBill(48.75);
+        Assert.Equal(48.75, Assert.IsType<double>(Assert.Single(w.Of(GameStateEvent.OnEarnMoney))[0]), 6);
+        Assert.Equal(before + 48, w.State.CurrentMoney.Value);
     }
 
     [Theory]

@@ -36,7 +36,10 @@ public class MainBarsTests
     public void Each_menu_entry_opens_its_window_and_the_top_bar_goes_back_home(string entry, WindowType opens)
     {
         using var run = new ShopRun(new MemoryPreferences());
+        // Every entry open: the lottery and the time machine wait for their player levels.
         run.CloseWindowsByTappingOutside();
+        UnLockController.Ins.SetUnlock(UnlockType.Lottery);
+        UnLockController.Ins.SetUnlock(UnlockType.TimeMachine);
         Tap(run, "ButtomGroup/Menu");
         Assert.Equal(WindowType.Menu, UIManager.CurrentWindowType);
         var menu = (UIMenuView)UIManager.CurrentWindow!;
@@ -45,7 +48,7 @@ public class MainBarsTests
         // Opening the menu takes the menu tab's "new" mark away.
         Assert.False(Find("ButtomGroup/Menu/New").SceneObject.ActiveSelf);
 
-        run.Host.Tap(menu.menu.Transform.Find(entry)!);
+        run.Host.Tap(menu.menu.Transform.Find("Rows/" + entry)!);
         run.Host.StepSeconds(0.5);
         Assert.Equal(opens, UIManager.CurrentWindowType);
         UIManager.Instance!.Back();
@@ -56,6 +59,100 @@ public class MainBarsTests
         Assert.Equal(WindowType.Main, UIManager.CurrentWindowType);
         Assert.False(Find("TopBar/Bar").SceneObject.ActiveInHierarchy);
         Assert.True(Find("ButtomGroup/Home").SceneObject.GetComponent<Toggle>()!.IsOn);
+    }
+
+    [Fact]
+    public void The_side_menu_slides_in_every_time_it_is_opened_and_its_handle_slides_it_away()
+    {
+        using var run = new ShopRun(new MemoryPreferences());
+        run.CloseWindowsByTappingOutside();
+        for (int i = 0; i < 5; i++)
+        {
+            Tap(run, "ButtomGroup/Menu");
+            Assert.Equal(WindowType.Menu, UIManager.CurrentWindowType);
+            var menu = (UIMenuView)UIManager.CurrentWindow!;
+            Assert.True(menu.isopen, $"the drawer slid in on opening {i + 1}");
+            Assert.Equal(menu.menu.SizeDelta.X, menu.menu.AnchoredPosition.X, 1);
+            // Every entry stands inside the drawer, one under another.
+            var rows = menu.menu.Transform.Find("Rows")!;
+            float lastY = float.MaxValue;
+            for (int r = 0; r < rows.ChildCount; r++)
+            {
+                var row = (RectTransform)rows.GetChild(r);
+                Assert.True(UISpace.RectangleContainsScreenPoint(menu.menu, HeadlessHost.ScreenPointOf(row)), row.SceneObject.Name + " lies inside the drawer");
+                Assert.True(row.Position.Y < lastY, row.SceneObject.Name + " stands under the row before it");
+                lastY = row.Position.Y;
+            }
+
+            // Closed one way or the other, it opens again.
+            if (i % 2 == 0)
+            {
+                run.Host.Tap(menu.handle.Transform);
+                run.Host.StepSeconds(0.5);
+            }
+            else
+                Tap(run, "TopBar/Bar/BackBtn");
+            Assert.Equal(WindowType.Main, UIManager.CurrentWindowType);
+            Assert.False(menu.isopen);
+        }
+    }
+
+    [Fact]
+    public void The_lottery_and_time_machine_rows_stay_grey_with_their_level_until_the_player_reaches_it()
+    {
+        using var run = new ShopRun(new MemoryPreferences());
+        run.CloseWindowsByTappingOutside();
+        Tap(run, "ButtomGroup/Menu");
+        var menu = (UIMenuView)UIManager.CurrentWindow!;
+        var lottery = menu.menu.Transform.Find("Rows/Lottery")!;
+        var boosts = menu.menu.Transform.Find("Rows/Boosts")!;
+        Assert.Equal("Player Lv.3", Condition(lottery));
+        Assert.Equal("Player Lv.6", Condition(boosts));
+        Assert.True(lottery.SceneObject.GetComponent<GreySpriteToggle>()!.Value);
+        run.Host.Tap(lottery);
+        run.Host.StepSeconds(0.5);
+        Assert.Equal(WindowType.Menu, UIManager.CurrentWindowType);
+        Tap(run, "TopBar/Bar/BackBtn");
+        Assert.Equal(WindowType.Main, UIManager.CurrentWindowType);
+
+        run.State.Level.Value = 3;
+        run.Host.StepSeconds(1);
+        CloseByTaps(run);
+        Tap(run, "ButtomGroup/Menu");
+        Assert.Null(Condition(lottery));
+        Assert.False(lottery.SceneObject.GetComponent<GreySpriteToggle>()!.Value);
+        Assert.Equal("Player Lv.6", Condition(boosts));
+        run.Host.Tap(lottery);
+        run.Host.StepSeconds(0.5);
+        Assert.Equal(WindowType.Lottery, UIManager.CurrentWindowType);
+    }
+
+    /// <summary>Takes the level-up rewards and closes what opens after them, by their own buttons.</summary>
+    static void CloseByTaps(ShopRun run)
+    {
+        for (int i = 0; i < 10 && UIManager.CurrentWindowType != WindowType.Main; i++)
+        {
+            var window = UIManager.CurrentWindow!;
+            Component? button = window switch
+            {
+                RewardConfirmView confirm => confirm.normalBtn,
+                SigninView signin => signin.signin_btn.SceneObject.ActiveInHierarchy ? signin.signin_btn : signin.close_btn,
+                _ => window.close,
+            };
+            if (button != null)
+                run.Host.Tap(button.Transform);
+            else
+                run.Host.Tap(new System.Numerics.Vector2(360, 20));
+            run.Host.StepSeconds(1);
+        }
+        Assert.Equal(WindowType.Main, UIManager.CurrentWindowType);
+    }
+
+    /// <summary>The condition written on a gated entry, or null when none shows.</summary>
+    static string? Condition(Transform entry)
+    {
+        var text = entry.SceneObject.GetComponent<UnlockText>()!.label.SceneObject.GetComponent<Text>()!;
+        return text.Enabled && text.SceneObject.ActiveInHierarchy ? text.Value : null;
     }
 
     [Theory]
@@ -126,6 +223,34 @@ public class MainBarsTests
             }
         }
         Assert.True(run.State.IsMarkShowed.Value);
+    }
+
+    [Fact]
+    public void After_a_photo_shared_from_the_side_menu_the_rating_prompt_waits_for_the_shop_and_takes_the_taps()
+    {
+        using var run = new ShopRun(new MemoryPreferences());
+        run.CloseWindowsByTappingOutside();
+        Tap(run, "ButtomGroup/Menu");
+        var menu = (UIMenuView)UIManager.CurrentWindow!;
+        run.Host.Tap(menu.menu.Transform.Find("Rows/Share")!);
+        run.Host.StepSeconds(0.5);
+        var share = (ShareView)UIManager.CurrentWindow!;
+        Assert.True(menu.SceneObject.ActiveSelf, "the menu stands again behind the share window");
+        Assert.True(menu.isopen);
+        Assert.NotNull(share.cur_tex);
+
+        run.Host.Tap(share.Transform.Find("Panel/Share")!);
+        run.Host.StepSeconds(1.5);
+        Assert.Equal(WindowType.Menu, UIManager.CurrentWindowType);
+        var mark = SceneObject.FindObjectOfType<MarkView>(includeInactive: true)!;
+        Assert.False(mark.SceneObject.ActiveSelf, "the prompt does not open under the menu");
+
+        Tap(run, "TopBar/Bar/BackBtn");
+        Assert.Equal(WindowType.Main, UIManager.CurrentWindowType);
+        Assert.True(mark.SceneObject.ActiveInHierarchy, "back on the shop, the prompt is there");
+        // The prompt takes the tap, not the shop beneath it.
+        run.Host.Tap(mark.Transform.Find("Panel/Stars/Star2")!);
+        Assert.Equal(3, mark.stars!.Value);
     }
 
     [Fact]

@@ -1,5 +1,7 @@
 using SnackShop.Engine;
 
+using Dunevolt.Game;
+
 namespace SnackShop.Play.Tests.Merge;
 
 /// <summary>Customer figures come from a pool and go back to it when they leave the shop.</summary>
@@ -85,5 +87,43 @@ public class CustomerPoolTests
         var pools = new List<PoolPrefab>();
         SceneObject.FindObjectsOfType(pools, includeInactive: true);
         return pools.Single(p => p.Prefab == template);
+    }
+
+    [Fact]
+    public void Customers_who_came_while_the_shop_was_hidden_come_in_one_after_another_not_in_one_clump()
+    {
+        using var run = new ShopRun(new MemoryPreferences());
+        run.CloseWindowsByTappingOutside();
+        var board = run.Board;
+        var slot = board.tableSlots.First(s => s.element == null);
+        board.AddElementOnTable(new Element(3) { state = Element.State.Idle }, slot);
+        EventManager.Instance.Dispatch(InputEvent.DropElementToShelf, slot.element!, board.FindEmptyShelfSlot()!);
+        run.Host.StepSeconds(20);
+        // As when a battle starts: the main screen and the table are put away while customers keep coming.
+        var ui = UIManager.Instance!;
+        ui.CloseView(WindowType.Main);
+        ui.CloseTable();
+        run.Host.StepSeconds(60);
+        ui.ShowTable();
+        ui.ShowView(WindowType.Main);
+        int came = board.customers.Count;
+        Assert.True(came > 2, $"{came} customers came while the shop was hidden");
+
+        // Those that came meanwhile come in through the door one after another.
+        var figures = new List<CustomerActor>();
+        for (int frame = 0; frame < 600; frame += 10)
+        {
+            run.Host.StepFrames(10);
+            figures.Clear();
+            SceneObject.FindObjectsOfType(figures);
+            var seen = figures.Where(f => f.customer != null && f.model!.IsSeen).ToList();
+            // Two may cross as a quick one passes a slow one; a crowd on one spot is the fault.
+            foreach (var a in seen)
+            {
+                int together = seen.Count(b => System.Numerics.Vector3.Distance(a.Transform.Position, b.Transform.Position) < 1);
+                Assert.True(together <= 2, $"{together} customers stand on one spot at {a.Transform.Position}");
+            }
+        }
+        run.Host.AssertNoErrors();
     }
 }

@@ -61,4 +61,22 @@ public class RankRowsTests
         Assert.True(view.self_item.SceneObject.ActiveSelf, "the player's row is out of view but not pinned");
         run.Host.AssertNoErrors();
     }
+
+    [Fact]
+    public void The_first_place_starts_right_under_the_title_ribbon()
+    {
+        using var run = new ShopRun(new MemoryPreferences());
+        run.CloseWindowsByTappingOutside();
+        var view = (RankView)UIManager.Instance!.ShowView(WindowType.Rank)!;
+        run.Host.StepFrames(2);
+        var ribbon = view.SceneObject.Transform.Find("Panel/Ribbon")!.SceneObject.RectTransform!;
+        var first = Shown(Row(view, 0)).SceneObject.RectTransform!;
+        Span<Vector3> a = stackalloc Vector3[4], b = stackalloc Vector3[4];
+        ribbon.GetWorldCorners(a);
+        first.GetWorldCorners(b);
+        // World corners run from the bottom-left; y grows upwards, and the panel is drawn at its layout size.
+        float band = a[0].Y - b[1].Y;
+        Assert.InRange(band, 0, 16);
+        run.Host.AssertNoErrors();
+    }
 }

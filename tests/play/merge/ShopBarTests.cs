@@ -92,4 +92,30 @@ public class ShopBarTests
         Assert.True(effect.ActiveSelf);
         run.Host.AssertNoErrors();
     }
+
+    [Fact]
+    public void A_jump_to_the_best_gold_level_while_the_bar_is_still_gliding_leaves_that_level_centred()
+    {
+        using var run = new ShopRun(new MemoryPreferences());
+        run.CloseWindowsByTappingOutside();
+        var shop = ShopController.Ins;
+        ModelManager.Instance.GetModel<StoreModel>().StoreLevel = 3;
+        run.Board.MaxElementLevel = shop.CurrentInfo.MaxSnackLv;
+        EventManager.Instance.Dispatch(ShopEvent.OnShopLevelUp);
+        run.CloseWindowsByTappingOutside();
+        run.Host.StepSeconds(1);
+        var bar = Bar();
+        var viewport = bar.scrollLoop.scrollRect!.RectTransform;
+        var middle = HeadlessHost.ScreenPointOf(viewport);
+
+        // A quick swipe leaves the bar gliding; a new best snack brings it back to the best gold level at once.
+        run.Host.Drag(middle + new Vector2(120, 0), middle - new Vector2(120, 0), steps: 3);
+        EventManager.Instance.Dispatch(GameEvent.OnElementMaxLevelUpdate);
+        run.Host.StepSeconds(2);
+
+        var best = Assert.Single(Live(bar), i => i.Level == shop.MaxGlodCanBuyLevel);
+        float off = HeadlessHost.ScreenPointOf(best.Transform).X - middle.X;
+        Assert.True(MathF.Abs(off) < 1, $"the best gold level rests {off:0.#} px from the bar's middle");
+        run.Host.AssertNoErrors();
+    }
 }

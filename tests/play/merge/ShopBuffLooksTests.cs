@@ -23,11 +23,17 @@ public class ShopBuffLooksTests
         Assert.Empty(IncomeTexts());
 
         BuffController.Ins.AddBuff(2);
-        run.Host.StepSeconds(2.5);
-        var texts = IncomeTexts();
+        // Gold is paid in whole coins: a level-1 snack's 0.4 a second floats as "+1.00" once its fractions make a coin.
+        var texts = new List<Text>();
+        for (int i = 0; i < 20 && texts.Count == 0; i++)
+        {
+            run.Host.StepSeconds(0.25);
+            texts = IncomeTexts();
+        }
         Assert.NotEmpty(texts);
         var idle = run.Board.tableElements.Values.First();
-        Assert.Contains(texts, t => t.Value == Extend.NumberToString((double)idle.Vo.SecondEarning, true));
+        Assert.Equal(0.4f, idle.Vo.SecondEarning, 3);
+        Assert.All(texts, t => Assert.Equal("+1.00", t.Value));
 
         // Hearts show over every customer while the sweet-heart buff runs. Customers come for what is on sale.
         run.Host.Drag(run.ScreenOfElement(idle), run.ScreenOf(run.FirstOpenShelfSlotView()));

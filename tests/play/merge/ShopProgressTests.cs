@@ -33,7 +33,7 @@ public class ShopProgressTests
         Assert.NotNull(run.Board.FindTableSlotByElement(a));
         var toast = SceneObject.FindObjectOfType<MessageEventView>()!;
         Assert.True(toast.item.SceneObject.ActiveInHierarchy);
-        Assert.Equal(TextConfig.GetTranslation("Message/ShopLevelLimt"), toast.text.Value);
+        Assert.Equal("Upgrade the shop to make better snacks", toast.text.Value);
 
         // Different levels swap places.
         var one = run.Board.tableElements.Values.First(e => e.Level == 1);

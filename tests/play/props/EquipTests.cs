@@ -117,8 +117,20 @@ public class EquipTests
         var platform = SceneObject.FindObjectOfType<LaunchElementItem>()!;
         Assert.Equal([Develop.EquiProps[3].Propvalue!.Type], platform.Data!.Props.Select(p => p.GetType().Name["Prop".Length..]));
 
-        // A tap on a slot opens the development window.
-        run.Host.Tap(slots.Single(s => s.id == 1).Transform);
+        // Development waits for its player level: until then a tap on a slot opens nothing, and the level shows.
+        var slot = slots.Single(s => s.id == 1);
+        run.Host.Tap(slot.Transform);
+        run.Host.StepSeconds(0.6);
+        Assert.Equal(WindowType.Main, UIManager.CurrentWindowType);
+        var condition = slot.SceneObject.GetComponent<UnlockText>()!.label.SceneObject.GetComponent<SnackShop.Engine.UI.Text>()!;
+        Assert.True(condition.IsActiveAndEnabled);
+        Assert.Equal("Player Lv." + UnLockController.Ins.GetInfo(UnlockType.Develop)!.Value, condition.Value);
+
+        // Open, a tap on a slot opens the development window.
+        UnLockController.Ins.SetUnlock(UnlockType.Develop);
+        run.Host.StepFrames(2);
+        Assert.False(condition.IsActiveAndEnabled);
+        run.Host.Tap(slot.Transform);
         run.Host.StepSeconds(0.6);
         Assert.Equal(WindowType.Develop, UIManager.CurrentWindowType);
     }

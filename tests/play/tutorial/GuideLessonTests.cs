@@ -65,6 +65,34 @@ public class GuideLessonTests
         Assert.Equal(1, Actor.GlobalSpeed);
     }
 
+    [Fact]
+    public void The_customer_lessons_line_is_spoken_by_the_shopkeeper_below_the_customer_not_over_him()
+    {
+        var prefs = VeteranWith(GuideStep.RandowEventGuide);
+        using var run = new ShopRun(prefs, tutorial: true);
+        Prepare(run, GuideStep.RandowEventGuide);
+        var view = GuideView.Instance!;
+        run.Host.WaitUntil(() => view.talkObj.ActiveSelf, 30);
+        run.Host.StepSeconds(0.5);
+        var step = (GuideCustomer)GuideView.currentGuide!;
+        Assert.True(view.talkPanel!.Transform.Find("Portrait")!.SceneObject.ActiveInHierarchy, "the line has its speaker");
+        Assert.Equal("Grandma Mei", view.talkPanel.Transform.Find("NameTag")!.GetChild(0).SceneObject.GetComponent<SnackShop.Engine.UI.Text>()!.Value);
+        var talk = ScreenRect(view.talkPanel);
+        var customer = ScreenRect(step.mask);
+        Assert.False(talk.Top < customer.Bottom && customer.Top < talk.Bottom, $"the line ({talk}) covers the customer ({customer})");
+    }
+
+    /// <summary>A rectangle's top and bottom in screen pixels, top smaller.</summary>
+    static (float Top, float Bottom) ScreenRect(RectTransform rect)
+    {
+        Span<Vector3> corners = stackalloc Vector3[4];
+        rect.GetWorldCorners(corners);
+        var canvas = rect.SceneObject.GetComponentInParent<SnackShop.Engine.UI.Canvas>()!.RootCanvas;
+        float a = SnackShop.Engine.UI.UISpace.CanvasWorldToScreen(canvas, corners[0]).Y;
+        float b = SnackShop.Engine.UI.UISpace.CanvasWorldToScreen(canvas, corners[1]).Y;
+        return (Math.Min(a, b), Math.Max(a, b));
+    }
+
     [Theory]
     [InlineData(GuideStep.DrawGuide, 0)]
     [InlineData(GuideStep.RankGuide, 0)]

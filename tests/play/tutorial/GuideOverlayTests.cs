@@ -28,6 +28,40 @@ public class GuideOverlayTests
     }
 
     [Fact]
+    public void The_auto_merge_button_waits_hidden_until_its_lesson_shows_it()
+    {
+        using var run = new ShopRun(new MemoryPreferences(), tutorial: true);
+        run.Host.WaitUntil(() => GuideView.Instance != null);
+        run.Host.StepSeconds(1);
+        var trigger = SceneObject.FindObjectOfType<AutoMergeGuideTrigger>(includeInactive: true)!;
+        Assert.NotNull(trigger.btn);
+        Assert.Equal("AutoMerge", trigger.btn!.Name);
+        Assert.False(trigger.btn.ActiveSelf, "a new shop has no auto-merge button yet");
+    }
+
+    [Fact]
+    public void The_merge_hint_finger_stops_when_a_window_comes_over_the_table()
+    {
+        using var run = Veteran();
+        var board = run.Board;
+        foreach (var slot in board.tableSlots.Where(s => s.element == null).Take(2))
+            board.AddElementOnTable(new Element(1) { state = Element.State.Idle }, slot);
+        var reminder = SceneObject.FindObjectOfType<FingerReminder>()!;
+        run.Host.WaitUntil(() => reminder.fingerImage.SceneObject.ActiveInHierarchy, reminder.checkTime + 5);
+
+        Tap(run, "ButtomGroup/Menu");
+        Assert.Equal(WindowType.Menu, UIManager.CurrentWindowType);
+        Assert.False(reminder.fingerImage.SceneObject.ActiveInHierarchy, "the finger goes with the table out of sight");
+    }
+
+    static void Tap(ShopRun run, string path)
+    {
+        var parts = path.Split('/', 2);
+        run.Host.Tap(SceneObject.Find(parts[0])!.Transform.Find(parts[1])!);
+        run.Host.StepSeconds(0.5);
+    }
+
+    [Fact]
     public void The_talk_bubble_ignores_early_taps_completes_its_text_then_closes_and_calls_back()
     {
         using var run = new ShopRun(new MemoryPreferences(), tutorial: true);

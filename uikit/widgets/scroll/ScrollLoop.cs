@@ -265,13 +265,17 @@ public class ScrollLoop : Behaviour
         return isVertical ? (int)(-p.Y / itemSize.Y) : (int)(p.X / itemSize.X);
     }
 
-    /// <summary>Scrolls so that the line holding item <paramref name="index"/> is centred, then refreshes.</summary>
+    /// <summary>
+    /// Scrolls so that the line holding item <paramref name="index"/> is centred, then refreshes. The list comes to
+    /// rest there: a glide left from an earlier swipe would carry it off the item.
+    /// </summary>
     public void SetIndex(int index)
     {
         if (gridRect is null || lineCount <= 0)
         {
             return;
         }
+        scrollRect?.StopMovement();
         var line = index / lineCount;
         var p = gridRect.AnchoredPosition;
         if (isVertical)

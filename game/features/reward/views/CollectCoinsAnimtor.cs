@@ -56,7 +56,7 @@ public class CollectCoinsAnimtor : View
         // Rewards left waiting while the counter was hidden fly in now.
         if (confirmsRewards && RewardController.Ins is { } rewards)
             foreach (var r in rewards.PendingRewards.ToArray())
-                OnHandleReward(r);
+                Collect(r);
     }
 
     protected override void OnDisable()
@@ -66,12 +66,15 @@ public class CollectCoinsAnimtor : View
         base.OnDisable();
     }
 
-    [ListenEventType(RewardEvent.OnHandleReward)]
-    public void OnHandleReward(RewardData reward)
+    /// <summary>The reward whose coins fly now; its counter sets it when its queued turn comes.</summary>
+    public RewardData? Nowreward;
+
+    /// <summary>Flies the coins of a reward of this kind and confirms it when they land; the counters call it in queue order.</summary>
+    public void Collect(RewardData reward)
     {
         if (reward.type != CollectGameReward || !confirmsRewards || !IsActiveAndEnabled || !flying.Add(reward))
             return;
-        StartRoutine(Collect(reward));
+        StartRoutine(Collect(reward, true));
     }
 
     /// <summary>
@@ -98,7 +101,7 @@ public class CollectCoinsAnimtor : View
             callBack();
     }
 
-    IEnumerator Collect(RewardData reward)
+    IEnumerator Collect(RewardData reward, bool _)
     {
         yield return new WaitWhile(() => RewardConfirmView.IsHolding(reward) || (!reward.IsShowNow && UIManager.CurrentWindowType != WindowType.Main && UIManager.Instance != null));
         yield return Play();

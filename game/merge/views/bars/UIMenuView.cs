@@ -19,6 +19,7 @@ public class UIMenuView : UIWindow
     public Button handle = null!;
     public Image Warning = null!, Warning1 = null!;
     Routine? slide;
+    bool openOnEnable;
 
     public UIMenuView() => isShowTopBar = true;
 
@@ -34,8 +35,26 @@ public class UIMenuView : UIWindow
     public override void OnShow()
     {
         base.OnShow();
+        // A window is shown before it is activated: the slide starts once it is enabled.
+        if (SceneObject.ActiveInHierarchy)
+            Open();
+        else
+            openOnEnable = true;
+    }
+
+    void Open()
+    {
         if (!isopen && slide == null)
             OpenOrClose();
+    }
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        if (!openOnEnable)
+            return;
+        openOnEnable = false;
+        Open();
     }
 
     public override void OnClose()
@@ -44,6 +63,7 @@ public class UIMenuView : UIWindow
         if (slide != null)
             StopRoutine(slide);
         slide = null;
+        openOnEnable = false;
         isopen = false;
         menu.AnchoredPosition = new Vector2(0, menu.AnchoredPosition.Y);
     }
@@ -62,6 +82,9 @@ public class UIMenuView : UIWindow
         yield return Anim.Tween(SlideSeconds, t => menu.AnchoredPosition = new Vector2(Mathx.Lerp(from, to, t), menu.AnchoredPosition.Y), Anim.OutQuad);
         isopen = !isopen;
         slide = null;
+        // A drawer slid away leaves nothing to use behind the dimmed screen: the window goes with it.
+        if (!isopen && UIManager.CurrentWindow == this)
+            Close();
     }
 
     [ListenEventType(SigninEvent.OnSign)]
@@ -81,18 +104,20 @@ public class UIMenuView : UIWindow
     const float DrawerWidth = 440;
     const float DrawerTop = 96;
     const float DrawerHeight = 1184;
-    const float RowHeight = 104;
+    const float RowsTop = 244;
+    const float RowHeight = 96;
+    const float RowSpacing = 10;
 
-    /// <summary>The drawer's entries: object name, icon, label and the window each opens.</summary>
-    static readonly (string Name, string Icon, string Term, WindowType Type)[] Entries =
+    /// <summary>The drawer's entries: object name, icon, label, the window each opens and the feature that gates it.</summary>
+    static readonly (string Name, string Icon, string Term, WindowType Type, UnlockType? Gate)[] Entries =
     [
-        ("Signin", "Art/Icons/signin", "menu/signin", WindowType.Signin),
-        ("Lottery", "Art/Icons/lottery", "menu/lottery", WindowType.Lottery),
-        ("Handbook", "Art/Icons/handbook", "menu/handbook", WindowType.Handbook),
-        ("Boosts", "Art/Icons/offline_reward", "menu/boosts", WindowType.Boosts),
-        ("Rank", "Art/Icons/ranking", "menu/rank", WindowType.Rank),
-        ("Share", "Art/Icons/share", "menu/share", WindowType.Share),
-        ("Settings", "Art/Icons/settings", "menu/settings", WindowType.Setting),
+        ("Signin", "Art/Icons/signin", "menu/signin", WindowType.Signin, null),
+        ("Lottery", "Art/Icons/lottery", "menu/lottery", WindowType.Lottery, UnlockType.Lottery),
+        ("Handbook", "Art/Icons/handbook", "menu/handbook", WindowType.Handbook, null),
+        ("Boosts", "Art/Icons/offline_reward", "menu/boosts", WindowType.Boosts, UnlockType.TimeMachine),
+        ("Rank", "Art/Icons/ranking", "menu/rank", WindowType.Rank, null),
+        ("Share", "Art/Icons/share", "menu/share", WindowType.Share, null),
+        ("Settings", "Art/Icons/settings", "menu/settings", WindowType.Setting, null),
     ];
 
     public static SceneObject BuildTemplate()
@@ -115,19 +140,48 @@ public class UIMenuView : UIWindow
         view.handle = handle;
         view.Warning1 = Ui.Image(handle.Transform, "Due", "Art/UI/badge_dot", 66, 10, 22, 22);
         BuildStats(drawer.Transform);
+        // The rows stack under the player's panel; a row added to the table takes its place without new numbers.
+        var rows = Ui.Node(drawer.Transform, "Rows", DrawerWidth / 2, RowsTop + (DrawerHeight - RowsTop - 20) / 2, DrawerWidth - 40, DrawerHeight - RowsTop - 20);
+        var layout = rows.AddComponent<VerticalLayoutGroup>();
+        layout.Spacing = RowSpacing;
+        layout.ChildAlignment = TextAnchor.UpperCenter;
+        layout.ChildControlWidth = layout.ChildControlHeight = false;
+        layout.ChildForceExpandWidth = layout.ChildForceExpandHeight = false;
+        const float rowWidth = DrawerWidth - 40;
         for (int i = 0; i < Entries.Length; i++)
         {
-            var (name, icon, term, type) = Entries[i];
-            var row = Ui.Image(drawer.Transform, name, "Art/UI/list_row", DrawerWidth / 2, 300 + i * RowHeight, DrawerWidth - 40, RowHeight - 12, raycast: true);
+            var (name, icon, term, type, gate) = Entries[i];
+            var row = Ui.Image(rows.Transform, name, "Art/UI/list_row", rowWidth / 2, RowHeight / 2, rowWidth, RowHeight, raycast: true);
             row.SceneObject.AddComponent<PressSquash>();
-            Ui.Image(row.Transform, "Icon", icon, 52, (RowHeight - 12) / 2, 64, 64);
-            var label = TermText.Label(row.Transform, term, 240, (RowHeight - 12) / 2, 260, 56, 28, Palette.TextDark);
-            label.SceneObject.GetComponent<Text>()!.Alignment = TextAnchor.MiddleLeft;
+            Ui.Image(row.Transform, "Icon", icon, 52, RowHeight / 2, 64, 64);
+            // A gated row's name moves up to make room for its condition under it.
+            var label = TermText.Label(row.Transform, term, 220, gate == null ? RowHeight / 2 : RowHeight / 2 - 14, 250, 48, 28, Palette.TextDark);
+            var text = label.SceneObject.GetComponent<Text>()!;
+            text.Alignment = TextAnchor.MiddleLeft;
+            text.BestFit = true;
+            text.BestFitMinSize = 18;
+            text.BestFitMaxSize = 28;
             row.SceneObject.AddComponent<WindowOpenBtn>().type = type;
             if (type == WindowType.Signin)
-                view.Warning = Ui.Image(row.Transform, "Due", "Art/UI/badge_dot", DrawerWidth - 70, 18, 26, 26);
+                view.Warning = Ui.Image(row.Transform, "Due", "Art/UI/badge_dot", rowWidth - 30, 18, 26, 26);
+            if (gate is { } g)
+                Gate(row, g);
         }
         return root;
+    }
+
+    /// <summary>A gated row greys out and takes no taps until its feature opens; meanwhile it shows the condition under its name.</summary>
+    static void Gate(Image row, UnlockType type)
+    {
+        row.SceneObject.AddComponent<UnlockStateCtrl>().unlockType = type;
+        var condition = row.SceneObject.AddComponent<UnlockText>();
+        condition.unlockType = type;
+        condition.label = TermText.Label(row.Transform, "", 220, RowHeight / 2 + 24, 250, 30, 20, Palette.Caramel);
+        var text = condition.label.SceneObject.GetComponent<Text>()!;
+        text.Alignment = TextAnchor.MiddleLeft;
+        text.BestFit = true;
+        text.BestFitMinSize = 14;
+        text.BestFitMaxSize = 20;
     }
 
     /// <summary>The player's panel at the head of the drawer: the level and the level of the next diamond box.</summary>

@@ -16,14 +16,19 @@ public class DeleteSlotItem : GameBehaviour, IDropable
     public void OnAnyBeginDrag()
     {
         isdrag = true;
-        StartRoutine(Anim.Scale(Transform, Vector3.One * 1.2f, 0.2f, Anim.OutQuad));
+        // In a battle the bin is put away with the table while the battle's snacks are dragged.
+        if (SceneObject.ActiveInHierarchy)
+            StartRoutine(Anim.Scale(Transform, Vector3.One * 1.2f, 0.2f, Anim.OutQuad));
     }
 
     [ListenEventType(InputEvent.OnEndDrag)]
     public void OnAnyEndDrag()
     {
         isdrag = false;
-        StartRoutine(Anim.Scale(Transform, Vector3.One, 0.2f, Anim.OutQuad));
+        if (SceneObject.ActiveInHierarchy)
+            StartRoutine(Anim.Scale(Transform, Vector3.One, 0.2f, Anim.OutQuad));
+        else
+            Transform.LocalScale = Vector3.One;
     }
 
     protected override void OnUpdate()

@@ -243,6 +243,16 @@ public class ElementItemView : UIBehaviour, IPointerClickHandler
         sequence2.SetAutoKill(false);
     }
 
+    /// <summary>Switches the box animation off: a box opening under way ends at once, showing what the view holds now.</summary>
+    public void StopBoxAnim()
+    {
+        if (sequence2 is { IsPlaying: true })
+        {
+            sequence2.Complete();
+            UpdateState();
+        }
+    }
+
     void ShowBoxOpening()
     {
         Ui.SetVisible(boxingObj, true);

@@ -78,6 +78,9 @@ public class TableSlotItemController : GameBehaviour
         var b = slotItems[second.pos];
         a.OnExchangeElement(b);
         b.OnExchangeElement(a);
+        // A box that was opening in either place must not go on shaking where the other snack now stands.
+        a.curElement.StopBoxAnim();
+        b.curElement.StopBoxAnim();
     }
 
     /// <summary>The battle lays its board out: the table stands at the anchor it is given.</summary>

@@ -43,6 +43,46 @@ public class MoneyView : GameBehaviour
     [ListenEventType(GameStateEvent.OnAddMoney)]
     [ListenEventType(GameStateEvent.OnEarnMoney)]
     public void Bump() => tween?.Restart();
+
+    public CollectCoinsAnimtor? collectCoinsAnimtor;
+
+    [ListenEventType(RewardEvent.OnHandleReward)]
+    public void OnHandleReward(RewardData reward) =>
+        RewardCollection.Queue(reward, RewardType.Glod, collectCoinsAnimtor ??= RewardCollection.Find(this, RewardType.Glod), AudioManager.Clip.获得金币);
+}
+
+/// <summary>The queued coin flight of a counter for a confirmed reward of its kind.</summary>
+static class RewardCollection
+{
+    /// <summary>The queue of rewards shown at once, over whatever window stands.</summary>
+    public const string NowQueue = "NowAnimtor";
+    /// <summary>The queue of rewards that wait for the main screen.</summary>
+    public const string LaterQueue = "Animtor";
+    /// <summary>How long a flight holds its queue before the next one may start.</summary>
+    public const float TaskSeconds = 1.2f;
+
+    public static CollectCoinsAnimtor? Find(Component counter, RewardType type)
+    {
+        var found = new List<CollectCoinsAnimtor>();
+        counter.SceneObject.GetComponentsInChildren(found, includeInactive: true);
+        foreach (var c in found)
+            if (c.CollectGameReward == type && c.confirmsRewards)
+                return c;
+        return null;
+    }
+
+    public static void Queue(RewardData reward, RewardType type, CollectCoinsAnimtor? animator, AudioManager.Clip clip)
+    {
+        if (reward == null || reward.type != type || animator == null)
+            return;
+        TaskQueueManager.Instance.Enqueue(reward.IsShowNow ? NowQueue : LaterQueue, () =>
+        {
+            animator.Nowreward = reward;
+            animator.Collect(reward);
+            AudioManager.PlayClip(clip);
+            return GameDelay.Seconds(TaskSeconds);
+        }, !reward.IsShowNow);
+    }
 }
 
 /// <summary>The diamond counter of the head-up display.</summary>
@@ -63,6 +103,12 @@ public class DiamondView : GameBehaviour
 
     [ListenEventType(GameStateEvent.OnAddDiamond)]
     public void Bump() => tween?.Restart();
+
+    public CollectCoinsAnimtor? collectCoinsAnimtor;
+
+    [ListenEventType(RewardEvent.OnHandleReward)]
+    public void OnHandleReward(RewardData reward) =>
+        RewardCollection.Queue(reward, RewardType.Dimond, collectCoinsAnimtor ??= RewardCollection.Find(this, RewardType.Dimond), AudioManager.Clip.获得钻石);
 }
 
 /// <summary>The player level badge; it changes when the experience star reaches the bar.</summary>
@@ -93,12 +139,23 @@ public class ExpView : GameBehaviour
         Refresh();
     }
 
+    /// <summary>The queue that lets one experience star fly at a time.</summary>
+    public const string StarQueue = "animator";
+
     [ListenEventType(ViewEvent.OnMerge)]
     public void OnMerge(ElementItemView view)
     {
         if (view == null || !view.IsAlive)
             return;
-        var star = Effects.Spawn("ExpStar", "Art/Icons/exp_star", view.Transform.Position, 48);
+        var from = view.Transform.Position;
+        TaskQueueManager.Instance.Enqueue(StarQueue, () => Fly(from), true, 0);
+    }
+
+    void Fly(System.Numerics.Vector3 from)
+    {
+        if (!IsAlive)
+            return;
+        var star = Effects.Spawn("ExpStar", "Art/Icons/exp_star", from, 48);
         if (star == null)
         {
             Arrive();
@@ -120,9 +177,20 @@ public class ExpView : GameBehaviour
         Dispatch(GameStateEvent.OnMainExp);
     }
 
-    [ListenEventType(GameStateEvent.OnLevelUpdate)]
+    // The bar follows the stars, not the level-up: it fills, and empties at a new level, when a star lands. Back on
+    // screen after a battle, whose merges sent no stars here, it shows where the player stands.
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        if (shown)
+            Refresh();
+    }
+
+    bool shown;
+
     public void Refresh()
     {
+        shown = true;
         var state = GetModel<StateModel>();
         double need = GetConfig<GameConfig.LevelValueCfg>()?[state.Level.Value]?.exp ?? 1;
         if (text != null)

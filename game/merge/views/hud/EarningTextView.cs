@@ -15,17 +15,14 @@ public class EarningTextView : GameBehaviour
     public Color minus = Palette.Strawberry;
 
     [ListenEventType(GameStateEvent.OnEarnMoney)]
-    public void OnEarnMoney(object amount)
+    public void OnEarnMoney(double amount)
     {
-        string text = amount switch
-        {
-            System.Numerics.BigInteger b => Extend.NumberToString(b, true),
-            double d => Extend.NumberToString(d, true),
-            _ => "",
-        };
-        bool negative = amount is System.Numerics.BigInteger bi ? bi.Sign < 0 : amount is double dd && dd < 0;
-        if (text.Length > 0)
-            StartRoutine(Show(text, negative ? minus : add));
+        // The float shows the gold that reached the purse: every amount is added as whole gold.
+        double paid = Math.Truncate(amount);
+        // Off screen (a battle, a closed main window) the text would have nowhere to float.
+        if (paid == 0 || !SceneObject.ActiveInHierarchy)
+            return;
+        StartRoutine(Show(Extend.NumberToString(new System.Numerics.BigInteger(paid), true), paid < 0 ? minus : add));
     }
 
     IEnumerator Show(string value, Color color)
@@ -55,10 +52,18 @@ public class PerEarningTextView : UIBehaviour
         AddCanvas(SceneObject, 1);
     }
 
+    /// <summary>Income not yet shown: gold is paid in whole coins, so fractions wait until they make one.</summary>
+    double pending;
+
     public void OnEarningMoney(double value)
     {
+        pending += value;
+        double whole = Math.Truncate(pending);
+        if (whole == 0)
+            return;
+        pending -= whole;
         if (SceneObject.ActiveInHierarchy)
-            StartRoutine(Show(value, EngineRandom.Range(0, 100) * 0.01f));
+            StartRoutine(Show(whole, EngineRandom.Range(0, 100) * 0.01f));
     }
 
     IEnumerator Show(double value, float delay)
@@ -66,7 +71,7 @@ public class PerEarningTextView : UIBehaviour
         yield return Anim.Wait(delay);
         if (!SceneObject.ActiveInHierarchy)
             yield break;
-        var label = Ui.Label(Transform, "Earning", Extend.NumberToString(value, true), startPos.X, startPos.Y, 160, 36, 26, value >= 0 ? add : minus);
+        var label = Ui.Label(Transform, "Earning", Extend.NumberToString(new System.Numerics.BigInteger(value), true), startPos.X, startPos.Y, 160, 36, 26, value >= 0 ? add : minus);
         label.OutlineWidth = 2;
         label.OutlineColor = Palette.TextDark;
         label.Transform.LocalMoveTo(label.Transform.LocalPosition + (endPos - startPos), 1f).SetUnscaled().OnKill(() => SceneObject.Destroy(label.SceneObject));

@@ -13,9 +13,9 @@ public class LoadingView : GameBehaviour, ILoadingScreen
     public Canvas canvas = null!;
     public Image loadingSlider = null!;
     public SceneObject loading_obj = null!;
+    /// <summary>The opening story's template; its copy, <see cref="story_ins"/>, is made at the first telling.</summary>
     public SceneObject story_obj = null!;
-    public List<Image> storyPanels = [];
-    public TermText storyText = null!;
+    public SceneObject? story_ins;
     int displayProgress;
     int toProgress;
     bool isLoading;
@@ -65,27 +65,28 @@ public class LoadingView : GameBehaviour, ILoadingScreen
 
     public void StartStory()
     {
-        Ui.SetVisible(story_obj, true);
-        StartRoutine(Story());
+        story_ins ??= SceneObject.Instantiate(story_obj, canvas.Transform);
+        Ui.SetVisible(story_ins, true);
+        StartRoutine(Story(story_ins.GetComponent<StoryBook>()!));
     }
 
-    IEnumerator Story()
+    IEnumerator Story(StoryBook book)
     {
-        for (int i = 0; i < storyPanels.Count; i++)
+        for (int i = 0; i < book.panels.Count; i++)
         {
-            storyText.Set(StoryTerms[i]);
-            var panel = storyPanels[i];
+            book.text.Set(StoryTerms[i]);
+            var panel = book.panels[i];
             Ui.SetVisible(panel, true);
             panel.Transform.LocalScale = Vector3.One * 0.8f;
             yield return Anim.Scale(panel.Transform, Vector3.One, 0.4f, Anim.OutBack);
             yield return Anim.Wait(2.2f);
         }
-        story_obj.GetComponent<AnimEventHandler>()!.OnAnimFinished();
+        story_ins!.GetComponent<AnimEventHandler>()!.OnAnimFinished();
     }
 
     public void OnStoryFinished()
     {
-        Ui.SetVisible(story_obj, false);
+        Ui.SetVisible(story_ins, false);
         PlayBGM();
     }
 
@@ -119,15 +120,16 @@ public class LoadingView : GameBehaviour, ILoadingScreen
         RoundedFill.Apply(view.loadingSlider);
         TermText.Label(loading.Transform, "ui/loading", 360, 1020, 480, 56, 28, Palette.TextDark);
         var story = Ui.Fill(r, "Story");
+        var book = story.AddComponent<StoryBook>();
         Ui.Fill(story.Transform, "Dim").AddComponent<Image>().Color = Palette.Cream;
         for (int i = 0; i < 3; i++)
         {
             // Panels keep the pictures' own 8:5 shape.
             var panel = Ui.Image(story.Transform, "Panel" + i, $"Art/Features/story_{i + 1}", 360, 275 + i * 355, 544, 340);
             panel.SceneObject.SetActive(false);
-            view.storyPanels.Add(panel);
+            book.panels.Add(panel);
         }
-        view.storyText = TermText.Label(story.Transform, "", 360, 1230, 660, 60, 26, Palette.TextDark);
+        book.text = TermText.Label(story.Transform, "", 360, 1230, 660, 60, 26, Palette.TextDark);
         var skip = Ui.Image(story.Transform, "Skip", "Art/UI/btn_caramel", 640, 60, 140, 64, raycast: true);
         TermText.Label(skip.Transform, "ui/skip", 70, 32, 130, 50, 24, Palette.White);
         skip.SceneObject.AddComponent<StorySkip>();
@@ -152,4 +154,10 @@ public class StorySkip : Behaviour, SnackShop.Engine.Events.IPointerClickHandler
         view.StopAllRoutines();
         view.OnStoryFinished();
     }
+}
+/// <summary>The opening story's pictures and caption, carried by its template so that each copy finds its own.</summary>
+public class StoryBook : Behaviour
+{
+    public List<Image> panels = [];
+    public TermText text = null!;
 }

@@ -56,6 +56,7 @@ public static class MainScreenLayout
         touch.drag.SceneObject.SetActive(false);
         view.dragLayer = Ui.Fill(r, "DragLayer").Transform;
         view.coinTarget = r.Find("Money");
+        view.AutoMergeBtn = BuildDebugAutoMerge(r);
         MainBars.BuildRatingPrompt(r);
         BuildMessage(r);
         return root;
@@ -90,14 +91,22 @@ public static class MainScreenLayout
 
         Ui.Button(r, "Settings", "Art/Icons/settings", 678, 48, 64, 64, () => UIManager.Instance?.ShowView(WindowType.Setting));
         Ui.Button(r, "Rank", "Art/Icons/ranking", 678, 136, 64, 64, () => UIManager.Instance?.ShowView(WindowType.Rank));
-        var rate = Ui.Label(r, "EarningsRate", "100%", 672, 186, 84, 30, 20, Palette.TextDark);
+        // Between the trophy and the gift button below it, clear of both.
+        var rate = Ui.Label(r, "EarningsRate", "100%", 672, 181, 90, 24, 19, Palette.TextDark);
+        rate.BestFit = true;
+        rate.BestFitMinSize = 12;
+        rate.BestFitMaxSize = 19;
         rate.SceneObject.AddComponent<EarningsRateView>().text = rate;
         var tipRoot = Ui.Node(r, "OfflineTip", 250, 230, 230, 96);
         var tips = tipRoot.AddComponent<MainViewTips>();
         var bubble = Ui.Image(tipRoot.Transform, "Bubble", "Art/UI/bubble", 115, 48, 230, 96, raycast: true);
         tips.offLine_obj = bubble.SceneObject;
         Ui.Image(bubble.Transform, "Icon", "Art/Icons/offline_reward", 40, 42, 56, 56);
-        TermText.Label(bubble.Transform, "ui/offline_tip", 140, 26, 170, 28, 18, Palette.TextDark);
+        // The caption shrinks to stay on one line beside the icon in either language.
+        var caption = TermText.Label(bubble.Transform, "ui/offline_tip", 146, 26, 150, 28, 18, Palette.TextDark).SceneObject.GetComponent<Text>()!;
+        caption.BestFit = true;
+        caption.BestFitMinSize = 11;
+        caption.BestFitMaxSize = 18;
         tips.amount = Ui.Label(bubble.Transform, "Amount", "", 140, 56, 170, 34, 26, Palette.Caramel);
         var perSecond = Ui.Label(r, "PerSecond", "", 360, 118, 300, 30, 22, Palette.TextDark);
         perSecond.RichText = true;
@@ -148,7 +157,8 @@ public static class MainScreenLayout
         var root = Ui.Node(s, "Shelf" + pos, c.X, c.Y, 150, 120);
         var view = root.AddComponent<ShelfItemView>();
         view.Pos = pos;
-        view.board = Ui.Image(root.Transform, "Board", "Art/Shop/shelf", 75, 60, 150, 120).SceneObject;
+        view.board = Ui.Image(root.Transform, "Board", "Art/Shop/shelf", 75, 60, 150, 120, raycast: true).SceneObject;
+        view.board.AddComponent<ShelfDrop>().shelf = view;
         var obstacle = Ui.Image(root.Transform, "Obstacle", "Art/Shop/shelf_obstacle", 75, 60, 150, 120);
         view.obstacle = obstacle.SceneObject;
         // A padlock beside the level that opens this shelf says the boxes are waiting, not for sale.
@@ -288,6 +298,15 @@ public static class MainScreenLayout
         conditionText.BestFit = true;
         conditionText.BestFitMinSize = 12;
         conditionText.BestFitMaxSize = 18;
+    }
+
+    /// <summary>The developers' merge button: one tap merges the next pair the automatic merge would take.</summary>
+    static SceneObject BuildDebugAutoMerge(Transform r)
+    {
+        var button = Ui.Button(r, "DebugAutoMerge", "Art/UI/icon_button", 42, 560, 72, 72, static () => { });
+        Ui.Image(button.Transform, "Icon", "Art/Icons/boost_automerge", 36, 34, 52, 52);
+        button.SceneObject.AddComponent<InputEventBtn>().inputEvent = InputEvent.AutoMerge;
+        return button.SceneObject;
     }
 
     static void BuildShopBar(Transform r)

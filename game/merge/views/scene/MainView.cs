@@ -8,6 +8,9 @@ public class MainView : UIWindow
     const float FireTipDelay = 2f;
 
     public Transform dragLayer = null!;
+
+    /// <summary>The developers' auto-merge button; it shows only when the boot object's auto-merge switch is on.</summary>
+    public SceneObject? AutoMergeBtn;
     public Transform? coinTarget;
 
     /// <summary>The battle's fire hint; it stands beside the windows, so that it shows over the battle.</summary>
@@ -38,6 +41,7 @@ public class MainView : UIWindow
     protected override void OnFirstFrame()
     {
         base.OnFirstFrame();
+        Ui.SetVisible(AutoMergeBtn, GameManager.Instance?.IsAutoMerge == true);
         UpdateAudio();
     }
 
@@ -71,7 +75,13 @@ public class MainView : UIWindow
 
     [ListenEventType(GameEvent.OnLinkGameClose)]
     [ListenAllEvent(typeof(BuffEvent))]
-    public void PlayBgm() => AudioManager.PlayBGM(BuffController.Ins.GetBuffsByType(BuffType.SpeedMultiplied).Count > 0 ? AudioManager.BGM.Charm : AudioManager.BGM.Normal);
+    public void PlayBgm()
+    {
+        // A link game keeps its own music until it closes.
+        if (LinkGameManager.Ins is { IsPlaying: true })
+            return;
+        AudioManager.PlayBGM(BuffController.Ins.GetBuffsByType(BuffType.SpeedMultiplied).Count > 0 ? AudioManager.BGM.Charm : AudioManager.BGM.Normal);
+    }
 
     static float BattleClock => Dunevolt.Game.GameModeBase.Ins?.PhaseTimer ?? 0;
 

@@ -39,6 +39,7 @@ public class ShopBarItem : GameBehaviour, IPointerClickHandler
 
     [ListenEventType(GuideEvent.OnGuideStart)]
     [ListenEventType(GuideEvent.OnGuideEnd)]
+    [ListenEventType(TechnologyEvent.OnCurLevelUpdate)]
     public void UpdateView()
     {
         if (elemt == null)
@@ -80,9 +81,11 @@ public class ShopBarItem : GameBehaviour, IPointerClickHandler
         }
         else
         {
-            if (discountTag != null && shop.CurrentInfo.DiscountVo is { } d)
+            // The discount the price carries: the owned discount technology.
+            float discount = GetModel<TechnologyModel>().GetCurDiscountRate();
+            if (discountTag != null && discount > 0)
             {
-                discountTag.Value = "-" + Extend.RateToString(d.BuffEffect);
+                discountTag.Value = Goods.DiscountText(discount);
                 Ui.SetVisible(discountTag, true);
             }
             cost.SetValue(BuyType.Glod, elemt.currentPrice, true);

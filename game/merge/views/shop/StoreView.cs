@@ -133,7 +133,7 @@ public class StoreItemView : View, IPointerClickHandler
         }
         if (GetModel<TechnologyModel>().GetCurTechnologyVo(TechnologyType.Discount) is { } discount)
         {
-            tag.Value = (discount.BuffEffect * 100).ToString("0.#", System.Globalization.CultureInfo.InvariantCulture) + "% OFF";
+            tag.Value = Goods.DiscountText(discount.BuffEffect);
             Ui.SetVisible(tag, true);
         }
         cost.SetValue(BuyType.Glod, elemt.currentPrice, true);
@@ -167,7 +167,11 @@ public class StoreItemView : View, IPointerClickHandler
         item.level = Ui.Label(badge.Transform, "Level", "", 20, 20, 40, 30, 20, Palette.White);
         item.level.OutlineWidth = 2;
         item.level.OutlineColor = Palette.TextDark;
-        item.nameLab = Ui.Label(t, "Name", "", 250, 28, 250, 34, 24, Palette.TextDark, TextAnchor.MiddleLeft);
+        // A long name shrinks to fit before the discount tag instead of losing its end.
+        item.nameLab = Ui.Label(t, "Name", "", 217, 28, 184, 34, 24, Palette.TextDark, TextAnchor.MiddleLeft);
+        item.nameLab.BestFit = true;
+        item.nameLab.BestFitMinSize = 14;
+        item.nameLab.BestFitMaxSize = 24;
         Ui.Image(t, "PowerIcon", "Art/Icons/plus", 140, 66, 22, 22);
         var powerBack = Ui.Image(t, "Power", "Art/UI/progress_bg", 235, 66, 160, 18);
         item.power = Ui.Image(powerBack.Transform, "Fill", "Art/UI/progress_fill", 80, 9, 156, 14);

@@ -45,6 +45,10 @@ public class MarkView : GameBehaviour
     async Task ShowLater()
     {
         await GameDelay.Seconds(ShowDelaySeconds);
+        // The prompt belongs to the main screen: come due under a window (the side menu a photo was shared from), it
+        // waits for the shop to be in front rather than open where nobody can see or reach it.
+        while (IsAlive && UIManager.Instance != null && UIManager.CurrentWindowType != WindowType.Main)
+            await GameDelay.Seconds(0.2f);
         if (IsAlive)
             SceneObject.SetActive(true);
     }

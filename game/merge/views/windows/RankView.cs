@@ -75,7 +75,8 @@ public class RankView : UIWindow
     {
         var (view, parts) = WindowFrame.Build<RankView>("RankView", "ui/rank", 640, 1100);
         view.mask = true;
-        view.scrollLoop = LoopList.Build(parts.Panel, "List", 320, 520, 600, 840);
+        // The list runs from just under the title ribbon to just above the pinned row.
+        view.scrollLoop = LoopList.Build(parts.Panel, "List", 320, 502, 600, 892);
         view.scrollLoop.spacing = new Vector2(0, RowGap);
         view.self_item = RankItemSwitcherView.Build(parts.Panel, 320, 1010, 600, RowHeight);
         // The list copies the pinned row and places each copy by its left edge and middle.

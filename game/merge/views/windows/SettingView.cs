@@ -24,8 +24,18 @@ public class SettingView : UIWindow
         base.OnEnable();
         ShowContact(false);
         TextConfig.SetVersionText(version);
+        // The language is chosen in this window: its version label follows at once.
+        GameTexts.LanguageChanged += WriteVersion;
         Refresh();
     }
+
+    protected override void OnDisable()
+    {
+        GameTexts.LanguageChanged -= WriteVersion;
+        base.OnDisable();
+    }
+
+    void WriteVersion() => TextConfig.SetVersionText(version);
 
     void Refresh()
     {

@@ -1,42 +1,35 @@
-using SnackShop.Engine;
+using System.Numerics;
 
-/// <summary>The shop's logo stamp for screenshots: a caramel badge with a cream rim and a strawberry dot, drawn in code so its pixels can be read.</summary>
+using SnackShop.Engine;
+using SnackShop.Engine.UI;
+using SnackShop.Theme;
+
+/// <summary>The shop's logo as it stands on a shared photo: the game's badge with its name, in the bottom right corner.</summary>
 public static class ShareLogo
 {
-    public const int Width = 168, Height = 64;
-    const float Radius = 22;
+    public const float Width = 230, Height = 106;
+    const float Margin = 14;
 
-    public static Texture2D Build()
+    /// <summary>Puts the logo over everything in the bottom right corner of <paramref name="root"/>; the caller removes it.</summary>
+    public static SceneObject? Stamp(Transform? root)
     {
-        var texture = new Texture2D(Width, Height, "ShareLogo");
-        var caramel = Color.FromHex("#d98a3d");
-        var cream = Color.FromHex("#fff3dc");
-        var berry = Color.FromHex("#e8506a");
-        for (int y = 0; y < Height; y++)
-        {
-            for (int x = 0; x < Width; x++)
-            {
-                float edge = Inside(x + 0.5f, y + 0.5f, 4);
-                float body = Inside(x + 0.5f, y + 0.5f, 8);
-                var c = Color.Lerp(cream, caramel, body);
-                float dot = Math.Clamp(12 - Vector(x - 34, y - Height / 2f), 0, 1);
-                c = Color.Lerp(c, berry, dot);
-                c.A = edge * 0.92f;
-                texture.SetPixel(x, y, c);
-            }
-        }
-        texture.Apply();
-        return texture;
-    }
-
-    static float Vector(float dx, float dy) => MathF.Sqrt(dx * dx + dy * dy);
-
-    /// <summary>1 well inside the rounded rectangle inset by <paramref name="inset"/>, 0 outside, a one-pixel ramp at its edge.</summary>
-    static float Inside(float x, float y, float inset)
-    {
-        float r = Radius - inset / 2;
-        float cx = Math.Clamp(x, inset + r, Width - inset - r);
-        float cy = Math.Clamp(y, inset + r, Height - inset - r);
-        return Math.Clamp(r - Vector(x - cx, y - cy) + 0.5f, 0, 1);
+        if (root == null)
+            return null;
+        var stamp = Ui.Node(root, "ShareLogo", 0, 0, Width, Height);
+        var rt = stamp.RectTransform!;
+        rt.AnchorMin = rt.AnchorMax = new Vector2(1, 0);
+        rt.Pivot = new Vector2(1, 0);
+        rt.AnchoredPosition = new Vector2(-Margin, Margin);
+        var canvas = stamp.AddComponent<Canvas>();
+        canvas.OverrideSorting = true;
+        canvas.SortingOrder = 32000;
+        Ui.Image(stamp.Transform, "Badge", "Art/Features/logo_badge", Width / 2, Height / 2, Width, Height);
+        var name = TermText.Label(stamp.Transform, "ui/game_name", Width / 2, Height / 2 - 2, Width - 60, 44, 30, Palette.Strawberry).SceneObject.GetComponent<Text>()!;
+        name.BestFit = true;
+        name.BestFitMinSize = 16;
+        name.BestFitMaxSize = 30;
+        name.OutlineWidth = 2;
+        name.OutlineColor = Palette.White;
+        return stamp;
     }
 }

@@ -33,11 +33,53 @@ public class ShareView : UIWindow
     void TakeScreenshot()
     {
         var rect = new Rect(0, 0, Math.Max(1, Screen.Width), Math.Max(1, Screen.Height));
-        cur_tex = Capture(rect);
-        logoTexture ??= ShareLogo.Build();
-        Blend(cur_tex, logoTexture, cur_tex.Width - logoTexture.Width, 0);
+        cur_tex = CaptureShop(rect);
+        if (logoTexture != null)
+            Blend(cur_tex, logoTexture, cur_tex.Width - logoTexture.Width, 0);
         rawImage.Texture = cur_tex;
         ScreenCaptureUtil.SaveTexture(cur_tex, Application.PersistentDataPath + FileName);
+    }
+
+    /// <summary>
+    /// The photo is of the shop: the windows standing over it (the side menu, a reward), the top bar and the dimming are
+    /// left out of it, and the game's logo with its name stands in the bottom right corner.
+    /// </summary>
+    static Texture2D CaptureShop(Rect rect)
+    {
+        var hidden = new List<SceneObject>();
+        void Hide(SceneObject? obj)
+        {
+            if (obj != null && obj.ActiveSelf)
+            {
+                obj.SetActive(false);
+                hidden.Add(obj);
+            }
+        }
+        var manager = UIManager.Instance;
+        if (manager != null)
+            foreach (var window in manager.Stack)
+                if (window.Type != WindowType.Main)
+                    Hide(window.SceneObject);
+        Hide(SceneObject.FindObjectOfType<TopBarView>()?.root);
+        bool dimmed = manager?.mask is { Enabled: true };
+        if (dimmed)
+            manager!.mask!.Enabled = false;
+        var logo = ShareLogo.Stamp(manager?.UIRoot?.Transform);
+        try
+        {
+            UISystem.LayoutPass();
+            return Capture(rect);
+        }
+        finally
+        {
+            if (logo != null)
+                SceneObject.DestroyNow(logo);
+            if (dimmed)
+                manager!.mask!.Enabled = true;
+            for (int i = hidden.Count - 1; i >= 0; i--)
+                hidden[i].SetActive(true);
+            UISystem.LayoutPass();
+        }
     }
 
     /// <summary>The main camera's view; a screen without a camera is taken through a camera made for the moment.</summary>

@@ -58,11 +58,11 @@ public class UnlockElementView : UIWindow
         view.curIcon = Ui.Image(p, "New", null, 310, 290, 220, 220);
         view.eleName = Ui.Label(p, "Name", "", 310, 430, 560, 50, 36, Palette.TextDark);
         view.eleLv = Ui.Label(p, "Level", "", 310, 478, 200, 34, 26, Palette.Caramel);
-        TermText.Label(p, "ui/earnings_bar", 150, 540, 200, 30, 22, Palette.TextDark);
+        TermText.Label(p, "choose/rate", 150, 540, 200, 30, 22, Palette.TextDark);
         var eb = Ui.Image(p, "EarningBar", "Art/UI/progress_bg", 400, 540, 300, 24);
         view.earningSlider = Ui.Image(eb.Transform, "Fill", "Art/UI/progress_fill", 150, 12, 296, 20);
         RoundedFill.Apply(view.earningSlider);
-        TermText.Label(p, "ui/power_bar", 150, 585, 200, 30, 22, Palette.TextDark);
+        TermText.Label(p, "choose/power", 150, 585, 200, 30, 22, Palette.TextDark);
         var cb = Ui.Image(p, "PowerBar", "Art/UI/progress_bg", 400, 585, 300, 24);
         view.charmSlider = Ui.Image(cb.Transform, "Fill", "Art/UI/progress_fill_caramel", 150, 12, 296, 20);
         RoundedFill.Apply(view.charmSlider);

@@ -50,9 +50,27 @@ public class DevelopModelTests
         model.UnloadProp(4);
         Assert.Equal(Prop.PropState.Using, model.EquiProps[1].state);
         model.UnloadProp(2);
-        // Leaving the cell keeps the development.
-        Assert.Equal(Prop.PropState.UnLock, model.EquiProps[1].state);
+        // The model's own unloading sends the prop back to waiting for development; the cell's view keeps it developed.
+        Assert.Equal(Prop.PropState.UnDevelop, model.EquiProps[1].state);
         Assert.Equal(0, model.EquiProps[1].Install);
         Assert.Same(model.EquiProps[1], model.AddProps(1));
+    }
+
+    [Fact]
+    public void The_preview_pool_shows_one_cannon_and_gives_a_template_its_copy_again()
+    {
+        using var world = new MergeWorld();
+        var pool = new SnackShop.Engine.SceneObject("Pool").AddComponent<TankPool>();
+        var a = new SnackShop.Engine.SceneObject("Tank_01");
+        var b = new SnackShop.Engine.SceneObject("Tank_02");
+        var first = pool.GetTankInPool(a, pool.Transform);
+        Assert.Equal("Tank_01", first.Name);
+        var second = pool.GetTankInPool(b, pool.Transform);
+        Assert.False(first.ActiveSelf);
+        Assert.NotSame(first, second);
+        Assert.Same(first, pool.GetTankInPool(a, pool.Transform));
+        Assert.True(first.ActiveSelf);
+        Assert.False(second.ActiveSelf);
+        Assert.Same(first, pool.Current);
     }
 }

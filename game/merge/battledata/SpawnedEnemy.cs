@@ -1,0 +1,4 @@
+/// <summary>Marks a spawned enemy object; it has no behaviour of its own.</summary>
+public class SpawnedEnemy : GameBehaviour
+{
+}

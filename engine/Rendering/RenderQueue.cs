@@ -12,7 +12,11 @@ public static class RenderQueue
         public int Sequence;
     }
 
-    private static readonly List<IDrawable> Drawables = new(1024);
+    // In the order they were enabled; a removed one leaves a hole until the next build closes the holes up, so adding
+    // and removing are constant time and the drawing order of equal keys stays the order of enabling.
+    private static readonly List<IDrawable?> Drawables = new(1024);
+    private static readonly Dictionary<IDrawable, int> Places = new(1024, ReferenceEqualityComparer.Instance);
+    private static int s_holes;
     private static Entry[] s_entries = new Entry[1024];
     private static readonly Comparison<Entry> Compare = static (a, b) =>
     {
@@ -32,17 +36,45 @@ public static class RenderQueue
         return c != 0 ? c : a.Sequence.CompareTo(b.Sequence);
     };
 
-    public static int Count => Drawables.Count;
+    public static int Count => Places.Count;
 
     public static void Add(IDrawable drawable)
     {
-        if (!Drawables.Contains(drawable))
+        if (Places.TryAdd(drawable, Drawables.Count))
         {
             Drawables.Add(drawable);
         }
     }
 
-    public static void Remove(IDrawable drawable) => Drawables.Remove(drawable);
+    public static void Remove(IDrawable drawable)
+    {
+        if (Places.Remove(drawable, out int at))
+        {
+            Drawables[at] = null;
+            s_holes++;
+        }
+    }
+
+    private static void CloseHoles()
+    {
+        if (s_holes == 0)
+        {
+            return;
+        }
+
+        int n = 0;
+        for (int i = 0; i < Drawables.Count; i++)
+        {
+            if (Drawables[i] is { } d)
+            {
+                Drawables[n] = d;
+                Places[d] = n++;
+            }
+        }
+
+        Drawables.RemoveRange(n, Drawables.Count - n);
+        s_holes = 0;
+    }
 
     internal static void Build(DrawList list)
     {
@@ -72,10 +104,11 @@ public static class RenderQueue
 
     private static void DrawSorted(DrawList list, in RenderView view, bool screenSpace, int cullingMask)
     {
+        CloseHoles();
         int n = 0;
         for (int i = 0; i < Drawables.Count; i++)
         {
-            IDrawable d = Drawables[i];
+            IDrawable d = Drawables[i]!;
             if (d.IsScreenSpace != screenSpace || (cullingMask & (1 << d.Layer)) == 0)
             {
                 continue;
@@ -109,6 +142,8 @@ public static class RenderQueue
     internal static void Reset()
     {
         Drawables.Clear();
+        Places.Clear();
+        s_holes = 0;
         Camera.ResetAll();
     }
 }

@@ -93,7 +93,11 @@ public abstract class BulletBase : Behaviour
         if (view == null || !view.SceneObject.IsAlive)
             view = FieldView.Create("Bullet", Art, Size, Size * 1.6f);
         FieldView.Show(view, true);
-        onTrigger ??= OnTrigger;
+        // The handler joins once and stays: an idle bullet's collider is off and takes no contacts, and a shot makes
+        // no new delegate.
+        if (onTrigger != null)
+            return;
+        onTrigger = OnTrigger;
         ColliderListener.onTriggerEnter2D += onTrigger;
     }
 
@@ -125,12 +129,7 @@ public abstract class BulletBase : Behaviour
         Transform.Position = SpawnMuzzlePosition + new Vector3(along + side, 0);
     }
 
-    protected override void OnDisable()
-    {
-        FieldView.Show(view, false);
-        if (onTrigger != null)
-            ColliderListener.onTriggerEnter2D -= onTrigger;
-    }
+    protected override void OnDisable() => FieldView.Show(view, false);
 
     protected override void OnDestroy()
     {

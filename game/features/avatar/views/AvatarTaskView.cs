@@ -9,6 +9,8 @@ public class AvatarTaskView : GameBehaviour
     public AvatarType type;
     public Text completed_Text = null!, des_text = null!, reward_Text = null!;
     public Image rewardtype_image = null!, button = null!;
+    /// <summary>Greys the claim button until the task can be claimed.</summary>
+    public GreySpriteToggle spriteToggle = null!;
     public string[] rewardTypeSprites = ["Art/Icons/coin", "Art/Icons/diamond"];
     public GameConfig.AvatarTaskInfo? cfg;
 
@@ -33,7 +35,7 @@ public class AvatarTaskView : GameBehaviour
         TextConfig.SetTextTerm(des_text, cfg.Des_keys);
         rewardtype_image.Sprite = Ui.Sprite(rewardTypeSprites[cfg.RewardType == 0 ? 0 : 1]);
         reward_Text.Value = cfg.RewardType == 0 ? Extend.NumberToString(cfg.Num, false) : cfg.Num.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        button.Sprite = Ui.Sprite(AvatarController.Ins.CanFinishTask(cfg.id) ? "Art/UI/btn_green" : "Art/UI/btn_grey");
+        spriteToggle.Value = !AvatarController.Ins.CanFinishTask(cfg.id);
     }
 
     [ListenEventType(AvatarEvent.OnGetReward)]
@@ -63,8 +65,9 @@ public class AvatarTaskView : GameBehaviour
         var t = row.Transform;
         view.des_text = Ui.Label(t, "Task", "", 200, 40, 340, 40, 24, Palette.TextDark);
         view.completed_Text = Ui.Label(t, "Done", "", 200, 84, 200, 34, 26, Palette.Go);
-        var claim = Ui.Image(t, "Claim", "Art/UI/btn_grey", 500, 60, 200, 80, raycast: true);
+        var claim = Ui.Image(t, "Claim", "Art/UI/btn_green", 500, 60, 200, 80, raycast: true);
         view.button = claim;
+        view.spriteToggle = claim.SceneObject.AddComponent<GreySpriteToggle>();
         claim.SceneObject.AddComponent<Button>().OnClick.AddListener(view.OnClickBtn);
         view.rewardtype_image = Ui.Image(claim.Transform, "Kind", null, 36, 36, 44, 44);
         view.reward_Text = Ui.Label(claim.Transform, "Prize", "", 118, 36, 120, 44, 26, Palette.White);

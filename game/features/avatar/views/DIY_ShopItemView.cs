@@ -11,6 +11,8 @@ public class DIY_ShopItemView : GameBehaviour, IPointerClickHandler
     public Text name_text = null!, unlock_text = null!;
     public PriceTextCtr price_Text = null!;
     public Button normalBtn = null!;
+    /// <summary>Greys the look's picture while it is not owned.</summary>
+    public GreySpriteToggle spriteToggle = null!;
     public string[] buyTypeSprites = ["Art/Icons/coin", "Art/Icons/diamond", "Art/Icons/video"];
     public AvatarData? avatarData;
     public AvatarType type;
@@ -60,7 +62,8 @@ public class DIY_ShopItemView : GameBehaviour, IPointerClickHandler
         price_Text.SetValue(row.BuyType != 0 ? BuyType.Dimond : BuyType.Glod, row.Price, true);
         Ui.SetVisible(tag_image, avatarData.ID == AvatarController.Ins.GetCurrentAvatarID(type));
         Ui.SetVisible(buttons, state == AvatarData.State.UnLock);
-        icon_image.Color = state == AvatarData.State.Owned ? Color.White : new Color(0.75f, 0.75f, 0.75f, 1);
+        icon_image.Color = Color.White;
+        spriteToggle.Value = state != AvatarData.State.Owned;
     }
 
     /// <summary>The player level whose row unlocks this look, or -1 when no level does.</summary>
@@ -117,6 +120,7 @@ public class DIY_ShopItemView : GameBehaviour, IPointerClickHandler
         var t = card.Transform;
         item.icon_image = Ui.Image(t, "Icon", null, 100, 80, 130, 110);
         item.icon_image.PreserveAspect = true;
+        item.spriteToggle = item.icon_image.SceneObject.AddComponent<GreySpriteToggle>();
         // The worn mark sits by the picture, clear of the name above it.
         item.tag_image = Ui.Image(t, "Worn", "Art/UI/check", 170, 118, 40, 40);
         item.lock_image = Ui.Image(t, "Lock", "Art/UI/lock", 100, 80, 56, 56);

@@ -47,8 +47,8 @@ public class LevelWinWheelTests
         // Captions: the term's text, with the prize's value put in where the text asks for it.
         string Caption(int i) => win.RewardItemList[i].RewardText.SceneObject.GetComponent<Text>()!.Value;
         Assert.Equal("Earnings", Caption(0));
-        Assert.Equal("5 gems", Caption(1));
-        Assert.Equal("10 gems", Caption(5));
+        Assert.Equal("5 diamonds", Caption(1));
+        Assert.Equal("10 diamonds", Caption(5));
         Assert.Equal("2 boxes", Caption(7));
 
         // The spin runs on game time: with the clock stopped the wheel holds still.

@@ -17,6 +17,11 @@ internal static class RecordStandard
             case Guid guid:
                 members.Add(new("value", guid.ToByteArray()));
                 return true;
+            case Type recorded:
+                // A class is recorded by name; reading it back goes through the reader's allow-list.
+                members.Add(new("name", RecordTypeNames.Of(recorded)));
+                members.Add(new("library", RecordTypeNames.LibraryOf(recorded)));
+                return true;
         }
         if (!type.IsConstructedGenericType)
             return false;

@@ -36,6 +36,7 @@ public sealed class RecordStreamReader
         ["System.String"] = typeof(string),
         ["System.Object"] = typeof(object),
         ["System.Guid"] = typeof(Guid),
+        ["System.Type"] = typeof(Type),
         ["System.Numerics.BigInteger"] = typeof(BigInteger),
         ["System.Collections.Generic.List`1"] = typeof(List<>),
         ["System.Collections.Generic.HashSet`1"] = typeof(HashSet<>),
@@ -142,6 +143,8 @@ public sealed class RecordStreamReader
         var type = Resolve(record.TypeName, 0);
         if (type.IsValueType)
             return BuildValueClass(record, type, depth);
+        if (type == typeof(Type))
+            return BuildType(record);
         if (type.IsConstructedGenericType)
         {
             var definition = type.GetGenericTypeDefinition();
@@ -215,6 +218,16 @@ public sealed class RecordStreamReader
         foreach (var item in items)
             add(instance, Coerce(item, elementType));
         return instance;
+    }
+
+    /// <summary>A recorded class, bound by name through the allow-list like any class the stream names.</summary>
+    Type BuildType(ClassRecord record)
+    {
+        string name = record.GetString("name") ?? throw new RecordFormatException("class record without a name");
+        string library = record.GetString("library") ?? "";
+        var type = Resolve(TypeName.Parse(name + ", " + library), 0);
+        built[record.Id] = type;
+        return type;
     }
 
     object BuildDictionary(ClassRecord record, Type type, int depth)

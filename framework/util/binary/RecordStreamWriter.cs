@@ -90,6 +90,9 @@ public sealed class RecordStreamWriter
         WriteClass(id, typeName, library, members);
     }
 
+    /// <summary>The class name under which a recorded class (a <see cref="Type"/> value) is written.</summary>
+    public const string TypeRecordName = "System.Type";
+
     (string typeName, string library) Describe(object obj, List<KeyValuePair<string, object?>> members)
     {
         var type = obj.GetType();
@@ -99,7 +102,7 @@ public sealed class RecordStreamWriter
             return (RecordTypeNames.Of(type), RecordTypeNames.LibraryOf(type));
         }
         if (RecordStandard.TryDescribe(obj, members))
-            return (RecordTypeNames.Of(type), SystemLibrary);
+            return (obj is Type ? TypeRecordName : RecordTypeNames.Of(type), SystemLibrary);
         if (custom != null && custom.TryDescribe(obj, out var name, out var lib, members))
             return (name, lib);
         throw new NotSupportedException($"No record form for {type.FullName}");

@@ -15,9 +15,9 @@ public sealed class ModelManager : Singleton<ModelManager>, IContext, ISerializa
     [Serialize("modelList")]
     public List<Model> modelList = [];
 
-    /// <summary>The map of an older save form, keyed by class name; read, never written.</summary>
+    /// <summary>The map of an older save form, keyed by class; read, never written.</summary>
     [Serialize("models", deprecated: true)]
-    public Dictionary<string, Model> models = [];
+    public Dictionary<Type, Model> models = [];
 
     readonly Dictionary<Type, Model> dic = [];
 

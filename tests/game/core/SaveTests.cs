@@ -90,7 +90,7 @@ public sealed class SaveTests
                 typeName = nameof(ModelManager);
                 libraryName = typeof(ModelManager).Assembly.GetName().Name!;
                 members.Add(new("Version", old.Version));
-                members.Add(new("models", new Dictionary<string, Model> { ["ShopFixtureModel"] = old.GetModel<ShopFixtureModel>() }));
+                members.Add(new("models", new Dictionary<Type, Model> { [typeof(ShopFixtureModel)] = old.GetModel<ShopFixtureModel>() }));
                 return true;
             }
             return inner.TryDescribe(obj, out typeName, out libraryName, members);
@@ -116,6 +116,19 @@ public sealed class SaveTests
             SnackShop.Engine.Log.MessageLogged -= Capture;
         }
         Assert.Single(logs, m => m.Contains("读取旧数据 , ModelManager.models", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_recorded_class_is_read_back_only_when_the_save_may_name_it()
+    {
+        var binder = new VersionDeserializationBinder();
+        var map = new Dictionary<Type, int> { [typeof(ShopFixtureModel)] = 1, [typeof(int)] = 2 };
+        var read = Assert.IsType<Dictionary<Type, int>>(RecordStreamReader.Read(RecordStreamWriter.ToBytes(map, binder), binder));
+        Assert.Equal(1, read[typeof(ShopFixtureModel)]);
+        Assert.Equal(2, read[typeof(int)]);
+        // A class outside the save's allow-list is refused, never looked up and built.
+        var foreign = new Dictionary<Type, int> { [typeof(System.IO.FileInfo)] = 1 };
+        Assert.Throws<RecordFormatException>(() => RecordStreamReader.Read(RecordStreamWriter.ToBytes(foreign, binder), binder));
     }
 
     [Fact]

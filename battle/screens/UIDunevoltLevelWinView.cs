@@ -17,19 +17,44 @@ using Dunevolt.Game;
 /// <summary>The level-win window: the won level and a prize wheel that turns twice; the prize shows under the wheel.</summary>
 public sealed class UIDunevoltLevelWinView : UIWindow, IShowsOwnRewards
 {
-    const float WheelTextRadius = 140, WheelIconRadius = 92;
-
     public Text LevelIndex = null!, Coins = null!, Prize = null!;
     public Image PrizeIcon = null!;
     public Transform PlateBoard = null!;
     public Button DrawBtn = null!, DrawAgainBtn = null!, BtnReceive = null!, BtnHome = null!;
-    public float RotateSpeed = 720, SpeedReduce = 360, SafeRandomArea = 0.6f;
+    public float RotateSpeed = 360, SpeedReduce = 180, SafeRandomArea;
     public int PreCircleMin = 3, PreCircleMax = 5;
+    public SceneObject RewardItemPrefab = null!;
+    public List<LevelRewardItem> RewardItemList = [];
     public int DrawTimes;
     public bool IsDrawing;
     public int LastReward = -1;
 
     static List<LevelRewardInfo> RewardList => LevelRewardSetting.Ins.RewardList;
+
+    public override void Init()
+    {
+        base.Init();
+        InitReward();
+    }
+
+    /// <summary>Builds the wheel's segments from the level-reward settings, one per prize, in their order.</summary>
+    public void InitReward()
+    {
+        var old = new List<SceneObject>();
+        for (int i = 0; i < PlateBoard.ChildCount; i++)
+            old.Add(PlateBoard.GetChild(i).SceneObject);
+        foreach (var child in old)
+            SceneObject.Destroy(child);
+        RewardItemList = [];
+        for (int i = 0; i < RewardList.Count; i++)
+        {
+            var item = Spawn(RewardItemPrefab, PlateBoard)?.GetComponent<LevelRewardItem>();
+            if (item == null)
+                continue;
+            item.Init(i);
+            RewardItemList.Add(item);
+        }
+    }
 
     public override void OnShow()
     {
@@ -59,13 +84,13 @@ public sealed class UIDunevoltLevelWinView : UIWindow, IShowsOwnRewards
             return;
         float r = RandUtil.RandZeroToOne();
         float sum = 0;
-        for (int i = 0; i < RewardList.Count; i++)
+        foreach (var item in RewardItemList)
         {
-            sum += RewardList[i].Rate;
+            sum += item.RewardInfo!.Rate;
             if (r <= sum)
             {
-                SnackShop.Engine.Log.Info(string.Format(CultureInfo.InvariantCulture, "奖励ID:{0},奖励类型:{1}", i, RewardList[i].Type));
-                DrawAnime(i);
+                DrawAnime(item.RewardId);
+                SnackShop.Engine.Log.Info(string.Format(CultureInfo.InvariantCulture, "奖励ID:{0},奖励类型:{1}", item.RewardId, item.RewardInfo.Type));
                 return;
             }
         }
@@ -92,11 +117,11 @@ public sealed class UIDunevoltLevelWinView : UIWindow, IShowsOwnRewards
         SnackShop.Engine.Log.Info(string.Format(CultureInfo.InvariantCulture, "StopAngle:{0},TotalAngle:{1}", stop, angle));
         while (drawn < angle && speed > 0)
         {
-            float step = speed * GameTime.UnscaledDeltaTime;
+            float step = speed * GameTime.DeltaTime;
             drawn += step;
-            PlateBoard.LocalEulerAngles = new Vector3(0, 0, -drawn);
+            PlateBoard.LocalEulerAngles = new Vector3(0, 0, drawn);
             if (drawn >= stop)
-                speed -= SpeedReduce * GameTime.UnscaledDeltaTime;
+                speed -= SpeedReduce * GameTime.DeltaTime;
             yield return null;
         }
         IsDrawing = false;
@@ -148,26 +173,13 @@ public sealed class UIDunevoltLevelWinView : UIWindow, IShowsOwnRewards
 
         var wheel = Ui.Node(p, "Wheel", 300, 560, 400, 400);
         Ui.Image(wheel.Transform, "Frame", "Art/Battle/prize_wheel_frame", 200, 200, 420, 420);
-        var plate = Ui.Node(wheel.Transform, "PlateBoard", 200, 200, 380, 380);
-        Ui.Image(plate.Transform, "Disc", "Art/Battle/prize_wheel_disc", 190, 190, 380, 380);
+        // The disc is the plate itself, so that its children are the segments alone.
+        var plate = Ui.Image(wheel.Transform, "PlateBoard", "Art/Battle/prize_wheel_disc", 200, 200, 380, 380);
         view.PlateBoard = plate.Transform;
-        var rewards = LevelRewardSetting.Ins;
-        int n = Math.Max(1, rewards.RewardList.Count);
-        for (int i = 0; i < rewards.RewardList.Count; i++)
-        {
-            var info = rewards.RewardList[i];
-            var item = Ui.Node(plate.Transform, "Reward" + i, 190, 190, 120, 380);
-            item.Transform.LocalEulerAngles = new Vector3(0, 0, -(i * (360 / n) - rewards.AngleOffset));
-            // Words near the rim where a wedge is widest, the picture inside them; both kept to the wedge's width.
-            float wedge = MathF.Min(120, 2 * MathF.PI * WheelTextRadius / n - 10);
-            Ui.Image(item.Transform, "Icon", info.RewardImg, 60, 190 - WheelIconRadius, 50, 50);
-            var text = Ui.Label(item.Transform, "Text", TextConfig.GetTranslation(info.Text) ?? info.Text, 60, 190 - WheelTextRadius, wedge, 40, 20, Palette.TextLight);
-            text.BestFit = true;
-            text.BestFitMinSize = 12;
-            text.BestFitMaxSize = 20;
-            text.OutlineWidth = 2;
-            text.OutlineColor = Palette.DuskPanel;
-        }
+        view.RewardItemPrefab = LevelRewardItem.BuildTemplate(root.Transform, 380);
+        view.RotateSpeed = 720;
+        view.SpeedReduce = 360;
+        view.SafeRandomArea = 0.6f;
         Ui.Image(wheel.Transform, "Hub", "Art/Battle/prize_wheel_hub", 200, 200, 90, 90);
         var pointer = Ui.Image(wheel.Transform, "Pointer", "Art/Icons/arrow_up", 200, -12, 56, 56);
         pointer.Transform.LocalEulerAngles = new Vector3(0, 0, 180);

@@ -13,7 +13,7 @@ public sealed partial class EventWiringTests
     /// Events listened to whose sender has not been written yet. Each name here is a known gap: remove it when its
     /// sender lands, and add none without a plan to send it.
     /// </summary>
-    static readonly HashSet<string> KnownUnsent = ["InputEvent.OnDragToFloor"];
+    static readonly HashSet<string> KnownUnsent = [];
 
     /// <summary>
     /// Handlers kept for a way in that the game does not offer: the checkout pays its customers itself, and nothing

@@ -6,8 +6,9 @@ public class FloorActor : GameBehaviour, IDropable
 {
     public bool OnDrop(SceneObject obj, PointerEventData eventData)
     {
-        if (obj.GetComponent<ElementItemView>() is { } view && GetModel<GameModel>().FindEmptyShelfSlot() is { } slot)
-            view.MoveToShelfSlot(slot);
+        // The board's controller puts it on the first free shelf slot, or leaves it where it was when all are taken.
+        if (obj.GetComponent<ElementItemView>() is { element: { } element })
+            Dispatch(InputEvent.OnDragToFloor, element);
         return false;
     }
 }

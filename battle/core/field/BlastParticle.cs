@@ -30,6 +30,9 @@ public sealed class BlastParticle : Behaviour
     /// <summary>Game seconds until the effects board takes the instance back; negative while its owner keeps it.</summary>
     public float ReturnIn = -1;
 
+    /// <summary>The part of the template that plays by itself, started by the board on each spawn.</summary>
+    public FxCue? Cue;
+
     public void Init(Canvas? canvas, int sortingOrder)
     {
         var systems = new List<ParticleSystem>();
@@ -45,6 +48,7 @@ public sealed class BlastParticle : Behaviour
             View.SceneObject.GetComponentsInChildren(moreRenderers, true);
             renderers.AddRange(moreRenderers);
         }
+        Cue = GetComponent<FxCue>();
         Particles = [.. systems];
         Renderers = [.. renderers];
         OrderInUIBehaviour = sortingOrder;

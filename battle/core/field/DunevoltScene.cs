@@ -151,6 +151,13 @@ public sealed class DunevoltScene : Behaviour
         Effects.PreLoad(fx.TankRevive, 1);
         foreach (var burst in fx.EnemyDespawn)
             Effects.PreLoad(burst, 5);
+        // The skills' effects, so that a cast makes no instance: one each, or one for every cannon or mine it lands on.
+        foreach (var once in (ReadOnlySpan<string>)[fx.VFXBomb, fx.VFXElectrostaticField, fx.VFXFreeze, fx.VFXSlowDown, fx.VFXPushBack, fx.VFXToxicSmog, fx.VFXParticleCannon])
+            Effects.PreLoad(once, 1);
+        Effects.PreLoad(fx.VFXResetColdDown, SlotCount - 1);
+        Effects.PreLoad(fx.VFXPowerUp, SlotCount);
+        Effects.PreLoad(fx.VFXSpawnMine, 4);
+        Effects.PreLoad(fx.VFXDespawnMine, 4);
     }
 
     Transform Point(string name, Vector2 at)

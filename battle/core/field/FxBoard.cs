@@ -71,6 +71,7 @@ public sealed class FxBoard : Behaviour
             return null;
         var fx = Take(template!, parent, position, rotation, sortingOffset);
         fx.ReturnIn = fx.Time < 0 ? 0 : fx.Time + 0.1f;
+        fx.Cue?.Play(fx.ReturnIn);
         return fx.SceneObject;
     }
 
@@ -90,7 +91,9 @@ public sealed class FxBoard : Behaviour
     {
         if (Off(template))
             return null;
-        return Take(template!, parent, parent.Position, rotation, sortingOffset).SceneObject;
+        var fx = Take(template!, parent, parent.Position, rotation, sortingOffset);
+        fx.Cue?.Play(fx.ReturnIn);
+        return fx.SceneObject;
     }
 
     /// <summary>As the undelayed form, at the parent's position when the delay is over.</summary>
@@ -108,8 +111,11 @@ public sealed class FxBoard : Behaviour
     /// <summary>A looping effect on the parent for the duration, then back to the pool.</summary>
     public static void SpawnDuringFX(string? template, Transform parent, float duration, float rotation, int sortingOffset)
     {
-        if (SpawnLoopFx(template, parent, rotation, sortingOffset) is { } obj)
-            obj.GetComponent<BlastParticle>()!.ReturnIn = duration + 0.1f;
+        if (Off(template))
+            return;
+        var fx = Take(template!, parent, parent.Position, rotation, sortingOffset);
+        fx.ReturnIn = duration + 0.1f;
+        fx.Cue?.Play(fx.ReturnIn);
     }
 
     /// <summary>The effect flying from one point to another over the duration, shaped by the curve.</summary>
@@ -122,6 +128,7 @@ public sealed class FxBoard : Behaviour
         var fx = Take(template!, Ins!.Transform, from, 0, sortingOffset);
         fx.Move(new Vector2(to.X, to.Y), duration, curve);
         fx.ReturnIn = duration + 0.1f;
+        fx.Cue?.Play(fx.ReturnIn);
     }
 
     /// <summary>Takes an effect back into the pool.</summary>

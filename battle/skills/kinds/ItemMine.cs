@@ -153,7 +153,7 @@ public sealed class ItemMine : ItemBase
             if (hit.IsAlive && (hit.GetComponent<EnemyBase>() ?? hit.GetComponentInParent<EnemyBase>()) is { } enemy)
                 enemy.Health.Hit(Damage);
         Hits.Clear();
-        SkillFx.Burst(SkillFx.Explosion, p, 0.5f, DamageRadius * 2, 0.45f, Color.White);
+        FxBoard.SpawnFx(FxSetting.Ins.VFXDespawnMine, p, 0, 0);
         AudioManager.PlayClip(AudioManager.Clip.地雷爆炸);
         Despawn();
     }

@@ -25,7 +25,7 @@ public sealed class SkillBomb : SkillBase
                 enemy.Health.Hit(SkillDamage(data.DamageRate));
                 SkillFx.Burst(SkillFx.Explosion, at, 0.6f, 1.8f, 0.5f, Color.White);
             }
-        SkillFx.Burst(SkillFx.White, Vector3.Zero, 13, 13, 0.35f, Color.FromHex("#ff9a3c") with { A = 0.45f });
+        FxBoard.SpawnFx(FxSetting.Ins.VFXBomb, Vector3.Zero, 0, 0);
         AudioManager.PlayClip(AudioManager.Clip.轰炸);
     }
 }

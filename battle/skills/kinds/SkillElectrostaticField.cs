@@ -33,7 +33,7 @@ public sealed class SkillElectrostaticField : SkillBase
             enemy.Buff.AddBuff(buff);
             SkillFx.Timed(SkillFx.Electric, enemy.Transform, Vector3.Zero, new Vector2(enemy.Radius * 2.6f, enemy.Radius * 1.9f), duration, Color.White, spin: 240);
         }
-        SkillFx.Burst(SkillFx.White, Vector3.Zero, 13, 13, 0.25f, Color.FromHex("#fff27a") with { A = 0.55f });
+        FxBoard.SpawnFx(FxSetting.Ins.VFXElectrostaticField, Vector3.Zero, 0, 0);
         AudioManager.PlayClip(AudioManager.Clip.电流音效);
     }
 }

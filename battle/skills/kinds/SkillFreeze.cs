@@ -30,7 +30,7 @@ public sealed class SkillFreeze : SkillBase
             enemy.Buff.AddBuff(buff);
             SkillFx.Timed(SkillFx.Ice, enemy.Transform, Vector3.Zero, new Vector2(enemy.Radius * 2.5f, enemy.Radius * 2.5f), duration, Color.White with { A = 0.6f });
         }
-        SkillFx.Timed(SkillFx.White, null, Vector3.Zero, new Vector2(7.4f, 13), Math.Min(duration, 1.2f), Color.FromHex("#bfefff") with { A = 0.35f });
+        FxBoard.SpawnFx(FxSetting.Ins.VFXFreeze, Vector3.Zero, 0, 0);
         AudioManager.PlayClip(AudioManager.Clip.冰冻音效);
     }
 }

@@ -44,7 +44,7 @@ public sealed class SkillMine : SkillBase
             mine.Damage = SkillDamage(data.DamageRate);
             mine.Transform.Position = at;
             mine.Init();
-            SkillFx.Burst(SkillFx.Ring, at, 0.3f, 1.4f, 0.4f, Color.FromHex("#ffd23a"));
+            FxBoard.SpawnFx(FxSetting.Ins.VFXSpawnMine, at, 0, 0);
         }
         AudioManager.PlayClip(AudioManager.Clip.地雷生成);
     }

@@ -25,7 +25,7 @@ public sealed class SkillParticleCannon : SkillBase
             return;
         var tank = CurTank!;
         tank.StartRoutine(SkillEffect(targetList == null ? [] : [.. targetList]));
-        SkillFx.Burst(SkillFx.Glow, tank.Muzzle, 0.6f, 1.6f, Math.Max(0.3f, SkillData!.Delay), Color.FromHex("#ff6ad5"));
+        FxBoard.SpawnFx(FxSetting.Ins.VFXParticleCannon, tank.Muzzle, 0, 0);
         AudioManager.PlayClip(AudioManager.Clip.发射激光);
     }
 

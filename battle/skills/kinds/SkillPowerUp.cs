@@ -26,7 +26,7 @@ public sealed class SkillPowerUp : SkillBase
             var buff = new BuffPowerUp();
             buff.Init(tank, new BuffPowerUpdData { Duration = data.Duration, AtkUpRate = data.AtkUpRate + 1, SkillUpRate = data.SkillUpRate });
             tank.Buff.AddBuff(buff);
-            SkillFx.Timed(SkillFx.PowerAura, tank.Transform, Vector3.Zero, new Vector2(1.9f, 1.9f), data.Duration, Color.White with { A = 0.9f }, spin: 60);
+            FxBoard.SpawnDuringFX(FxSetting.Ins.VFXPowerUp, tank.Transform, data.Duration, 0, 0);
         }
         AudioManager.PlayClip(AudioManager.Clip.增加BUFF);
     }

@@ -33,8 +33,7 @@ public sealed class SkillPushBack : SkillBase
             float y = area.YMax + (area.YMin - area.YMax) * t;
             Tween.Position(target.Transform, new Vector3(p.X, y, p.Z), MoveTime, true, null);
         }
-        SkillFx.Burst(SkillFx.Ring, new Vector3(0, DunevoltScene.DeadLineTop, 0), 1, 16, 0.6f, Color.White with { A = 0.8f });
-        SkillFx.Play(SkillFx.SpeedLines, null, new Vector3(0, -2, 0), new Vector2(7, 4), new Vector2(7, 6), 0.5f, Color.White with { A = 0.7f }, fadeIn: 0, velocity: new Vector3(0, 8, 0));
+        FxBoard.SpawnFx(FxSetting.Ins.VFXPushBack, Vector3.Zero, 0, 0);
         AudioManager.PlayClip(AudioManager.Clip.冲击波);
     }
 }

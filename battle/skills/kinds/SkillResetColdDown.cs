@@ -22,8 +22,7 @@ public sealed class SkillResetColdDown : SkillBase
                 continue;
             if (tank.Skill.CurSkill is { } skill && skill.Type != SkillType.ResetColdDown)
                 skill.ClearColdDown();
-            SkillFx.Burst(SkillFx.Ready, tank.Transform.Position, 0.8f, 1.8f, 0.6f, Color.White);
-            SkillFx.Rise(SkillFx.Arrow, tank.Transform.Position, 0.6f, 0.8f, Color.FromHex("#7ed9b8"));
+            FxBoard.SpawnFx(FxSetting.Ins.VFXResetColdDown, tank.Transform.Position, 0, 0);
         }
         AudioManager.PlayClip(AudioManager.Clip.刷新技能);
     }

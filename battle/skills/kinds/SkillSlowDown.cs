@@ -30,7 +30,7 @@ public sealed class SkillSlowDown : SkillBase
             enemy.Buff.AddBuff(buff);
             SkillFx.Timed(SkillFx.Ring, enemy.Transform, Vector3.Zero, new Vector2(enemy.Radius * 2.8f, enemy.Radius * 2.8f), duration, data.Color with { A = 0.8f }, spin: -90);
         }
-        SkillFx.Burst(SkillFx.Ring, Vector3.Zero, 1, 14, 0.8f, data.Color with { A = 0.7f });
+        FxBoard.SpawnFx(FxSetting.Ins.VFXSlowDown, Vector3.Zero, 0, 0);
         AudioManager.PlayClip(AudioManager.Clip.减速音效);
     }
 }

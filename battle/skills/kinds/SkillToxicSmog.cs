@@ -24,13 +24,8 @@ public sealed class SkillToxicSmog : SkillBase
         Count = 0;
         Timer = 0;
         Enable = true;
-        var tint = Color.FromHex("#8be36a") with { A = 0.75f };
-        for (int i = 0; i < 5; i++)
-        {
-            float y = -2.2f + i * 1.9f;
-            float x = (i % 2 == 0 ? -1 : 1) * 1.6f;
-            SkillFx.Drift(SkillFx.Smog, new Vector3(x, y, 0), new Vector2(4.4f, 2.4f), data.Duration, tint, i % 2 == 0 ? 0.35f : -0.35f);
-        }
+        if (DunevoltScene.Ins is { } scene)
+            FxBoard.SpawnDuringFX(FxSetting.Ins.VFXToxicSmog, scene.GameTrans, data.Duration, 0, 0);
         AudioManager.PlayClip(AudioManager.Clip.毒雾);
     }
 

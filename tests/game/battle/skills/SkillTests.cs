@@ -417,4 +417,52 @@ public class SkillTests
         Assert.All(Skills.SkillList, s => Assert.True(System.IO.File.Exists(System.IO.Path.Combine(AppContext.BaseDirectory, "content", s.Icon + ".svg")), s.Icon));
         Assert.Equal(Skills.SkillList.OrderBy(s => s.Level).Select(s => s.Type), Skills.SkillList.Select(s => s.Type));
     }
+    /// <summary>Instances of the effect template at the path out of the effects pool now.</summary>
+    static int LiveFx(string path) =>
+        FxBoard.Ins!.FxPool.PoolListDic.TryGetValue(BattlePools.Template(path), out var list) ? list.SpawnPrefabsCount : 0;
+
+    [Theory]
+    [InlineData(SkillType.Bomb, nameof(FxSetting.VFXBomb))]
+    [InlineData(SkillType.ElectrostaticField, nameof(FxSetting.VFXElectrostaticField))]
+    [InlineData(SkillType.Freeze, nameof(FxSetting.VFXFreeze))]
+    [InlineData(SkillType.SlowDown, nameof(FxSetting.VFXSlowDown))]
+    [InlineData(SkillType.PushBack, nameof(FxSetting.VFXPushBack))]
+    [InlineData(SkillType.ParticleCannon, nameof(FxSetting.VFXParticleCannon))]
+    [InlineData(SkillType.Mine, nameof(FxSetting.VFXSpawnMine))]
+    [InlineData(SkillType.ResetColdDown, nameof(FxSetting.VFXResetColdDown))]
+    [InlineData(SkillType.PowerUp, nameof(FxSetting.VFXPowerUp))]
+    [InlineData(SkillType.ToxicSmog, nameof(FxSetting.VFXToxicSmog))]
+    public void A_cast_spawns_the_effect_its_effect_setting_names(SkillType type, string fieldName)
+    {
+        using var field = new BattleField();
+        var setting = FxSetting.Ins;
+        var member = typeof(FxSetting).GetField(fieldName)!;
+        var own = (string)member.GetValue(setting)!;
+        // Another skill's effect, so that a cast through a literal path would show.
+        var other = own == setting.VFXBomb ? setting.VFXFreeze : setting.VFXBomb;
+        try
+        {
+            var tank = field.Tank(0, skill: type, fire: false);
+            field.Tank(1, fire: false);
+            field.Ball(1000, new Vector2(0, 2));
+            var skill = tank.Skill.CurSkill!;
+            int pictures = SkillFx.LiveCount;
+            skill.ClearColdDown();
+            Assert.True(skill.Cast());
+            int spawned = LiveFx(own);
+            Assert.True(spawned > 0, "no " + own + " after the cast");
+            Assert.Equal(0, LiveFx(other));
+            Assert.True(SkillFx.LiveCount > pictures, "the effect played no picture");
+
+            member.SetValue(setting, other);
+            skill.ClearColdDown();
+            Assert.True(skill.Cast());
+            Assert.Equal(spawned, LiveFx(own));
+            Assert.Equal(spawned, LiveFx(other));
+        }
+        finally
+        {
+            member.SetValue(setting, own);
+        }
+    }
 }

@@ -52,5 +52,6 @@ public class GuideController : Controller<GuideController>
         Dispatch(GuideEvent.OnGuideEnd, step);
     }
 
-    public bool IsFinished(GuideStep step) => model.finished.Contains(step.ToString());
+    // The board asks this every frame: the name comes from the enum's own table, without boxing the step.
+    public bool IsFinished(GuideStep step) => model.finished.Contains(Enum.GetName(step) ?? step.ToString());
 }

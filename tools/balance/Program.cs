@@ -8,6 +8,7 @@ namespace SnackShop.Balance;
 /// between), until the last snack or the last day. <c>--greedy</c> prints the old upper bound of a tireless
 /// player over the controllers instead; <c>--trace</c> writes each move of the sensible player, <c>--table</c> adds the levels on the table to each row.
 /// <c>--tables</c> prints the shop levels' costs and the player levels' gold, step by step, and plays nothing.
+/// <c>--battles</c> plays battle levels 3 to 15 with a few batteries of cannons, idle and tapping.
 /// </summary>
 public static class Program
 {
@@ -36,12 +37,16 @@ public static class Program
                 case "--greedy":
                     greedy = true;
                     break;
+                case "--battles":
+                    foreach (var line in BattleTable.Run(3, 15))
+                        Console.WriteLine(line);
+                    return 0;
                 case "--tables":
                     foreach (var line in ShopTables.Run(Path.Combine(AppContext.BaseDirectory, "content")))
                         Console.WriteLine(line);
                     return 0;
                 default:
-                    Console.Error.WriteLine("usage: SnackShop.Balance [--minutes N] [--days D] [--greedy] [--trace] [--table] | --tables");
+                    Console.Error.WriteLine("usage: SnackShop.Balance [--minutes N] [--days D] [--greedy] [--trace] [--table] | --tables | --battles");
                     return 2;
             }
         }

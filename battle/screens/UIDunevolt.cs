@@ -455,6 +455,9 @@ public sealed class UIDunevolt : UIWindow
         return text.SceneObject;
     }
 
+    /// <summary>The height, from the top of the window, of the row of the coins and the battle's buttons.</summary>
+    public const float HudRow = 184;
+
     /// <summary>The layout of the battle window.</summary>
     public static SceneObject BuildTemplate()
     {
@@ -503,13 +506,13 @@ public sealed class UIDunevolt : UIWindow
         view.WaveText.OutlineWidth = 3;
         view.WaveText.OutlineColor = Palette.DuskPanel;
 
-        var coins = Ui.Image(r, "Coins", "Art/UI/hud_pill", 110, 150, 190, 56);
+        var coins = Ui.Image(r, "Coins", "Art/UI/hud_pill", 110, HudRow, 190, 56);
         Ui.Image(coins.Transform, "Icon", "Art/Icons/hud_money", 28, 28, 48, 48);
         view.CoinText = Ui.Label(coins.Transform, "Value", "0", 112, 28, 130, 48, 28, Palette.TextLight);
-        ItemGold.Target = FieldView.ToWorld(new Vector2(40, 150));
+        ItemGold.Target = FieldView.ToWorld(new Vector2(40, HudRow));
         CollectCoinsAnimtor.BuildPickupCollector(coins.Transform, RewardType.Glod, FieldView.WorldOf);
 
-        view.BtnPause = Ui.Button(r, "BtnPause", "Art/UI/icon_button", 660, 150, 80, 80, static () => Current?.OnGamePause());
+        view.BtnPause = Ui.Button(r, "BtnPause", "Art/UI/icon_button", 655, HudRow, 80, 80, static () => Current?.OnGamePause());
         Ui.Image(view.BtnPause.Transform, "Icon", "Art/Battle/UI/icon_pause", 40, 38, 52, 52);
         view.PauseText = PauseCaption(view.BtnPause.Transform, "battle/pause").SceneObject;
         view.ContinueText = PauseCaption(view.BtnPause.Transform, "battle/continue").SceneObject;
@@ -526,9 +529,11 @@ public sealed class UIDunevolt : UIWindow
         view.MergeAnime = merge;
         merge.SetActive(false);
 
-        view.Focus = FocusSkillItem.Build(r, 74, 262);
-        view.FireRateUp = FireRateUpBtn.Build(r, 644, 262);
-        SkillScreens.AddToBattle(r);
+        // The buttons stand in one row at the top, above the band where the bosses drift and park, so that no boss
+        // hides behind one of them.
+        view.Focus = FocusSkillItem.Build(r, 275, HudRow);
+        view.FireRateUp = FireRateUpBtn.Build(r, 405, HudRow);
+        SkillScreens.AddToBattle(r, 530, HudRow);
         view.Table.DragLayer = Ui.Fill(r, "DragLayer").Transform;
         // Refusals (too few diamonds, no video) show over the battle as they do over the shop.
         MessageEventView.Build(r, W / 2, 640);

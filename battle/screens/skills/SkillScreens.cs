@@ -5,11 +5,12 @@ namespace Dunevolt.Game;
 /// <summary>What the skills add to the battle window: a skill widget on every slot, the skill table and the upgrade button.</summary>
 public static class SkillScreens
 {
-    public static void AddToBattle(Transform window)
+    /// <summary>Adds them, the upgrade button at the given window point.</summary>
+    public static void AddToBattle(Transform window, float upgradeX, float upgradeY)
     {
         for (int i = 0; i < DunevoltScene.SlotCount; i++)
             TankUI.Build(window, i);
-        SkillUpgradeBtn.Build(window, 644, 366);
+        SkillUpgradeBtn.Build(window, upgradeX, upgradeY);
         SkillTable.Build(window);
     }
 }

@@ -44,9 +44,9 @@ public class BossTreeTests
         boss.Spawner.EnemyList = [];
         var steps = Follow(run, boss, 16);
         Assert.Equal(["enter", "patrol", "sting", "wait", "back", "enter", "patrol"], steps.Take(7).Select(s => s.Node).ToArray());
-        Assert.True(Vector2.Distance(steps[0].End, At(0.2f, 0.22f)) < 0.05f, $"entered to {steps[0].End}");
+        Assert.True(Vector2.Distance(steps[0].End, At(0.2f, 0.29f)) < 0.05f, $"entered to {steps[0].End}");
         Assert.True(Vector2.Distance(steps[2].End, At(0.35f, 0.5f)) < 0.05f, $"rushed to {steps[2].End}");
-        Assert.True(Vector2.Distance(steps[4].End, At(0.2f, 0.22f)) < 0.05f, $"went back to {steps[4].End}");
+        Assert.True(Vector2.Distance(steps[4].End, At(0.2f, 0.29f)) < 0.05f, $"went back to {steps[4].End}");
         // The glide in, visited again in the same life, is done after one tick.
         Assert.Equal(1, steps[5].Frames);
         Assert.InRange(steps[1].Frames, 355, 365);
@@ -79,7 +79,7 @@ public class BossTreeTests
         boss.Spawner.EnemyList = [];
         var tree = boss.Behaviour.BehaviourTree!;
         run.Host.WaitUntil(() => tree.Current?.ID == "patrol", 5);
-        float line = At(0.2f, 0.22f).Y, left = At(0.2f, 0.22f).X, right = At(0.8f, 0.22f).X;
+        float line = At(0.2f, 0.29f).Y, left = At(0.2f, 0.29f).X, right = At(0.8f, 0.29f).X;
         var xs = new List<float>();
         float highest = float.MinValue;
         while (tree.Current?.ID == "patrol")

@@ -45,6 +45,50 @@ public class ShopBuffLooksTests
         Assert.All(Figures(), a => Assert.True(a.heartEffect!.ActiveSelf));
     }
 
+    [Fact]
+    public void The_gold_a_sale_floats_keeps_off_the_customer_rush_mark_while_it_shows()
+    {
+        using var run = new ShopRun(new MemoryPreferences());
+        run.Host.WaitUntil(() => run.Board.tableElements.Count == 4);
+        run.Host.StepFrames(3);
+        BuffController.Ins.AddBuff(2);
+        run.Host.StepFrames(2);
+        var toggles = new List<BuffToggle>();
+        SceneObject.FindObjectsOfType(toggles, includeInactive: true);
+        var rush = (RectTransform)toggles.Single(t => t.buffType == BuffType.SpeedMultiplied).Transform;
+        Assert.True(rush.SceneObject.ActiveInHierarchy);
+        var earning = SceneObject.FindObjectOfType<EarningTextView>()!;
+
+        // A bill of 48.75 floats "+48" from the checkout for a second; every frame of it stays clear of the mark.
+        EventManager.Instance.Dispatch(GameStateEvent.OnEarnMoney, 48.75);
+        int seen = 0;
+        for (int frame = 0; frame < 150; frame++)
+        {
+            run.Host.StepFrame();
+            var floats = new List<Text>();
+            earning.SceneObject.GetComponentsInChildren(floats);
+            foreach (var text in floats)
+            {
+                seen++;
+                Assert.False(Overlap((RectTransform)text.Transform, rush), $"the float \"{text.Value}\" stands over the rush mark at frame {frame}");
+            }
+        }
+        Assert.True(seen > 30);
+    }
+
+    static bool Overlap(RectTransform a, RectTransform b)
+    {
+        System.Span<System.Numerics.Vector3> ca = stackalloc System.Numerics.Vector3[4];
+        System.Span<System.Numerics.Vector3> cb = stackalloc System.Numerics.Vector3[4];
+        a.GetWorldCorners(ca);
+        b.GetWorldCorners(cb);
+        static (float, float, float, float) Box(System.Span<System.Numerics.Vector3> c) =>
+            (MathF.Min(c[0].X, c[2].X), MathF.Max(c[0].X, c[2].X), MathF.Min(c[0].Y, c[2].Y), MathF.Max(c[0].Y, c[2].Y));
+        var (ax0, ax1, ay0, ay1) = Box(ca);
+        var (bx0, bx1, by0, by1) = Box(cb);
+        return ax0 < bx1 && bx0 < ax1 && ay0 < by1 && by0 < ay1;
+    }
+
     static List<Text> IncomeTexts()
     {
         var views = new List<PerEarningTextView>();

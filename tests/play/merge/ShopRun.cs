@@ -18,8 +18,10 @@ public sealed class ShopRun : IDisposable
     /// <param name="frameRate">Simulated frames a second; long runs may take fewer.</param>
     /// <param name="files">The data folder; a fresh temporary one when null.</param>
     /// <param name="expectErrors">Texts of errors that the start is expected to log.</param>
+    /// <param name="screenWidth">The screen's width in pixels.</param>
+    /// <param name="screenHeight">The screen's height in pixels.</param>
     public ShopRun(IPreferences prefs, DateTime? startUtc = null, bool tutorial = false, VideoResult video = VideoResult.Finished, int frameRate = 60,
-        IFileStore? files = null, string[]? expectErrors = null)
+        IFileStore? files = null, string[]? expectErrors = null, int screenWidth = Screen.DesignWidth, int screenHeight = Screen.DesignHeight)
     {
         SingletonManager.ResetAll();
         GameBoot.RegisterScenes();
@@ -33,6 +35,8 @@ public sealed class ShopRun : IDisposable
             VideoOutcome = video,
             Files = files,
             ExpectedErrors = expectErrors ?? [],
+            ScreenWidth = screenWidth,
+            ScreenHeight = screenHeight,
         });
         GameSetting.openGuide = tutorial;
         try

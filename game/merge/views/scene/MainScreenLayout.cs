@@ -149,7 +149,8 @@ public static class MainScreenLayout
         var earning = Ui.Node(s, "EarningText", Width / 2, 200, 10, 10);
         var etv = earning.AddComponent<EarningTextView>();
         etv.startPos = Ui.Node(s, "EarnFrom", 120, 330, 4, 4).Transform;
-        etv.endPos = Ui.Node(s, "EarnTo", 120, 230, 4, 4).Transform;
+        // The float stops under the customer rush's speed lines by the door, so the gold never covers them.
+        etv.endPos = Ui.Node(s, "EarnTo", 120, 266, 4, 4).Transform;
     }
 
     static ShelfItemView BuildShelf(Transform s, int pos, Vector2 c)

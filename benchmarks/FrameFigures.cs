@@ -15,8 +15,8 @@ public static class FrameFigures
         int frames = args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : 1200;
         string only = args.Length > 2 ? args[2] : "all";
         Console.WriteLine("load before: " + Load());
-        Console.WriteLine("| field | frame mean | p50 | p99 | max | allocated a frame | bare library mean | p99 | ratio |");
-        Console.WriteLine("|---|---|---|---|---|---|---|---|---|");
+        Console.WriteLine("| field | frame mean | p50 | p99 | max | allocated a frame | frames allocating nothing | bare library mean | p99 | ratio |");
+        Console.WriteLine("|---|---|---|---|---|---|---|---|---|---|");
         if (only.StartsWith("battle:", StringComparison.Ordinal))
         {
             var parts = only.Split(':');
@@ -78,9 +78,10 @@ public static class FrameFigures
 
     static void Row(string name, Stats engine, Stats? bare) =>
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"| {name} | {engine.Mean:F3} ms | {engine.P50:F3} | {engine.P99:F3} | {engine.Max:F3} | {engine.Bytes:F0} B | {(bare is { } b ? b.Mean.ToString("F3", CultureInfo.InvariantCulture) + " ms" : "")} | {(bare is { } c ? c.P99.ToString("F3", CultureInfo.InvariantCulture) : "")} | {(bare is { } d ? (engine.Mean / d.Mean).ToString("F1", CultureInfo.InvariantCulture) : "")} |"));
+            $"| {name} | {engine.Mean:F3} ms | {engine.P50:F3} | {engine.P99:F3} | {engine.Max:F3} | {engine.Bytes:F0} B | {engine.Still * 100:F0} % | {(bare is { } b ? b.Mean.ToString("F3", CultureInfo.InvariantCulture) + " ms" : "")} | {(bare is { } c ? c.P99.ToString("F3", CultureInfo.InvariantCulture) : "")} | {(bare is { } d ? (engine.Mean / d.Mean).ToString("F1", CultureInfo.InvariantCulture) : "")} |"));
 
-    public readonly record struct Stats(double Mean, double P50, double P99, double Max, double Bytes);
+    /// <summary><see cref="Bytes"/> is the mean a frame; <see cref="Still"/> the share of frames that allocated nothing.</summary>
+    public readonly record struct Stats(double Mean, double P50, double P99, double Max, double Bytes, double Still);
 
     /// <summary>Times each of <paramref name="frames"/> frames alone, after a tenth as many unmeasured.</summary>
     public static Stats Measure(Action frame, int frames)
@@ -88,15 +89,19 @@ public static class FrameFigures
         for (int i = 0; i < frames / 10; i++) frame();
         var times = new double[frames];
         long bytes = GC.GetAllocatedBytesForCurrentThread();
+        int still = 0;
         for (int i = 0; i < frames; i++)
         {
+            long before = GC.GetAllocatedBytesForCurrentThread();
             long start = Stopwatch.GetTimestamp();
             frame();
             times[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            if (GC.GetAllocatedBytesForCurrentThread() == before)
+                still++;
         }
         bytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
         Array.Sort(times);
-        return new Stats(times.Average(), times[frames / 2], times[(int)(frames * 0.99)], times[^1], bytes / (double)frames);
+        return new Stats(times.Average(), times[frames / 2], times[(int)(frames * 0.99)], times[^1], bytes / (double)frames, still / (double)frames);
     }
 
     static string Load()

@@ -28,6 +28,11 @@ public sealed class DunevoltScene : Behaviour
     public static int TankZIndex = -99;
     public static int EnemyZIndex = -1;
 
+    /// <summary>
+    /// The battle's camera: it draws nothing (the battle window draws the field), it measures the screen. It is widened
+    /// like the window's canvas, so that the field's full width shows on any screen.
+    /// </summary>
+    public Camera GameCamera = null!;
     public Transform GameTrans = null!;
     public Transform BorderLeft = null!, BorderRight = null!, BorderTop = null!, BorderDown = null!;
     public Transform DeadLine = null!;
@@ -71,7 +76,18 @@ public sealed class DunevoltScene : Behaviour
         effects.Transform.SetParent(Transform, false);
         Effects = effects.AddComponent<FxBoard>();
 
-        float left = -FieldView.HalfWidth, right = FieldView.HalfWidth, top = FieldView.HalfHeight, bottom = -FieldView.HalfHeight;
+        var lens = new SceneObject("GameCamera");
+        lens.Transform.SetParent(Transform, false);
+        GameCamera = lens.AddComponent<Camera>();
+        GameCamera.OrthographicSize = FieldView.HalfHeight;
+        GameCamera.Enabled = false;
+        var fitter = lens.AddComponent<CameraSizeFitter>();
+        fitter.size = FieldView.HalfHeight;
+        fitter.Fit();
+        ScreenSpace.SetCamera(GameCamera);
+
+        // The walls, ceiling and ground stand just outside the screen's edges.
+        float left = ScreenSpace.WorldSpaceLeftX, right = ScreenSpace.WorldSpaceRightX, top = ScreenSpace.WorldSpaceTopY, bottom = ScreenSpace.WorldSpaceBottomY;
         BorderLeft = Wall("BorderLeft", new Vector2(left - 0.5f, 0), new Vector2(1, 40), LayerSetting.Wall);
         BorderRight = Wall("BorderRight", new Vector2(right + 0.5f, 0), new Vector2(1, 40), LayerSetting.Wall);
         BorderTop = Wall("BorderTop", new Vector2(0, top + 2.5f + 0.5f), new Vector2(20, 1), LayerSetting.Top);

@@ -110,6 +110,7 @@ public sealed class SkillTable : UIWindow
     IEnumerator NextFrame()
     {
         yield return null;
+        ReShape();
         ScrollIn();
     }
 
@@ -120,9 +121,11 @@ public sealed class SkillTable : UIWindow
         var at = FieldView.ToUi(tank.Transform.Position);
         float w = SkillGrid.SizeDelta.X, h = SkillGrid.SizeDelta.Y;
         float x = Math.Clamp(at.X, w / 2 + 8, 720 - w / 2 - 8);
-        rt.SizeDelta = new Vector2(w, h);
         rt.AnchoredPosition = new Vector2(x, at.Y + 70 + h / 2);
     }
+
+    /// <summary>The table takes the size of its list, so that the list's clip and the table agree.</summary>
+    public void ReShape() => SceneObject.RectTransform!.SizeDelta = SkillGrid.SizeDelta;
 
     public void ScrollIn()
     {

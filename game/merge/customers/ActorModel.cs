@@ -73,17 +73,28 @@ public class ActorModel : Behaviour
         StartRoutine(FadeIn(delay + 0.3f / speed, 0.5f / speed));
     }
 
-    Graphic[] Parts => [head, body, backLeg, frontLeg, blasket];
+    Graphic[]? parts;
+
+    // Built once: every customer who comes in fades these.
+    Graphic[] Parts => parts ??= [head, body, backLeg, frontLeg, blasket];
 
     /// <summary>Whether the figure can be seen: a figure held at the door waits transparent.</summary>
     public bool IsSeen => head.Color.A > 0.05f;
 
+    // The wait and the fade in one routine, as the shop's waits and tweens run (unscaled time), with no
+    // nested routines or closures: a customer comes in every few frames in a busy shop.
     IEnumerator FadeIn(float delay, float seconds)
     {
         var parts = Parts;
         SetAlpha(parts, 0);
-        yield return Anim.Wait(delay);
-        yield return Anim.Tween(seconds, k => SetAlpha(parts, k));
+        for (float t = 0; t < delay; t += GameTime.UnscaledDeltaTime)
+            yield return null;
+        for (float t = 0; t < seconds; t += GameTime.UnscaledDeltaTime)
+        {
+            SetAlpha(parts, t / seconds);
+            yield return null;
+        }
+        SetAlpha(parts, 1);
     }
 
     static void SetAlpha(Graphic[] parts, float a)

@@ -210,4 +210,26 @@ public class FieldTests
         field.Host.StepSeconds(3);
         Assert.True((int)field.Mode.TouchGroundTimes > 0);
     }
+
+    /// <summary>
+    /// A 9:16 screen and a taller one show the whole 7.2-unit field width; a wider 3:4 screen shows its camera's
+    /// 6.4 × 0.75 half width and the locked 16:9 height above it.
+    /// </summary>
+    [Theory]
+    [InlineData(720, 1280, 3.6f, 6.4f)]
+    [InlineData(1080, 2340, 3.6f, 6.4f)]
+    [InlineData(1080, 1440, 4.8f, 8.5333f)]
+    public void The_walls_ceiling_and_floor_stand_just_outside_the_screens_edges(int width, int height, float halfWidth, float top)
+    {
+        var (host, scene, _) = FieldWorld.Start(new HeadlessOptions { LoadArt = false, ScreenWidth = width, ScreenHeight = height });
+        using (host)
+        {
+            Assert.Equal(-halfWidth - 0.5f, scene.BorderLeft.Position.X, 3);
+            Assert.Equal(halfWidth + 0.5f, scene.BorderRight.Position.X, 3);
+            Assert.Equal(top + 3f, scene.BorderTop.Position.Y, 3);
+            Assert.Equal(-top - 2.5f, scene.BorderDown.Position.Y, 3);
+            Assert.Equal((top + DunevoltScene.DeadLineTop) * 0.5f, scene.HalfHeight, 3);
+            Assert.Equal(top - 0.9f, scene.BossSpwanPos.Position.Y, 3);
+        }
+    }
 }

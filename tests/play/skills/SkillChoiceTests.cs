@@ -59,6 +59,7 @@ public class SkillChoiceTests
         Assert.True(table.Enable);
         Assert.Same(tank, table.CurTank);
         Assert.Equal(GamePhase.Pause, Mode.GamePhase);
+        Assert.Equal(table.SkillGrid.SizeDelta, table.SceneObject.RectTransform!.SizeDelta);
         var clock = Mode.PhaseTimer;
 
         // Skills above the cannon's level are locked and refuse the pick; an open one is given to the cannon.

@@ -115,7 +115,10 @@ public class TankData : CharacterData<TankBase>
     /// <summary>The cannon's damage a second: its power times its bullets a second.</summary>
     public int DPS => Power * FiringRate;
 
-    public override string PrefabPath => "Tank/Tank_Default";
+    /// <summary>The cannon's own template: by its skin when it wears one, else by its level, "Tank/Tank_07" for level 7.</summary>
+    public override string PrefabPath => PathOf(EquipAvatar ? SkinName : ID.ToString("D2", CultureInfo.InvariantCulture));
+
+    public static string PathOf(string name) => "Tank/Tank_" + name;
 
     /// <summary>The cannon of a snack level, from the element table.</summary>
     public static TankData FromLevel(int level)

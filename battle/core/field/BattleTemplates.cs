@@ -14,7 +14,7 @@ public static class BattleTemplates
     static readonly string[] Paths =
     [
         "Enemy/Enemy_00_Default", "Enemy/Enemy_01_Default", "Enemy/Enemy_02_Default", "Enemy/Enemy_03_Default", "Enemy/Enemy_04_Default",
-        "Tank/Tank_Default", "Bullet/Bullet_Line_Default", "Bullet/Bullet_Spread_Default", "Bullet/Bullet_Track_Default", ItemGold.Path, ItemMine.Path,
+        "Bullet/Bullet_Line_Default", "Bullet/Bullet_Spread_Default", "Bullet/Bullet_Track_Default", ItemGold.Path, ItemMine.Path,
     ];
 
     /// <summary>The minion templates, by number.</summary>
@@ -31,6 +31,9 @@ public static class BattleTemplates
             Register(path);
         foreach (var info in BossSetting.Ins.BossList)
             Register(BossPath(info.BossID));
+        // A cannon of every snack level, and of level 0 for a record that names none.
+        for (int level = 0; level <= GameModel.ElementLevelCount; level++)
+            Register(new TankData { ID = level }.PrefabPath);
     }
 
     public static string BossPath(int id) => "Boss/Boss_" + id.ToString("D2", CultureInfo.InvariantCulture) + "_Default";

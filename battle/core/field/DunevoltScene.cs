@@ -144,7 +144,6 @@ public sealed class DunevoltScene : Behaviour
         int[] minions = [8, 6, 8, 12];
         for (int i = 0; i < BattleTemplates.MinionPaths.Length; i++)
             Pool.PreLoad(BattleTemplates.MinionPaths[i], minions[i]);
-        Pool.PreLoad("Tank/Tank_Default", SlotCount);
         var fx = FxSetting.Ins;
         Effects.PreLoad(fx.BulletHit, 20);
         Effects.PreLoad(fx.EnemyContactGround, 5);

@@ -129,4 +129,30 @@ public class CharacterTests
         tank.Model.Material.ResetMaterial();
         Assert.All(graphics.Where(g => g.SceneObject.ActiveSelf), g => Assert.Equal(1f, g.Color.A, 3));
     }
+    [Theory]
+    [InlineData(7, null, "Tank/Tank_07")]
+    [InlineData(123, null, "Tank/Tank_123")]
+    [InlineData(7, "Gold", "Tank/Tank_Gold")]
+    public void A_cannon_has_the_template_of_its_level_or_of_the_skin_it_wears(int id, string? skin, string path)
+    {
+        var data = new TankData { ID = id };
+        if (skin != null)
+        {
+            data.SkinName = skin;
+            data.EquipAvatar = true;
+        }
+        Assert.Equal(path, data.PrefabPath);
+    }
+
+    [Fact]
+    public void Cannons_of_two_levels_come_from_their_own_templates()
+    {
+        using var field = new BattleField();
+        field.Scene.SpawnTank(new TankData { ID = 7, Power = 5, FiringRate = 3 }, field.Scene.GameTrans, true);
+        field.Scene.SpawnTank(new TankData { ID = 12, Power = 5, FiringRate = 3 }, field.Scene.GameTrans, true);
+        int Live(string path) =>
+            field.Scene.Pool.PoolListDic.TryGetValue(BattlePools.Template(path), out var list) ? list.SpawnPrefabsCount : 0;
+        Assert.Equal(1, Live("Tank/Tank_07"));
+        Assert.Equal(1, Live("Tank/Tank_12"));
+    }
 }

@@ -8,8 +8,6 @@ using SnackShop.Engine;
 using SnackShop.Engine.UI;
 using SnackShop.Theme;
 
-using Color = SnackShop.Engine.Color;
-
 namespace Dunevolt.UI;
 
 using Dunevolt.Game;

@@ -1,14 +1,5 @@
-using System.Collections;
-using System.Globalization;
-using System.Numerics;
-
-using Orvo.Util;
-
 using SnackShop.Engine;
 using SnackShop.Engine.UI;
-using SnackShop.Theme;
-
-using Color = SnackShop.Engine.Color;
 
 namespace Dunevolt.UI;
 

@@ -1,8 +1,4 @@
-using System.Collections;
 using System.Globalization;
-using System.Numerics;
-
-using Orvo.Util;
 
 using SnackShop.Engine;
 using SnackShop.Engine.UI;

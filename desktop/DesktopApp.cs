@@ -156,6 +156,7 @@ public sealed class DesktopApp
                 StartupTrace.Mark($"ready ({renderer.ArtPagesUploaded} of {renderer.ArtPageCount} art pages uploaded)");
                 StartupTrace.Print();
                 Console.WriteLine(ReadyLine);
+                if (_options.QuitWhenReady) break;
             }
             if (_options.QuitAfterFrames > 0 && frames >= _options.QuitAfterFrames) break;
         }

@@ -51,6 +51,12 @@ public static class SkillFxTemplates
             },
         ]);
         Add(fx.VFXToxicSmog, Smog);
+        // A cannon's skill is ready again: a warm flare and a sparkle over its slot's skill icon.
+        Add(fx.VFXCanUseSkill, () =>
+        [
+            Burst(SkillFx.Glow, 0.5f, 1.5f, 0.55f, Color.FromHex("#ffd23a") with { A = 0.9f }),
+            Burst(SkillFx.Sparkle, 0.3f, 1.0f, 0.65f, Color.White) with { Spin = 90 },
+        ]);
     }
 
     static FxPicture.Picture[] Smog()

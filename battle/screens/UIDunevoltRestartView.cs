@@ -131,7 +131,7 @@ public sealed class UIDunevoltRestartView : UIWindow
         view.CountDownText.OutlineWidth = 4;
         view.CountDownText.OutlineColor = Palette.DuskPanel;
         view.ProgressText = Ui.Label(p, "ProgressText", "", 300, 340, 400, 60, 44, Palette.TextLight);
-        view.aDBtnState = FeatureUi.VideoButton(p, "battle/revive_video", 300, 450, 360, 96);
+        view.aDBtnState = WindowFrame.VideoButton(p, "battle/revive_video", 300, 450, 360, 96);
         view.DiamondReviveBtn = Ui.Button(p, "DiamondRevive", "Art/UI/btn_caramel", 300, 560, 360, 96, BattleUi.On<UIDunevoltRestartView>(WindowType.UIDunevoltRestart, static v => v.DiamondRevive()));
         view.DiamondReviveBtn.SceneObject.AddComponent<PressSquash>();
         Ui.Image(view.DiamondReviveBtn.Transform, "Gem", "Art/Icons/hud_diamond", 120, 44, 52, 52);

@@ -176,6 +176,15 @@ public static class Ui
             obj.SetActive(visible);
     }
 
+    /// <summary>Shows or hides a button without deactivating it, so it keeps taking taps once shown again.</summary>
+    public static void SetShown(Button button, bool shown)
+    {
+        var group = button.GetComponent<CanvasGroup>() ?? button.SceneObject.AddComponent<CanvasGroup>();
+        group.Alpha = shown ? 1 : 0;
+        group.Interactable = shown;
+        group.BlocksRaycasts = shown;
+    }
+
     /// <summary>The root canvas of the main screen; pointer positions are mapped through it.</summary>
     public static Canvas? RootCanvas;
 

@@ -144,7 +144,7 @@ public class SigninView : UIWindow
         view.aDBtnState = WindowFrame.VideoButton(p, "signin/double", 460, 700, 250, 90);
         view.des_text = TermText.Label(p, "signin/come_back", 320, 700, 560, 40, 26, Palette.TextDark).SceneObject.GetComponent<Text>()!;
         // The frame's close button shows only once today is signed.
-        view.close_btn = parts.Close;
+        view.close_btn = parts.Close!;
         return parts.Root;
     }
 }

@@ -28,6 +28,12 @@ public sealed class UIDunevolt : UIWindow
     public SceneObject LevelRender = null!;
     public Image Slider = null!;
     public Text CurrentLevel = null!, NextLevel = null!, CoinText = null!, WaveText = null!, ScoreText = null!;
+    /// <summary>The damage dealt so far and the level's total ball hit points, on the progress bar.</summary>
+    public Text score = null!, allscore = null!;
+    /// <summary>The head-up display over the field: level progress, score, coins and the battle's buttons.</summary>
+    public SceneObject UI = null!;
+    /// <summary>Makes the battle field; the window makes it once, on its first battle.</summary>
+    public Func<DunevoltScene> ScenePrefab = null!;
     /// <summary>The count-down digits 3, 2 and 1; each pops in through the scale tween it carries.</summary>
     public SceneObject Text3 = null!, Text2 = null!, Text1 = null!;
     public Button BtnPause = null!;
@@ -142,7 +148,7 @@ public sealed class UIDunevolt : UIWindow
     void Subscribe(bool level)
     {
         Unsubscribe();
-        GameModeBase.OnGameReadyStart = (GameModeBase.OnGameReadyStart + CountDown)!;
+        GameModeBase.OnGameReadyStart = (GameModeBase.OnGameReadyStart + CountDown + OpenUI)!;
         GameModeBase.OnRevive = (GameModeBase.OnRevive + OpenUI)!;
         if (level)
             GameModeBase.OnLastEnemySpawn = (GameModeBase.OnLastEnemySpawn + LastBall)!;
@@ -150,7 +156,7 @@ public sealed class UIDunevolt : UIWindow
 
     void Unsubscribe()
     {
-        GameModeBase.OnGameReadyStart = (GameModeBase.OnGameReadyStart - CountDown) ?? (static () => { });
+        GameModeBase.OnGameReadyStart = (GameModeBase.OnGameReadyStart - CountDown - OpenUI) ?? (static () => { });
         GameModeBase.OnRevive = (GameModeBase.OnRevive - OpenUI) ?? (static () => { });
         GameModeBase.OnLastEnemySpawn = (GameModeBase.OnLastEnemySpawn - LastBall) ?? (static (_, _) => { });
     }
@@ -163,7 +169,7 @@ public sealed class UIDunevolt : UIWindow
     {
         FieldView.Root = FieldRoot;
         Table.Borrow();
-        SceneInstance ??= DunevoltScene.Ins ?? WarmPools();
+        SceneInstance ??= ScenePrefab();
         SceneInstance.MergeTableFixPos = Table.Anchor;
         if (!SceneInstance.SceneObject.ActiveSelf)
             SceneInstance.SceneObject.SetActive(true);
@@ -180,16 +186,21 @@ public sealed class UIDunevolt : UIWindow
         NextLevel.Value = ((int)level.LevelIndex + 1).ToString(CultureInfo.InvariantCulture);
         Slider.FillAmount = 0;
         ScoreText.Value = "0";
+        score.Value = "0";
         OnPauseChanged();
     }
 
-    /// <summary>A bullet hit or a won level: the score reads the damage dealt so far.</summary>
+    /// <summary>A bullet hit or a won level: the score and the progress bar read the damage dealt so far; a win fills the bar.</summary>
     [ListenEventType(GameEvent.DamageCount)]
     public void UpdateView(bool iswin)
     {
         if (Game?.Status is not { LevelData: not null } status)
             return;
-        ScoreText.Value = (TextConfig.GetTranslation("battle/score") ?? "分数：") + ((int)status.Score).ToString(CultureInfo.InvariantCulture);
+        string dealt = ((int)status.Score).ToString(CultureInfo.InvariantCulture);
+        ScoreText.Value = (TextConfig.GetTranslation("battle/score") ?? "分数：") + dealt;
+        Slider.FillAmount = iswin ? 1 : status.TotalHp > 0 ? Math.Clamp(status.Progress, 0, 1) : 0;
+        score.Value = dealt;
+        allscore.Value = ((int)status.TotalHp).ToString(CultureInfo.InvariantCulture);
     }
 
     void CountDown()
@@ -227,7 +238,10 @@ public sealed class UIDunevolt : UIWindow
         Text1.SetActive(obj == Text1);
     }
 
-    void OpenUI() => BtnPause.SceneObject.SetActive(true);
+    /// <summary>Shows the head-up display: as a battle gets ready and after a revive.</summary>
+    public void OpenUI() => UI.SetActive(true);
+
+    public void CloseUI() => UI.SetActive(false);
 
     /// <summary>The pause button reads "pause" while the battle runs and "go on" while it is held.</summary>
     [ListenEventType(GameEvent.DunevoltPauseChanged)]
@@ -358,8 +372,6 @@ public sealed class UIDunevolt : UIWindow
         var status = mode.Status;
         if (status.LevelData == null)
             return;
-        float progress = status.TotalHp > 0 ? Math.Clamp(status.Progress, 0, 1) : 0;
-        Slider.FillAmount = mode is GameModeLevel { isFinish: true } ? 1 : progress;
         CoinText.Value = Extend.NumberToString((double)(int)status.CollectGold, false);
         if (status.LevelData.IsEndlessMode)
             WaveText.Value = TextConfig.GetTranslation("battle/wave")?.Replace("{0}", ((int)status.EndlessWave).ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal) ?? "Wave " + (int)status.EndlessWave;
@@ -438,6 +450,16 @@ public sealed class UIDunevolt : UIWindow
         return text;
     }
 
+    static Text ScoreLabel(Transform bar, string name, float edge, TextAnchor anchor)
+    {
+        float x = anchor == TextAnchor.MiddleRight ? edge - 80 : edge + 80;
+        var text = Ui.Label(bar, name, "", x, 35, 160, 30, 18, Palette.TextLight);
+        text.Alignment = anchor;
+        text.OutlineWidth = 2;
+        text.OutlineColor = Palette.DuskPanel;
+        return text;
+    }
+
     const float CountPopScale = 1.6f, CountPopTime = 0.25f;
 
     /// <summary>One count-down digit, hidden; each time it is shown it shrinks from a pop to its size.</summary>
@@ -487,8 +509,14 @@ public sealed class UIDunevolt : UIWindow
         press.OutlineWidth = 2;
         press.OutlineColor = Palette.DuskPanel;
         view.PressLab = press.SceneObject;
+        view.ScenePrefab = WarmPools;
 
-        // Level progress: current level, bar, next level.
+        var hud = Ui.Fill(r, "UI");
+        view.UI = hud;
+        var field = r;
+        r = hud.Transform;
+
+        // Level progress: current level, bar, next level, and on the bar the damage dealt of the level's whole.
         var levelRender = Ui.Node(r, "LevelRender", W / 2, 64, 560, 70);
         view.LevelRender = levelRender;
         var lr = levelRender.Transform;
@@ -501,6 +529,9 @@ public sealed class UIDunevolt : UIWindow
         view.CurrentLevel = Ui.Label(lr, "CurrentLevel", "1", 48, 35, 70, 50, 30, Palette.TextLight);
         Ui.Image(lr, "NextBadge", "Art/UI/badge_level", 512, 35, 70, 70);
         view.NextLevel = Ui.Label(lr, "NextLevel", "2", 512, 35, 70, 50, 30, Palette.TextLight);
+        view.score = ScoreLabel(lr, "score", 264, TextAnchor.MiddleRight);
+        Ui.Label(lr, "Of", "/", 280, 35, 30, 30, 18, Palette.TextLight);
+        view.allscore = ScoreLabel(lr, "allscore", 296, TextAnchor.MiddleLeft);
         view.ScoreText = Ui.Label(r, "Score", "", W / 2, 112, 400, 30, 20, Palette.Cream);
         view.WaveText = Ui.Label(r, "Wave", "", W / 2, 64, 400, 60, 40, Palette.Gold);
         view.WaveText.OutlineWidth = 3;
@@ -534,6 +565,7 @@ public sealed class UIDunevolt : UIWindow
         view.Focus = FocusSkillItem.Build(r, 275, HudRow);
         view.FireRateUp = FireRateUpBtn.Build(r, 405, HudRow);
         SkillScreens.AddToBattle(r, 530, HudRow);
+        r = field;
         view.Table.DragLayer = Ui.Fill(r, "DragLayer").Transform;
         // Refusals (too few diamonds, no video) show over the battle as they do over the shop.
         MessageEventView.Build(r, W / 2, 640);

@@ -6,9 +6,10 @@ using SnackShop.Engine.UI;
 using SnackShop.Theme;
 
 /// <summary>
-/// The banner that announces a feature as it opens: its icon and name drop in on a ribbon, then it folds away and
-/// tells the screen (<see cref="ViewEvent.OnNewUIOpen"/>) so the feature's entry and its lesson can follow.
-/// Features earned before this run show no banner: they open at start-up, before the screen stands.
+/// The banner that announces a feature's opening: its icon and name drop in on a ribbon, then it folds away and tells
+/// the screen (<see cref="ViewEvent.OnNewUIOpen"/>) so the feature's entry and its lesson can follow. The game itself
+/// never starts it: a feature opens quietly, its entry ungreying and its condition going; only a caller of
+/// <see cref="StartAnim"/> plays it.
 /// </summary>
 public class UnLockTriggerView : GameBehaviour
 {
@@ -18,31 +19,11 @@ public class UnLockTriggerView : GameBehaviour
     public Image iconImage = null!;
     public SceneObject animtor = null!;
     public Text text = null!;
-    readonly Queue<UnLockData> waiting = new();
-    Routine? playing;
-    bool ready;
 
     protected override void OnFirstFrame()
     {
         base.OnFirstFrame();
         animtor.SetActive(false);
-        ready = true;
-    }
-
-    [ListenEventType(UnlockEvent.OnUnlock)]
-    public void OnUnlock(UnLockData data)
-    {
-        if (!ready)
-            return;
-        waiting.Enqueue(data);
-        playing ??= StartRoutine(PlayWaiting());
-    }
-
-    IEnumerator PlayWaiting()
-    {
-        while (waiting.Count > 0)
-            yield return StartAnim(waiting.Dequeue());
-        playing = null;
     }
 
     public IEnumerator StartAnim(UnLockData data)

@@ -57,8 +57,9 @@ public sealed class UIDunevoltRestartView : UIWindow
         TotalTime = 5;
         timer = 1;
         WaitingForVideo = false;
+        CountDown.FillAmount = 1;
         CountDownText.Value = "5";
-        CountDownText.SceneObject.SetActive(true);
+        ReplayCountDownText();
         Price.Value = Cost.ToString(CultureInfo.InvariantCulture);
         EventManager.Instance.Dispatch("HighLightLevelProgress");
         AudioManager.PlayClip(AudioManager.Clip.小游戏失败);
@@ -89,7 +90,15 @@ public sealed class UIDunevoltRestartView : UIWindow
             TotalTime--;
             timer = 1;
             CountDownText.Value = TotalTime.ToString(CultureInfo.InvariantCulture);
+            ReplayCountDownText();
         }
+    }
+
+    /// <summary>Shown again, so that its number pops in as it changes.</summary>
+    void ReplayCountDownText()
+    {
+        CountDownText.SceneObject.SetActive(false);
+        CountDownText.SceneObject.SetActive(true);
     }
 
     public void DiamondRevive()
@@ -131,6 +140,7 @@ public sealed class UIDunevoltRestartView : UIWindow
         view.CountDownText = Ui.Label(p, "CountDownText", "5", 300, 200, 160, 120, 80, Palette.Gold);
         view.CountDownText.OutlineWidth = 4;
         view.CountDownText.OutlineColor = Palette.DuskPanel;
+        view.CountDownText.SceneObject.AddComponent<PopIn>();
         view.ProgressText = Ui.Label(p, "ProgressText", "", 300, 340, 400, 60, 44, Palette.TextLight);
         view.aDBtnState = WindowFrame.VideoButton(p, "battle/revive_video", 300, 450, 360, 96);
         view.DiamondReviveBtn = Ui.Button(p, "DiamondRevive", "Art/UI/btn_caramel", 300, 560, 360, 96, WindowFrame.On<UIDunevoltRestartView>(WindowType.UIDunevoltRestart, static v => v.DiamondRevive()));

@@ -5,6 +5,7 @@ using System.Numerics;
 using Orvo.UI.Tween;
 
 using SnackShop.Engine;
+using SnackShop.Engine.Animation;
 using SnackShop.Engine.UI;
 using SnackShop.Theme;
 
@@ -46,6 +47,9 @@ public sealed class UIDunevolt : UIWindow
     public SceneObject MergeAnime = null!;
     public FocusSkillItem Focus = null!;
     public FireRateUpBtn FireRateUp = null!;
+
+    /// <summary>The level label under each battle slot, handed to the field's slot as its level text.</summary>
+    public Text[] SlotLevelTexts = [];
 
     public DunevoltScene? SceneInstance { get; private set; }
 
@@ -171,6 +175,12 @@ public sealed class UIDunevolt : UIWindow
         Table.Borrow();
         SceneInstance ??= ScenePrefab();
         SceneInstance.MergeTableFixPos = Table.Anchor;
+        for (int i = 0; i < SceneInstance.TankSlotList.Count && i < SlotLevelTexts.Length; i++)
+        {
+            var slot = SceneInstance.TankSlotList[i];
+            slot.LevelText = SlotLevelTexts[i];
+            slot.UpdateLevel();
+        }
         if (!SceneInstance.SceneObject.ActiveSelf)
             SceneInstance.SceneObject.SetActive(true);
     }
@@ -298,13 +308,14 @@ public sealed class UIDunevolt : UIWindow
     {
         var left = MergeAnime.Transform.GetChild(0);
         var right = MergeAnime.Transform.GetChild(1);
-        var from = new Vector3(MergeSpread, 0, 0);
-        yield return Anim.Tween(0.35f, k =>
-        {
-            left.LocalPosition = -from * (1 - k);
-            right.LocalPosition = from * (1 - k);
-            MergeAnime.Transform.LocalScale = Vector3.One * (1 + 0.25f * k);
-        }, Anim.OutQuad);
+        left.LocalPosition = new Vector3(-MergeSpread, 0, 0);
+        right.LocalPosition = new Vector3(MergeSpread, 0, 0);
+        MergeAnime.Transform.LocalScale = Vector3.One;
+        // On the battle's own clock, like the second that the cannon stays away.
+        yield return ValueTweens.Sequence(MergeAnime)
+            .Append(left.LocalMoveTo(Vector3.Zero, 0.35f).SetEase(Ease.OutQuad))
+            .Join(right.LocalMoveTo(Vector3.Zero, 0.35f).SetEase(Ease.OutQuad))
+            .Join(MergeAnime.Transform.ScaleTo(1.25f, 0.35f).SetEase(Ease.OutQuad));
         yield return new WaitSeconds(0.65f);
         mergeRoutine = null;
         EndMergeAnime();
@@ -318,6 +329,7 @@ public sealed class UIDunevolt : UIWindow
         mergeRoutine = null;
         if (MergeAnime != null && MergeAnime.IsAlive)
         {
+            ValueTweens.Kill(MergeAnime);
             MergeAnime.SetActive(false);
             MergeAnime.Transform.LocalScale = Vector3.One;
         }
@@ -328,9 +340,11 @@ public sealed class UIDunevolt : UIWindow
 
     const float MergeSpread = 46;
 
+    /// <summary>Put away mid-drag of the focus icon or mid-slide of the skill table, the game runs at its own speed again.</summary>
     protected override void OnDisable()
     {
         EndMergeAnime();
+        GameTime.TimeScale = 1;
         base.OnDisable();
     }
 
@@ -450,6 +464,17 @@ public sealed class UIDunevolt : UIWindow
         return text;
     }
 
+    /// <summary>The level of the slot's cannon in a badge at the slot's foot; an empty slot shows no number.</summary>
+    static Text SlotLevel(Transform parent, int index)
+    {
+        float x = (DunevoltScene.SlotX(index) + FieldView.HalfWidth) * FieldView.PixelsPerUnit;
+        float y = (FieldView.HalfHeight - DunevoltScene.TankRow) * FieldView.PixelsPerUnit;
+        var text = Ui.Label(parent, "SlotLevel" + index, "", x, y + SlotLevelDrop, 60, 28, 20, Palette.TextLight);
+        text.OutlineWidth = 2;
+        text.OutlineColor = Palette.DuskPanel;
+        return text;
+    }
+
     static Text ScoreLabel(Transform bar, string name, float edge, TextAnchor anchor)
     {
         float x = anchor == TextAnchor.MiddleRight ? edge - 80 : edge + 80;
@@ -459,6 +484,9 @@ public sealed class UIDunevolt : UIWindow
         text.OutlineColor = Palette.DuskPanel;
         return text;
     }
+
+    /// <summary>How far below the cannons' row the slot's level stands, in window pixels.</summary>
+    const float SlotLevelDrop = 70;
 
     const float CountPopScale = 1.6f, CountPopTime = 0.25f;
 
@@ -500,8 +528,14 @@ public sealed class UIDunevolt : UIWindow
             float y = (FieldView.HalfHeight - DunevoltScene.TankRow) * FieldView.PixelsPerUnit;
             Ui.Image(r, "Slot" + i, "Art/Battle/UI/cannon_slot", x, y - 10, 128, 128);
         }
+        view.SlotLevelTexts = new Text[DunevoltScene.SlotCount];
+        for (int i = 0; i < DunevoltScene.SlotCount; i++)
+            view.SlotLevelTexts[i] = SlotLevel(r, i);
+        // The board covers the field above the ground; it stands on its lower-left corner, the ground's upper-left one.
         var touch = Ui.Image(r, "TouchBoard", "Art/UI/white", W / 2, groundTop / 2, W, groundTop, raycast: true);
         touch.Color = new Color(1, 1, 1, 0);
+        touch.RectTransform.Pivot = Vector2.Zero;
+        touch.RectTransform.AnchoredPosition = new Vector2(0, -groundTop);
         touch.SceneObject.AddComponent<TouchBoard>();
         view.Table = MergeTable.Build(r);
         view.FieldRoot = Ui.Fill(r, "Field").Transform;
@@ -579,10 +613,23 @@ public sealed class UIDunevolt : UIWindow
 /// </summary>
 public sealed class TouchBoard : Behaviour, SnackShop.Engine.Events.IPointerClickHandler
 {
+    /// <summary>Seconds of game time after its creation at which the board moves onto the ground's corner.</summary>
+    public const float PlaceDelay = 0.5f;
+
     protected override void OnCreate()
     {
         var identity = GetComponent<ViewIdentity>() ?? SceneObject.AddComponent<ViewIdentity>();
         identity.Identity = new Identity("", "", "TouchBoard", isGlobalID: true);
+        Orvo.Util.BehaviourExtension.ExecuteDelay(this, PlaceOnGround, PlaceDelay);
+    }
+
+    /// <summary>Stands the board at the upper-left corner of the dead line's collider: its lowest x, its highest y.</summary>
+    public void PlaceOnGround()
+    {
+        if (DunevoltScene.Ins?.DeadLine.GetComponent<SnackShop.Engine.Physics.Collider2D>() is not { } ground || SceneObject.RectTransform is not { } rt)
+            return;
+        var bounds = ground.Bounds;
+        rt.AnchoredPosition = FieldView.ToUi(new Vector3(bounds.Min.X, bounds.Max.Y, 0));
     }
 
     public void OnPointerClick(SnackShop.Engine.Events.PointerEventData eventData)

@@ -92,7 +92,8 @@ public sealed class DunevoltScene : Behaviour
         BorderRight = Wall("BorderRight", new Vector2(right + 0.5f, 0), new Vector2(1, 40), LayerSetting.Wall);
         BorderTop = Wall("BorderTop", new Vector2(0, top + 2.5f + 0.5f), new Vector2(20, 1), LayerSetting.Top);
         BorderDown = Wall("BorderDown", new Vector2(0, bottom - 2.5f), new Vector2(20, 1), LayerSetting.Ground);
-        DeadLine = Wall("DeadLine", new Vector2(0, DeadLineTop - 0.5f), new Vector2(20, 1), LayerSetting.Ground);
+        // The ground spans the screen from wall to wall; the touch board stands on its upper-left corner.
+        DeadLine = Wall("DeadLine", new Vector2((left + right) / 2, DeadLineTop - 0.5f), new Vector2(right - left, 1), LayerSetting.Ground);
         HalfHeight = (top + DeadLineTop) * 0.5f;
 
         BossSpwanPos = Point("BossSpwanPos", new Vector2(0, top - 0.9f));
@@ -155,6 +156,7 @@ public sealed class DunevoltScene : Behaviour
             Effects.PreLoad(once, 1);
         Effects.PreLoad(fx.VFXResetColdDown, SlotCount - 1);
         Effects.PreLoad(fx.VFXPowerUp, SlotCount);
+        Effects.PreLoad(fx.VFXCanUseSkill, SlotCount);
         Effects.PreLoad(fx.VFXSpawnMine, 4);
         Effects.PreLoad(fx.VFXDespawnMine, 4);
     }

@@ -23,8 +23,8 @@ public sealed class SkillMine : SkillBase
     {
         base.Init(skillData);
         float deadLine = DunevoltScene.Ins?.DeadLine.Position.Y ?? DunevoltScene.DeadLineTop - 0.5f;
-        SpawnAreaMin = new Vector3(-FieldView.HalfWidth + 1, deadLine + 1.5f, -20);
-        SpawnAreaMax = new Vector3(FieldView.HalfWidth - 1, FieldView.HalfHeight - 1.5f, -20);
+        SpawnAreaMin = new Vector3(ScreenSpace.WorldSpaceLeftX + 1, deadLine + 1.5f, -20);
+        SpawnAreaMax = new Vector3(ScreenSpace.WorldSpaceRightX - 1, ScreenSpace.WorldSpaceTopY - 1.5f, -20);
     }
 
     public override void TakeEffect(List<SceneObject>? targetList)

@@ -5,6 +5,7 @@ using System.Numerics;
 using Orvo.UI.Tween;
 
 using SnackShop.Engine;
+using SnackShop.Engine.Animation;
 using SnackShop.Engine.UI;
 using SnackShop.Theme;
 
@@ -307,13 +308,14 @@ public sealed class UIDunevolt : UIWindow
     {
         var left = MergeAnime.Transform.GetChild(0);
         var right = MergeAnime.Transform.GetChild(1);
-        var from = new Vector3(MergeSpread, 0, 0);
-        yield return Anim.Tween(0.35f, k =>
-        {
-            left.LocalPosition = -from * (1 - k);
-            right.LocalPosition = from * (1 - k);
-            MergeAnime.Transform.LocalScale = Vector3.One * (1 + 0.25f * k);
-        }, Anim.OutQuad);
+        left.LocalPosition = new Vector3(-MergeSpread, 0, 0);
+        right.LocalPosition = new Vector3(MergeSpread, 0, 0);
+        MergeAnime.Transform.LocalScale = Vector3.One;
+        // On the battle's own clock, like the second that the cannon stays away.
+        yield return ValueTweens.Sequence(MergeAnime)
+            .Append(left.LocalMoveTo(Vector3.Zero, 0.35f).SetEase(Ease.OutQuad))
+            .Join(right.LocalMoveTo(Vector3.Zero, 0.35f).SetEase(Ease.OutQuad))
+            .Join(MergeAnime.Transform.ScaleTo(1.25f, 0.35f).SetEase(Ease.OutQuad));
         yield return new WaitSeconds(0.65f);
         mergeRoutine = null;
         EndMergeAnime();
@@ -327,6 +329,7 @@ public sealed class UIDunevolt : UIWindow
         mergeRoutine = null;
         if (MergeAnime != null && MergeAnime.IsAlive)
         {
+            ValueTweens.Kill(MergeAnime);
             MergeAnime.SetActive(false);
             MergeAnime.Transform.LocalScale = Vector3.One;
         }

@@ -4,6 +4,7 @@ using System.Numerics;
 using GameConfig;
 
 using SnackShop.Engine;
+using SnackShop.Engine.Animation;
 using SnackShop.Engine.UI;
 using SnackShop.Theme;
 
@@ -191,7 +192,8 @@ public class LotteryView : UIWindow
     {
         // The wheel starts from where it rests, so each spin makes its full turns.
         float from = Mathx.Repeat(spin.LocalEulerAngles.Z, 360);
-        yield return Anim.Tween(duration, k => spin.LocalEulerAngles = new Vector3(0, 0, from + (to - from) * k), OutSine);
+        yield return ValueTweens.To(() => from, angle => spin.LocalEulerAngles = new Vector3(0, 0, angle), to, duration, spin)
+            .SetEase(Ease.OutSine).SetUnscaled();
         spin.LocalEulerAngles = new Vector3(0, 0, to);
         isAnim = false;
         Ui.SetVisible(lightEffect, false);
@@ -204,7 +206,6 @@ public class LotteryView : UIWindow
         }
     }
 
-    static float OutSine(float t) => MathF.Sin(t * MathF.PI / 2);
 
     /// <summary>Settles a finished spin: takes its cost, then pays the prize.</summary>
     public void DrawLottery(Lottery result, bool isFree)

@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 
 using SnackShop.Engine;
+using SnackShop.Engine.Animation;
 using SnackShop.Engine.UI;
 using SnackShop.Theme;
 
@@ -34,10 +35,11 @@ public class UnLockTriggerView : GameBehaviour
         animtor.SetActive(true);
         AudioManager.PlayClip(AudioManager.Clip.玩家升级);
         var t = animtor.Transform;
+        t.KillTweens();
         t.LocalScale = new Vector3(0.2f, 0.2f, 1);
-        yield return Anim.Scale(t, Vector3.One, 0.45f, Anim.OutBounce);
-        yield return Anim.Wait(AnimLength - 0.75f);
-        yield return Anim.Scale(t, new Vector3(1, 0, 1), 0.3f, Anim.OutQuad);
+        yield return t.ScaleTo(Vector3.One, 0.45f).SetEase(Ease.OutBounce).SetUnscaled();
+        yield return new WaitRealSeconds(AnimLength - 0.75f);
+        yield return t.ScaleTo(new Vector3(1, 0, 1), 0.3f).SetEase(Ease.OutQuad).SetUnscaled();
         Dispatch(ViewEvent.OnNewUIOpen, data);
         animtor.SetActive(false);
     }
@@ -76,9 +78,10 @@ public class UnlockEntryTrigger : GameBehaviour
 
     IEnumerator FlyIn()
     {
-        yield return Anim.Wait(0.1f);
+        yield return new WaitRealSeconds(0.1f);
         icon.SetActive(true);
+        icon.Transform.KillTweens();
         icon.Transform.Position = Vector3.Zero;
-        yield return Anim.LocalMove(icon.Transform, Vector3.Zero, 0.5f, Anim.OutQuad);
+        yield return icon.Transform.LocalMoveTo(Vector3.Zero, 0.5f).SetEase(Ease.OutQuad).SetUnscaled();
     }
 }

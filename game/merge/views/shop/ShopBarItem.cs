@@ -1,4 +1,5 @@
 using SnackShop.Engine;
+using SnackShop.Engine.Animation;
 using SnackShop.Engine.Events;
 using SnackShop.Engine.UI;
 
@@ -107,7 +108,11 @@ public class ShopBarItem : GameBehaviour, IPointerClickHandler
     {
         if (elemt == null || elemt.level > ShopController.Ins.MaxDimondCanBuyLevel)
             return;
-        StartRoutine(Anim.Pulse(Transform, 0.9f, 0.06f));
+        Transform.KillTweens();
+        ValueTweens.Sequence(Transform)
+            .Append(Transform.ScaleTo(0.9f, 0.06f).SetEase(Ease.OutQuad))
+            .Append(Transform.ScaleTo(1f, 0.06f).SetEase(Ease.OutQuad))
+            .SetUnscaled();
         ShopController.Ins.BuyElement(elemt.level, buyType, BuyOut.Shop);
         UpdateView();
     }

@@ -1,6 +1,7 @@
 using GameConfig;
 
 using SnackShop.Engine;
+using SnackShop.Engine.Animation;
 using SnackShop.Engine.Events;
 using SnackShop.Engine.Typography;
 using SnackShop.Engine.UI;
@@ -133,7 +134,11 @@ public class TechnologyBuyButton : Behaviour, IPointerClickHandler
 {
     public void OnPointerClick(PointerEventData eventData)
     {
-        StartRoutine(Anim.Pulse(Transform, 0.9f, 0.06f));
+        Transform.KillTweens();
+        ValueTweens.Sequence(Transform)
+            .Append(Transform.ScaleTo(0.9f, 0.06f).SetEase(Ease.OutQuad))
+            .Append(Transform.ScaleTo(1f, 0.06f).SetEase(Ease.OutQuad))
+            .SetUnscaled();
         SceneObject.GetComponentInParent<TechnologyItemView>()?.OnClickBuyBtn();
     }
 }

@@ -1,4 +1,5 @@
 using SnackShop.Engine;
+using SnackShop.Engine.Animation;
 using SnackShop.Engine.UI;
 using SnackShop.Theme;
 
@@ -85,7 +86,11 @@ public class ClickRelay : Behaviour, SnackShop.Engine.Events.IPointerClickHandle
 
     public void OnPointerClick(SnackShop.Engine.Events.PointerEventData eventData)
     {
-        StartRoutine(Anim.Pulse(Transform, 0.92f, 0.05f));
+        Transform.KillTweens();
+        ValueTweens.Sequence(Transform)
+            .Append(Transform.ScaleTo(0.92f, 0.05f).SetEase(Ease.OutQuad))
+            .Append(Transform.ScaleTo(1f, 0.05f).SetEase(Ease.OutQuad))
+            .SetUnscaled();
         switch (target)
         {
             case Target.ElementConfirmOk:

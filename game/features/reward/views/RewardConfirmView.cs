@@ -151,8 +151,8 @@ public class RewardConfirmView : UIWindow
         view.addText = Ui.Label(p, "Doubled", "x2", 300, 330, 100, 50, 40, Palette.Strawberry).SceneObject;
         view.desText = Ui.Label(p, "Description", "", 300, 400, 520, 60, 32, Palette.TextDark);
         var buttons = Ui.Node(p, "Buttons", 300, 510, 10, 10);
-        view.normalBtn = FeatureUi.Button(buttons.Transform, "Collect", "Art/UI/btn_green", "reward/collect", 5, 5, 240, 90, view.OnConfirm);
-        view.freeBtn = FeatureUi.VideoButton(buttons.Transform, "reward/double", 145, 5, 250, 90);
+        view.normalBtn = WindowFrame.Button(buttons.Transform, "Collect", "Art/UI/btn_green", "reward/collect", 5, 5, 240, 90, view.OnConfirm);
+        view.freeBtn = WindowFrame.VideoButton(buttons.Transform, "reward/double", 145, 5, 250, 90);
         return parts.Root;
     }
 }

@@ -383,6 +383,34 @@ public class SkillTests
         Assert.True(high.Transform.Position.Y > low.Transform.Position.Y);
     }
 
+    [Fact]
+    public void Push_back_places_a_ball_in_the_spawn_area_by_its_height_on_the_screen()
+    {
+        using var field = new BattleField();
+        // A lens that sees more than the field's own height, as a tall window does.
+        var lens = new SceneObject("TallLens").AddComponent<Camera>();
+        lens.OrthographicSize = field.Scene.GameCamera.OrthographicSize * 1.5f;
+        lens.Enabled = false;
+        Orvo.Util.ScreenSpace.SetCamera(lens);
+        try
+        {
+            var tank = field.Tank(0, skill: SkillType.PushBack, fire: false);
+            var ball = field.Ball(1000, new Vector2(0, -1.5f));
+            float top = Orvo.Util.ScreenSpace.WorldSpaceTopY, height = Orvo.Util.ScreenSpace.WorldSpaceHeight;
+            var area = field.Scene.EnemySpawnArea;
+            // A ball at height y goes (top - y) / height of the way from the area's top to its bottom.
+            float expected = area.YMax + (area.YMin - area.YMax) * ((top - ball.Transform.Position.Y) / height);
+            tank.Skill.CurSkill!.ClearColdDown();
+            tank.Skill.CurSkill.Cast();
+            field.Host.StepSeconds(SkillPushBack.MoveTime);
+            Assert.Equal(expected, ball.Transform.Position.Y, 0.02f);
+        }
+        finally
+        {
+            Orvo.Util.ScreenSpace.SetCamera(field.Scene.GameCamera);
+        }
+    }
+
     [Theory]
     [InlineData(100, false)]
     [InlineData(101, true)]

@@ -38,6 +38,8 @@ public sealed class DesktopApp
     {
         using var term = PosixSignalRegistration.Create(PosixSignal.SIGTERM, OnSignal);
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, OnSignal);
+        // What the start would otherwise do on the main thread after the window is up, done on a worker while it opens.
+        var prepared = _options.Check ? Task.CompletedTask : Task.Run(PrepareGame);
         var artCache = new ArtCache(Path.Combine(dataFolder, ArtCacheFolder));
         var art = DesktopPlatform.ReadArt(artCache, scale => ArtDrawProcess.Run(scale, dataFolder));
         // The art is read or drawn on a worker while the window opens: at once for a size asked for, else once the
@@ -67,6 +69,8 @@ public sealed class DesktopApp
         }
         else
         {
+            prepared.GetAwaiter().GetResult();
+            StartupTrace.Mark("prepared");
             StartGame(host, _options.Debug);
         }
         StartupTrace.Mark("engine start");
@@ -124,6 +128,7 @@ public sealed class DesktopApp
             Raylib.BeginDrawing();
             renderer.BeginFrame();
             Runtime.Step();
+            double stepMs = System.Diagnostics.Stopwatch.GetElapsedTime(frameStart).TotalMilliseconds;
             overlay.Update(realDelta, click);
             if (host.FrameUnchanged)
             {
@@ -148,7 +153,7 @@ public sealed class DesktopApp
             // The game's frame rate, or the usual 60 when it asks for none (a virtual display has no refresh to wait for).
             int wanted = GameTime.TargetFrameRate > 0 ? GameTime.TargetFrameRate : DefaultFrameRate;
             if (wanted != frameCap) Raylib.SetTargetFPS(frameCap = wanted);
-            if (frames <= 3) StartupTrace.Mark($"frame {frames}");
+            if (!ready) StartupTrace.Mark($"frame {frames} ({stepMs:F0} ms in the engine{(host.FrameUnchanged ? ", not drawn" : "")})");
             if (_options.Debug) ReportFrames(host.Clock.Seconds, platform);
             if (!ready && host.FramesSubmitted >= 2 && (_options.Check || GameIsInteractive()))
             {
@@ -156,6 +161,7 @@ public sealed class DesktopApp
                 StartupTrace.Mark($"ready ({renderer.ArtPagesUploaded} of {renderer.ArtPageCount} art pages uploaded)");
                 StartupTrace.Print();
                 Console.WriteLine(ReadyLine);
+                if (_options.QuitWhenReady) break;
             }
             if (_options.QuitAfterFrames > 0 && frames >= _options.QuitAfterFrames) break;
         }
@@ -189,6 +195,16 @@ public sealed class DesktopApp
     private static bool GameIsInteractive() =>
         SceneManager.ActiveScene.Name == GameManager.MainScene && GameManager.Instance != null
         && (LoadingView.Instance is not { } cover || (!cover.loading_obj.ActiveInHierarchy && !cover.story_obj.ActiveInHierarchy));
+
+    /// <summary>Loads the game's assemblies, finds their start-up hooks and builds the settings files' readers.</summary>
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private static void PrepareGame()
+    {
+        DesktopPlatform.LoadGameAssemblies();
+        var settings = Task.Run(GameBoot.Prepare);
+        Runtime.FindStartupHooks();
+        settings.GetAwaiter().GetResult();
+    }
 
     [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
     private static void StartGame(IHost host, bool debug)

@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace SnackShop.Desktop;
 
-/// <summary>The executable's command line: <c>--data-dir DIR</c>, <c>--size WxH</c>, <c>--debug</c>, <c>--check</c>, <c>--bench</c>, <c>--frames N</c>.</summary>
+/// <summary>The executable's command line: <c>--data-dir DIR</c>, <c>--size WxH</c>, <c>--debug</c>, <c>--check</c>, <c>--bench</c>, <c>--frames N</c>, <c>--quit-when-ready</c>, <c>--bare-window</c>.</summary>
 public sealed record DesktopOptions
 {
     public string? DataDir { get; init; }
@@ -19,13 +19,19 @@ public sealed record DesktopOptions
     /// <summary>Quits by itself after this many frames (0: never); for scripted runs.</summary>
     public int QuitAfterFrames { get; init; }
 
+    /// <summary>Quits by itself (saving as usual) once the first interactive frame is up; for timing the start.</summary>
+    public bool QuitWhenReady { get; init; }
+
+    /// <summary>Opens a bare window of the windowing library, presents one frame and closes it: the floor a start is timed against.</summary>
+    public bool BareWindow { get; init; }
+
     /// <summary>
     /// Set when the game started this process to draw its art at this pixel scale into the data folder's cache
     /// (see <see cref="Rendering.ArtDrawProcess"/>); no window opens.
     /// </summary>
     public float? DrawArtScale { get; init; }
 
-    public const string Usage = "usage: SnackShop [--data-dir DIR] [--size WxH] [--debug] [--check] [--bench] [--frames N]";
+    public const string Usage = "usage: SnackShop [--data-dir DIR] [--size WxH] [--debug] [--check] [--bench] [--frames N] [--quit-when-ready] [--bare-window]";
 
     /// <summary>Reads <paramref name="args"/>; on a bad argument returns null and the reason in <paramref name="error"/>.</summary>
     public static DesktopOptions? Parse(IReadOnlyList<string> args, out string? error)
@@ -54,6 +60,12 @@ public sealed record DesktopOptions
                 case "--frames":
                     if (!int.TryParse(Next(), NumberStyles.None, CultureInfo.InvariantCulture, out int n) || n <= 0) { error = "--frames needs a positive count"; return null; }
                     options = options with { QuitAfterFrames = n };
+                    break;
+                case "--quit-when-ready":
+                    options = options with { QuitWhenReady = true };
+                    break;
+                case "--bare-window":
+                    options = options with { BareWindow = true };
                     break;
                 case "--debug":
                     options = options with { Debug = true };

@@ -28,6 +28,7 @@ public static class Program
         }
 
         if (options.Bench) return Desktop.Bench.FrameBenchmark.Run(options);
+        if (options.BareWindow) return Desktop.Bench.BareWindow.Run(options);
 
         string dataFolder = DataFolder.Resolve();
         try

@@ -5,6 +5,7 @@ using System.Numerics;
 using Orvo.UI.Tween;
 
 using SnackShop.Engine;
+using SnackShop.Engine.Animation;
 using SnackShop.Engine.UI;
 using SnackShop.Theme;
 
@@ -28,6 +29,12 @@ public sealed class UIDunevolt : UIWindow
     public SceneObject LevelRender = null!;
     public Image Slider = null!;
     public Text CurrentLevel = null!, NextLevel = null!, CoinText = null!, WaveText = null!, ScoreText = null!;
+    /// <summary>The damage dealt so far and the level's total ball hit points, on the progress bar.</summary>
+    public Text score = null!, allscore = null!;
+    /// <summary>The head-up display over the field: level progress, score, coins and the battle's buttons.</summary>
+    public SceneObject UI = null!;
+    /// <summary>Makes the battle field; the window makes it once, on its first battle.</summary>
+    public Func<DunevoltScene> ScenePrefab = null!;
     /// <summary>The count-down digits 3, 2 and 1; each pops in through the scale tween it carries.</summary>
     public SceneObject Text3 = null!, Text2 = null!, Text1 = null!;
     public Button BtnPause = null!;
@@ -40,6 +47,9 @@ public sealed class UIDunevolt : UIWindow
     public SceneObject MergeAnime = null!;
     public FocusSkillItem Focus = null!;
     public FireRateUpBtn FireRateUp = null!;
+
+    /// <summary>The level label under each battle slot, handed to the field's slot as its level text.</summary>
+    public Text[] SlotLevelTexts = [];
 
     public DunevoltScene? SceneInstance { get; private set; }
 
@@ -142,7 +152,7 @@ public sealed class UIDunevolt : UIWindow
     void Subscribe(bool level)
     {
         Unsubscribe();
-        GameModeBase.OnGameReadyStart = (GameModeBase.OnGameReadyStart + CountDown)!;
+        GameModeBase.OnGameReadyStart = (GameModeBase.OnGameReadyStart + CountDown + OpenUI)!;
         GameModeBase.OnRevive = (GameModeBase.OnRevive + OpenUI)!;
         if (level)
             GameModeBase.OnLastEnemySpawn = (GameModeBase.OnLastEnemySpawn + LastBall)!;
@@ -150,7 +160,7 @@ public sealed class UIDunevolt : UIWindow
 
     void Unsubscribe()
     {
-        GameModeBase.OnGameReadyStart = (GameModeBase.OnGameReadyStart - CountDown) ?? (static () => { });
+        GameModeBase.OnGameReadyStart = (GameModeBase.OnGameReadyStart - CountDown - OpenUI) ?? (static () => { });
         GameModeBase.OnRevive = (GameModeBase.OnRevive - OpenUI) ?? (static () => { });
         GameModeBase.OnLastEnemySpawn = (GameModeBase.OnLastEnemySpawn - LastBall) ?? (static (_, _) => { });
     }
@@ -163,8 +173,14 @@ public sealed class UIDunevolt : UIWindow
     {
         FieldView.Root = FieldRoot;
         Table.Borrow();
-        SceneInstance ??= DunevoltScene.Ins ?? WarmPools();
+        SceneInstance ??= ScenePrefab();
         SceneInstance.MergeTableFixPos = Table.Anchor;
+        for (int i = 0; i < SceneInstance.TankSlotList.Count && i < SlotLevelTexts.Length; i++)
+        {
+            var slot = SceneInstance.TankSlotList[i];
+            slot.LevelText = SlotLevelTexts[i];
+            slot.UpdateLevel();
+        }
         if (!SceneInstance.SceneObject.ActiveSelf)
             SceneInstance.SceneObject.SetActive(true);
     }
@@ -180,16 +196,21 @@ public sealed class UIDunevolt : UIWindow
         NextLevel.Value = ((int)level.LevelIndex + 1).ToString(CultureInfo.InvariantCulture);
         Slider.FillAmount = 0;
         ScoreText.Value = "0";
+        score.Value = "0";
         OnPauseChanged();
     }
 
-    /// <summary>A bullet hit or a won level: the score reads the damage dealt so far.</summary>
+    /// <summary>A bullet hit or a won level: the score and the progress bar read the damage dealt so far; a win fills the bar.</summary>
     [ListenEventType(GameEvent.DamageCount)]
     public void UpdateView(bool iswin)
     {
         if (Game?.Status is not { LevelData: not null } status)
             return;
-        ScoreText.Value = (TextConfig.GetTranslation("battle/score") ?? "分数：") + ((int)status.Score).ToString(CultureInfo.InvariantCulture);
+        string dealt = ((int)status.Score).ToString(CultureInfo.InvariantCulture);
+        ScoreText.Value = (TextConfig.GetTranslation("battle/score") ?? "分数：") + dealt;
+        Slider.FillAmount = iswin ? 1 : status.TotalHp > 0 ? Math.Clamp(status.Progress, 0, 1) : 0;
+        score.Value = dealt;
+        allscore.Value = ((int)status.TotalHp).ToString(CultureInfo.InvariantCulture);
     }
 
     void CountDown()
@@ -227,7 +248,10 @@ public sealed class UIDunevolt : UIWindow
         Text1.SetActive(obj == Text1);
     }
 
-    void OpenUI() => BtnPause.SceneObject.SetActive(true);
+    /// <summary>Shows the head-up display: as a battle gets ready and after a revive.</summary>
+    public void OpenUI() => UI.SetActive(true);
+
+    public void CloseUI() => UI.SetActive(false);
 
     /// <summary>The pause button reads "pause" while the battle runs and "go on" while it is held.</summary>
     [ListenEventType(GameEvent.DunevoltPauseChanged)]
@@ -284,13 +308,14 @@ public sealed class UIDunevolt : UIWindow
     {
         var left = MergeAnime.Transform.GetChild(0);
         var right = MergeAnime.Transform.GetChild(1);
-        var from = new Vector3(MergeSpread, 0, 0);
-        yield return Anim.Tween(0.35f, k =>
-        {
-            left.LocalPosition = -from * (1 - k);
-            right.LocalPosition = from * (1 - k);
-            MergeAnime.Transform.LocalScale = Vector3.One * (1 + 0.25f * k);
-        }, Anim.OutQuad);
+        left.LocalPosition = new Vector3(-MergeSpread, 0, 0);
+        right.LocalPosition = new Vector3(MergeSpread, 0, 0);
+        MergeAnime.Transform.LocalScale = Vector3.One;
+        // On the battle's own clock, like the second that the cannon stays away.
+        yield return ValueTweens.Sequence(MergeAnime)
+            .Append(left.LocalMoveTo(Vector3.Zero, 0.35f).SetEase(Ease.OutQuad))
+            .Join(right.LocalMoveTo(Vector3.Zero, 0.35f).SetEase(Ease.OutQuad))
+            .Join(MergeAnime.Transform.ScaleTo(1.25f, 0.35f).SetEase(Ease.OutQuad));
         yield return new WaitSeconds(0.65f);
         mergeRoutine = null;
         EndMergeAnime();
@@ -304,6 +329,7 @@ public sealed class UIDunevolt : UIWindow
         mergeRoutine = null;
         if (MergeAnime != null && MergeAnime.IsAlive)
         {
+            ValueTweens.Kill(MergeAnime);
             MergeAnime.SetActive(false);
             MergeAnime.Transform.LocalScale = Vector3.One;
         }
@@ -314,9 +340,11 @@ public sealed class UIDunevolt : UIWindow
 
     const float MergeSpread = 46;
 
+    /// <summary>Put away mid-drag of the focus icon or mid-slide of the skill table, the game runs at its own speed again.</summary>
     protected override void OnDisable()
     {
         EndMergeAnime();
+        GameTime.TimeScale = 1;
         base.OnDisable();
     }
 
@@ -358,8 +386,6 @@ public sealed class UIDunevolt : UIWindow
         var status = mode.Status;
         if (status.LevelData == null)
             return;
-        float progress = status.TotalHp > 0 ? Math.Clamp(status.Progress, 0, 1) : 0;
-        Slider.FillAmount = mode is GameModeLevel { isFinish: true } ? 1 : progress;
         CoinText.Value = Extend.NumberToString((double)(int)status.CollectGold, false);
         if (status.LevelData.IsEndlessMode)
             WaveText.Value = TextConfig.GetTranslation("battle/wave")?.Replace("{0}", ((int)status.EndlessWave).ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal) ?? "Wave " + (int)status.EndlessWave;
@@ -438,6 +464,30 @@ public sealed class UIDunevolt : UIWindow
         return text;
     }
 
+    /// <summary>The level of the slot's cannon in a badge at the slot's foot; an empty slot shows no number.</summary>
+    static Text SlotLevel(Transform parent, int index)
+    {
+        float x = (DunevoltScene.SlotX(index) + FieldView.HalfWidth) * FieldView.PixelsPerUnit;
+        float y = (FieldView.HalfHeight - DunevoltScene.TankRow) * FieldView.PixelsPerUnit;
+        var text = Ui.Label(parent, "SlotLevel" + index, "", x, y + SlotLevelDrop, 60, 28, 20, Palette.TextLight);
+        text.OutlineWidth = 2;
+        text.OutlineColor = Palette.DuskPanel;
+        return text;
+    }
+
+    static Text ScoreLabel(Transform bar, string name, float edge, TextAnchor anchor)
+    {
+        float x = anchor == TextAnchor.MiddleRight ? edge - 80 : edge + 80;
+        var text = Ui.Label(bar, name, "", x, 35, 160, 30, 18, Palette.TextLight);
+        text.Alignment = anchor;
+        text.OutlineWidth = 2;
+        text.OutlineColor = Palette.DuskPanel;
+        return text;
+    }
+
+    /// <summary>How far below the cannons' row the slot's level stands, in window pixels.</summary>
+    const float SlotLevelDrop = 70;
+
     const float CountPopScale = 1.6f, CountPopTime = 0.25f;
 
     /// <summary>One count-down digit, hidden; each time it is shown it shrinks from a pop to its size.</summary>
@@ -478,8 +528,14 @@ public sealed class UIDunevolt : UIWindow
             float y = (FieldView.HalfHeight - DunevoltScene.TankRow) * FieldView.PixelsPerUnit;
             Ui.Image(r, "Slot" + i, "Art/Battle/UI/cannon_slot", x, y - 10, 128, 128);
         }
+        view.SlotLevelTexts = new Text[DunevoltScene.SlotCount];
+        for (int i = 0; i < DunevoltScene.SlotCount; i++)
+            view.SlotLevelTexts[i] = SlotLevel(r, i);
+        // The board covers the field above the ground; it stands on its lower-left corner, the ground's upper-left one.
         var touch = Ui.Image(r, "TouchBoard", "Art/UI/white", W / 2, groundTop / 2, W, groundTop, raycast: true);
         touch.Color = new Color(1, 1, 1, 0);
+        touch.RectTransform.Pivot = Vector2.Zero;
+        touch.RectTransform.AnchoredPosition = new Vector2(0, -groundTop);
         touch.SceneObject.AddComponent<TouchBoard>();
         view.Table = MergeTable.Build(r);
         view.FieldRoot = Ui.Fill(r, "Field").Transform;
@@ -487,8 +543,14 @@ public sealed class UIDunevolt : UIWindow
         press.OutlineWidth = 2;
         press.OutlineColor = Palette.DuskPanel;
         view.PressLab = press.SceneObject;
+        view.ScenePrefab = WarmPools;
 
-        // Level progress: current level, bar, next level.
+        var hud = Ui.Fill(r, "UI");
+        view.UI = hud;
+        var field = r;
+        r = hud.Transform;
+
+        // Level progress: current level, bar, next level, and on the bar the damage dealt of the level's whole.
         var levelRender = Ui.Node(r, "LevelRender", W / 2, 64, 560, 70);
         view.LevelRender = levelRender;
         var lr = levelRender.Transform;
@@ -501,6 +563,9 @@ public sealed class UIDunevolt : UIWindow
         view.CurrentLevel = Ui.Label(lr, "CurrentLevel", "1", 48, 35, 70, 50, 30, Palette.TextLight);
         Ui.Image(lr, "NextBadge", "Art/UI/badge_level", 512, 35, 70, 70);
         view.NextLevel = Ui.Label(lr, "NextLevel", "2", 512, 35, 70, 50, 30, Palette.TextLight);
+        view.score = ScoreLabel(lr, "score", 264, TextAnchor.MiddleRight);
+        Ui.Label(lr, "Of", "/", 280, 35, 30, 30, 18, Palette.TextLight);
+        view.allscore = ScoreLabel(lr, "allscore", 296, TextAnchor.MiddleLeft);
         view.ScoreText = Ui.Label(r, "Score", "", W / 2, 112, 400, 30, 20, Palette.Cream);
         view.WaveText = Ui.Label(r, "Wave", "", W / 2, 64, 400, 60, 40, Palette.Gold);
         view.WaveText.OutlineWidth = 3;
@@ -534,6 +599,7 @@ public sealed class UIDunevolt : UIWindow
         view.Focus = FocusSkillItem.Build(r, 275, HudRow);
         view.FireRateUp = FireRateUpBtn.Build(r, 405, HudRow);
         SkillScreens.AddToBattle(r, 530, HudRow);
+        r = field;
         view.Table.DragLayer = Ui.Fill(r, "DragLayer").Transform;
         // Refusals (too few diamonds, no video) show over the battle as they do over the shop.
         MessageEventView.Build(r, W / 2, 640);
@@ -547,10 +613,23 @@ public sealed class UIDunevolt : UIWindow
 /// </summary>
 public sealed class TouchBoard : Behaviour, SnackShop.Engine.Events.IPointerClickHandler
 {
+    /// <summary>Seconds of game time after its creation at which the board moves onto the ground's corner.</summary>
+    public const float PlaceDelay = 0.5f;
+
     protected override void OnCreate()
     {
         var identity = GetComponent<ViewIdentity>() ?? SceneObject.AddComponent<ViewIdentity>();
         identity.Identity = new Identity("", "", "TouchBoard", isGlobalID: true);
+        Orvo.Util.BehaviourExtension.ExecuteDelay(this, PlaceOnGround, PlaceDelay);
+    }
+
+    /// <summary>Stands the board at the upper-left corner of the dead line's collider: its lowest x, its highest y.</summary>
+    public void PlaceOnGround()
+    {
+        if (DunevoltScene.Ins?.DeadLine.GetComponent<SnackShop.Engine.Physics.Collider2D>() is not { } ground || SceneObject.RectTransform is not { } rt)
+            return;
+        var bounds = ground.Bounds;
+        rt.AnchoredPosition = FieldView.ToUi(new Vector3(bounds.Min.X, bounds.Max.Y, 0));
     }
 
     public void OnPointerClick(SnackShop.Engine.Events.PointerEventData eventData)

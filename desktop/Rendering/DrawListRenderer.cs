@@ -109,6 +109,13 @@ public sealed class DrawListRenderer : IDisposable
         var texts = frame.Texts;
         var batch = _r.Batch;
         LastItems = frame.ItemCount;
+        // Every glyph of the frame is drawn into the glyph pages first, so that a page goes to the GPU once a frame
+        // rather than once for every text that brings a new glyph.
+        foreach (ref readonly var item in frame.Items)
+        {
+            if (item.Kind == DrawKind.Text) RasteriseGlyphs(texts[item.TextIndex]);
+        }
+        _r.SyncGlyphPages();
         foreach (ref readonly var item in frame.Items)
         {
             batch.SetScissor(item.HasClip ? ClipToWindow(item.Clip) : null);
@@ -169,6 +176,23 @@ public sealed class DrawListRenderer : IDisposable
                 DrawGlyphs(run, across, down, scale, outline, (across * offset.X + down * offset.Y) * run.OutlineWidth * scale);
         }
         DrawGlyphs(run, across, down, scale, fill, Vector2.Zero);
+    }
+
+    private void RasteriseGlyphs(in TextRun run)
+    {
+        if (run.Text is null || run.Length <= 0 || run.FontSize <= 0) return;
+        int pixelSize = GlyphAtlas.Quantize(run.FontSize);
+        int end = Math.Min(run.Text.Length, run.Start + run.Length);
+        for (int i = run.Start; i < end; i++)
+        {
+            int cp = run.Text[i];
+            if (char.IsHighSurrogate(run.Text[i]) && i + 1 < end && char.IsLowSurrogate(run.Text[i + 1]))
+            {
+                cp = char.ConvertToUtf32(run.Text[i], run.Text[i + 1]);
+                i++;
+            }
+            _r.Glyphs.TryGet(cp, pixelSize, run.Bold, run.Font, out _);
+        }
     }
 
     private void DrawGlyphs(in TextRun run, Vector2 across, Vector2 down, float scale, PremulColor color, Vector2 shift)

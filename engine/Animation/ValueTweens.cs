@@ -13,6 +13,7 @@ public static class ValueTweens
     private static readonly List<ValueTween> Running = new(128);
     private static readonly List<ValueTween> Retiring = new(64);
     private static readonly Stack<ValueTween> Free = new(64);
+    private static readonly Stack<List<ValueTween>> KillScratch = new(4);
 
     public static int ActiveCount => Active.Count;
 
@@ -106,19 +107,28 @@ public static class ValueTweens
     /// <summary>Stops every animation of a target; with <paramref name="complete"/> they first jump to their end.</summary>
     public static int Kill(object target, bool complete = false)
     {
+        // Its own snapshot: a kill may come from an animation's callback while the frame's update walks Running,
+        // and a killed animation's callbacks may kill others in turn.
+        List<ValueTween> snapshot = KillScratch.Count > 0 ? KillScratch.Pop() : new List<ValueTween>(16);
+        snapshot.AddRange(Active);
         int killed = 0;
-        Running.Clear();
-        Running.AddRange(Active);
-        foreach (ValueTween tween in Running)
+        try
         {
-            if (!tween.IsDone && Equals(tween.Target, target))
+            foreach (ValueTween tween in snapshot)
             {
-                tween.Kill(complete);
-                killed++;
+                if (!tween.IsDone && Equals(tween.Target, target))
+                {
+                    tween.Kill(complete);
+                    killed++;
+                }
             }
         }
+        finally
+        {
+            snapshot.Clear();
+            KillScratch.Push(snapshot);
+        }
 
-        Running.Clear();
         return killed;
     }
 

@@ -63,6 +63,15 @@ public sealed class FilePreferences : MemoryPreferences
 
     public override string? SaveError => Volatile.Read(ref _saveError);
 
+    /// <summary>Waits for a save being written, which may be reading the buffer that this text goes into.</summary>
+    public override void SetText(string key, ReadOnlySpan<char> text)
+    {
+        lock (_saveLock)
+        {
+            base.SetText(key, text);
+        }
+    }
+
     /// <summary>Safe from any thread: saves run one at a time, each writing a snapshot at least as new as the one before.</summary>
     public override bool Save()
     {
@@ -238,7 +247,7 @@ public sealed class FilePreferences : MemoryPreferences
             switch (kind)
             {
                 case PreferenceKind.String:
-                    WriteText(w, key, v.Text ?? "");
+                    WriteText(w, key, v.TextSpan);
                     break;
                 case PreferenceKind.Int:
                     w.WriteNumber(key, v.Int);
@@ -260,7 +269,7 @@ public sealed class FilePreferences : MemoryPreferences
         w.WriteEndObject();
     }
 
-    private static void WriteText(Utf8JsonWriter w, string key, string text)
+    private static void WriteText(Utf8JsonWriter w, string key, ReadOnlySpan<char> text)
     {
         if (text.Length <= SegmentChars)
         {
@@ -279,7 +288,7 @@ public sealed class FilePreferences : MemoryPreferences
                 length--;
             }
 
-            w.WriteStringValueSegment(text.AsSpan(at, length), at + length >= text.Length);
+            w.WriteStringValueSegment(text.Slice(at, length), at + length >= text.Length);
             at += length;
         }
     }

@@ -17,7 +17,7 @@ public class MemoryPreferences : IPreferences
         {
             if (_values.TryGetValue(key, out PreferenceValue v) && v.Kind == PreferenceKind.String)
             {
-                value = v.Text!;
+                value = v.Text ?? v.Chars!.ToString();
                 return true;
             }
         }
@@ -57,6 +57,22 @@ public class MemoryPreferences : IPreferences
     }
 
     public void SetString(string key, string value) => Set(key, new PreferenceValue(PreferenceKind.String, value, 0, 0f));
+
+    /// <summary>
+    /// Stores text given as characters, in a buffer this store keeps for the key and reuses when the same key is set so
+    /// again: a value written every few seconds allocates nothing once the buffer is large enough.
+    /// </summary>
+    public virtual void SetText(string key, ReadOnlySpan<char> text)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        lock (_lock)
+        {
+            var chars = _values.TryGetValue(key, out PreferenceValue v) && v.Chars is { } kept ? kept : new PreferenceText();
+            chars.Set(text);
+            _values[key] = new PreferenceValue(PreferenceKind.String, null, 0, 0f, chars);
+            _changeCount++;
+        }
+    }
 
     public void SetInt(string key, int value) => Set(key, new PreferenceValue(PreferenceKind.Int, null, value, 0f));
 
@@ -143,5 +159,33 @@ public enum PreferenceKind : byte
     Float,
 }
 
-/// <summary>One stored preference value.</summary>
-public readonly record struct PreferenceValue(PreferenceKind Kind, string? Text, int Int, float Float);
+/// <summary>One stored preference value; text is held as a string or, when set as characters, in <see cref="Chars"/>.</summary>
+public readonly record struct PreferenceValue(PreferenceKind Kind, string? Text, int Int, float Float, PreferenceText? Chars = null)
+{
+    /// <summary>The text of a string value, however it is held.</summary>
+    public ReadOnlySpan<char> TextSpan => Chars is { } chars ? chars.Span : Text.AsSpan();
+}
+
+/// <summary>A text value kept as a reusable character buffer; its string is made only when it is read.</summary>
+public sealed class PreferenceText
+{
+    private char[] _chars = [];
+    private int _length;
+    private string? _text;
+
+    public ReadOnlySpan<char> Span => _chars.AsSpan(0, _length);
+
+    public void Set(ReadOnlySpan<char> text)
+    {
+        if (_chars.Length < text.Length)
+        {
+            _chars = new char[text.Length + text.Length / 4];
+        }
+
+        text.CopyTo(_chars);
+        _length = text.Length;
+        _text = null;
+    }
+
+    public override string ToString() => _text ??= new string(Span);
+}

@@ -15,6 +15,9 @@ public static class Preferences
 
     public static void SetString(string key, string value) => Store.SetString(Key(key), value ?? "");
 
+    /// <summary>Stores text given as characters (see <see cref="IPreferences.SetText"/>).</summary>
+    public static void SetText(string key, ReadOnlySpan<char> text) => Store.SetText(Key(key), text);
+
     public static void SetInt(string key, int value) => Store.SetInt(Key(key), value);
 
     public static void SetFloat(string key, float value) => Store.SetFloat(Key(key), value);

@@ -11,6 +11,9 @@ public interface IPreferences
 
     void SetString(string key, string value);
 
+    /// <summary>Stores text given as characters; a store may keep them in a reused buffer instead of a new string.</summary>
+    void SetText(string key, ReadOnlySpan<char> text) => SetString(key, text.ToString());
+
     void SetInt(string key, int value);
 
     void SetFloat(string key, float value);

@@ -71,6 +71,20 @@ public abstract class Collider2D : Behaviour
     /// <summary>Radius of a circle round <see cref="WorldCenter"/> that holds the whole shape.</summary>
     public abstract float BoundingRadius { get; }
 
+    /// <summary>The world box that holds the whole shape, at the object's depth.</summary>
+    public Bounds Bounds
+    {
+        get
+        {
+            var c = WorldCenter;
+            var e = HalfExtentsOfBounds;
+            return new Bounds(new Vector3(c, Transform.Position.Z), new Vector3(e * 2, 0));
+        }
+    }
+
+    /// <summary>Half the width and height of <see cref="Bounds"/>.</summary>
+    protected abstract Vector2 HalfExtentsOfBounds { get; }
+
     /// <summary>Whether a circle overlaps the shape.</summary>
     public bool OverlapCircle(Vector2 center, float radius) => Vector2.DistanceSquared(ClosestPoint(center), center) <= radius * radius;
 
@@ -99,6 +113,8 @@ public sealed class CircleCollider2D : Collider2D
     public float WorldRadius => _radius * ScaleFactor;
 
     public override float BoundingRadius => WorldRadius;
+
+    protected override Vector2 HalfExtentsOfBounds => new(WorldRadius, WorldRadius);
 
     public override Vector2 ClosestPoint(Vector2 point)
     {
@@ -137,6 +153,17 @@ public sealed class BoxCollider2D : Collider2D
     internal float WorldAngle => Transform.EulerAngles.Z * MathF.PI / 180f;
 
     public override float BoundingRadius => WorldHalfExtents.Length();
+
+    /// <summary>The turned box's extents along the world axes.</summary>
+    protected override Vector2 HalfExtentsOfBounds
+    {
+        get
+        {
+            var h = WorldHalfExtents;
+            var (sin, cos) = MathF.SinCos(WorldAngle);
+            return new Vector2(MathF.Abs(h.X * cos) + MathF.Abs(h.Y * sin), MathF.Abs(h.X * sin) + MathF.Abs(h.Y * cos));
+        }
+    }
 
     public override Vector2 ClosestPoint(Vector2 point)
     {

@@ -71,6 +71,19 @@ public static class Runtime
         RunStartupHooks<RunAfterFirstSceneAttribute>();
     }
 
+    /// <summary>
+    /// Finds the start-up hooks of the game's assemblies ahead of <see cref="Start"/>, which then reuses what was found.
+    /// Safe on any thread: a host calls it on a worker while the window opens, since reading every type's methods takes
+    /// a moment.
+    /// </summary>
+    public static void FindStartupHooks()
+    {
+        foreach (Assembly assembly in GameAssemblies())
+        {
+            HooksOf(assembly);
+        }
+    }
+
     /// <summary>Runs one frame.</summary>
     public static void Step()
     {

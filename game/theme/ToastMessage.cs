@@ -29,14 +29,13 @@ public sealed class ToastMessage : Behaviour
     /// <summary>Shows <paramref name="message"/> centred on <paramref name="parent"/>, <paramref name="y"/> above the middle.</summary>
     public static ToastMessage Show(Transform parent, string message, float y = 120f)
     {
-        var background = ThemeUi.Image("Toast", parent, ThemeArt.Toast, new Vector2(MaxWidth, Height));
-        background.RaycastTarget = false;
+        var background = Ui.Image(parent, "Toast", ThemeArt.Toast, new Vector2(MaxWidth, Height));
         var toast = background.SceneObject.AddComponent<ToastMessage>();
         toast.Background = background;
         toast.Group = background.SceneObject.AddComponent<CanvasGroup>();
         toast.Group.BlocksRaycasts = false;
         toast.Group.Interactable = false;
-        toast.Message = ThemeUi.FillLabel("Message", background.Transform, message, TypeSize.Body, Palette.TextLight);
+        toast.Message = Ui.FillLabel(background.Transform, "Message", message, TypeSize.Body, Palette.TextLight);
         toast.Message.OutlineWidth = 0;
         toast.Message.RectTransform.Stretch(Margin, 6, Margin, 6);
         // The pill fits the message, within bounds; a longer one shrinks its type to fit.

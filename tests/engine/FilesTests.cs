@@ -34,6 +34,27 @@ public sealed class FilesTests : IDisposable
         Assert.Empty(Directory.GetFiles(_dir, "*.tmp"));
     }
 
+    [Fact]
+    public void Text_set_as_characters_writes_the_same_file_as_a_string_and_reuses_its_buffer()
+    {
+        var asString = new FilePreferences(Path.Combine(_dir, "a.json"));
+        var asChars = new FilePreferences(Path.Combine(_dir, "b.json"));
+        asString.SetString("GameData", "first, and longer than the second");
+        asChars.SetText("GameData", "first, and longer than the second");
+        Assert.True(asChars.TryGetString("GameData", out string first));
+        Assert.Equal("first, and longer than the second", first);
+        asString.SetString("GameData", "AAEC/w==");
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        asChars.SetText("GameData", "AAEC/w==");
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.True(asString.Save() && asChars.Save());
+        Assert.Equal(File.ReadAllBytes(Path.Combine(_dir, "a.json")), File.ReadAllBytes(Path.Combine(_dir, "b.json")));
+        Assert.True(new FilePreferences(Path.Combine(_dir, "b.json")).TryGetString("GameData", out string read));
+        Assert.Equal("AAEC/w==", read);
+        Assert.True(asChars.TryGetString("GameData", out string now));
+        Assert.Equal("AAEC/w==", now);
+    }
+
     [Theory]
     [InlineData("not json at all")]
     [InlineData("{\"version\":1,\"strings\":{\"GameData\":\"abc")]

@@ -68,6 +68,31 @@ public sealed class ValueTweenTests
     }
 
     [Fact]
+    public void An_animation_ending_can_kill_others_by_target_while_the_frame_runs_them()
+    {
+        using HeadlessHost host = Host();
+        Transform a = new SceneObject("a").Transform;
+        Transform b = new SceneObject("b").Transform;
+        Transform c = new SceneObject("c").Transform;
+        int killedByA = -1;
+        int killedByB = -1;
+        // a's end kills b, whose kill in turn completes c: a kill inside a kill, inside the frame's update.
+        a.MoveTo(new Vector3(1, 0, 0), 0.2f).OnComplete(() => killedByA = ValueTweens.Kill(b));
+        b.MoveTo(new Vector3(5, 0, 0), 1f).SetEase(Ease.Linear).OnKill(() => killedByB = ValueTweens.Kill(c, complete: true));
+        c.ScaleTo(2f, 1f);
+        host.StepSeconds(0.5);
+
+        Assert.Equal(1, killedByA);
+        Assert.Equal(1, killedByB);
+        Near(new Vector3(2, 2, 2), c.LocalScale);
+        float bx = b.Position.X;
+        Assert.InRange(bx, 0.5f, 1.5f);
+        host.StepSeconds(0.5);
+        Assert.Equal(bx, b.Position.X);
+        Assert.Equal(0, ValueTweens.ActiveCount);
+    }
+
+    [Fact]
     public void A_sequence_runs_its_parts_in_turn_joins_run_together_and_callbacks_fire_once()
     {
         using HeadlessHost host = Host();

@@ -79,7 +79,10 @@ public class BossData : EnemyData
 
     public override string Type => "Boss";
 
-    public override string PrefabPath => Type + "/" + Type + "_" + PrefabID.ToString("D2", CultureInfo.InvariantCulture) + "_" + SkinName;
+    /// <summary>The boss template by its number alone, "Boss/Boss_03" for template 3: bosses wear no skins.</summary>
+    public override string PrefabPath => PathOf(PrefabID);
+
+    public static string PathOf(int prefabId) => "Boss/Boss_" + prefabId.ToString("D2", CultureInfo.InvariantCulture);
 
     public override EnemyData Clone() => new BossData(this) { ID = ID };
 }

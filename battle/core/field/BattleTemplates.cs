@@ -36,7 +36,7 @@ public static class BattleTemplates
             Register(new TankData { ID = level }.PrefabPath);
     }
 
-    public static string BossPath(int id) => "Boss/Boss_" + id.ToString("D2", CultureInfo.InvariantCulture) + "_Default";
+    public static string BossPath(int id) => BossData.PathOf(id);
 
     static void Register(string path)
     {

@@ -9,6 +9,9 @@ namespace Dunevolt.Game;
 /// <summary>A pickup on the battle field besides balls and bullets: spawned from the field's pool and returned to it when done.</summary>
 public abstract class ItemBase : Behaviour
 {
+    /// <summary>The pickup's picture on the battle window, which follows it.</summary>
+    public Transform? Renderer;
+
     /// <summary>The pickup's collider, when it has one; set on the template.</summary>
     public Collider2D? Collider;
 

@@ -50,7 +50,10 @@ public sealed class ItemGold : ItemBase
     protected override void OnEnable()
     {
         if (view == null || !view.SceneObject.IsAlive)
+        {
             view = FieldView.Create("Coin", "Art/Battle/item_gold", 0.42f, 0.42f);
+            Renderer = view;
+        }
         FieldView.Show(view, true);
     }
 

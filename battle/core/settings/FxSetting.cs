@@ -3,7 +3,7 @@ namespace Dunevolt.Game;
 /// <summary>The effect templates of the battle core, by resource path; the battle's effects are spawned from these.</summary>
 public sealed class FxSetting : SettingBase<FxSetting>
 {
-    /// <summary>The shield's two looks; the shield buff draws its own and reads neither.</summary>
+    /// <summary>The shield's bubble at its last hit and while it takes two; the shield buff spawns them.</summary>
     public string TankShield1 = "";
     public string TankShield2 = "";
     public string TankShieldBreak = "";

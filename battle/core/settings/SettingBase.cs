@@ -11,14 +11,6 @@ namespace Dunevolt.Game;
 /// </summary>
 public abstract class SettingBase<T> where T : SettingBase<T>, new()
 {
-    static readonly JsonSerializerOptions Options = new()
-    {
-        IncludeFields = true,
-        PropertyNameCaseInsensitive = true,
-        ReadCommentHandling = JsonCommentHandling.Skip,
-        Converters = { new JsonStringEnumConverter() },
-    };
-
     public static T? Instance;
 
     public static T Ins
@@ -38,7 +30,7 @@ public abstract class SettingBase<T> where T : SettingBase<T>, new()
     {
         var path = "Setting/" + fileName;
         var text = Resources.LoadText(path) ?? throw new InvalidOperationException("Missing battle settings asset " + path);
-        var asset = JsonSerializer.Deserialize<T>(text, Options) ?? throw new InvalidOperationException("Empty battle settings asset " + path);
+        var asset = JsonSerializer.Deserialize<T>(text, BattleSettingsJson.Options) ?? throw new InvalidOperationException("Empty battle settings asset " + path);
         asset.Init();
         return asset;
     }
@@ -50,4 +42,15 @@ public abstract class SettingBase<T> where T : SettingBase<T>, new()
         Unload();
         Ins.Init();
     }
+}
+/// <summary>How every battle settings asset is read: one set of options, so that the readers built for one class serve the others.</summary>
+public static class BattleSettingsJson
+{
+    public static readonly JsonSerializerOptions Options = new()
+    {
+        IncludeFields = true,
+        PropertyNameCaseInsensitive = true,
+        ReadCommentHandling = JsonCommentHandling.Skip,
+        Converters = { new JsonStringEnumConverter() },
+    };
 }

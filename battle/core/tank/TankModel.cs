@@ -51,8 +51,12 @@ public sealed class TankModel : CharacterModel<TankBase>
         var data = Base.Data;
         if (snack != null)
             snack.Sprite = Ui.SnackIcon(data.ID);
+        // On the field the slot under the cannon shows its level; a preview cannon stands in no slot and shows its own.
         if (level != null)
+        {
             level.Value = "Lv." + data.ID.ToString(CultureInfo.InvariantCulture);
+            level.SceneObject.SetActive(data.IsPreview);
+        }
         SetTankScale(Vector3.One);
         SetTankColor(Color.White);
         SetShield(false, 0);

@@ -2,6 +2,7 @@ using System.Numerics;
 
 using SnackShop.Engine;
 using SnackShop.Engine.Events;
+using SnackShop.Engine.Physics;
 
 namespace Dunevolt.Game;
 
@@ -24,6 +25,20 @@ public sealed class TankUserControl : CharacterDrag<TankBase>
     public Vector2 PressedPos;
 
     readonly List<RaycastHit> hits = [];
+
+    /// <summary>The side of the touch box a cannon without a collider of its own is given, in world units.</summary>
+    public const float TouchBoxSize = 1.5f;
+
+    /// <summary>A cannon without a 2D collider gets a trigger box of <see cref="TouchBoxSize"/> on each side.</summary>
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        if (GetComponent<Collider2D>() != null)
+            return;
+        var box = SceneObject.AddComponent<BoxCollider2D>();
+        box.Size = new Vector2(TouchBoxSize, TouchBoxSize);
+        box.IsTrigger = true;
+    }
 
     public override void Init(object[] args)
     {

@@ -114,14 +114,19 @@ public sealed class SkillTable : UIWindow
         ScrollIn();
     }
 
-    /// <summary>Stands the list on the cannon, kept inside the window.</summary>
+    /// <summary>
+    /// Stands the list on the cannon: at the top of the cannon's touch box, raised by half the list's height. Sideways
+    /// it is kept inside the window, so that the outer slots' lists show every entry.
+    /// </summary>
     public void FixPos(TankBase tank)
     {
         var rt = SceneObject.RectTransform!;
-        var at = FieldView.ToUi(tank.Transform.Position);
+        var p = tank.Transform.Position;
+        float rise = tank.GetComponent<SnackShop.Engine.Physics.BoxCollider2D>() is { } box ? box.Bounds.Extents.Y : 0;
+        var at = FieldView.ToUi(new Vector3(p.X, p.Y + rise, p.Z));
         float w = SkillGrid.SizeDelta.X, h = SkillGrid.SizeDelta.Y;
         float x = Math.Clamp(at.X, w / 2 + 8, 720 - w / 2 - 8);
-        rt.AnchoredPosition = new Vector2(x, at.Y + 70 + h / 2);
+        rt.AnchoredPosition = new Vector2(x, at.Y + h / 2);
     }
 
     /// <summary>The table takes the size of its list, so that the list's clip and the table agree.</summary>

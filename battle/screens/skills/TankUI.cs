@@ -83,6 +83,8 @@ public sealed class TankUI : GameBehaviour
     {
         if (skill?.CurTank is not { } tank || Slot?.CurTank != tank)
             return;
+        var at = FieldView.WorldOf(SkillIcon.Transform);
+        FxBoard.SpawnFx(FxSetting.Ins.VFXCanUseSkill, new Vector3(at.X, at.Y + 0.3f, 0), 0, 0);
         Ui.SetVisible(CanUseSkillTip, true);
     }
 

@@ -6,7 +6,7 @@ namespace Dunevolt.Game;
 public class BuffShield : BuffBase
 {
     public int Hp;
-    int _fxInsSheild1 = -1, _fxInsSheild2 = -1;
+    SceneObject? _fxInsSheild1, _fxInsSheild2;
 
     public override BuffType Type => BuffType.Shield;
 
@@ -38,24 +38,30 @@ public class BuffShield : BuffBase
         SetTankShield(hp);
     }
 
+    const int ShieldSorting = 10;
+
     public virtual void SetTankShield(int hp)
     {
         if (TargetTank is not { } tank)
             return;
+        var fx = FxSetting.Ins;
         switch (hp)
         {
             case 2:
-                _fxInsSheild2 = SkillFx.Loop(SkillFx.Shield, tank.Transform, 1.7f, 1f);
-                SkillFx.Stop(ref _fxInsSheild1);
+                _fxInsSheild2 = FxBoard.SpawnLoopFx(fx.TankShield2, tank.Transform, 0, ShieldSorting);
+                FxBoard.Return(_fxInsSheild1);
+                _fxInsSheild1 = null;
                 break;
             case 1:
-                _fxInsSheild1 = SkillFx.Loop(SkillFx.Shield, tank.Transform, 1.7f, 0.55f);
-                SkillFx.Stop(ref _fxInsSheild2);
+                _fxInsSheild1 = FxBoard.SpawnLoopFx(fx.TankShield1, tank.Transform, 0, ShieldSorting);
+                FxBoard.Return(_fxInsSheild2);
+                _fxInsSheild2 = null;
                 break;
             case 0:
-                SkillFx.Stop(ref _fxInsSheild1);
-                SkillFx.Stop(ref _fxInsSheild2);
-                SkillFx.Burst(SkillFx.Shield, tank.Transform.Position, 1.7f, 2.6f, 0.35f, SnackShop.Engine.Color.White);
+                FxBoard.Return(_fxInsSheild1);
+                FxBoard.Return(_fxInsSheild2);
+                _fxInsSheild1 = _fxInsSheild2 = null;
+                FxBoard.SpawnFx(fx.TankShieldBreak, tank.Transform.Position, 0, ShieldSorting);
                 break;
         }
     }

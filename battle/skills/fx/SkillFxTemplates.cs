@@ -51,6 +51,10 @@ public static class SkillFxTemplates
             },
         ]);
         Add(fx.VFXToxicSmog, Smog);
+        // The shield's bubble while it takes two hits more, and the fainter one of its last hit.
+        Add(fx.TankShield2, () => [Bubble(1)]);
+        Add(fx.TankShield1, () => [Bubble(0.55f)]);
+        Add(fx.VFXCanUseSkill, () => [Burst(SkillFx.Ready, 0.5f, 1.5f, 0.45f, Color.FromHex("#ffe27a"))]);
     }
 
     static FxPicture.Picture[] Smog()
@@ -70,6 +74,16 @@ public static class SkillFxTemplates
             };
         return clouds;
     }
+
+    static FxPicture.Picture Bubble(float alpha) => new()
+    {
+        Sprite = SkillFx.Shield,
+        Size0 = new Vector2(1.7f, 1.7f),
+        Size1 = new Vector2(1.7f, 1.7f),
+        Color = Color.White with { A = alpha },
+        FadeIn = 0.1f,
+        Follow = true,
+    };
 
     static FxPicture.Picture Burst(string sprite, float size0, float size1, float life, Color color) => new()
     {
@@ -133,16 +147,28 @@ public sealed class FxPicture : FxCue
 
     protected override void OnCloned(Component source, CloneContext context) => Pictures = ((FxPicture)source).Pictures;
 
+    /// <summary>The pictures that last until the instance goes back to its pool, which then ends them.</summary>
+    int[] lasting = [];
+
     public override void Play(float returnIn)
     {
-        foreach (ref readonly var p in Pictures.AsSpan())
+        if (lasting.Length != Pictures.Length)
+            lasting = new int[Pictures.Length];
+        for (int i = 0; i < Pictures.Length; i++)
         {
+            ref readonly var p = ref Pictures[i];
             float life = p.Life > 0 ? p.Life : returnIn > 0.1f ? returnIn - 0.1f : 0;
             float fadeIn = p.FadeIn >= 0 ? p.FadeIn : Math.Min(0.15f, life * 0.25f);
-            if (p.Follow)
-                SkillFx.Play(p.Sprite, Transform, p.Offset, p.Size0, p.Size1, life, p.Color, fadeIn, p.Spin, p.Velocity);
-            else
-                SkillFx.Play(p.Sprite, null, Transform.Position + p.Offset, p.Size0, p.Size1, life, p.Color, fadeIn, p.Spin, p.Velocity);
+            int handle = p.Follow
+                ? SkillFx.Play(p.Sprite, Transform, p.Offset, p.Size0, p.Size1, life, p.Color, fadeIn, p.Spin, p.Velocity)
+                : SkillFx.Play(p.Sprite, null, Transform.Position + p.Offset, p.Size0, p.Size1, life, p.Color, fadeIn, p.Spin, p.Velocity);
+            lasting[i] = life <= 0 ? handle : -1;
         }
+    }
+
+    protected override void OnDisable()
+    {
+        for (int i = 0; i < lasting.Length; i++)
+            SkillFx.Stop(ref lasting[i]);
     }
 }

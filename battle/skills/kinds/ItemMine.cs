@@ -24,6 +24,9 @@ public sealed class ItemMine : ItemBase
     /// <summary>The mine has been set off and waits its delay.</summary>
     public bool IsArmed { get; private set; }
 
+    /// <summary>The mine's look on the field, its picture; nothing reads it.</summary>
+    public SceneObject? VFX;
+
     /// <summary>The trigger area a ball sets the mine off in; set on the template.</summary>
     public CircleCollider2D? CircleCollider;
 
@@ -84,7 +87,11 @@ public sealed class ItemMine : ItemBase
     protected override void OnEnable()
     {
         if (view == null || !view.SceneObject.IsAlive)
+        {
             view = FieldView.Create("Mine", "Art/Battle/mine", Size, Size);
+            Renderer = view;
+            VFX = view.SceneObject;
+        }
         FieldView.Show(view, true);
     }
 

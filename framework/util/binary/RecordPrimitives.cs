@@ -43,7 +43,59 @@ internal static class RecordPrimitives
         [typeof(ulong)] = Kind.UInt64,
     };
 
+    static readonly Dictionary<Kind, Type> types = kinds.ToDictionary(k => k.Value, k => k.Key);
+
     public static bool IsPrimitive(Type type) => kinds.ContainsKey(type);
+
+    public static bool TryKindOf(Type type, out Kind kind) => kinds.TryGetValue(type, out kind);
+
+    public static Type TypeOf(Kind kind) => types[kind];
+
+    /// <summary>The stored form of a date: its ticks with its kind in the top two bits.</summary>
+    public static ulong BitsOf(DateTime v) => (ulong)v.Ticks | ((ulong)v.Kind << 62);
+
+    /// <summary>A box of the primitive held as <paramref name="bits"/>.</summary>
+    public static object Box(Kind kind, ulong bits) => kind switch
+    {
+        Kind.Boolean => bits != 0,
+        Kind.Byte => (byte)bits,
+        Kind.Char => (char)bits,
+        Kind.Double => BitConverter.UInt64BitsToDouble(bits),
+        Kind.Int16 => (short)bits,
+        Kind.Int32 => (int)bits,
+        Kind.Int64 => (long)bits,
+        Kind.SByte => (sbyte)bits,
+        Kind.Single => BitConverter.UInt32BitsToSingle((uint)bits),
+        Kind.TimeSpan => new TimeSpan((long)bits),
+        Kind.DateTime => new DateTime((long)(bits & 0x3FFF_FFFF_FFFF_FFFF), (DateTimeKind)(bits >> 62)),
+        Kind.UInt16 => (ushort)bits,
+        Kind.UInt32 => (uint)bits,
+        Kind.UInt64 => bits,
+        _ => throw new NotSupportedException(kind.ToString()),
+    };
+
+    /// <summary>Writes a primitive held as the bits that <see cref="RecordValue"/> keeps for it.</summary>
+    public static void WriteBits(BinaryWriter output, Kind kind, ulong bits)
+    {
+        switch (kind)
+        {
+            case Kind.Boolean: output.Write(bits != 0); break;
+            case Kind.Byte: output.Write((byte)bits); break;
+            case Kind.Char: output.Write((char)bits); break;
+            case Kind.Double: output.Write(BitConverter.UInt64BitsToDouble(bits)); break;
+            case Kind.Int16: output.Write((short)bits); break;
+            case Kind.Int32: output.Write((int)bits); break;
+            case Kind.Int64: output.Write((long)bits); break;
+            case Kind.SByte: output.Write((sbyte)bits); break;
+            case Kind.Single: output.Write(BitConverter.UInt32BitsToSingle((uint)bits)); break;
+            case Kind.TimeSpan: output.Write((long)bits); break;
+            case Kind.DateTime: output.Write(bits); break;
+            case Kind.UInt16: output.Write((ushort)bits); break;
+            case Kind.UInt32: output.Write((uint)bits); break;
+            case Kind.UInt64: output.Write(bits); break;
+            default: throw new NotSupportedException(kind.ToString());
+        }
+    }
 
     public static Kind KindOf(Type type) => kinds[type];
 
@@ -62,7 +114,7 @@ internal static class RecordPrimitives
             case sbyte v: output.Write(v); break;
             case float v: output.Write(v); break;
             case TimeSpan v: output.Write(v.Ticks); break;
-            case DateTime v: output.Write((ulong)v.Ticks | ((ulong)v.Kind << 62)); break;
+            case DateTime v: output.Write(BitsOf(v)); break;
             case ushort v: output.Write(v); break;
             case uint v: output.Write(v); break;
             case ulong v: output.Write(v); break;

@@ -13,44 +13,86 @@ public interface IRecordClassWriter
 }
 
 /// <summary>
+/// The form of <see cref="IRecordClassWriter"/> that fills reusable members, so that describing a class boxes and
+/// allocates nothing.
+/// </summary>
+public interface IRecordMemberWriter
+{
+    /// <summary>Fills <paramref name="members"/> and returns true when <paramref name="obj"/> is written as a class of its own.</summary>
+    bool TryDescribe(object obj, out string typeName, out string libraryName, RecordMembers members);
+}
+
+/// <summary>
 /// Writes an object graph as one MS-NRBF record stream: primitives, strings, arrays, enumeration
 /// values, the standard collections (list, map, set, queue, stack), big integers, identifiers and
 /// the classes an <see cref="IRecordClassWriter"/> describes. Shared references and cycles are kept
-/// as member references.
+/// as member references. A writer made once and used again (<see cref="WriteToBuffer"/>) keeps its buffers, and with
+/// an <see cref="IRecordMemberWriter"/> a graph of saved classes, primitives, enumerations, identifiers and standard
+/// collections is written without allocating.
 /// </summary>
 public sealed class RecordStreamWriter
 {
     /// <summary>The library name recorded for the standard classes.</summary>
     public const string SystemLibrary = "mscorlib";
 
+    readonly MemoryStream buffer = new();
     readonly BinaryWriter output;
     readonly IRecordClassWriter? custom;
+    readonly IRecordMemberWriter? memberWriter;
     readonly Dictionary<object, int> written = new(ReferenceEqualityComparer.Instance);
     readonly Dictionary<string, int> libraries = [];
-    readonly Dictionary<string, int> layouts = [];
-    readonly Queue<(int id, object obj)> pending = new();
-    readonly StringBuilder layoutKey = new();
+
+    // Layout keys outlive a stream so that a later write makes no new key string; an entry counts in the stream that
+    // set its stream number.
+    readonly Dictionary<string, (int Id, int Stream)> layouts = [];
+    readonly Dictionary<string, (int Id, int Stream)>.AlternateLookup<ReadOnlySpan<char>> layoutsBySpan;
+    readonly Queue<(int Id, RecordValue Value)> pending = new();
+    readonly List<RecordMembers> spareMembers = [];
+    readonly List<KeyValuePair<string, object?>> described = [];
+    char[] layoutKey = new char[256];
+    int layoutLength;
+    int stream;
     int nextId;
 
-    RecordStreamWriter(Stream stream, IRecordClassWriter? custom)
+    public RecordStreamWriter(IRecordClassWriter? custom = null)
     {
-        output = new BinaryWriter(stream, new UTF8Encoding(false, true), leaveOpen: true);
+        output = new BinaryWriter(buffer, new UTF8Encoding(false, true), leaveOpen: true);
         this.custom = custom;
+        memberWriter = custom as IRecordMemberWriter;
+        layoutsBySpan = layouts.GetAlternateLookup<ReadOnlySpan<char>>();
     }
 
     public static void Write(Stream stream, object root, IRecordClassWriter? custom = null)
     {
         ArgumentNullException.ThrowIfNull(root);
-        var writer = new RecordStreamWriter(stream, custom);
-        writer.WriteGraph(root);
-        writer.output.Flush();
+        var writer = new RecordStreamWriter(custom);
+        var bytes = writer.WriteToBuffer(root);
+        stream.Write(bytes.Span);
     }
 
-    public static byte[] ToBytes(object root, IRecordClassWriter? custom = null)
+    public static byte[] ToBytes(object root, IRecordClassWriter? custom = null) =>
+        new RecordStreamWriter(custom).WriteToBuffer(root).ToArray();
+
+    /// <summary>Writes the graph into this writer's own buffer; the bytes stay valid until its next write.</summary>
+    public ReadOnlyMemory<byte> WriteToBuffer(object root)
     {
-        using var stream = new MemoryStream();
-        Write(stream, root, custom);
-        return stream.ToArray();
+        ArgumentNullException.ThrowIfNull(root);
+        buffer.SetLength(0);
+        written.Clear();
+        libraries.Clear();
+        pending.Clear();
+        stream++;
+        try
+        {
+            WriteGraph(root);
+            output.Flush();
+        }
+        finally
+        {
+            written.Clear();
+            pending.Clear();
+        }
+        return new ReadOnlyMemory<byte>(buffer.GetBuffer(), 0, (int)buffer.Length);
     }
 
     void WriteGraph(object root)
@@ -64,19 +106,24 @@ public sealed class RecordStreamWriter
         nextId = 1;
         int rootId = nextId++;
         written.Add(root, rootId);
-        WriteObject(rootId, root);
+        WriteObject(rootId, RecordValue.OfObject(root));
         // Referenced objects follow their first reference, breadth first.
         while (pending.Count > 0)
         {
-            var (id, obj) = pending.Dequeue();
-            WriteObject(id, obj);
+            var (id, value) = pending.Dequeue();
+            WriteObject(id, value);
         }
         output.Write((byte)SaveRecordKind.MessageEnd);
     }
 
-    void WriteObject(int id, object obj)
+    void WriteObject(int id, in RecordValue value)
     {
-        switch (obj)
+        if (value.IsPart)
+        {
+            WritePart(id, value);
+            return;
+        }
+        switch (value.Obj)
         {
             case string s:
                 WriteString(id, s);
@@ -85,27 +132,112 @@ public sealed class RecordStreamWriter
                 WriteArray(id, array);
                 return;
         }
-        var members = new List<KeyValuePair<string, object?>>();
-        var (typeName, library) = Describe(obj, members);
+        var members = RentMembers();
+        var (typeName, library) = Describe(value, members);
         WriteClass(id, typeName, library, members);
+        ReturnMembers(members);
+    }
+
+    RecordMembers RentMembers()
+    {
+        if (spareMembers.Count == 0)
+            return new RecordMembers();
+        var members = spareMembers[^1];
+        spareMembers.RemoveAt(spareMembers.Count - 1);
+        return members;
+    }
+
+    void ReturnMembers(RecordMembers members)
+    {
+        members.Clear();
+        spareMembers.Add(members);
     }
 
     /// <summary>The class name under which a recorded class (a <see cref="Type"/> value) is written.</summary>
     public const string TypeRecordName = "System.Type";
 
-    (string typeName, string library) Describe(object obj, List<KeyValuePair<string, object?>> members)
+    (string typeName, string library) Describe(in RecordValue value, RecordMembers members)
     {
-        var type = obj.GetType();
+        var type = value.Type!;
         if (type.IsEnum)
         {
-            members.Add(new("value__", Convert.ChangeType(obj, Enum.GetUnderlyingType(type), System.Globalization.CultureInfo.InvariantCulture)));
+            members.Add("value__", RecordValue.OfPrimitive(RecordPrimitives.KindOf(Enum.GetUnderlyingType(type)), EnumBits(value)));
             return (RecordTypeNames.Of(type), RecordTypeNames.LibraryOf(type));
         }
-        if (RecordStandard.TryDescribe(obj, members))
+        if (value.Kind == RecordValueKind.Guid)
+        {
+            members.Add("value", RecordValue.BytesOf(value));
+            return (RecordTypeNames.Of(type), SystemLibrary);
+        }
+        if (value.Kind == RecordValueKind.Big || value.Obj is System.Numerics.BigInteger)
+        {
+            var big = value.Kind == RecordValueKind.Big ? value : RecordValue.Of((System.Numerics.BigInteger)value.Obj!);
+            members.Add("sign", RecordValue.Of(big.Big.Sign));
+            members.Add("magnitude", RecordValue.MagnitudeOf(big));
+            return (RecordTypeNames.Of(type), SystemLibrary);
+        }
+        var obj = value.Obj!;
+        if (obj is Guid guid)
+        {
+            members.Add("value", RecordValue.BytesOf(RecordValue.Of(guid)));
+            return (RecordTypeNames.Of(type), SystemLibrary);
+        }
+        if (RecordItems.For(type) is not null && !type.IsArray)
+        {
+            if (obj is System.Collections.IDictionary)
+            {
+                members.Add("keys", RecordValue.Part(RecordValueKind.Keys, obj));
+                members.Add("values", RecordValue.Part(RecordValueKind.Values, obj));
+            }
+            else
+            {
+                members.Add("items", RecordValue.Part(RecordValueKind.Items, obj));
+            }
+            return (RecordTypeNames.Of(type), SystemLibrary);
+        }
+        described.Clear();
+        if (RecordStandard.TryDescribe(obj, described))
+        {
+            AddDescribed(members);
             return (obj is Type ? TypeRecordName : RecordTypeNames.Of(type), SystemLibrary);
-        if (custom != null && custom.TryDescribe(obj, out var name, out var lib, members))
+        }
+        if (memberWriter != null && memberWriter.TryDescribe(obj, out var typeName, out var libraryName, members))
+            return (typeName, libraryName);
+        if (memberWriter == null && custom != null && custom.TryDescribe(obj, out var name, out var lib, described))
+        {
+            AddDescribed(members);
             return (name, lib);
+        }
         throw new NotSupportedException($"No record form for {type.FullName}");
+    }
+
+    void AddDescribed(RecordMembers members)
+    {
+        foreach (var (name, member) in described)
+            members.AddObject(name, member);
+        described.Clear();
+    }
+
+    /// <summary>The underlying bits of an enumeration value, held unboxed or boxed.</summary>
+    static ulong EnumBits(in RecordValue value)
+    {
+        if (value.Kind == RecordValueKind.Enum)
+            return value.Bits;
+        object box = value.Obj!;
+        return Type.GetTypeCode(Enum.GetUnderlyingType(box.GetType())) switch
+        {
+            TypeCode.Byte => (byte)box,
+            TypeCode.SByte => (byte)(sbyte)box,
+            TypeCode.Int16 => (ushort)(short)box,
+            TypeCode.UInt16 => (ushort)box,
+            TypeCode.Int32 => (uint)(int)box,
+            TypeCode.UInt32 => (uint)box,
+            TypeCode.Int64 => (ulong)(long)box,
+            TypeCode.UInt64 => (ulong)box,
+            TypeCode.Char => (char)box,
+            TypeCode.Boolean => (bool)box ? 1UL : 0UL,
+            _ => throw new NotSupportedException(box.GetType().FullName),
+        };
     }
 
     void WriteString(int id, string value)
@@ -115,15 +247,16 @@ public sealed class RecordStreamWriter
         output.Write(value);
     }
 
-    void WriteClass(int id, string typeName, string library, List<KeyValuePair<string, object?>> members)
+    void WriteClass(int id, string typeName, string library, RecordMembers members)
     {
         bool system = library == SystemLibrary;
-        string key = LayoutKey(typeName, library, members);
-        if (layouts.TryGetValue(key, out int metadataId))
+        BuildLayoutKey(typeName, library, members);
+        var key = layoutKey.AsSpan(0, layoutLength);
+        if (layoutsBySpan.TryGetValue(key, out var seen) && seen.Stream == stream)
         {
             output.Write((byte)SaveRecordKind.ClassWithId);
             output.Write(id);
-            output.Write(metadataId);
+            output.Write(seen.Id);
             WriteMemberValues(members);
             return;
         }
@@ -136,75 +269,134 @@ public sealed class RecordStreamWriter
             output.Write(libraryId);
             output.Write(library);
         }
-        layouts.Add(key, id);
+        layoutsBySpan[key] = (id, stream);
         output.Write((byte)(system ? SaveRecordKind.SystemClassWithMembersAndTypes : SaveRecordKind.ClassWithMembersAndTypes));
         output.Write(id);
         output.Write(typeName);
         output.Write(members.Count);
-        foreach (var member in members)
-            output.Write(member.Key);
-        foreach (var member in members)
-            output.Write((byte)MemberKind(member.Value));
-        foreach (var member in members)
+        for (int i = 0; i < members.Count; i++)
+            output.Write(members.NameAt(i));
+        for (int i = 0; i < members.Count; i++)
+            output.Write((byte)MemberKind(members.ValueAt(i)));
+        for (int i = 0; i < members.Count; i++)
         {
-            if (MemberKind(member.Value) == SaveMemberKind.Primitive)
-                output.Write((byte)RecordPrimitives.KindOf(member.Value!.GetType()));
+            ref readonly var member = ref members.ValueAt(i);
+            if (member.Kind == RecordValueKind.Primitive)
+                output.Write((byte)member.Primitive);
         }
         if (!system)
             output.Write(libraryId);
         WriteMemberValues(members);
     }
 
-    string LayoutKey(string typeName, string library, List<KeyValuePair<string, object?>> members)
+    /// <summary>The layout's identity: library, class, and each member's name and kind (and primitive kind).</summary>
+    void BuildLayoutKey(string typeName, string library, RecordMembers members)
     {
-        var sb = layoutKey.Clear();
-        sb.Append(library).Append('|').Append(typeName);
-        foreach (var member in members)
+        layoutLength = 0;
+        Append(library);
+        Append('|');
+        Append(typeName);
+        for (int i = 0; i < members.Count; i++)
         {
-            sb.Append('|').Append(member.Key).Append(':');
-            var kind = MemberKind(member.Value);
-            sb.Append((int)kind);
+            ref readonly var member = ref members.ValueAt(i);
+            Append('|');
+            Append(members.NameAt(i));
+            Append(':');
+            var kind = MemberKind(member);
+            Append((int)kind);
             if (kind == SaveMemberKind.Primitive)
-                sb.Append('.').Append((int)RecordPrimitives.KindOf(member.Value!.GetType()));
+            {
+                Append('.');
+                Append((int)member.Primitive);
+            }
         }
-        return sb.ToString();
     }
 
-    static SaveMemberKind MemberKind(object? value) => value switch
+    void Append(char c)
     {
-        null => SaveMemberKind.Object,
-        string => SaveMemberKind.String,
-        _ when RecordPrimitives.IsPrimitive(value.GetType()) => SaveMemberKind.Primitive,
+        if (layoutLength == layoutKey.Length)
+            Array.Resize(ref layoutKey, layoutKey.Length * 2);
+        layoutKey[layoutLength++] = c;
+    }
+
+    void Append(string s)
+    {
+        while (layoutLength + s.Length > layoutKey.Length)
+            Array.Resize(ref layoutKey, layoutKey.Length * 2);
+        s.CopyTo(layoutKey.AsSpan(layoutLength));
+        layoutLength += s.Length;
+    }
+
+    void Append(int n)
+    {
+        int used;
+        while (!n.TryFormat(layoutKey.AsSpan(layoutLength), out used, default, System.Globalization.CultureInfo.InvariantCulture))
+            Array.Resize(ref layoutKey, layoutKey.Length * 2);
+        layoutLength += used;
+    }
+
+    static SaveMemberKind MemberKind(in RecordValue value) => value.Kind switch
+    {
+        RecordValueKind.Primitive => SaveMemberKind.Primitive,
+        RecordValueKind.Object when value.Obj is string => SaveMemberKind.String,
         _ => SaveMemberKind.Object,
     };
 
-    void WriteMemberValues(List<KeyValuePair<string, object?>> members)
+    void WriteMemberValues(RecordMembers members)
     {
-        foreach (var member in members)
+        for (int i = 0; i < members.Count; i++)
         {
-            if (MemberKind(member.Value) == SaveMemberKind.Primitive)
-                RecordPrimitives.WriteValue(output, member.Value!);
+            ref readonly var member = ref members.ValueAt(i);
+            if (member.Kind == RecordValueKind.Primitive)
+                WritePrimitive(member);
             else
-                WriteValueRecord(member.Value);
+                WriteValueRecord(member);
         }
     }
 
-    /// <summary>Writes a value in a slot typed as object or string: null, an inline primitive, a reference, or an inline value class.</summary>
-    void WriteValueRecord(object? value)
+    void WritePrimitive(in RecordValue value)
     {
-        if (value is null)
+        if (value.Obj != null)
+            RecordPrimitives.WriteValue(output, value.Obj);
+        else
+            RecordPrimitives.WriteBits(output, value.Primitive, value.Bits);
+    }
+
+    /// <summary>Writes one item of an array: a primitive where it stands, anything else as a value record.</summary>
+    internal void WriteItem<T>(T item)
+    {
+        var value = RecordValue.Of(item);
+        if (RecordPrimitives.IsPrimitive(typeof(T)))
+            WritePrimitive(value);
+        else
+            WriteValueRecord(value);
+    }
+
+    /// <summary>Writes a value in a slot typed as object or string: null, an inline primitive, a reference, or an inline value class.</summary>
+    void WriteValueRecord(in RecordValue value)
+    {
+        if (value.Kind == RecordValueKind.Primitive)
+        {
+            output.Write((byte)SaveRecordKind.MemberPrimitiveTyped);
+            output.Write((byte)value.Primitive);
+            WritePrimitive(value);
+            return;
+        }
+        if (value.IsPart)
+        {
+            // The array of a collection's items is new to the stream: it is referenced here and written later.
+            int partId = nextId++;
+            output.Write((byte)SaveRecordKind.MemberReference);
+            output.Write(partId);
+            pending.Enqueue((partId, value));
+            return;
+        }
+        if (value.Kind == RecordValueKind.Object && value.Obj is null)
         {
             output.Write((byte)SaveRecordKind.ObjectNull);
             return;
         }
-        var type = value.GetType();
-        if (RecordPrimitives.IsPrimitive(type))
-        {
-            output.Write((byte)SaveRecordKind.MemberPrimitiveTyped);
-            output.Write((byte)RecordPrimitives.KindOf(type));
-            RecordPrimitives.WriteValue(output, value);
-            return;
-        }
+        var type = value.Type!;
         if (type.IsValueType && LibraryDeclared(type))
         {
             // Boxed values are written where they stand; they cannot take part in a cycle.
@@ -222,15 +414,16 @@ public sealed class RecordStreamWriter
             pending.Enqueue((valueId, value));
             return;
         }
-        if (written.TryGetValue(value, out int existing))
+        var obj = value.Obj!;
+        if (written.TryGetValue(obj, out int existing))
         {
             output.Write((byte)SaveRecordKind.MemberReference);
             output.Write(existing);
             return;
         }
         int id = nextId++;
-        written.Add(value, id);
-        if (value is string s)
+        written.Add(obj, id);
+        if (obj is string s)
         {
             WriteString(id, s);
             return;
@@ -252,22 +445,54 @@ public sealed class RecordStreamWriter
     {
         if (array.Rank != 1 || array.GetLowerBound(0) != 0)
             throw new NotSupportedException("Only single-dimension arrays are written");
-        var elementType = array.GetType().GetElementType()!;
-        if (RecordPrimitives.IsPrimitive(elementType))
+        var items = RecordItems.For(array.GetType())!;
+        WriteArrayHead(id, items.ElementType(RecordValueKind.Items), array.Length);
+        items.Write(this, array, RecordValueKind.Items);
+    }
+
+    /// <summary>Writes the array that a collection's items, a map's keys or values, or an identifier's bytes are recorded as.</summary>
+    void WritePart(int id, in RecordValue part)
+    {
+        if (part.Kind == RecordValueKind.GuidBytes)
+        {
+            Span<byte> bytes = stackalloc byte[16];
+            part.GuidBytes(bytes);
+            WriteArrayHead(id, typeof(byte), bytes.Length);
+            output.Write(bytes);
+            return;
+        }
+        if (part.Kind == RecordValueKind.Magnitude)
+        {
+            var magnitude = System.Numerics.BigInteger.Abs(part.Big);
+            int count = magnitude.GetByteCount(isUnsigned: true);
+            byte[]? rented = count > 256 ? System.Buffers.ArrayPool<byte>.Shared.Rent(count) : null;
+            Span<byte> bytes = rented != null ? rented : stackalloc byte[256];
+            magnitude.TryWriteBytes(bytes, out int length, isUnsigned: true, isBigEndian: false);
+            WriteArrayHead(id, typeof(byte), length);
+            output.Write(bytes[..length]);
+            if (rented != null)
+                System.Buffers.ArrayPool<byte>.Shared.Return(rented);
+            return;
+        }
+        var source = part.Obj!;
+        var items = RecordItems.For(source.GetType())!;
+        WriteArrayHead(id, items.ElementType(part.Kind), items.Count(source));
+        items.Write(this, source, part.Kind);
+    }
+
+    void WriteArrayHead(int id, Type elementType, int length)
+    {
+        if (RecordPrimitives.TryKindOf(elementType, out var kind))
         {
             output.Write((byte)SaveRecordKind.ArraySinglePrimitive);
             output.Write(id);
-            output.Write(array.Length);
-            output.Write((byte)RecordPrimitives.KindOf(elementType));
-            foreach (var item in array)
-                RecordPrimitives.WriteValue(output, item!);
+            output.Write(length);
+            output.Write((byte)kind);
             return;
         }
         output.Write((byte)(elementType == typeof(string) ? SaveRecordKind.ArraySingleString : SaveRecordKind.ArraySingleObject));
         output.Write(id);
-        output.Write(array.Length);
-        foreach (var item in array)
-            WriteValueRecord(item);
+        output.Write(length);
     }
 }
 

@@ -6,16 +6,27 @@ namespace Orvo.Data.Binary;
 public static class RecordTypeNames
 {
     static readonly Dictionary<Type, string> names = [];
+    static readonly Dictionary<Type, string> libraries = [];
     static readonly object gate = new();
 
     /// <summary>True for classes of the runtime's own libraries, recorded under <see cref="RecordStreamWriter.SystemLibrary"/>.</summary>
-    public static bool IsSystemType(Type type)
-    {
-        string? asm = type.Assembly.GetName().Name;
-        return asm is "System.Private.CoreLib" or "System.Collections" or "System.Runtime.Numerics" or "System.Runtime" or "mscorlib";
-    }
+    public static bool IsSystemType(Type type) => (object)LibraryOf(type) == RecordStreamWriter.SystemLibrary;
 
-    public static string LibraryOf(Type type) => IsSystemType(type) ? RecordStreamWriter.SystemLibrary : type.Assembly.GetName().Name!;
+    /// <summary>The library a class is recorded under: <see cref="RecordStreamWriter.SystemLibrary"/> for the runtime's own, else its assembly's name.</summary>
+    public static string LibraryOf(Type type)
+    {
+        lock (gate)
+        {
+            if (libraries.TryGetValue(type, out var found))
+                return found;
+            string? asm = type.Assembly.GetName().Name;
+            found = asm is "System.Private.CoreLib" or "System.Collections" or "System.Runtime.Numerics" or "System.Runtime" or "mscorlib"
+                ? RecordStreamWriter.SystemLibrary
+                : asm!;
+            libraries.Add(type, found);
+            return found;
+        }
+    }
 
     public static string Of(Type type)
     {

@@ -25,6 +25,40 @@ public static class GameBoot
         Runtime.Start(host, debug ? DebugScene : StartScene);
     }
 
+    /// <summary>
+    /// Reads every settings file of the game and the battle once on whatever thread calls it and drops what it read,
+    /// so that the JSON readers of their classes are built before the start reads them on the main thread. Touches no
+    /// scene and no loaded setting; a host calls it on a worker while its window opens.
+    /// </summary>
+    public static void Prepare()
+    {
+        var files = new List<(Type Type, string Path, System.Text.Json.JsonSerializerOptions Options)>();
+        foreach (var type in typeof(GameBoot).Assembly.GetTypes())
+        {
+            if (type.IsAbstract || type.BaseType is not { IsGenericType: true } baseType)
+                continue;
+            var definition = baseType.GetGenericTypeDefinition();
+            if (definition == typeof(BaseScriptConfig<>))
+                files.Add((type, "ScriptableConfigs/" + type.Name + ".json", SettingsLoader.options));
+            else if (definition == typeof(Dunevolt.Game.SettingBase<>))
+                files.Add((type, "Setting/" + type.Name, Dunevolt.Game.BattleSettingsJson.Options));
+        }
+        Parallel.ForEach(files, file => ReadAndDrop(file.Type, file.Path, file.Options));
+    }
+
+    static void ReadAndDrop(Type type, string path, System.Text.Json.JsonSerializerOptions options)
+    {
+        try
+        {
+            if (Resources.LoadText(path) is { } text)
+                System.Text.Json.JsonSerializer.Deserialize(text, type, options);
+        }
+        catch (Exception e) when (e is System.Text.Json.JsonException or InvalidOperationException or NotSupportedException or IOException)
+        {
+            // A file that can't be read is reported, with its file and field, when the game reads it.
+        }
+    }
+
     public static void RegisterScenes()
     {
         SceneManager.Register(StartScene, BuildStart);

@@ -26,7 +26,6 @@ public sealed class GameManager : GameBehaviour
     public string savePath = "";
 
     float timer;
-    int saveGeneration;
 
     public bool isInitialized { get; set; }
 
@@ -190,8 +189,18 @@ public sealed class GameManager : GameBehaviour
             return;
         float frameTime = GameTime.DeltaTime;
         SingletonManager.Instance.Update(frameTime);
+        if (flush.TryTakeOutcome(out bool written))
+        {
+            AfterWrite(written);
+            if (flushAgain)
+            {
+                flushAgain = false;
+                flush.Start();
+            }
+        }
         timer += frameTime;
-        if (timer > AutosaveInterval)
+        // A save still being written to storage is let finish first.
+        if (timer > AutosaveInterval && !flush.Busy)
         {
             SaveDataAsync();
             timer = 0;
@@ -199,30 +208,80 @@ public sealed class GameManager : GameBehaviour
     }
 
     /// <summary>
-    /// One autosave try: the live graph is written on the main thread, encoded on a worker, and the
-    /// text is stored back on the main thread unless a newer save has been made meanwhile.
+    /// One autosave try: the live graph is written and encoded on the main thread into buffers kept from save to save
+    /// (a save is a few kilobytes), the text is stored, and the store is written to storage on a worker, whose outcome
+    /// <see cref="OnUpdate"/> takes up. A steady autosave allocates nothing on the main thread.
     /// </summary>
-    public async void SaveDataAsync()
+    public void SaveDataAsync()
     {
         if (!isInitialized || !GameHooks.IsStartGuideFinished() || SerializeManager.Instance.SaveBlocked)
             return;
         // The moment the game was last seen goes into every save, so that a restart after a kill or a power cut pays
         // offline earnings only for the time since this save.
         GameHooks.StampLastSeen();
-        var bytes = SerializeManager.Instance.SerializeToBytes(ModelManager.Instance);
-        if (bytes == null)
+        if (SerializeManager.Instance.SerializeToBuffer(ModelManager.Instance) is not { } bytes)
         {
             SaveNotices.Add(SaveNotices.Kind.SaveFailed, "");
             return;
         }
-        int generation = ++saveGeneration;
-        string text = await Task.Run(() => Convert.ToBase64String(bytes));
-        if (generation != saveGeneration)
-            return;
-        SerializeManager.StoreText(SaveKey, text);
-        // Writing the store to disk waits for the device; it runs on a worker so that no frame waits, and its outcome
-        // comes back here, on the main thread.
-        AfterWrite(await Task.Run(Flush));
+        int length = (bytes.Length + 2) / 3 * 4;
+        if (encoded.Length < length)
+            encoded = new char[length + length / 4];
+        Convert.TryToBase64Chars(bytes.Span, encoded, out int written);
+        SerializeManager.StoreText(SaveKey, encoded.AsSpan(0, written));
+        // Writing the store to disk waits for the device; it runs on a worker so that no frame waits. Text stored while
+        // an earlier write runs is written by another once that one ends.
+        if (flush.Busy)
+            flushAgain = true;
+        else
+            flush.Start();
+    }
+
+    bool flushAgain;
+
+    char[] encoded = [];
+    readonly SaveFlush flush = new();
+
+    /// <summary>The worker's write of the store after an autosave: one at a time, its outcome read back on the main thread.</summary>
+    sealed class SaveFlush : IThreadPoolWorkItem
+    {
+        const int Idle = 0, Writing = 1, Written = 2, Failed = 3;
+        int state;
+
+        public bool Busy => Volatile.Read(ref state) != Idle;
+
+        public void Start()
+        {
+            Volatile.Write(ref state, Writing);
+            ThreadPool.UnsafeQueueUserWorkItem(this, preferLocal: false);
+        }
+
+        public void Execute()
+        {
+            bool written;
+            try
+            {
+                written = Flush();
+            }
+            catch (Exception e)
+            {
+                // Reported like any failed write once the outcome is taken up; the trace goes to the log.
+                GameLog.Error(e.ToString());
+                written = false;
+            }
+            Volatile.Write(ref state, written ? Written : Failed);
+        }
+
+        /// <summary>True once a write has ended, with its outcome; the flush is idle again after.</summary>
+        public bool TryTakeOutcome(out bool written)
+        {
+            int now = Volatile.Read(ref state);
+            written = now == Written;
+            if (now is Idle or Writing)
+                return false;
+            Volatile.Write(ref state, Idle);
+            return true;
+        }
     }
 
     static readonly object flushGate = new();
@@ -254,7 +313,6 @@ public sealed class GameManager : GameBehaviour
     /// <summary>The synchronous save of pause and quit.</summary>
     public void SaveData()
     {
-        saveGeneration++;
         if (SerializeManager.Instance.SaveBlocked)
             return;
         if (SerializeManager.Instance.SaveToPreferences(ModelManager.Instance, SaveKey))

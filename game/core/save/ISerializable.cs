@@ -10,15 +10,42 @@ public sealed class SerializationInfo
 {
     readonly List<KeyValuePair<string, object?>> entries;
 
+    // While a save is written, entries go straight to the record writer's members, unboxed.
+    Orvo.Data.Binary.RecordMembers? target;
+
     public SerializationInfo() => entries = [];
 
     public SerializationInfo(IEnumerable<KeyValuePair<string, object?>> stored) => entries = [.. stored];
 
-    public int MemberCount => entries.Count;
+    /// <summary>An info whose entries are written into <paramref name="members"/> (the save's writer reuses one).</summary>
+    internal SerializationInfo(Orvo.Data.Binary.RecordMembers members)
+    {
+        entries = [];
+        target = members;
+    }
+
+    internal void WriteInto(Orvo.Data.Binary.RecordMembers? members) => target = members;
+
+    public int MemberCount => target?.Count ?? entries.Count;
 
     public IReadOnlyList<KeyValuePair<string, object?>> Entries => entries;
 
-    public void AddValue(string name, object? value) => entries.Add(new(name, value));
+    public void AddValue(string name, object? value)
+    {
+        if (target != null)
+            target.AddObject(name, value);
+        else
+            entries.Add(new(name, value));
+    }
+
+    /// <summary>Adds a typed entry; a primitive, enumeration or identifier is not boxed while a save is written.</summary>
+    public void AddValue<T>(string name, T value)
+    {
+        if (target != null)
+            target.Add(name, value);
+        else
+            entries.Add(new(name, value));
+    }
 
     public bool TryGetValue(string name, out object? value)
     {

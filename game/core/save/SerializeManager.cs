@@ -28,11 +28,8 @@ public sealed class SerializeManager : Singleton<SerializeManager>
     {
         foreach (var member in members)
         {
-            if (member.Deprecated)
-                continue;
-            var value = member.Get(obj);
-            if (value != null)
-                info.AddValue(member.EntryName, value);
+            if (!member.Deprecated)
+                member.Entry!.AddTo(obj, info);
         }
     }
 
@@ -72,16 +69,28 @@ public sealed class SerializeManager : Singleton<SerializeManager>
 
     // ---- blobs ----------------------------------------------------------------------------
 
-    public byte[]? SerializeToBytes(object obj)
+    public byte[]? SerializeToBytes(object obj) => SerializeToBuffer(obj) is { } bytes ? bytes.ToArray() : null;
+
+    RecordStreamWriter? writer;
+    readonly Lock writing = new();
+
+    /// <summary>
+    /// Writes the graph into the manager's own buffer, which the next write reuses: the bytes stay valid until then, and
+    /// a steady autosave allocates nothing. Null when writing failed (reported).
+    /// </summary>
+    public ReadOnlyMemory<byte>? SerializeToBuffer(object obj)
     {
-        try
+        lock (writing)
         {
-            return RecordStreamWriter.ToBytes(obj, Binder);
-        }
-        catch (Exception e)
-        {
-            ReportFailure(e, "数据序列化异常！错误：{0}");
-            return null;
+            try
+            {
+                return (writer ??= new RecordStreamWriter(Binder)).WriteToBuffer(obj);
+            }
+            catch (Exception e)
+            {
+                ReportFailure(e, "数据序列化异常！错误：{0}");
+                return null;
+            }
         }
     }
 
@@ -112,8 +121,8 @@ public sealed class SerializeManager : Singleton<SerializeManager>
         return true;
     }
 
-    /// <summary>Stores already encoded text; the autosave encodes off the main thread and stores here.</summary>
-    public static void StoreText(string key, string base64) => Preferences.SetString(key, base64);
+    /// <summary>Stores already encoded text; the autosave encodes into a reused buffer and stores here.</summary>
+    public static void StoreText(string key, ReadOnlySpan<char> base64) => Preferences.SetText(key, base64);
 
     public async Task<object?> LoadFromPreferences(string key)
     {

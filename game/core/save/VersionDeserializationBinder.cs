@@ -7,7 +7,7 @@ using System.Runtime.CompilerServices;
 /// Binds the classes recorded in a save to the running build by class name alone, and is the
 /// save's allow-list: only the game's saved classes and its enumerations are built.
 /// </summary>
-public sealed class VersionDeserializationBinder : IRecordClassBinder, IRecordClassWriter
+public sealed class VersionDeserializationBinder : IRecordClassBinder, IRecordClassWriter, IRecordMemberWriter
 {
     static readonly Assembly gameAssembly = typeof(VersionDeserializationBinder).Assembly;
     static readonly List<Assembly> savedAssemblies = [gameAssembly];
@@ -141,9 +141,22 @@ public sealed class VersionDeserializationBinder : IRecordClassBinder, IRecordCl
 
     public bool TryDescribe(object obj, out string typeName, out string libraryName, List<KeyValuePair<string, object?>> members)
     {
+        var written = new RecordMembers();
+        if (!TryDescribe(obj, out typeName, out libraryName, written))
+            return false;
+        // Read back as boxed entries, for writers that take them so.
+        for (int i = 0; i < written.Count; i++)
+            members.Add(new(written.NameAt(i), written.BoxedAt(i)));
+        return true;
+    }
+
+    [ThreadStatic] static SerializationInfo? writing;
+
+    public bool TryDescribe(object obj, out string typeName, out string libraryName, RecordMembers members)
+    {
         var type = obj.GetType();
         typeName = RecordTypeNames.Of(type);
-        libraryName = type.Assembly.GetName().Name!;
+        libraryName = RecordTypeNames.LibraryOf(type);
         lock (gate)
         {
             if (!savedAssemblies.Contains(type.Assembly))
@@ -151,21 +164,55 @@ public sealed class VersionDeserializationBinder : IRecordClassBinder, IRecordCl
         }
         if (obj is ISerializable saved)
         {
-            var info = new SerializationInfo();
-            saved.GetObjectData(info);
-            members.AddRange(info.Entries);
+            var info = writing ??= new SerializationInfo(members);
+            info.WriteInto(members);
+            try
+            {
+                saved.GetObjectData(info);
+            }
+            finally
+            {
+                info.WriteInto(null);
+            }
             return true;
         }
         if (!type.IsDefined(typeof(SerializableAttribute), false))
             return false;
-        for (var t = type; t != null && t != typeof(object); t = t.BaseType)
+        var info2 = writing ??= new SerializationInfo(members);
+        info2.WriteInto(members);
+        try
         {
-            foreach (var field in t.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
-            {
-                if (!field.IsDefined(typeof(NonSerializedAttribute), false))
-                    members.Add(new(field.Name, field.GetValue(obj)));
-            }
+            foreach (var field in PlainFieldsOf(type))
+                field.AddTo(obj, info2);
+        }
+        finally
+        {
+            info2.WriteInto(null);
         }
         return true;
+    }
+
+    static readonly Dictionary<Type, MemberEntry[]> plainFields = [];
+
+    /// <summary>Every field of a plain saved class but those marked not to be saved, most derived class first; null values included.</summary>
+    static MemberEntry[] PlainFieldsOf(Type type)
+    {
+        lock (gate)
+        {
+            if (plainFields.TryGetValue(type, out var found))
+                return found;
+            var fields = new List<MemberEntry>();
+            for (var t = type; t != null && t != typeof(object); t = t.BaseType)
+            {
+                foreach (var field in t.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
+                {
+                    if (!field.IsDefined(typeof(NonSerializedAttribute), false))
+                        fields.Add(MemberEntry.For(field, field.Name, skipNull: false));
+                }
+            }
+            found = [.. fields];
+            plainFields.Add(type, found);
+            return found;
+        }
     }
 }

@@ -33,7 +33,7 @@ public abstract class BaseScriptConfig<T> where T : BaseScriptConfig<T>, new()
 /// <summary>Reads settings files into their classes, refusing unknown fields.</summary>
 public static class SettingsLoader
 {
-    static readonly JsonSerializerOptions options = new()
+    internal static readonly JsonSerializerOptions options = new()
     {
         IncludeFields = true,
         UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,

@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 
 using SnackShop.Engine;
+using SnackShop.Engine.Animation;
 using SnackShop.Engine.UI;
 using SnackShop.Theme;
 
@@ -50,7 +51,12 @@ public class FreeUpgradeView : UIWindow
         Ui.SetVisible(freeBtn, true);
         SetElementInfo(crit.Level, origin, name0, lv0);
         SetElementInfo(crit.Level + 2, target, name1, lv1);
-        StartRoutine(Anim.Pulse(target.Transform, 1.15f, 0.15f));
+        var pop = target.Transform;
+        pop.KillTweens();
+        ValueTweens.Sequence(pop)
+            .Append(pop.ScaleTo(1.15f, 0.15f).SetEase(Ease.OutQuad))
+            .Append(pop.ScaleTo(1f, 0.15f).SetEase(Ease.OutQuad))
+            .SetUnscaled();
         Show();
         AudioManager.PlayClip(AudioManager.Clip.暴击);
     }
@@ -72,7 +78,7 @@ public class FreeUpgradeView : UIWindow
         taken = true;
         Ui.SetVisible(freeBtn, false);
         var from = origin.Transform.LocalPosition;
-        yield return Anim.LocalMove(origin.Transform, target.Transform.LocalPosition, AnimSeconds * 0.6f, Anim.OutQuad);
+        yield return origin.Transform.LocalMoveTo(target.Transform.LocalPosition, AnimSeconds * 0.6f).SetEase(Ease.OutQuad).SetUnscaled();
         Effects.Play(Effects.Merge, target.Transform, 260, 0.5f);
         yield return new WaitSeconds(AnimSeconds * 0.4f);
         origin.Transform.LocalPosition = from;
@@ -102,7 +108,7 @@ public class FreeUpgradeView : UIWindow
         view.name1 = Ui.Label(p, "Name1", "", 450, 350, 220, 36, 24, Palette.TextDark);
         view.lv0 = Ui.Label(p, "Lv0", "", 170, 390, 160, 34, 26, Palette.Caramel);
         view.lv1 = Ui.Label(p, "Lv1", "", 450, 390, 160, 34, 28, Palette.Go);
-        var (button, label) = FeatureUi.IconButton(p, "Free", "Art/UI/btn_mint", "Art/Icons/video", "", 310, 520, 300, 96, view.OnClickFree);
+        var (button, label) = WindowFrame.IconButton(p, "Free", "Art/UI/btn_mint", "Art/Icons/video", "", 310, 520, 300, 96, view.OnClickFree);
         label.SceneObject.AddComponent<TermText>().term = "upgrade/free";
         view.freeBtn = button;
         return parts.Root;

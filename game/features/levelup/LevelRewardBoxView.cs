@@ -3,6 +3,7 @@ using System.Numerics;
 using System.Threading.Tasks;
 
 using SnackShop.Engine;
+using SnackShop.Engine.Animation;
 
 /// <summary>The level diamond box of the main screen: it wobbles while level diamonds are owed and flies a box to the diamond counter when a level gives some.</summary>
 public class LevelRewardBoxView : UIBehaviour
@@ -26,6 +27,9 @@ public class LevelRewardBoxView : UIBehaviour
     {
         wobble = null;
         flight = null;
+        // The routines end with the object; their animations go with them.
+        anim.KillTweens();
+        box.KillTweens();
         anim.LocalEulerAngles = Vector3.Zero;
         Ui.SetVisible(box.SceneObject, false);
         base.OnDisable();
@@ -57,6 +61,7 @@ public class LevelRewardBoxView : UIBehaviour
         {
             if (flight != null)
                 StopRoutine(flight);
+            box.KillTweens();
             flight = StartRoutine(Fly());
         }
         await GameDelay.Seconds(0.001f);
@@ -67,9 +72,9 @@ public class LevelRewardBoxView : UIBehaviour
         box.Position = start.Position;
         box.LocalScale = Vector3.One;
         Ui.SetVisible(box.SceneObject, true);
-        yield return Anim.Scale(box, Vector3.One * 2, 0.25f);
-        yield return Anim.Scale(box, Vector3.One, 0.25f);
-        yield return Anim.Move(box, end.Position, 1f, Anim.OutQuad);
+        yield return box.ScaleTo(2f, 0.25f).SetEase(Ease.Linear).SetUnscaled();
+        yield return box.ScaleTo(1f, 0.25f).SetEase(Ease.Linear).SetUnscaled();
+        yield return box.MoveTo(end.Position, 1f).SetEase(Ease.OutQuad).SetUnscaled();
         Ui.SetVisible(box.SceneObject, false);
         flight = null;
     }
@@ -85,6 +90,7 @@ public class LevelRewardBoxView : UIBehaviour
         if (wobble != null)
             StopRoutine(wobble);
         wobble = null;
+        anim.KillTweens();
         anim.LocalEulerAngles = Vector3.Zero;
     }
 
@@ -92,7 +98,9 @@ public class LevelRewardBoxView : UIBehaviour
     {
         while (true)
         {
-            yield return Anim.Tween(0.6f, t => anim.LocalEulerAngles = new Vector3(0, 0, MathF.Sin(t * MathF.Tau * 2) * 12 * (1 - t)));
+            // Two swings either way, dying out.
+            yield return ValueTweens.Start(anim, 0.6f, () => t => anim.LocalEulerAngles = new Vector3(0, 0, MathF.Sin(t * MathF.Tau * 2) * 12 * (1 - t)))
+                .SetEase(Ease.Linear).SetUnscaled();
             yield return new WaitSeconds(0.8f);
         }
     }

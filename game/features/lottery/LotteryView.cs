@@ -4,6 +4,7 @@ using System.Numerics;
 using GameConfig;
 
 using SnackShop.Engine;
+using SnackShop.Engine.Animation;
 using SnackShop.Engine.UI;
 using SnackShop.Theme;
 
@@ -191,7 +192,8 @@ public class LotteryView : UIWindow
     {
         // The wheel starts from where it rests, so each spin makes its full turns.
         float from = Mathx.Repeat(spin.LocalEulerAngles.Z, 360);
-        yield return Anim.Tween(duration, k => spin.LocalEulerAngles = new Vector3(0, 0, from + (to - from) * k), OutSine);
+        yield return ValueTweens.To(() => from, angle => spin.LocalEulerAngles = new Vector3(0, 0, angle), to, duration, spin)
+            .SetEase(Ease.OutSine).SetUnscaled();
         spin.LocalEulerAngles = new Vector3(0, 0, to);
         isAnim = false;
         Ui.SetVisible(lightEffect, false);
@@ -204,7 +206,6 @@ public class LotteryView : UIWindow
         }
     }
 
-    static float OutSine(float t) => MathF.Sin(t * MathF.PI / 2);
 
     /// <summary>Settles a finished spin: takes its cost, then pays the prize.</summary>
     public void DrawLottery(Lottery result, bool isFree)
@@ -265,8 +266,8 @@ public class LotteryView : UIWindow
         view.freeTimes = Ui.Node(p, "FreeTimes", cx, 705, 400, 40);
         TermText.Label(view.freeTimes.Transform, "lottery/free_spins", 130, 20, 260, 40, 24, Palette.TextDark);
         view.timesText = Ui.Label(view.freeTimes.Transform, "Times", "", 320, 20, 120, 40, 28, Palette.Go);
-        view.aDBtnState = FeatureUi.VideoButton(p, "lottery/spin", 180, 790, 260, 96);
-        var (paid, price) = FeatureUi.IconButton(p, "Paid", "Art/UI/btn_caramel", "Art/Icons/diamond", "", 480, 790, 260, 96, view.OnClickPaid, 32);
+        view.aDBtnState = WindowFrame.VideoButton(p, "lottery/spin", 180, 790, 260, 96);
+        var (paid, price) = WindowFrame.IconButton(p, "Paid", "Art/UI/btn_caramel", "Art/Icons/diamond", "", 480, 790, 260, 96, view.OnClickPaid, 32);
         view.drawBtn = paid;
         view.diamondText = price;
         TermText.Label(p, "lottery/next_day", 250, 880, 300, 36, 22, Palette.TextDark);

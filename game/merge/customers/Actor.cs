@@ -267,7 +267,7 @@ public class CustomerActor : Actor, SnackShop.Engine.Events.IPointerClickHandler
 
     IEnumerator WalkOnAfter(float delay)
     {
-        yield return Anim.Wait(delay);
+        yield return new WaitRealSeconds(delay);
         walk = null;
         WalkOn();
     }
@@ -287,7 +287,7 @@ public class CustomerActor : Actor, SnackShop.Engine.Events.IPointerClickHandler
 
     IEnumerator LeaveSoon()
     {
-        yield return Anim.Wait(0.1f);
+        yield return new WaitRealSeconds(0.1f);
         DestoryActor();
     }
 }

@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 
 using SnackShop.Engine;
+using SnackShop.Engine.Animation;
 using SnackShop.Engine.UI;
 
 /// <summary>The drawn figure of a customer: legs that swing, a body that bobs, a head, the basket and the bill bubble.</summary>
@@ -124,8 +125,13 @@ public class ActorModel : Behaviour
     IEnumerator BillPop()
     {
         Ui.SetVisible(bill, true);
-        yield return Anim.Pulse(bill.Transform, 1.3f, 0.15f);
-        yield return Anim.Wait(0.6f);
+        var pop = bill.Transform;
+        pop.KillTweens();
+        yield return ValueTweens.Sequence(pop)
+            .Append(pop.ScaleTo(1.3f, 0.15f).SetEase(Ease.OutQuad))
+            .Append(pop.ScaleTo(1f, 0.15f).SetEase(Ease.OutQuad))
+            .SetUnscaled();
+        yield return new WaitRealSeconds(0.6f);
         Ui.SetVisible(bill, false);
     }
 

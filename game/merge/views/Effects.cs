@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 
 using SnackShop.Engine;
+using SnackShop.Engine.Animation;
 using SnackShop.Engine.UI;
 
 /// <summary>One-shot sprite effects of the merge game: a picture that pops, grows and fades where something happened.</summary>
@@ -62,15 +63,10 @@ public class Effects : Behaviour
     static IEnumerator PopAndFade(Image image, float seconds)
     {
         image.Transform.LocalScale = Vector3.One * 0.4f;
-        yield return Anim.Tween(seconds, k =>
-        {
-            if (!image.IsAlive)
-                return;
-            image.Transform.LocalScale = Vector3.One * (0.4f + 0.9f * Anim.OutQuad(k));
-            var c = image.Color;
-            c.A = 1 - k * k;
-            image.Color = c;
-        });
+        yield return ValueTweens.Sequence(image)
+            .Append(image.Transform.ScaleTo(1.3f, seconds).SetEase(Ease.OutQuad))
+            .Join(image.FadeTo(0f, seconds).SetEase(Ease.InQuad))
+            .SetUnscaled();
         Finish(image.SceneObject);
     }
 
@@ -104,21 +100,22 @@ public class Effects : Behaviour
 
     static IEnumerator Fly(Vector3 start, Transform to, float delay)
     {
-        yield return Anim.Wait(delay);
+        yield return new WaitRealSeconds(delay);
         if (!Live || !to.IsAlive)
             yield break;
         var coin = Spawn("Coin", Coins, start, 40);
         if (coin == null)
             yield break;
         var mid = (start + to.Position) / 2 + new Vector3(0, 120, 0);
-        yield return Anim.Tween(0.6f, k =>
+        // Along a curve over the midpoint, towards wherever the counter is now.
+        yield return ValueTweens.Start(coin, 0.6f, () => k =>
         {
-            if (!coin.IsAlive || !to.IsAlive)
+            if (!to.IsAlive)
                 return;
             var a = Vector3.Lerp(start, mid, k);
             var b = Vector3.Lerp(mid, to.Position, k);
             coin.Transform.Position = Vector3.Lerp(a, b, k);
-        });
+        }).SetEase(Ease.Linear).SetUnscaled();
         Finish(coin.SceneObject);
     }
 }

@@ -110,6 +110,13 @@ public class BallQueueTests
     public void Template_paths_write_the_id_with_two_digits(int id, string path) =>
         Assert.Equal(path, new EnemyData { ID = id }.PrefabPath);
 
+    /// <summary>A boss's template goes by its template number alone, whatever kind and skin the record names.</summary>
+    [Theory]
+    [InlineData(3, 1, "Boss/Boss_03")]
+    [InlineData(12, 2, "Boss/Boss_12")]
+    public void A_boss_template_path_is_its_template_number_without_a_skin(int prefabId, int kind, string path) =>
+        Assert.Equal(path, new BossData { PrefabID = prefabId, ID = kind, SkinName = "Desert" }.PrefabPath);
+
     [Fact]
     public void Every_authored_hit_point_stays_inside_32_bits()
     {

@@ -70,4 +70,42 @@ public class BattleHudTests
         Wait(run, () => UIManager.CurrentWindowType == WindowType.UIDunevoltLevelFail, 10);
         Assert.False(lifted!.OverrideSorting);
     }
+
+    [Fact]
+    public void The_score_and_the_bar_follow_the_hits_and_the_hud_comes_back_as_the_next_try_gets_ready()
+    {
+        Orvo.Util.RandUtil.SetRandSeed(52);
+        using var run = new ShopRun(new MemoryPreferences());
+        ModelManager.Instance.GetModel<LevelModel>().SetLevel(4);
+        run.Board.TankSlots[2] = new SavedTankData { TankLevel = 10 };
+
+        Tap(run, Find<OpenLinkGame>());
+        Wait(run, () => GameModeBase.Ins is { GamePhase: GamePhase.Ready }, 5);
+        var battle = Window<UIDunevolt>(WindowType.UIDunevolt);
+        Assert.True(battle.UI.ActiveSelf);
+        Assert.Equal("0", battle.ScoreText.Value);
+        Assert.Equal("0", battle.score.Value);
+
+        // Every hit sends the damage count: the score reads "分数：" and the damage, the bar the share of the level's whole.
+        Wait(run, () => Mode.Status.Score > 0, 20);
+        var status = Mode.Status;
+        string dealt = status.Score.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        Assert.Equal(dealt, battle.score.Value);
+        Assert.Equal(((int)status.TotalHp).ToString(System.Globalization.CultureInfo.InvariantCulture), battle.allscore.Value);
+        Assert.Matches("^(分数：|Score: )" + dealt + "$", battle.ScoreText.Value);
+        Assert.Equal((float)status.Score / status.TotalHp, battle.Slider.FillAmount, 3);
+
+        // The display put away, a new try puts it back as its count-down begins.
+        battle.CloseUI();
+        Assert.False(battle.UI.ActiveSelf);
+        ((GameModeLevel)Mode).RestartLevel();
+        Wait(run, () => Mode.GamePhase == GamePhase.Ready, 5);
+        Assert.True(battle.UI.ActiveSelf);
+        Assert.Equal("0", battle.score.Value);
+
+        // The window put away while time runs slow (the focus icon held mid-drag): the game runs at its own speed again.
+        GameTime.TimeScale = FocusSkillItem.DragTimeScale;
+        UIManager.Instance!.CloseView(WindowType.UIDunevolt);
+        Assert.Equal(1, GameTime.TimeScale);
+    }
 }

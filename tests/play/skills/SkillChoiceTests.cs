@@ -102,6 +102,8 @@ public class SkillChoiceTests
         Assert.True(skill.IsReady);
         Assert.Equal(1, widget.SkillIcon.FillAmount, 3);
         Assert.True(widget.CanUseSkillTip.SceneObject.ActiveSelf);
+        // The ready glint bursts from the widget's icon as the tip shows.
+        Assert.Equal(1, SkillFx.CountOf(SkillFx.Ready));
         Tap(run, tank.Model.Touch!);
         Assert.False(skill.IsReady);
         Assert.True(skill.CanCastTime > canCast);

@@ -221,7 +221,7 @@ public class IncomeBtn : GameBehaviour
     public void DoAnim()
     {
         if (!BuffController.Ins.HasBuff(BuffType.SpeedMultiplied) && !GuideView.IsGuiding)
-            StartRoutine(Anim.Punch(Transform, new Vector3(0, 8, 0), 0.4f, 4));
+            Transform.PunchPosition(new Vector3(0, 6, 0), 0.4f, vibrato: 1, elasticity: 0f).SetUnscaled();
     }
 
     public void UpdateView()
@@ -430,10 +430,11 @@ public class BuffAnimView : UIBehaviour
     {
         animator.SetActive(true);
         AudioManager.PlayClip(AudioManager.Clip.获得Buff);
+        animator.Transform.KillTweens();
         animator.Transform.LocalScale = Vector3.Zero;
-        yield return Anim.Scale(animator.Transform, Vector3.One, 0.3f, Anim.OutBack);
+        yield return animator.Transform.ScaleTo(Vector3.One, 0.3f).SetEase(Ease.OutBack).SetUnscaled();
         yield return new WaitSeconds(1.2f);
-        yield return Anim.Scale(animator.Transform, Vector3.Zero, 0.2f);
+        yield return animator.Transform.ScaleTo(Vector3.Zero, 0.2f).SetEase(Ease.Linear).SetUnscaled();
         animator.SetActive(false);
         yield return new WaitSeconds(0.1f);
     }

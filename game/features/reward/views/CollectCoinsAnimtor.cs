@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 
 using SnackShop.Engine;
+using SnackShop.Engine.Animation;
 using SnackShop.Engine.UI;
 
 /// <summary>
@@ -96,7 +97,7 @@ public class CollectCoinsAnimtor : View
         if (!reward.IsAlive || !reward.SceneObject.ActiveInHierarchy)
             yield break;
         var to = pickupSpace?.Invoke(target) ?? new Vector2(target.Position.X, target.Position.Y);
-        yield return Anim.Move(reward, new Vector3(to, reward.Position.Z), pickupTime, Anim.OutQuad);
+        yield return reward.MoveTo(new Vector3(to, reward.Position.Z), pickupTime).SetEase(Ease.OutQuad).SetUnscaled();
         if (reward.IsAlive && reward.SceneObject.ActiveInHierarchy)
             callBack();
     }
@@ -142,10 +143,10 @@ public class CollectCoinsAnimtor : View
     IEnumerator Fly(Image coin, int i)
     {
         yield return new WaitSeconds(delay * i);
-        yield return Anim.Scale(coin.Transform, Vector3.One, born_time, Anim.OutBack);
+        yield return coin.Transform.ScaleTo(Vector3.One, born_time).SetEase(Ease.OutBack).SetUnscaled();
         if (!target.IsAlive)
             yield break;
-        yield return Anim.Move(coin.Transform, target.Position, collect_time, Anim.OutQuad);
+        yield return coin.Transform.MoveTo(target.Position, collect_time).SetEase(Ease.OutQuad).SetUnscaled();
         if (coin.IsAlive)
             coin.Transform.LocalScale = Vector3.Zero;
     }

@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 
 using SnackShop.Engine;
+using SnackShop.Engine.Animation;
 using SnackShop.Engine.UI;
 using SnackShop.Theme;
 
@@ -63,6 +64,7 @@ public class UIMenuView : UIWindow
         if (slide != null)
             StopRoutine(slide);
         slide = null;
+        ValueTweens.Kill(menu);
         openOnEnable = false;
         isopen = false;
         menu.AnchoredPosition = new Vector2(0, menu.AnchoredPosition.Y);
@@ -78,8 +80,8 @@ public class UIMenuView : UIWindow
 
     IEnumerator Slide(float to)
     {
-        float from = menu.AnchoredPosition.X;
-        yield return Anim.Tween(SlideSeconds, t => menu.AnchoredPosition = new Vector2(Mathx.Lerp(from, to, t), menu.AnchoredPosition.Y), Anim.OutQuad);
+        yield return ValueTweens.To(() => menu.AnchoredPosition.X, x => menu.AnchoredPosition = new Vector2(x, menu.AnchoredPosition.Y), to, SlideSeconds, menu)
+            .SetEase(Ease.OutQuad).SetUnscaled();
         isopen = !isopen;
         slide = null;
         // A drawer slid away leaves nothing to use behind the dimmed screen: the window goes with it.

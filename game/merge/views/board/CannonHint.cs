@@ -4,6 +4,7 @@ using System.Numerics;
 using Dunevolt.Game;
 
 using SnackShop.Engine;
+using SnackShop.Engine.Animation;
 using SnackShop.Engine.UI;
 
 /// <summary>
@@ -67,9 +68,10 @@ public class CannonHint : GameBehaviour
     IEnumerator MoveHand(Vector3 from, Vector3 to)
     {
         IsInHandAnime = true;
+        HandImg.Transform.KillTweens();
         HandImg.Transform.Position = from;
         Ui.SetVisible(HandImg, true);
-        yield return Anim.Move(HandImg.Transform, to, MoveSeconds, Anim.OutQuad);
+        yield return HandImg.Transform.MoveTo(to, MoveSeconds).SetEase(Ease.OutQuad).SetUnscaled();
         Ui.SetVisible(HandImg, false);
         IsInHandAnime = false;
     }

@@ -1,6 +1,7 @@
 using System.Numerics;
 
 using SnackShop.Engine;
+using SnackShop.Engine.Animation;
 using SnackShop.Engine.Events;
 using SnackShop.Engine.UI;
 
@@ -17,16 +18,18 @@ public class DeleteSlotItem : GameBehaviour, IDropable
     {
         isdrag = true;
         // In a battle the bin is put away with the table while the battle's snacks are dragged.
+        Transform.KillTweens();
         if (SceneObject.ActiveInHierarchy)
-            StartRoutine(Anim.Scale(Transform, Vector3.One * 1.2f, 0.2f, Anim.OutQuad));
+            Transform.ScaleTo(1.2f, 0.2f).SetEase(Ease.OutQuad).SetUnscaled();
     }
 
     [ListenEventType(InputEvent.OnEndDrag)]
     public void OnAnyEndDrag()
     {
         isdrag = false;
+        Transform.KillTweens();
         if (SceneObject.ActiveInHierarchy)
-            StartRoutine(Anim.Scale(Transform, Vector3.One, 0.2f, Anim.OutQuad));
+            Transform.ScaleTo(1f, 0.2f).SetEase(Ease.OutQuad).SetUnscaled();
         else
             Transform.LocalScale = Vector3.One;
     }

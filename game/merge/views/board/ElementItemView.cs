@@ -294,7 +294,8 @@ public class ElementItemView : UIBehaviour, IPointerClickHandler
     public void ShowExchangeAnim(Vector3 pos)
     {
         dragItem.Transform.Position = pos;
-        StartRoutine(Anim.LocalMove(dragItem.Transform, Vector3.Zero, 0.3f, Anim.OutQuad));
+        dragItem.Transform.KillTweens();
+        dragItem.Transform.LocalMoveTo(Vector3.Zero, 0.3f).SetEase(Ease.OutQuad).SetUnscaled();
     }
 
     public void OnPointerClick(PointerEventData eventData)

@@ -28,7 +28,7 @@ public class EarningTextView : GameBehaviour
     IEnumerator Show(string value, Color color)
     {
         Effects.Play(Effects.Coins, startPos, 60, 0.5f);
-        yield return Anim.Wait(0.9f);
+        yield return new WaitRealSeconds(0.9f);
         if (Transform.Parent == null || !SceneObject.ActiveInHierarchy)
             yield break;
         var label = Ui.Label(Transform, "Earning", value, 0, 0, 320, 48, 34, color);
@@ -68,7 +68,7 @@ public class PerEarningTextView : UIBehaviour
 
     IEnumerator Show(double value, float delay)
     {
-        yield return Anim.Wait(delay);
+        yield return new WaitRealSeconds(delay);
         if (!SceneObject.ActiveInHierarchy)
             yield break;
         var label = Ui.Label(Transform, "Earning", Extend.NumberToString(new System.Numerics.BigInteger(value), true), startPos.X, startPos.Y, 160, 36, 26, value >= 0 ? add : minus);

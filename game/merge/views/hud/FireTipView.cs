@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 
 using SnackShop.Engine;
+using SnackShop.Engine.Animation;
 using SnackShop.Engine.UI;
 using SnackShop.Theme;
 
@@ -50,10 +51,12 @@ public class FireTipView : Behaviour
 
     IEnumerator Tapping()
     {
+        // A press left running when the hint was last hidden would fight this one.
+        finger.KillTweens();
         while (true)
         {
-            yield return Anim.Scale(finger, new Vector3(0.85f, 0.85f, 1), 0.25f, Anim.OutQuad);
-            yield return Anim.Scale(finger, Vector3.One, 0.35f, Anim.OutBack);
+            yield return finger.ScaleTo(new Vector3(0.85f, 0.85f, 1), 0.25f).SetEase(Ease.OutQuad).SetUnscaled();
+            yield return finger.ScaleTo(Vector3.One, 0.35f).SetEase(Ease.OutBack).SetUnscaled();
             yield return new WaitRealSeconds(0.3f);
         }
     }

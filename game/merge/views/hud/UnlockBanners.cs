@@ -2,13 +2,15 @@ using System.Collections;
 using System.Numerics;
 
 using SnackShop.Engine;
+using SnackShop.Engine.Animation;
 using SnackShop.Engine.UI;
 using SnackShop.Theme;
 
 /// <summary>
-/// The banner that announces a feature as it opens: its icon and name drop in on a ribbon, then it folds away and
-/// tells the screen (<see cref="ViewEvent.OnNewUIOpen"/>) so the feature's entry and its lesson can follow.
-/// Features earned before this run show no banner: they open at start-up, before the screen stands.
+/// The banner that announces a feature's opening: its icon and name drop in on a ribbon, then it folds away and tells
+/// the screen (<see cref="ViewEvent.OnNewUIOpen"/>) so the feature's entry and its lesson can follow. The game itself
+/// never starts it: a feature opens quietly, its entry ungreying and its condition going; only a caller of
+/// <see cref="StartAnim"/> plays it.
 /// </summary>
 public class UnLockTriggerView : GameBehaviour
 {
@@ -18,31 +20,11 @@ public class UnLockTriggerView : GameBehaviour
     public Image iconImage = null!;
     public SceneObject animtor = null!;
     public Text text = null!;
-    readonly Queue<UnLockData> waiting = new();
-    Routine? playing;
-    bool ready;
 
     protected override void OnFirstFrame()
     {
         base.OnFirstFrame();
         animtor.SetActive(false);
-        ready = true;
-    }
-
-    [ListenEventType(UnlockEvent.OnUnlock)]
-    public void OnUnlock(UnLockData data)
-    {
-        if (!ready)
-            return;
-        waiting.Enqueue(data);
-        playing ??= StartRoutine(PlayWaiting());
-    }
-
-    IEnumerator PlayWaiting()
-    {
-        while (waiting.Count > 0)
-            yield return StartAnim(waiting.Dequeue());
-        playing = null;
     }
 
     public IEnumerator StartAnim(UnLockData data)
@@ -53,10 +35,11 @@ public class UnLockTriggerView : GameBehaviour
         animtor.SetActive(true);
         AudioManager.PlayClip(AudioManager.Clip.玩家升级);
         var t = animtor.Transform;
+        t.KillTweens();
         t.LocalScale = new Vector3(0.2f, 0.2f, 1);
-        yield return Anim.Scale(t, Vector3.One, 0.45f, Anim.OutBounce);
-        yield return Anim.Wait(AnimLength - 0.75f);
-        yield return Anim.Scale(t, new Vector3(1, 0, 1), 0.3f, Anim.OutQuad);
+        yield return t.ScaleTo(Vector3.One, 0.45f).SetEase(Ease.OutBounce).SetUnscaled();
+        yield return new WaitRealSeconds(AnimLength - 0.75f);
+        yield return t.ScaleTo(new Vector3(1, 0, 1), 0.3f).SetEase(Ease.OutQuad).SetUnscaled();
         Dispatch(ViewEvent.OnNewUIOpen, data);
         animtor.SetActive(false);
     }
@@ -95,9 +78,10 @@ public class UnlockEntryTrigger : GameBehaviour
 
     IEnumerator FlyIn()
     {
-        yield return Anim.Wait(0.1f);
+        yield return new WaitRealSeconds(0.1f);
         icon.SetActive(true);
+        icon.Transform.KillTweens();
         icon.Transform.Position = Vector3.Zero;
-        yield return Anim.LocalMove(icon.Transform, Vector3.Zero, 0.5f, Anim.OutQuad);
+        yield return icon.Transform.LocalMoveTo(Vector3.Zero, 0.5f).SetEase(Ease.OutQuad).SetUnscaled();
     }
 }

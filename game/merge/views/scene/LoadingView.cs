@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 
 using SnackShop.Engine;
+using SnackShop.Engine.Animation;
 using SnackShop.Engine.UI;
 using SnackShop.Theme;
 
@@ -78,8 +79,8 @@ public class LoadingView : GameBehaviour, ILoadingScreen
             var panel = book.panels[i];
             Ui.SetVisible(panel, true);
             panel.Transform.LocalScale = Vector3.One * 0.8f;
-            yield return Anim.Scale(panel.Transform, Vector3.One, 0.4f, Anim.OutBack);
-            yield return Anim.Wait(2.2f);
+            yield return panel.Transform.ScaleTo(Vector3.One, 0.4f).SetEase(Ease.OutBack).SetUnscaled();
+            yield return new WaitRealSeconds(2.2f);
         }
         story_ins!.GetComponent<AnimEventHandler>()!.OnAnimFinished();
     }

@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 
 using SnackShop.Engine;
+using SnackShop.Engine.Animation;
 using SnackShop.Engine.Events;
 using SnackShop.Engine.UI;
 
@@ -62,12 +63,13 @@ public class ShelElementItem : GameBehaviour, IPointerClickHandler
         {
             r.Sprite = icon;
             r.Enabled = true;
+            r.Transform.KillTweens();
             r.Transform.LocalScale = Vector3.Zero;
         }
         for (int i = 0; i < spriteRenderers.Count; i++)
         {
-            StartRoutine(Anim.Scale(spriteRenderers[i].Transform, Vector3.One, 0.3f, Anim.OutBounce));
-            yield return Anim.Wait(0.1f);
+            spriteRenderers[i].Transform.ScaleTo(Vector3.One, 0.3f).SetEase(Ease.OutBounce).SetUnscaled();
+            yield return new WaitRealSeconds(0.1f);
         }
         anim = null;
     }

@@ -1,4 +1,5 @@
 using SnackShop.Engine;
+using SnackShop.Engine.Animation;
 using SnackShop.Engine.UI;
 
 /// <summary>The quick-buy button: buys the level that reaches the best gold level most cheaply.</summary>
@@ -62,7 +63,11 @@ public class QuickBuyItem : GameBehaviour, SnackShop.Engine.Events.IPointerClick
     /// <summary>A gold buy of the quick-buy level; short of gold, the wallet says so and offers the reward window.</summary>
     public void OnClickBuy()
     {
-        StartRoutine(Anim.Pulse(Transform, 0.9f, 0.06f));
+        Transform.KillTweens();
+        ValueTweens.Sequence(Transform)
+            .Append(Transform.ScaleTo(0.9f, 0.06f).SetEase(Ease.OutQuad))
+            .Append(Transform.ScaleTo(1f, 0.06f).SetEase(Ease.OutQuad))
+            .SetUnscaled();
         ShopController.Ins.QuickBuy();
     }
 

@@ -1,6 +1,7 @@
 using Orvo.Analysis;
 
 using SnackShop.Engine;
+using SnackShop.Engine.Animation;
 using SnackShop.Engine.Events;
 using SnackShop.Engine.UI;
 using SnackShop.Theme;
@@ -196,7 +197,11 @@ public class StoreBuyButton : Behaviour, IPointerClickHandler
 {
     public void OnPointerClick(PointerEventData eventData)
     {
-        StartRoutine(Anim.Pulse(Transform, 0.9f, 0.06f));
+        Transform.KillTweens();
+        ValueTweens.Sequence(Transform)
+            .Append(Transform.ScaleTo(0.9f, 0.06f).SetEase(Ease.OutQuad))
+            .Append(Transform.ScaleTo(1f, 0.06f).SetEase(Ease.OutQuad))
+            .SetUnscaled();
         SceneObject.GetComponentInParent<StoreItemView>()?.OnClickBuy();
     }
 }

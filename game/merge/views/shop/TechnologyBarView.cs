@@ -1,6 +1,7 @@
 using GameConfig;
 
 using SnackShop.Engine;
+using SnackShop.Engine.Animation;
 using SnackShop.Engine.Events;
 using SnackShop.Engine.UI;
 using SnackShop.Theme;
@@ -111,7 +112,11 @@ public class TechnologyBarItem : GameBehaviour, IPointerClickHandler
     {
         if (data == null)
             return;
-        StartRoutine(Anim.Pulse(Transform, 0.9f, 0.06f));
+        Transform.KillTweens();
+        ValueTweens.Sequence(Transform)
+            .Append(Transform.ScaleTo(0.9f, 0.06f).SetEase(Ease.OutQuad))
+            .Append(Transform.ScaleTo(1f, 0.06f).SetEase(Ease.OutQuad))
+            .SetUnscaled();
         Dispatch(InputEvent.BuyTechnology, data);
         UpdateView();
     }

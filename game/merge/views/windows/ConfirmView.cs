@@ -1,4 +1,5 @@
 using SnackShop.Engine;
+using SnackShop.Engine.Animation;
 using SnackShop.Engine.UI;
 using SnackShop.Theme;
 
@@ -67,8 +68,8 @@ public class ConfirmView : UIWindow
         var (view, parts) = WindowFrame.Build<ConfirmView>("ConfirmView", "ui/confirm", 560, 420);
         view.mask = true;
         view.Localize = TermText.Label(parts.Panel, "", 280, 190, 480, 160, 28, Palette.TextDark);
-        view.ConfirmBtn = FeatureUi.Button(parts.Panel, "Confirm", "Art/UI/btn_green", "ui/ok", 400, 350, 180, 80, static () => { });
-        view.CancelBtn = FeatureUi.Button(parts.Panel, "Cancel", "Art/UI/btn_grey", "ui/cancel", 160, 350, 180, 80, static () => { });
+        view.ConfirmBtn = WindowFrame.Button(parts.Panel, "Confirm", "Art/UI/btn_green", "ui/ok", 400, 350, 180, 80, static () => { });
+        view.CancelBtn = WindowFrame.Button(parts.Panel, "Cancel", "Art/UI/btn_grey", "ui/cancel", 160, 350, 180, 80, static () => { });
         return parts.Root;
     }
 }
@@ -85,7 +86,11 @@ public class ClickRelay : Behaviour, SnackShop.Engine.Events.IPointerClickHandle
 
     public void OnPointerClick(SnackShop.Engine.Events.PointerEventData eventData)
     {
-        StartRoutine(Anim.Pulse(Transform, 0.92f, 0.05f));
+        Transform.KillTweens();
+        ValueTweens.Sequence(Transform)
+            .Append(Transform.ScaleTo(0.92f, 0.05f).SetEase(Ease.OutQuad))
+            .Append(Transform.ScaleTo(1f, 0.05f).SetEase(Ease.OutQuad))
+            .SetUnscaled();
         switch (target)
         {
             case Target.ElementConfirmOk:

@@ -1,4 +1,5 @@
 using SnackShop.Engine;
+using SnackShop.Engine.Animation;
 using SnackShop.Engine.Events;
 using SnackShop.Engine.UI;
 using SnackShop.Theme;
@@ -107,7 +108,11 @@ public class SettingSwitch : Behaviour, IPointerClickHandler
 
     public void OnPointerClick(PointerEventData eventData)
     {
-        StartRoutine(Anim.Pulse(Transform, 0.9f, 0.06f));
+        Transform.KillTweens();
+        ValueTweens.Sequence(Transform)
+            .Append(Transform.ScaleTo(0.9f, 0.06f).SetEase(Ease.OutQuad))
+            .Append(Transform.ScaleTo(1f, 0.06f).SetEase(Ease.OutQuad))
+            .SetUnscaled();
         AudioManager.PlayClip(AudioManager.Clip.按钮);
         var view = SceneObject.GetComponentInParent<SettingView>();
         switch (kind)

@@ -263,7 +263,7 @@ public class CannonAndEffectTests
 
     [Theory]
     [InlineData("Enemy/Enemy_03_Default", LayerSetting.Enemy)]
-    [InlineData("Boss/Boss_01_Default", LayerSetting.Boss)]
+    [InlineData("Boss/Boss_01", LayerSetting.Boss)]
     [InlineData("SpawnedEnemy/SpawnedEnemy_02", LayerSetting.SpawnedEnemy)]
     public void A_ball_template_wires_its_body_and_solid_collider_from_its_parts(string path, int layer)
     {

@@ -143,11 +143,25 @@ public class BattleBuffTests
         Assert.Equal(1, (int)tank.Health.ShieldHp);
         Assert.True(tank.Model.ShieldShown);
         Assert.Equal(1, SkillFx.CountOf(SkillFx.Shield));
+        Assert.Equal(["TankShield2"], ShieldLooks(tank));
         shield.UpdateArgs([(Orvo.Security.cInt)1]);
         Assert.Equal(1, SkillFx.CountOf(SkillFx.Shield));
+        Assert.Equal(["TankShield1"], ShieldLooks(tank));
         tank.Buff.RemoveBuff(BuffType.Shield);
         Assert.Equal(0, (int)tank.Health.ShieldHp);
         Assert.False(tank.Model.ShieldShown);
+        Assert.Empty(ShieldLooks(tank));
+        Assert.Equal(0, SkillFx.CountOf(SkillFx.Shield));
+    }
+
+    /// <summary>The shield effects of the effect settings that stand on the cannon now.</summary>
+    static List<string> ShieldLooks(TankBase tank)
+    {
+        var found = new List<string>();
+        for (int i = 0; i < tank.Transform.ChildCount; i++)
+            if (tank.Transform.GetChild(i).SceneObject is { ActiveSelf: true, Name: var name } && name.StartsWith("TankShield", StringComparison.Ordinal))
+                found.Add(name.Split(' ')[0]);
+        return found;
     }
 
     [Fact]

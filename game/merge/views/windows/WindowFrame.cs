@@ -51,9 +51,9 @@ public static class WindowFrame
         if (parent != null)
             rt.SetParent(parent, false);
         rt.Stretch();
+        // Without its own catch, the window manager's mask sits under the panel and closes the window on a tap outside it.
         var dim = Ui.Backdrop(root.Transform, "Dim", ThemeArt.Dim, raycast: look.DimCatchesTaps);
         dim.Color = look.DimColor;
-        // Without its own catch, the window manager's mask sits under the panel and closes the window on a tap outside it.
         return root;
     }
 

@@ -25,6 +25,9 @@ public sealed class DunevoltScene : Behaviour
 
     public static DunevoltScene? Ins { get; private set; }
 
+    /// <summary>The upper edge of the dead line's collider, or where the field puts it before there is a field.</summary>
+    public static float GroundTop => Ins?.DeadLine?.GetComponent<Collider2D>() is { } ground ? ground.Bounds.Max.Y : DeadLineTop;
+
     public static int TankZIndex = -99;
     public static int EnemyZIndex = -1;
 
@@ -90,7 +93,7 @@ public sealed class DunevoltScene : Behaviour
         float left = ScreenSpace.WorldSpaceLeftX, right = ScreenSpace.WorldSpaceRightX, top = ScreenSpace.WorldSpaceTopY, bottom = ScreenSpace.WorldSpaceBottomY;
         BorderLeft = Wall("BorderLeft", new Vector2(left - 0.5f, 0), new Vector2(1, 40), LayerSetting.Wall);
         BorderRight = Wall("BorderRight", new Vector2(right + 0.5f, 0), new Vector2(1, 40), LayerSetting.Wall);
-        BorderTop = Wall("BorderTop", new Vector2(0, top + 2.5f + 0.5f), new Vector2(20, 1), LayerSetting.Top);
+        BorderTop = Wall("BorderTop", new Vector2(0, top + 2.5f), new Vector2(20, 1), LayerSetting.Top);
         BorderDown = Wall("BorderDown", new Vector2(0, bottom - 2.5f), new Vector2(20, 1), LayerSetting.Ground);
         // The ground spans the screen from wall to wall; the touch board stands on its upper-left corner.
         DeadLine = Wall("DeadLine", new Vector2((left + right) / 2, DeadLineTop - 0.5f), new Vector2(right - left, 1), LayerSetting.Ground);
@@ -371,8 +374,8 @@ public sealed class DunevoltScene : Behaviour
         var at = BossSetting.Ins.BossDict.TryGetValue(data.PrefabID, out var info) ? info.SpawnPos : Vector2.Zero;
         if (at == Vector2.Zero)
             return SpawnBoss(data, RandomSpawnPoint());
-        float top = FieldView.HalfHeight;
-        return SpawnBoss(data, new Vector3(-FieldView.HalfWidth + FieldView.HalfWidth * 2 * at.X, top + (DeadLineTop - top) * at.Y, 0));
+        float top = ScreenSpace.WorldSpaceTopY;
+        return SpawnBoss(data, ScreenSpace.WorldSpaceLeftTop + new Vector3(ScreenSpace.WorldSpaceWidth * at.X, (GroundTop - top) * at.Y, 10));
     }
 
     public EnemyBase SpawnBoss(BossData data, Vector3 position)

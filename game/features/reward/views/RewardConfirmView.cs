@@ -13,9 +13,13 @@ public class RewardConfirmView : UIWindow
     public Image icon1 = null!, icon2 = null!;
     public Button normalBtn = null!;
     public ADBtnStateComponent freeBtn = null!;
+    /// <summary>The face the double button wears while no video is ready.</summary>
+    public Button? noAdBtn;
     public SceneObject addText = null!;
     public RewardData? reward;
     public bool isShowing;
+    /// <summary>Cleared as each queue starts; nothing reads it.</summary>
+    public bool isPlayedEffect;
     public readonly List<RewardData> rewards = [];
 
     static readonly List<RewardConfirmView> open = [];
@@ -77,6 +81,7 @@ public class RewardConfirmView : UIWindow
             open.Add(this);
         if (isShowing)
             return;
+        isPlayedEffect = false;
         isShowing = true;
         Show();
         AudioManager.PlayClip(AudioManager.Clip.获得物品);
@@ -130,10 +135,12 @@ public class RewardConfirmView : UIWindow
             shown.value *= 2;
             TextConfig.SetRewardDes(desText, shown);
             RewardTypeConfig.Instance.SetRewardSprite(icon2, shown);
-            icon1.Transform.LocalPosition = new Vector3(-120, 0, 0);
-            icon2.Transform.LocalPosition = new Vector3(120, 0, 0);
+            icon1.Transform.LocalPosition = new Vector3(-160, 0, 0);
+            icon2.Transform.LocalPosition = new Vector3(160, 0, 0);
             Ui.SetVisible(icon2, true);
             Ui.SetVisible(freeBtn.SceneObject, false);
+            if (noAdBtn != null)
+                Ui.SetVisible(noAdBtn, false);
             Ui.SetVisible(addText, true);
             normalBtn.Transform.LocalPosition = new Vector3(0, normalBtn.Transform.LocalPosition.Y, 0);
         });
@@ -153,6 +160,7 @@ public class RewardConfirmView : UIWindow
         var buttons = Ui.Node(p, "Buttons", 300, 510, 10, 10);
         view.normalBtn = WindowFrame.Button(buttons.Transform, "Collect", "Art/UI/btn_green", "reward/collect", 5, 5, 240, 90, view.OnConfirm);
         view.freeBtn = WindowFrame.VideoButton(buttons.Transform, "reward/double", 145, 5, 250, 90);
+        view.noAdBtn = view.freeBtn.buttons.GetValueOrDefault(ADBtnStateComponent.BtnState.NoAD);
         return parts.Root;
     }
 }

@@ -57,11 +57,12 @@ public static class FrameFigures
         Row($"battle: {balls} balls, {bullets} bullets kept, five cannons at 15", engine, library);
     }
 
-    /// <summary>Five cannons firing into 30 balls, no bullets kept besides theirs: what a steady firing battle allocates.</summary>
+    /// <summary>Five cannons firing into 30 balls, no bullets kept besides theirs: a steady firing battle, which allocates nothing.</summary>
     static void Firing(int rate, int frames)
     {
         using var field = new BattleField(30, 0, rate);
         field.Settle();
+        field.CheckAllocatesNothing();
         var engine = Measure(field.Host.StepFrame, frames);
         field.Check();
         Row($"battle: 30 balls, five cannons at {rate}", engine, null);

@@ -59,8 +59,8 @@ public sealed class FiringRateUpView : BuffOfferView
         var percent = (int)MathF.Round((Row?.Vaule ?? 0) * 100);
         var text = TermText.Label(p, "firerate/text", 300, 380, 520, 80, 24, Palette.TextDark);
         text.Set("firerate/text", "value", percent.ToString(CultureInfo.InvariantCulture));
-        view.aDBtnState = FeatureUi.VideoButton(p, "buff/free", 160, 520, 250, 90);
-        var (diamond, price) = FeatureUi.IconButton(p, "Diamond", "Art/UI/btn_caramel", "Art/Icons/diamond", "", 440, 520, 250, 90, view.OnClickDiamondBtn, 32);
+        view.aDBtnState = WindowFrame.VideoButton(p, "buff/free", 160, 520, 250, 90);
+        var (diamond, price) = WindowFrame.IconButton(p, "Diamond", "Art/UI/btn_caramel", "Art/Icons/diamond", "", 440, 520, 250, 90, view.OnClickDiamondBtn, 32);
         view.DiamondBtn = diamond;
         view.PriceText = price;
         price.SceneObject.AddComponent<PriceTextCtr>();

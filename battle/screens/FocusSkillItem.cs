@@ -55,8 +55,7 @@ public sealed class FocusSkillItem : GameBehaviour, IBeginDragHandler, IDragHand
             FocusEnemy = null;
         }
         IsDragging = false;
-        // A meter still full keeps its glow, so the player sees it can be dragged again.
-        Ui.SetVisible(FocusSetVFX, IsReady);
+        Ui.SetVisible(FocusSetVFX, false);
         Ui.SetVisible(FocusDuringVFX, false);
         SkillImg.RectTransform!.AnchoredPosition = Vector2.Zero;
         TellImgColor();

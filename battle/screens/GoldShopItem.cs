@@ -78,7 +78,7 @@ public sealed class GoldShopItem : GameBehaviour
         item.GoodsImg.SceneObject.AddComponent<Button>();
         item.GoodsImg.SceneObject.AddComponent<PressSquash>();
         item.GoldText = Ui.Label(card.Transform, "GoldText", "", 140, 168, 250, 40, 30, Palette.TextDark);
-        var (buy, price) = FeatureUi.IconButton(card.Transform, "BuyBtn", "Art/UI/btn_caramel", "Art/Icons/diamond", "", 140, 222, 200, 64, static () => { }, 28);
+        var (buy, price) = WindowFrame.IconButton(card.Transform, "BuyBtn", "Art/UI/btn_caramel", "Art/Icons/diamond", "", 140, 222, 200, 64, static () => { }, 28);
         item.BuyBtn = buy;
         item.PriceText = price;
         price.SceneObject.AddComponent<PriceTextCtr>();

@@ -82,8 +82,8 @@ public sealed class TicketsView : UIWindow
         var count = Ui.Image(p, "Count", "Art/UI/hud_pill", 300, 300, 160, 54);
         view.CountText = Ui.Label(count.Transform, "Value", "0/3", 80, 26, 140, 46, 30, Palette.White);
         TermText.Label(p, "tickets/text", 300, 380, 520, 80, 24, Palette.TextDark);
-        view.stateComponent = FeatureUi.VideoButton(p, "tickets/one_more", 160, 520, 250, 90);
-        var (diamond, price) = FeatureUi.IconButton(p, "Diamond", "Art/UI/btn_caramel", "Art/Icons/diamond", DiamondPrice.ToString(CultureInfo.InvariantCulture), 440, 520, 250, 90, view.DiamondBuy, 32);
+        view.stateComponent = WindowFrame.VideoButton(p, "tickets/one_more", 160, 520, 250, 90);
+        var (diamond, price) = WindowFrame.IconButton(p, "Diamond", "Art/UI/btn_caramel", "Art/Icons/diamond", DiamondPrice.ToString(CultureInfo.InvariantCulture), 440, 520, 250, 90, view.DiamondBuy, 32);
         view.Diamond = diamond;
         view.PriceText = price.SceneObject.AddComponent<PriceTextCtr>();
         return parts.Root;

@@ -340,9 +340,11 @@ public sealed class UIDunevolt : UIWindow
 
     const float MergeSpread = 46;
 
+    /// <summary>Put away mid-drag of the focus icon or mid-slide of the skill table, the game runs at its own speed again.</summary>
     protected override void OnDisable()
     {
         EndMergeAnime();
+        GameTime.TimeScale = 1;
         base.OnDisable();
     }
 

@@ -35,12 +35,13 @@ public sealed class UIDunevoltEndlessFailView : UIWindow
 
     public static SceneObject BuildTemplate()
     {
-        var (root, p) = BattleUi.Window<UIDunevoltEndlessFailView>("UIDunevoltEndlessFail", "battle/endless_over", 600, out var view);
+        var (view, parts) = WindowFrame.Build<UIDunevoltEndlessFailView>("UIDunevoltEndlessFail", "battle/endless_over", 600, 600, FrameLook.Dusk);
+        var p = parts.Panel;
         Ui.Image(p, "Flag", "Art/Battle/UI/wave_flag", 300, 150, 150, 150);
         view.Wave = Ui.Label(p, "Wave", "", 300, 260, 500, 70, 56, Palette.Gold);
         view.Best = Ui.Label(p, "Best", "", 300, 330, 500, 44, 30, Palette.TextLight);
         view.Tips = Ui.Label(p, "Tips", "", 300, 400, 520, 60, 26, Palette.Cream);
-        view.BtnBackHome = BattleUi.Button(p, "battle/home", "Art/UI/btn_green", 300, 500, 280, 96, BattleUi.On<UIDunevoltEndlessFailView>(WindowType.UIDunevoltEndlessFail, static v => v.OnBackHome()));
-        return root;
+        view.BtnBackHome = WindowFrame.Button(p, "battle_home", "Art/UI/btn_green", "battle/home", 300, 500, 280, 96, WindowFrame.On<UIDunevoltEndlessFailView>(WindowType.UIDunevoltEndlessFail, static v => v.OnBackHome()), 32);
+        return parts.Root;
     }
 }

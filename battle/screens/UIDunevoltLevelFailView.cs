@@ -23,7 +23,7 @@ public sealed class UIDunevoltLevelFailView : UIWindow
         if (GameModeBase.Ins is not { } mode)
             return;
         LevelIndex.Value = (TextConfig.GetTranslation("battle/level") ?? "Level {0}").Replace("{0}", ((int)mode.LevelData.LevelIndex).ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal);
-        Progress.Value = BattleUi.Percent(mode.Status.Progress);
+        Progress.Value = GameUtils.ProgressPercent(mode.Status.Progress);
         SetTip();
         AudioManager.PlayClip(AudioManager.Clip.小游戏失败);
     }
@@ -33,18 +33,19 @@ public sealed class UIDunevoltLevelFailView : UIWindow
 
     public void OnRetryBtnClick()
     {
-        BattleUi.LevelMode?.RestartLevel();
+        GameModeLevel.Current?.RestartLevel();
         UIManager.Instance?.CloseView(WindowType.UIDunevoltLevelFail);
     }
 
     public static SceneObject BuildTemplate()
     {
-        var (root, p) = BattleUi.Window<UIDunevoltLevelFailView>("UIDunevoltLevelFail", "battle/fail_title", 640, out var view);
-        view.LevelIndex = BattleUi.Emblem(p, "Art/Battle/UI/result_lose");
+        var (view, parts) = WindowFrame.Build<UIDunevoltLevelFailView>("UIDunevoltLevelFail", "battle/fail_title", 600, 640, FrameLook.Dusk);
+        var p = parts.Panel;
+        view.LevelIndex = WindowFrame.Emblem(p, "Art/Battle/UI/result_lose");
         view.Progress = Ui.Label(p, "Progress", "", 300, 320, 500, 70, 60, Palette.TextLight);
         view.Tips = Ui.Label(p, "Tips", "", 300, 400, 520, 70, 26, Palette.Cream);
-        view.RetryBtn = BattleUi.Button(p, "battle/retry", "Art/UI/btn_green", 420, 530, 260, 96, BattleUi.On<UIDunevoltLevelFailView>(WindowType.UIDunevoltLevelFail, static v => v.OnRetryBtnClick()));
-        BattleUi.Button(p, "battle/home", "Art/UI/btn_grey", 160, 530, 220, 96, UIDunevolt.GoHome);
-        return root;
+        view.RetryBtn = WindowFrame.Button(p, "battle_retry", "Art/UI/btn_green", "battle/retry", 420, 530, 260, 96, WindowFrame.On<UIDunevoltLevelFailView>(WindowType.UIDunevoltLevelFail, static v => v.OnRetryBtnClick()), 32);
+        WindowFrame.Button(p, "battle_home", "Art/UI/btn_grey", "battle/home", 160, 530, 220, 96, UIDunevolt.GoHome, 32);
+        return parts.Root;
     }
 }

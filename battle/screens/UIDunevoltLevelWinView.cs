@@ -70,9 +70,9 @@ public sealed class UIDunevoltLevelWinView : UIWindow, IShowsOwnRewards
 
     public void UpdateView()
     {
-        BattleUi.SetShown(DrawBtn, DrawTimes == 0);
-        BattleUi.SetShown(DrawAgainBtn, DrawTimes == 1);
-        BattleUi.SetShown(BtnReceive, DrawTimes >= 1);
+        Ui.SetShown(DrawBtn, DrawTimes == 0);
+        Ui.SetShown(DrawAgainBtn, DrawTimes == 1);
+        Ui.SetShown(BtnReceive, DrawTimes >= 1);
     }
 
     /// <summary>Picks a prize by the segments' rates and turns the wheel onto it.</summary>
@@ -158,13 +158,14 @@ public sealed class UIDunevoltLevelWinView : UIWindow, IShowsOwnRewards
         if (IsDrawing)
             return;
         UIManager.Instance?.CloseView(WindowType.UIDunevoltLevelWin);
-        BattleUi.LevelMode?.StartLevel();
+        GameModeLevel.Current?.StartLevel();
     }
 
     public static SceneObject BuildTemplate()
     {
-        var (root, p) = BattleUi.Window<UIDunevoltLevelWinView>("UIDunevoltLevelWin", "battle/win_title", 960, out var view);
-        view.LevelIndex = BattleUi.Emblem(p, "Art/Battle/UI/result_win");
+        var (view, parts) = WindowFrame.Build<UIDunevoltLevelWinView>("UIDunevoltLevelWin", "battle/win_title", 600, 960, FrameLook.Dusk);
+        var p = parts.Panel;
+        view.LevelIndex = WindowFrame.Emblem(p, "Art/Battle/UI/result_win");
         var coins = Ui.Image(p, "Coins", "Art/UI/hud_pill", 300, 310, 240, 60);
         Ui.Image(coins.Transform, "Icon", "Art/Icons/hud_money", 32, 30, 50, 50);
         view.Coins = Ui.Label(coins.Transform, "Value", "0", 140, 30, 160, 50, 30, Palette.TextLight);
@@ -174,7 +175,7 @@ public sealed class UIDunevoltLevelWinView : UIWindow, IShowsOwnRewards
         // The disc is the plate itself, so that its children are the segments alone.
         var plate = Ui.Image(wheel.Transform, "PlateBoard", "Art/Battle/prize_wheel_disc", 200, 200, 380, 380);
         view.PlateBoard = plate.Transform;
-        view.RewardItemPrefab = LevelRewardItem.BuildTemplate(root.Transform, 380);
+        view.RewardItemPrefab = LevelRewardItem.BuildTemplate(parts.Root.Transform, 380);
         view.RotateSpeed = 720;
         view.SpeedReduce = 360;
         view.SafeRandomArea = 0.6f;
@@ -185,11 +186,11 @@ public sealed class UIDunevoltLevelWinView : UIWindow, IShowsOwnRewards
         view.PrizeIcon.SceneObject.AddComponent<PopIn>();
         view.Prize = Ui.Label(p, "Prize", "", 330, 798, 340, 44, 30, Palette.Gold);
 
-        view.DrawBtn = BattleUi.Button(p, "battle/spin", "Art/UI/btn_caramel", 300, 878, 300, 96, BattleUi.On<UIDunevoltLevelWinView>(WindowType.UIDunevoltLevelWin, static v => v.DrawPlateBoard()));
-        view.DrawAgainBtn = BattleUi.Button(p, "battle/spin_again", "Art/UI/btn_caramel", 160, 878, 250, 96, BattleUi.On<UIDunevoltLevelWinView>(WindowType.UIDunevoltLevelWin, static v => v.DrawPlateBoard()));
-        view.BtnReceive = BattleUi.Button(p, "battle/next_level", "Art/UI/btn_green", 440, 878, 250, 96, BattleUi.On<UIDunevoltLevelWinView>(WindowType.UIDunevoltLevelWin, static v => v.NextLevel()));
+        view.DrawBtn = WindowFrame.Button(p, "battle_spin", "Art/UI/btn_caramel", "battle/spin", 300, 878, 300, 96, WindowFrame.On<UIDunevoltLevelWinView>(WindowType.UIDunevoltLevelWin, static v => v.DrawPlateBoard()), 32);
+        view.DrawAgainBtn = WindowFrame.Button(p, "battle_spin_again", "Art/UI/btn_caramel", "battle/spin_again", 160, 878, 250, 96, WindowFrame.On<UIDunevoltLevelWinView>(WindowType.UIDunevoltLevelWin, static v => v.DrawPlateBoard()), 32);
+        view.BtnReceive = WindowFrame.Button(p, "battle_next_level", "Art/UI/btn_green", "battle/next_level", 440, 878, 250, 96, WindowFrame.On<UIDunevoltLevelWinView>(WindowType.UIDunevoltLevelWin, static v => v.NextLevel()), 32);
         view.BtnHome = Ui.Button(p, "BtnHome", "Art/UI/icon_button", 540, 60, 72, 72, UIDunevolt.GoHome);
         Ui.Image(view.BtnHome.Transform, "Icon", "Art/Icons/back", 36, 34, 44, 44);
-        return root;
+        return parts.Root;
     }
 }

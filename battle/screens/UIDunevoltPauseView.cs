@@ -21,9 +21,10 @@ public sealed class UIDunevoltPauseView : UIWindow
 
     public static SceneObject BuildTemplate()
     {
-        var (root, p) = BattleUi.Window<UIDunevoltPauseView>("UIDunevoltPause", "battle/pause_title", 460, out var view);
-        view.BtnResume = BattleUi.Button(p, "battle/resume", "Art/UI/btn_green", 300, 200, 360, 100, BattleUi.On<UIDunevoltPauseView>(WindowType.UIDunevoltPause, static v => v.GameResume()));
-        BattleUi.Button(p, "battle/home", "Art/UI/btn_grey", 300, 330, 360, 100, UIDunevolt.GoHome);
-        return root;
+        var (view, parts) = WindowFrame.Build<UIDunevoltPauseView>("UIDunevoltPause", "battle/pause_title", 600, 460, FrameLook.Dusk);
+        var p = parts.Panel;
+        view.BtnResume = WindowFrame.Button(p, "battle_resume", "Art/UI/btn_green", "battle/resume", 300, 200, 360, 100, WindowFrame.On<UIDunevoltPauseView>(WindowType.UIDunevoltPause, static v => v.GameResume()), 32);
+        WindowFrame.Button(p, "battle_home", "Art/UI/btn_grey", "battle/home", 300, 330, 360, 100, UIDunevolt.GoHome, 32);
+        return parts.Root;
     }
 }

@@ -52,13 +52,14 @@ public sealed class UIDunevoltRestartView : UIWindow
         if (GameModeBase.Ins is { } mode)
         {
             mode.Status.ReviveCount--;
-            ProgressText.Value = BattleUi.Percent(mode.Status.Progress);
+            ProgressText.Value = GameUtils.ProgressPercent(mode.Status.Progress);
         }
         TotalTime = 5;
         timer = 1;
         WaitingForVideo = false;
+        CountDown.FillAmount = 1;
         CountDownText.Value = "5";
-        CountDownText.SceneObject.SetActive(true);
+        ReplayCountDownText();
         Price.Value = Cost.ToString(CultureInfo.InvariantCulture);
         EventManager.Instance.Dispatch("HighLightLevelProgress");
         AudioManager.PlayClip(AudioManager.Clip.小游戏失败);
@@ -89,7 +90,15 @@ public sealed class UIDunevoltRestartView : UIWindow
             TotalTime--;
             timer = 1;
             CountDownText.Value = TotalTime.ToString(CultureInfo.InvariantCulture);
+            ReplayCountDownText();
         }
+    }
+
+    /// <summary>Shown again, so that its number pops in as it changes.</summary>
+    void ReplayCountDownText()
+    {
+        CountDownText.SceneObject.SetActive(false);
+        CountDownText.SceneObject.SetActive(true);
     }
 
     public void DiamondRevive()
@@ -120,7 +129,8 @@ public sealed class UIDunevoltRestartView : UIWindow
 
     public static SceneObject BuildTemplate()
     {
-        var (root, p) = BattleUi.Window<UIDunevoltRestartView>("UIDunevoltRestart", "battle/revive_title", 720, out var view);
+        var (view, parts) = WindowFrame.Build<UIDunevoltRestartView>("UIDunevoltRestart", "battle/revive_title", 600, 720, FrameLook.Dusk);
+        var p = parts.Panel;
         var ring = Ui.Image(p, "Ring", "Art/Battle/UI/skill_frame", 300, 200, 200, 200);
         var fill = Ui.Image(ring.Transform, "Fill", "Art/Battle/UI/skill_cooldown", 100, 100, 180, 180);
         fill.Type = ImageType.Filled;
@@ -130,16 +140,17 @@ public sealed class UIDunevoltRestartView : UIWindow
         view.CountDownText = Ui.Label(p, "CountDownText", "5", 300, 200, 160, 120, 80, Palette.Gold);
         view.CountDownText.OutlineWidth = 4;
         view.CountDownText.OutlineColor = Palette.DuskPanel;
+        view.CountDownText.SceneObject.AddComponent<PopIn>();
         view.ProgressText = Ui.Label(p, "ProgressText", "", 300, 340, 400, 60, 44, Palette.TextLight);
-        view.aDBtnState = FeatureUi.VideoButton(p, "battle/revive_video", 300, 450, 360, 96);
-        view.DiamondReviveBtn = Ui.Button(p, "DiamondRevive", "Art/UI/btn_caramel", 300, 560, 360, 96, BattleUi.On<UIDunevoltRestartView>(WindowType.UIDunevoltRestart, static v => v.DiamondRevive()));
+        view.aDBtnState = WindowFrame.VideoButton(p, "battle/revive_video", 300, 450, 360, 96);
+        view.DiamondReviveBtn = Ui.Button(p, "DiamondRevive", "Art/UI/btn_caramel", 300, 560, 360, 96, WindowFrame.On<UIDunevoltRestartView>(WindowType.UIDunevoltRestart, static v => v.DiamondRevive()));
         view.DiamondReviveBtn.SceneObject.AddComponent<PressSquash>();
         Ui.Image(view.DiamondReviveBtn.Transform, "Gem", "Art/Icons/hud_diamond", 120, 44, 52, 52);
         view.Price = Ui.Label(view.DiamondReviveBtn.Transform, "Price", "", 200, 44, 120, 56, 36, Palette.TextLight);
-        var skip = Ui.Button(p, "GiveUp", "Art/UI/white", 300, 660, 300, 50, BattleUi.On<UIDunevoltRestartView>(WindowType.UIDunevoltRestart, static v => v.GiveUp()));
+        var skip = Ui.Button(p, "GiveUp", "Art/UI/white", 300, 660, 300, 50, WindowFrame.On<UIDunevoltRestartView>(WindowType.UIDunevoltRestart, static v => v.GiveUp()));
         view.GiveUpBtn = skip;
         skip.GetComponent<Image>()!.Color = new Color(1, 1, 1, 0);
         TermText.Label(skip.Transform, "battle/no_thanks", 150, 25, 300, 44, 26, Palette.Cream);
-        return root;
+        return parts.Root;
     }
 }

@@ -104,6 +104,26 @@ public sealed class BattleField : IDisposable
             throw new InvalidOperationException("the cannons do not fire");
     }
 
+    /// <summary>
+    /// Runs the field until its pools, meshes and lists have grown to what it needs, then fails if more than one in a
+    /// hundred of <paramref name="frames"/> further frames allocates anything: a steady firing battle makes nothing.
+    /// </summary>
+    public void CheckAllocatesNothing(int frames = 600)
+    {
+        Host.StepFrames(3000);
+        int allocating = 0;
+        for (int i = 0; i < frames; i++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            Host.StepFrame();
+            if (GC.GetAllocatedBytesForCurrentThread() != before)
+                allocating++;
+        }
+        if (allocating * 100 > frames)
+            throw new InvalidOperationException($"{allocating} of {frames} frames of the steady battle allocated");
+        Check();
+    }
+
     long BallHp()
     {
         long sum = 0;

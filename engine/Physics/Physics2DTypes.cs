@@ -74,6 +74,20 @@ public sealed class Collision2D
     /// </summary>
     public Collision2D Copy() => new(OtherCollider, Collider, RelativeVelocity, [.. _contacts]);
 
+    /// <summary>
+    /// As <see cref="Copy"/>, but refills <paramref name="reuse"/> (a copy kept earlier and let go since) when it holds as
+    /// many contact points, so that a holder of copies makes none once it has a few.
+    /// </summary>
+    public Collision2D CopyInto(Collision2D? reuse)
+    {
+        if (reuse == null || ReferenceEquals(reuse, this) || reuse._contacts.Length != _contacts.Length) return Copy();
+        reuse.OtherCollider = OtherCollider;
+        reuse.Collider = Collider;
+        reuse.RelativeVelocity = RelativeVelocity;
+        _contacts.CopyTo(reuse._contacts, 0);
+        return reuse;
+    }
+
     /// <summary>Refills the one-point record that the world reuses for every contact it delivers.</summary>
     internal void Set(Collider2D own, Collider2D other, Vector2 relativeVelocity, in ContactPoint2D contact)
     {

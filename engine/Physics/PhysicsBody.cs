@@ -17,6 +17,7 @@ internal sealed class PhysicsBody
     Vector2 _lastPosition;
     float _lastAngle;
     bool _inWorld;
+    bool _on;
 
     public PhysicsBody(PhysicsWorld world, Rigidbody2D? rigidbody, SceneObject owner)
     {
@@ -27,8 +28,6 @@ internal sealed class PhysicsBody
         Body = world.World.CreateBody(new AVector2(position.X, position.Y), angle, BodyType.Static);
         Body.Tag = this;
         Body.IgnoreGravity = true;
-        Body.OnCollision += world.CollisionHandler;
-        Body.OnSeparation += world.SeparationHandler;
         _inWorld = true;
         _lastPosition = position;
         _lastAngle = angle;
@@ -43,6 +42,36 @@ internal sealed class PhysicsBody
 
     /// <summary>Still in the solver's world (not removed for good).</summary>
     public bool InWorld => _inWorld;
+
+    /// <summary>
+    /// Taking part in the simulation. The solver's own body says so, but for a body that only this engine's sweep
+    /// reads (see <see cref="SweptOnly"/>), whose solver body stays switched off.
+    /// </summary>
+    public bool IsActive => Rigidbody == null ? _inWorld && _on : Body.Enabled;
+
+    /// <summary>
+    /// A body without a rigid body whose every shape is a trigger (a bullet): the world's own sweep finds what it meets,
+    /// and the solver would make no contact for it. Its solver body stays switched off, out of the solver's broad phase,
+    /// so that a crowd of them costs the solver nothing: neither pairs among themselves nor contacts.
+    /// </summary>
+    public bool SweptOnly
+    {
+        get
+        {
+            if (Rigidbody != null || _shapes.Count == 0) return false;
+            for (var i = 0; i < _shapes.Count; i++)
+                if (!_shapes[i].Collider.IsTrigger) return false;
+            return true;
+        }
+    }
+
+    /// <summary>Switches the solver's body of a body without a rigid body on or off by whether it is on and is read by the solver.</summary>
+    internal void UpdateSolverBody()
+    {
+        if (Rigidbody != null || !_inWorld) return;
+        var wanted = _on && !SweptOnly;
+        if (Body.Enabled != wanted) Body.Enabled = wanted;
+    }
 
     public Vector2 Velocity
     {
@@ -106,12 +135,14 @@ internal sealed class PhysicsBody
         }
         else
         {
-            Body.Enabled = true;
+            _on = true;
+            UpdateSolverBody();
         }
     }
 
     public void Disable()
     {
+        _on = false;
         if (_inWorld) Body.Enabled = false;
     }
 
@@ -119,8 +150,6 @@ internal sealed class PhysicsBody
     {
         if (!_inWorld) return;
         _inWorld = false;
-        Body.OnCollision -= _world.CollisionHandler;
-        Body.OnSeparation -= _world.SeparationHandler;
         _world.World.Remove(Body);
     }
 
@@ -139,7 +168,7 @@ internal sealed class PhysicsBody
     /// <summary>Before the solver: a transform moved by code moves the body; scale and layer changes reach the shapes; gravity is applied by scale.</summary>
     public void PushTransform(float dt, Vector2 gravity)
     {
-        if (!Body.Enabled) return;
+        if (!IsActive) return;
         var (position, angle) = ReadTransform();
         if (Vector2.DistanceSquared(position, _lastPosition) > Epsilon * Epsilon || MathF.Abs(angle - _lastAngle) > Epsilon)
         {
@@ -327,6 +356,7 @@ internal sealed class PhysicsShape
         _builtScale = MathF.Max(MathF.Abs(scale.X), MathF.Abs(scale.Y));
         ApplyFilter();
         Body.ApplyMass();
+        Body.UpdateSolverBody();
         PhysicsWorld.Instance.TriggerFlagChanged(_collider);
         PhysicsWorld.Instance.TargetChanged(this);
     }

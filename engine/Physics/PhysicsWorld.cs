@@ -46,8 +46,10 @@ internal sealed class PhysicsWorld
         _collectFixture = CollectFixture;
         _collectSweep = CollectSweep;
         _collectTarget = CollectTarget;
-        CollisionHandler = OnCollision;
-        SeparationHandler = OnSeparation;
+        // The solver tells the world of each contact that begins or ends touching once, through the world's own
+        // callbacks: a callback on every body would have the solver list its handlers, a new array, at every touch.
+        _world.ContactManager.BeginContact = OnBeginContact;
+        _world.ContactManager.EndContact = OnEndContact;
         Runtime.AddHook(FramePhase.FixedStep, StepFixed);
         Runtime.OnReset(Reset);
     }
@@ -59,11 +61,6 @@ internal sealed class PhysicsWorld
     public static bool Exists => s_instance != null;
 
     public World World => _world;
-
-    /// <summary>The contact callbacks every body is given: one pair of delegates for the world, not a new pair for each body.</summary>
-    internal OnCollisionEventHandler CollisionHandler { get; }
-
-    internal OnSeparationEventHandler SeparationHandler { get; }
 
     public Vector2 Gravity { get; set; } = new(0, -9.81f);
 
@@ -246,6 +243,10 @@ internal sealed class PhysicsWorld
 
     // ---- solid contacts ----
 
+    bool OnBeginContact(Contact contact) => OnCollision(contact.FixtureA, contact.FixtureB, contact);
+
+    void OnEndContact(Contact contact) => OnSeparation(contact.FixtureA, contact.FixtureB, contact);
+
     internal bool OnCollision(Fixture own, Fixture other, Contact contact)
     {
         if (own.Tag is not Collider2D a || other.Tag is not Collider2D b) return true;
@@ -293,7 +294,7 @@ internal sealed class PhysicsWorld
         {
             var trigger = _triggers[i];
             var shape = trigger.Shape;
-            if (shape == null || !shape.Body.Body.Enabled) continue;
+            if (shape == null || !shape.Body.IsActive) continue;
             var to = trigger.WorldCenter;
             var from = shape.LastSweepCenter ?? to;
             shape.LastSweepCenter = to;
@@ -348,7 +349,7 @@ internal sealed class PhysicsWorld
     bool CollectTarget(int proxy)
     {
         var shape = _targetTree.GetUserData(proxy);
-        if ((shape.Category & _sweepMask) != 0 && shape.Body.Body.Enabled && !shape.IsSuspended) _targetResults.Add(shape.Collider);
+        if ((shape.Category & _sweepMask) != 0 && shape.Body.IsActive && !shape.IsSuspended) _targetResults.Add(shape.Collider);
         return true;
     }
 
@@ -391,7 +392,7 @@ internal sealed class PhysicsWorld
         {
             var shape = _targets[i];
             var collider = shape.Collider;
-            if (shape.IsSuspended || !shape.Body.Body.Enabled || collider.IsDestroyed)
+            if (shape.IsSuspended || !shape.Body.IsActive || collider.IsDestroyed)
             {
                 if (shape.TargetProxy >= 0)
                 {

@@ -71,7 +71,7 @@ public static class LinkGameTemplate
         panel.Close!.OnClick.AddListener(() => controller.Close());
         var body = panel.Body;
 
-        var hint = ThemeUi.Label("Hint", body, "", TypeSize.Small, Palette.TextMuted, new Vector2(580, 60));
+        var hint = Ui.FitLabel(body, "Hint", "", TypeSize.Small, Palette.TextMuted, new Vector2(580, 60));
         hint.RectTransform.AnchoredPosition = new Vector2(0, 330);
         TextConfig.SetTextTerm(hint, "LinkGame/hint");
 
@@ -84,24 +84,22 @@ public static class LinkGameTemplate
         slider.value = 1;
         controller.slider = slider;
 
-        var boardImage = ThemeUi.Image("Board", body, ThemeArt.PanelInner, new Vector2(Cell * 4 + 40, Cell * 4 + 40));
+        var boardImage = Ui.Image(body, "Board", ThemeArt.PanelInner, new Vector2(Cell * 4 + 40, Cell * 4 + 40));
         boardImage.RectTransform.AnchoredPosition = new Vector2(0, -40);
-        boardImage.RaycastTarget = false;
         var board = boardImage.SceneObject.AddComponent<LinkBoard>();
         board.spacing = new Vector2(Cell, Cell);
-        var tiles = ThemeUi.Node("Tiles", boardImage.Transform, Vector2.Zero);
+        var tiles = Ui.Centred(boardImage.Transform, "Tiles", Vector2.Zero);
         board.root = tiles;
         for (var i = 0; i < 16; i++) BuildTile(tiles);
         controller.linkBoard = board;
 
-        var path = ThemeUi.Node("Path", boardImage.Transform, Vector2.Zero).SceneObject.AddComponent<LinkPath>();
+        var path = Ui.Centred(boardImage.Transform, "Path", Vector2.Zero).SceneObject.AddComponent<LinkPath>();
         controller.lineRenderer = path;
 
         controller.win_img = Result(body, "Art/Features/Link/win", "LinkGame/win");
         controller.over_img = Result(body, "Art/Features/Link/lose", "LinkGame/lose");
 
-        var icon = ThemeUi.Image("FlyingSnack", root.Transform, ThemeArt.Snack(1), new Vector2(Tile, Tile));
-        icon.RaycastTarget = false;
+        var icon = Ui.Image(root.Transform, "FlyingSnack", ThemeArt.Snack(1), new Vector2(Tile, Tile));
         icon.SceneObject.SetActive(false);
         controller.icon_img = icon;
         return root;
@@ -109,13 +107,11 @@ public static class LinkGameTemplate
 
     static void BuildTile(RectTransform parent)
     {
-        var back = ThemeUi.Image("Tile", parent, "Art/Features/Link/tile", new Vector2(Tile, Tile));
+        var back = Ui.Image(parent, "Tile", "Art/Features/Link/tile", new Vector2(Tile, Tile), raycast: true);
         var item = back.SceneObject.AddComponent<LinkItem>();
-        var snack = ThemeUi.Image("Snack", back.Transform, ThemeArt.Snack(1), new Vector2(Tile - 24, Tile - 24));
-        snack.RaycastTarget = false;
+        var snack = Ui.Image(back.Transform, "Snack", ThemeArt.Snack(1), new Vector2(Tile - 24, Tile - 24));
         snack.PreserveAspect = true;
-        var select = ThemeUi.Image("Select", back.Transform, "Art/Features/Link/tile_select", new Vector2(Tile + 8, Tile + 8));
-        select.RaycastTarget = false;
+        var select = Ui.Image(back.Transform, "Select", "Art/Features/Link/tile_select", new Vector2(Tile + 8, Tile + 8));
         select.Enabled = false;
         item.snack_img = snack;
         item.select_img = select;
@@ -124,10 +120,9 @@ public static class LinkGameTemplate
 
     static Image Result(RectTransform parent, string sprite, string term)
     {
-        var image = ThemeUi.Image("Result", parent, sprite, new Vector2(240, 240));
+        var image = Ui.Image(parent, "Result", sprite, new Vector2(240, 240));
         image.RectTransform.AnchoredPosition = new Vector2(0, -40);
-        image.RaycastTarget = false;
-        var caption = ThemeUi.Label("Caption", image.Transform, "", TypeSize.Title, Palette.TextLight, new Vector2(520, 80));
+        var caption = Ui.FitLabel(image.Transform, "Caption", "", TypeSize.Title, Palette.TextLight, new Vector2(520, 80));
         caption.RectTransform.AnchoredPosition = new Vector2(0, -170);
         TextConfig.SetTextTerm(caption, term);
         image.SceneObject.SetActive(false);
@@ -143,13 +138,12 @@ public static class LinkGameTemplate
         var canvas = root.AddComponent<Canvas>();
         canvas.OverrideSorting = true;
         canvas.SortingOrder = SortOrder - 1;
-        var bubble = ThemeUi.Image("Bubble", root.Transform, ThemeArt.Toast, new Vector2(560, 220));
+        var bubble = Ui.Image(root.Transform, "Bubble", ThemeArt.Toast, new Vector2(560, 220), raycast: true);
         bubble.RectTransform.AnchoredPosition = new Vector2(0, 160);
         var trigger = bubble.SceneObject.AddComponent<LinkGameTrigger>();
-        var want = ThemeUi.Image("Want", bubble.Transform, "Art/Features/Link/want_bubble", new Vector2(96, 96));
+        var want = Ui.Image(bubble.Transform, "Want", "Art/Features/Link/want_bubble", new Vector2(96, 96));
         want.RectTransform.AnchoredPosition = new Vector2(-210, 40);
-        want.RaycastTarget = false;
-        var question = ThemeUi.Label("Question", bubble.Transform, "", TypeSize.Body, Palette.TextLight, new Vector2(380, 90));
+        var question = Ui.FitLabel(bubble.Transform, "Question", "", TypeSize.Body, Palette.TextLight, new Vector2(380, 90));
         question.RectTransform.AnchoredPosition = new Vector2(40, 50);
         TextConfig.SetTextTerm(question, "LinkGame/offer");
         var bar = ThemeProgressBar.Create(bubble.Transform, new Vector2(480, 22), 1);

@@ -41,9 +41,8 @@ public class LinkPath : Behaviour
 
     Image NewBar()
     {
-        var image = SnackShop.Theme.ThemeUi.Image("Segment", Transform, SnackShop.Theme.ThemeArt.ProgressFillCaramel, Vector2.Zero);
+        var image = Ui.Image(Transform, "Segment", SnackShop.Theme.ThemeArt.ProgressFillCaramel, Vector2.Zero);
         image.Color = color;
-        image.RaycastTarget = false;
         return image;
     }
 }

@@ -18,9 +18,9 @@ public static class ArtSheets
         for (int level = 1; level <= count; level++)
         {
             int column = (level - 1) % 4, row = (level - 1) / 4;
-            var tile = ThemeUi.Image("Tile", root, "Art/Shop/table_slot", new Vector2(140, 140));
+            var tile = Ui.Image(root, "Tile", "Art/Shop/table_slot", new Vector2(140, 140));
             Place(tile.RectTransform, 90 + (column * 180), 1200 - (row * step));
-            var snack = ThemeUi.Image("Snack", tile.Transform, ThemeArt.Snack(level), new Vector2(112, 112));
+            var snack = Ui.Image(tile.Transform, "Snack", ThemeArt.Snack(level), new Vector2(112, 112));
             snack.RectTransform.AnchoredPosition = new Vector2(0, 4);
             ThemeBadge.Create(tile.Transform, ThemeBadge.Kind.Level, level).AtBottomRight(-6);
         }
@@ -30,37 +30,37 @@ public static class ArtSheets
     public static void Shop(Scene scene)
     {
         var root = Canvas("Art_Shop", "Art/Shop/floor");
-        var wall = ThemeUi.Image("Wall", root, "Art/Shop/back_wall", new Vector2(720, 420));
+        var wall = Ui.Image(root, "Wall", "Art/Shop/back_wall", new Vector2(720, 420));
         Place(wall.RectTransform, 360, 1070);
-        var door = ThemeUi.Image("Door", root, "Art/Shop/door", new Vector2(150, 233));
+        var door = Ui.Image(root, "Door", "Art/Shop/door", new Vector2(150, 233));
         Place(door.RectTransform, 600, 800);
         for (int i = 0; i < 6; i++)
         {
-            var shelf = ThemeUi.Image("Shelf", root, i == 5 ? "Art/Shop/shelf_obstacle" : $"Art/Avatars/shelf_{(i % 4) + 1}", new Vector2(220, 128));
+            var shelf = Ui.Image(root, "Shelf", i == 5 ? "Art/Shop/shelf_obstacle" : $"Art/Avatars/shelf_{(i % 4) + 1}", new Vector2(220, 128));
             Place(shelf.RectTransform, 130 + ((i % 3) * 230), 930 - ((i / 3) * 170));
             if (i == 5) continue;
             for (int slot = 0; slot < 2; slot++)
             {
-                var snack = ThemeUi.Image("Snack", shelf.Transform, ThemeArt.Snack((i * 6) + (slot * 3) + 1), new Vector2(64, 64));
+                var snack = Ui.Image(shelf.Transform, "Snack", ThemeArt.Snack((i * 6) + (slot * 3) + 1), new Vector2(64, 64));
                 snack.RectTransform.AnchoredPosition = new Vector2(slot == 0 ? -52 : 52, 10);
             }
         }
-        var carpet = ThemeUi.Image("Carpet", root, "Art/Avatars/carpet_1", new Vector2(360, 162));
+        var carpet = Ui.Image(root, "Carpet", "Art/Avatars/carpet_1", new Vector2(360, 162));
         Place(carpet.RectTransform, 330, 560);
-        var counter = ThemeUi.Image("Counter", root, "Art/Shop/counter", new Vector2(270, 180));
+        var counter = Ui.Image(root, "Counter", "Art/Shop/counter", new Vector2(270, 180));
         Place(counter.RectTransform, 560, 560);
-        var cashier = ThemeUi.Image("Cashier", root, "Art/Shop/cashier", new Vector2(120, 134));
+        var cashier = Ui.Image(root, "Cashier", "Art/Shop/cashier", new Vector2(120, 134));
         Place(cashier.RectTransform, 530, 660);
         // Behind the counter, and the wall behind everything but the floor.
         cashier.Transform.SiblingIndex = 1;
         wall.Transform.SiblingIndex = 1;
         for (int kind = 1; kind <= 6; kind++)
             Customer(root, kind, new Vector2(10 + (kind * 100), 380));
-        var bin = ThemeUi.Image("Bin", root, "Art/Shop/bin_body", new Vector2(90, 96));
+        var bin = Ui.Image(root, "Bin", "Art/Shop/bin_body", new Vector2(90, 96));
         Place(bin.RectTransform, 650, 100);
         for (int i = 0; i < 3; i++)
         {
-            var box = ThemeUi.Image("Box", root, i switch { 0 => "Art/Shop/box_normal", 1 => "Art/Shop/box_timed", _ => "Art/Shop/box_gift_open" }, new Vector2(110, 110));
+            var box = Ui.Image(root, "Box", i switch { 0 => "Art/Shop/box_normal", 1 => "Art/Shop/box_timed", _ => "Art/Shop/box_gift_open" }, new Vector2(110, 110));
             Place(box.RectTransform, 90 + (i * 130), 110);
         }
     }
@@ -69,37 +69,37 @@ public static class ArtSheets
     public static void Battle(Scene scene)
     {
         var root = Canvas("Art_Battle", "Art/Battle/background");
-        var ground = ThemeUi.Image("Ground", root, "Art/Battle/ground", new Vector2(720, 120));
+        var ground = Ui.Image(root, "Ground", "Art/Battle/ground", new Vector2(720, 120));
         Place(ground.RectTransform, 360, 60);
         int[] sizes = [72, 96, 124, 156, 192];
         float x = 60;
         for (int i = 0; i < sizes.Length; i++)
         {
-            var ball = ThemeUi.Image("Ball", root, $"Art/Battle/ball_{i + 1}", new Vector2(sizes[i], sizes[i]));
+            var ball = Ui.Image(root, "Ball", $"Art/Battle/ball_{i + 1}", new Vector2(sizes[i], sizes[i]));
             Place(ball.RectTransform, x, 900 + (i % 2 * 120));
-            ThemeUi.FillLabel("Number", ball.Transform, ((i + 1) * 37).ToString(System.Globalization.CultureInfo.InvariantCulture), (int)(sizes[i] * 0.4f), Palette.TextLight);
+            Ui.FillLabel(ball.Transform, "Number", ((i + 1) * 37).ToString(System.Globalization.CultureInfo.InvariantCulture), (int)(sizes[i] * 0.4f), Palette.TextLight);
             x += sizes[i] + 20;
         }
         string[] bosses = ["cactus", "golem", "scorpion", "storm", "sandworm"];
         for (int i = 0; i < bosses.Length; i++)
         {
-            var boss = ThemeUi.Image("Boss", root, $"Art/Battle/boss_{bosses[i]}", new Vector2(140, 140));
+            var boss = Ui.Image(root, "Boss", $"Art/Battle/boss_{bosses[i]}", new Vector2(140, 140));
             Place(boss.RectTransform, 80 + (i * 140), 620);
         }
         for (int i = 0; i < 3; i++)
         {
             float cx = 160 + (i * 200);
-            var barrel = ThemeUi.Image("Barrel", root, "Art/Battle/cannon_barrel", new Vector2(48, 108));
+            var barrel = Ui.Image(root, "Barrel", "Art/Battle/cannon_barrel", new Vector2(48, 108));
             Place(barrel.RectTransform, cx, 260);
-            var body = ThemeUi.Image("Body", root, "Art/Battle/cannon_body", new Vector2(120, 81));
+            var body = Ui.Image(root, "Body", "Art/Battle/cannon_body", new Vector2(120, 81));
             Place(body.RectTransform, cx, 200);
-            var snack = ThemeUi.Image("Snack", body.Transform, ThemeArt.Snack((i * 12) + 4), new Vector2(56, 56));
+            var snack = Ui.Image(body.Transform, "Snack", ThemeArt.Snack((i * 12) + 4), new Vector2(56, 56));
             snack.RectTransform.AnchoredPosition = new Vector2(0, 2);
-            var chassis = ThemeUi.Image("Chassis", root, "Art/Battle/cannon_chassis", new Vector2(150, 54));
+            var chassis = Ui.Image(root, "Chassis", "Art/Battle/cannon_chassis", new Vector2(150, 54));
             Place(chassis.RectTransform, cx, 150);
             foreach (float side in new[] { -48f, 48f })
             {
-                var wheel = ThemeUi.Image("Wheel", root, "Art/Battle/cannon_wheel", new Vector2(42, 42));
+                var wheel = Ui.Image(root, "Wheel", "Art/Battle/cannon_wheel", new Vector2(42, 42));
                 Place(wheel.RectTransform, cx + side, 128);
             }
         }
@@ -109,14 +109,14 @@ public static class ArtSheets
     {
         var root = new SceneObject(name, rectTransform: true);
         root.AddComponent<Canvas>();
-        ThemeUi.Backdrop("Backdrop", root.Transform, backdrop);
+        Ui.Backdrop(root.Transform, "Backdrop", backdrop);
         return root.RectTransform!;
     }
 
     private static void Customer(Transform parent, int kind, Vector2 feet)
     {
         // The figure box of the customer parts is 88 x 200 with the feet at its bottom middle.
-        var box = ThemeUi.Node("Customer", parent, new Vector2(88, 200));
+        var box = Ui.Centred(parent, "Customer", new Vector2(88, 200));
         box.AnchorMin = box.AnchorMax = Vector2.Zero;
         box.Pivot = new Vector2(0.5f, 0);
         box.AnchoredPosition = feet;
@@ -129,7 +129,7 @@ public static class ArtSheets
     /// <summary>A part placed by its top-left corner in a box whose origin is the top left, y downwards.</summary>
     private static Image Part(RectTransform box, string sprite, Vector2 topLeft, Vector2 size)
     {
-        var image = ThemeUi.Image("Part", box, sprite, size);
+        var image = Ui.Image(box, "Part", sprite, size);
         var rect = image.RectTransform;
         rect.AnchorMin = rect.AnchorMax = new Vector2(0, 1);
         rect.Pivot = new Vector2(0, 1);

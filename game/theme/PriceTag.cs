@@ -17,15 +17,13 @@ public sealed class PriceTag : Behaviour
 
     public static PriceTag Create(Transform parent, Currency currency, string amount, Vector2 size)
     {
-        var background = ThemeUi.Image("PriceTag", parent, ThemeArt.PriceTag, size);
-        background.RaycastTarget = false;
+        var background = Ui.Image(parent, "PriceTag", ThemeArt.PriceTag, size);
         var tag = background.SceneObject.AddComponent<PriceTag>();
         tag.Background = background;
-        tag.Icon = ThemeUi.Image("Icon", background.Transform, IconOf(currency), new Vector2(IconSize, IconSize));
+        tag.Icon = Ui.Image(background.Transform, "Icon", IconOf(currency), new Vector2(IconSize, IconSize));
         tag.Icon.RectTransform.AnchorMin = tag.Icon.RectTransform.AnchorMax = new Vector2(0, 0.5f);
         tag.Icon.RectTransform.AnchoredPosition = new Vector2(IconSize / 2 + 2, 2);
-        tag.Icon.RaycastTarget = false;
-        tag.Amount = ThemeUi.FillLabel("Amount", background.Transform, amount, TypeSize.Body, Palette.TextDark);
+        tag.Amount = Ui.FillLabel(background.Transform, "Amount", amount, TypeSize.Body, Palette.TextDark);
         tag.Amount.RectTransform.Stretch(IconSize + 6, 4, 14, 4);
         return tag;
     }
@@ -35,7 +33,7 @@ public sealed class PriceTag : Behaviour
 
     public static string IconOf(Currency currency) => currency == Currency.Diamond ? ThemeArt.Diamond : ThemeArt.Coin;
 
-    public void SetCurrency(Currency currency) => ThemeUi.SetSprite(Icon, IconOf(currency));
+    public void SetCurrency(Currency currency) => Ui.SetSprite(Icon, IconOf(currency));
 
     /// <summary>Shows whether the player has enough to pay.</summary>
     public void SetAffordable(bool affordable) => Amount.Color = affordable ? Palette.TextDark : Palette.StrawberryDark;

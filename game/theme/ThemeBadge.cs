@@ -42,12 +42,11 @@ public sealed class ThemeBadge : Behaviour
             Kind.Dot => (ThemeArt.BadgeDot, new Vector2(28, 28), Palette.TextLight),
             _ => (ThemeArt.BadgeCount, new Vector2(44, 44), Palette.TextLight),
         };
-        var background = ThemeUi.Image("Badge", parent, sprite, size);
-        background.RaycastTarget = false;
+        var background = Ui.Image(parent, "Badge", sprite, size);
         var badge = background.SceneObject.AddComponent<ThemeBadge>();
         badge.Background = background;
         badge.BadgeKind = kind;
-        badge.Number = ThemeUi.FillLabel("Number", background.Transform, "", TypeSize.Badge, color);
+        badge.Number = Ui.FillLabel(background.Transform, "Number", "", TypeSize.Badge, color);
         badge.Number.RectTransform.Stretch(6, 4, 6, 4);
         badge.Number.SceneObject.SetActive(kind != Kind.Dot);
         badge.Value = value;

@@ -39,7 +39,7 @@ public sealed class ThemeButton : Behaviour
 
     public static ThemeButton Create(Transform parent, string label, ButtonStyle style, Vector2 size, int fontSize = TypeSize.Button)
     {
-        var background = ThemeUi.Image("Button", parent, SpriteOf(style), size);
+        var background = Ui.Image(parent, "Button", SpriteOf(style), size, raycast: true);
         var obj = background.SceneObject;
         var themed = obj.AddComponent<ThemeButton>();
         themed.Background = background;
@@ -47,7 +47,7 @@ public sealed class ThemeButton : Behaviour
         themed.Button.TargetGraphic = background;
         themed.Button.Transition = SelectionTransition.None;
         themed.Squash = obj.AddComponent<PressSquash>();
-        themed.Label = ThemeUi.FillLabel("Label", obj.Transform, label, fontSize, Palette.TextLight);
+        themed.Label = Ui.FillLabel(obj.Transform, "Label", label, fontSize, Palette.TextLight);
         // The lip at the bottom of the button art is about a tenth of its height.
         themed.Label.RectTransform.Stretch(18, size.Y * 0.12f, 18, 6);
         themed._style = style;
@@ -71,7 +71,7 @@ public sealed class ThemeButton : Behaviour
     private void Refresh()
     {
         if (Background is null) return;
-        ThemeUi.SetSprite(Background, SpriteOf(_ready ? _style : ButtonStyle.Idle));
+        Ui.SetSprite(Background, SpriteOf(_ready ? _style : ButtonStyle.Idle));
         Squash.Active = _ready;
     }
 }

@@ -18,20 +18,19 @@ public sealed class ThemeIconButton : Behaviour
     /// <summary>An icon button; <paramref name="plain"/> leaves out the round backing for icons that have their own shape.</summary>
     public static ThemeIconButton Create(Transform parent, string icon, string caption = "", float size = DefaultSize, bool plain = false)
     {
-        var background = ThemeUi.Image("IconButton", parent, ThemeArt.IconButton, new Vector2(size, size));
+        var background = Ui.Image(parent, "IconButton", ThemeArt.IconButton, new Vector2(size, size), raycast: true);
         if (plain) background.Color = Color.Clear;
         var obj = background.SceneObject;
         var themed = obj.AddComponent<ThemeIconButton>();
         themed.Background = background;
-        themed.Icon = ThemeUi.Image("Icon", obj.Transform, icon, new Vector2(size * (plain ? 1f : 0.66f), size * (plain ? 1f : 0.66f)));
+        themed.Icon = Ui.Image(obj.Transform, "Icon", icon, new Vector2(size * (plain ? 1f : 0.66f), size * (plain ? 1f : 0.66f)));
         themed.Icon.RectTransform.AnchoredPosition = new Vector2(0, plain ? 0 : size * 0.03f);
         themed.Icon.PreserveAspect = true;
-        themed.Icon.RaycastTarget = false;
         themed.Button = obj.AddComponent<Button>();
         themed.Button.TargetGraphic = background;
         themed.Button.Transition = SelectionTransition.None;
         obj.AddComponent<PressSquash>();
-        themed.Caption = ThemeUi.Label("Caption", obj.Transform, caption, TypeSize.Small, Palette.TextLight, new Vector2(size + 40, 30));
+        themed.Caption = Ui.FitLabel(obj.Transform, "Caption", caption, TypeSize.Small, Palette.TextLight, new Vector2(size + 40, 30));
         themed.Caption.RectTransform.AnchorMin = themed.Caption.RectTransform.AnchorMax = new Vector2(0.5f, 0);
         themed.Caption.RectTransform.AnchoredPosition = new Vector2(0, -4);
         themed.Caption.SceneObject.SetActive(caption.Length > 0);

@@ -25,25 +25,23 @@ public sealed class ThemeListRow : Behaviour
 
     public static ThemeListRow Create(Transform parent, string icon, string title, string detail, Vector2 size)
     {
-        var background = ThemeUi.Image("Row", parent, ThemeArt.ListRow, size);
+        var background = Ui.Image(parent, "Row", ThemeArt.ListRow, size, raycast: true);
         var row = background.SceneObject.AddComponent<ThemeListRow>();
         row.Background = background;
 
-        var well = ThemeUi.Image("Well", background.Transform, ThemeArt.PanelInner, new Vector2(WellSize, WellSize));
+        var well = Ui.Image(background.Transform, "Well", ThemeArt.PanelInner, new Vector2(WellSize, WellSize));
         well.RectTransform.AnchorMin = well.RectTransform.AnchorMax = new Vector2(0, 0.5f);
         well.RectTransform.AnchoredPosition = new Vector2(WellSize / 2 + 14, 2);
-        well.RaycastTarget = false;
-        row.Icon = ThemeUi.Image("Icon", well.Transform, icon, new Vector2(WellSize - 16, WellSize - 16));
+        row.Icon = Ui.Image(well.Transform, "Icon", icon, new Vector2(WellSize - 16, WellSize - 16));
         row.Icon.PreserveAspect = true;
-        row.Icon.RaycastTarget = false;
 
         float left = WellSize + 30;
-        row.Title = ThemeUi.FillLabel("Title", background.Transform, title, TypeSize.Body, Palette.TextDark, TextAnchor.LowerLeft);
+        row.Title = Ui.FillLabel(background.Transform, "Title", title, TypeSize.Body, Palette.TextDark, TextAnchor.LowerLeft);
         row.Title.RectTransform.Stretch(left, size.Y / 2, RightWidth + 16, 14);
-        row.Detail = ThemeUi.FillLabel("Detail", background.Transform, detail, TypeSize.Small, Palette.TextMuted, TextAnchor.UpperLeft);
+        row.Detail = Ui.FillLabel(background.Transform, "Detail", detail, TypeSize.Small, Palette.TextMuted, TextAnchor.UpperLeft);
         row.Detail.RectTransform.Stretch(left, 14, RightWidth + 16, size.Y / 2 + 4);
 
-        row.Right = ThemeUi.Node("Right", background.Transform, new Vector2(RightWidth, size.Y - 28));
+        row.Right = Ui.Centred(background.Transform, "Right", new Vector2(RightWidth, size.Y - 28));
         row.Right.AnchorMin = row.Right.AnchorMax = new Vector2(1, 0.5f);
         row.Right.AnchoredPosition = new Vector2(-RightWidth / 2 - 14, 2);
         return row;

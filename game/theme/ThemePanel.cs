@@ -27,29 +27,28 @@ public sealed class ThemePanel : Behaviour
     /// <summary>Builds a window of <paramref name="size"/> centred on <paramref name="parent"/>, which should cover the screen.</summary>
     public static ThemePanel Create(Transform parent, string title, Vector2 size, bool withClose = true)
     {
-        var root = ThemeUi.Fill("Window", parent);
+        var root = Ui.Fill(parent, "Window").RectTransform!;
         var panel = root.SceneObject.AddComponent<ThemePanel>();
 
         panel.Backdrop = root.SceneObject.AddComponent<Image>();
-        panel.Backdrop.Sprite = ThemeUi.Sprite(ThemeArt.Dim);
+        panel.Backdrop.Sprite = Ui.Sprite(ThemeArt.Dim);
         panel.Backdrop.Color = Color.White;
 
-        panel.Frame = ThemeUi.Image("Frame", root, ThemeArt.Panel, size);
+        panel.Frame = Ui.Image(root, "Frame", ThemeArt.Panel, size, raycast: true);
         var frame = panel.Frame.RectTransform;
         panel.Frame.SceneObject.AddComponent<PopIn>();
 
-        var ribbon = ThemeUi.Image("Ribbon", frame, ThemeArt.Ribbon, new Vector2(Math.Min(size.X - 40, 480), RibbonHeight));
+        var ribbon = Ui.Image(frame, "Ribbon", ThemeArt.Ribbon, new Vector2(Math.Min(size.X - 40, 480), RibbonHeight));
         ribbon.RectTransform.AnchorMin = ribbon.RectTransform.AnchorMax = new Vector2(0.5f, 1f);
         ribbon.RectTransform.AnchoredPosition = new Vector2(0, 6);
-        ribbon.RaycastTarget = false;
-        panel.Title = ThemeUi.FillLabel("Title", ribbon.Transform, title, TypeSize.Title, Palette.TextLight);
+        panel.Title = Ui.FillLabel(ribbon.Transform, "Title", title, TypeSize.Title, Palette.TextLight);
         panel.Title.RectTransform.Stretch(56, 18, 56, 10);
 
-        panel.Body = ThemeUi.Fill("Body", frame, FrameInset + 8, FrameInset + 8, FrameInset + 8, RibbonHeight / 2 + FrameInset + 8);
+        panel.Body = Ui.Fill(frame, "Body", FrameInset + 8, FrameInset + 8, FrameInset + 8, RibbonHeight / 2 + FrameInset + 8).RectTransform!;
 
         if (withClose)
         {
-            var close = ThemeUi.Image("Close", frame, ThemeArt.Close, new Vector2(72, 72));
+            var close = Ui.Image(frame, "Close", ThemeArt.Close, new Vector2(72, 72), raycast: true);
             close.RectTransform.AnchorMin = close.RectTransform.AnchorMax = Vector2.One;
             close.RectTransform.AnchoredPosition = new Vector2(-14, -14);
             panel.Close = close.SceneObject.AddComponent<Button>();

@@ -29,20 +29,19 @@ public sealed class ThemeProgressBar : Behaviour
 
     public static ThemeProgressBar Create(Transform parent, Vector2 size, float value, bool caramel = false)
     {
-        var track = ThemeUi.Image("Progress", parent, ThemeArt.ProgressBack, size);
-        track.RaycastTarget = false;
+        var track = Ui.Image(parent, "Progress", ThemeArt.ProgressBack, size);
         var bar = track.SceneObject.AddComponent<ThemeProgressBar>();
         bar.Track = track;
-        var fillRect = ThemeUi.Node("Fill", track.Transform, Vector2.Zero);
+        var fillRect = Ui.Centred(track.Transform, "Fill", Vector2.Zero);
         fillRect.AnchorMin = Vector2.Zero;
         fillRect.AnchorMax = Vector2.One;
         fillRect.Pivot = new Vector2(0, 0.5f);
         fillRect.OffsetMin = Vector2.Zero;
         fillRect.OffsetMax = Vector2.Zero;
         bar.Fill = fillRect.SceneObject.AddComponent<Image>();
-        ThemeUi.SetSprite(bar.Fill, caramel ? ThemeArt.ProgressFillCaramel : ThemeArt.ProgressFill);
+        Ui.SetSprite(bar.Fill, caramel ? ThemeArt.ProgressFillCaramel : ThemeArt.ProgressFill);
         bar.Fill.RaycastTarget = false;
-        bar.Caption = ThemeUi.FillLabel("Caption", track.Transform, "", Math.Min(TypeSize.Small, (int)(size.Y * 0.7f)), Palette.TextLight);
+        bar.Caption = Ui.FillLabel(track.Transform, "Caption", "", Math.Min(TypeSize.Small, (int)(size.Y * 0.7f)), Palette.TextLight);
         bar.Value = value;
         return bar;
     }

@@ -13,7 +13,7 @@ public static class ThemeSheet
     {
         var root = new SceneObject("Canvas", rectTransform: true);
         root.AddComponent<Canvas>();
-        ThemeUi.Backdrop("Floor", root.Transform, "Art/Shop/floor");
+        Ui.Backdrop(root.Transform, "Floor", "Art/Shop/floor");
 
         bool zh = Gallery.Language == "zh";
         string T(string en, string cn) => zh ? cn : en;
@@ -41,7 +41,7 @@ public static class ThemeSheet
 
         for (int level = 1; level <= 5; level++)
         {
-            var snack = ThemeUi.Image("Snack", body, ThemeArt.Snack(level * 6 - 5), new Vector2(100, 100));
+            var snack = Ui.Image(body, "Snack", ThemeArt.Snack(level * 6 - 5), new Vector2(100, 100));
             Place(snack.RectTransform, -240 + ((level - 1) * 120), 90);
             ThemeBadge.Create(snack.Transform, ThemeBadge.Kind.Level, level * 6 - 5).AtBottomRight(-4);
         }

@@ -16,11 +16,11 @@ public sealed class ThemeTab : Behaviour
 
     public static ThemeTab Create(Transform parent, string label, Vector2 size, ToggleGroup? group = null)
     {
-        var background = ThemeUi.Image("Tab", parent, ThemeArt.TabOff, size);
+        var background = Ui.Image(parent, "Tab", ThemeArt.TabOff, size, raycast: true);
         var obj = background.SceneObject;
         var tab = obj.AddComponent<ThemeTab>();
         tab.Background = background;
-        tab.Label = ThemeUi.FillLabel("Label", obj.Transform, label, TypeSize.Body, Palette.TextDark);
+        tab.Label = Ui.FillLabel(obj.Transform, "Label", label, TypeSize.Body, Palette.TextDark);
         tab.Label.RectTransform.Stretch(14, 8, 14, 14);
         tab.Toggle = obj.AddComponent<Toggle>();
         tab.Toggle.TargetGraphic = background;
@@ -34,7 +34,7 @@ public sealed class ThemeTab : Behaviour
 
     private void Show(bool on)
     {
-        ThemeUi.SetSprite(Background, on ? ThemeArt.TabOn : ThemeArt.TabOff);
+        Ui.SetSprite(Background, on ? ThemeArt.TabOn : ThemeArt.TabOff);
         Label.Color = on ? Palette.TextDark : Palette.TextMuted;
         Label.RectTransform.AnchoredPosition = new Vector2(0, on ? RaisedBy : 0);
     }

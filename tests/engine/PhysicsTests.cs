@@ -214,7 +214,10 @@ public sealed class PhysicsTests
         host.StepFrames(2);
         Assert.Empty(log.Entries);
         Assert.Same(body, trigger.Shape!.Body.Body);
-        Assert.True(body.Enabled);
+        Assert.True(trigger.Shape.Body.IsActive);
+        // Only the world's own sweep reads a trigger without a rigid body: its solver body stays out of the broad phase.
+        Assert.False(body.Enabled);
+        Assert.Equal(0, body.FixtureList[0].ProxyCount);
         Assert.Equal(bodies, PhysicsWorld.Instance.World.BodyList.Count);
 
         // Back on at the ball itself: that is a touch, and flying on through reports it once.

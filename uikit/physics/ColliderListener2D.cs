@@ -8,6 +8,7 @@ namespace Orvo.Physical;
 /// component can follow the contacts of a child's or sibling's collider with += and -=.
 /// The stay actions are raised each physics step while a contact lasts. A collider that is switched off or destroyed
 /// while touching leaves without an exit, so its stay ends with it; a listener that is switched off forgets its contacts.
+/// The collision a stay action is handed is the listener's own copy, refilled for a later contact once this one ends.
 /// </summary>
 public class ColliderListener2D : Behaviour, IContactHandler2D
 {
@@ -23,6 +24,8 @@ public class ColliderListener2D : Behaviour, IContactHandler2D
 
     private readonly List<Collider2D> _inside = [];
     private readonly List<Collision2D> _touching = [];
+    // Copies of contacts that ended, refilled for the next ones: a steady stream of contacts makes no new copies.
+    private readonly List<Collision2D> _spare = [];
 
     /// <summary>Drops every subscriber.</summary>
     public virtual void Claer()
@@ -49,19 +52,30 @@ public class ColliderListener2D : Behaviour, IContactHandler2D
 
     public void OnCollisionEnter2D(Collision2D collision)
     {
-        _touching.Add(collision.Copy());
+        Collision2D? reuse = null;
+        if (_spare.Count > 0)
+        {
+            reuse = _spare[^1];
+            _spare.RemoveAt(_spare.Count - 1);
+        }
+        _touching.Add(collision.CopyInto(reuse));
         onCollisionEnter2D(collision);
     }
 
     public void OnCollisionExit2D(Collision2D collision)
     {
-        _touching.RemoveAll(c => c.Collider == collision.Collider && c.OtherCollider == collision.OtherCollider);
+        for (var i = _touching.Count - 1; i >= 0; i--)
+        {
+            var kept = _touching[i];
+            if (kept.Collider == collision.Collider && kept.OtherCollider == collision.OtherCollider) Let(i);
+        }
         onCollisionExit2D(collision);
     }
 
     protected override void OnDisable()
     {
         _inside.Clear();
+        _spare.AddRange(_touching);
         _touching.Clear();
     }
 
@@ -80,11 +94,17 @@ public class ColliderListener2D : Behaviour, IContactHandler2D
         {
             if (!Touches(_touching[i].Collider) || !Touches(_touching[i].OtherCollider))
             {
-                _touching.RemoveAt(i);
+                Let(i);
                 continue;
             }
             onCollisionStay2D(_touching[i]);
         }
+    }
+
+    private void Let(int index)
+    {
+        _spare.Add(_touching[index]);
+        _touching.RemoveAt(index);
     }
 
     private static bool Touches(Collider2D collider) => collider.IsAlive && collider.IsActiveAndEnabled;

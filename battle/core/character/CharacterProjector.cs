@@ -105,7 +105,7 @@ public sealed class CharacterProjector : Behaviour
         if (Target is not Component target || _targetShadow == null)
             return;
         var at = target.Transform.Position;
-        float screenHeight = FieldView.HalfHeight * 2;
+        float screenHeight = Orvo.Util.ScreenSpace.WorldSpaceHeight;
         float alpha = Mathx.Lerp(50, 0, MathF.Abs(at.Y - _groundHeight) / screenHeight) / 100;
         var c = _targetShadow.Color;
         _targetShadow.Color = new Color(c.R, c.G, c.B, alpha);

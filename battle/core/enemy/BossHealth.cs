@@ -25,9 +25,9 @@ public class BossHealth : EnemyHealth
         {
             var child = scene.SpawnBoss(GetBossSplitData(data), new Vector3(start + d * j, pos.Z));
             child.Collider.IsTrigger = false;
-            float half = child.Model.BodyRadius;
+            float half = child.Collider.Bounds.Extents.X;
             var p = child.Transform.Position;
-            child.Transform.Position = new Vector3(Math.Clamp(p.X, -FieldView.HalfWidth + half, FieldView.HalfWidth - half), p.Y, p.Z);
+            child.Transform.Position = new Vector3(Math.Clamp(p.X, ScreenSpace.WorldSpaceLeftX + half, ScreenSpace.WorldSpaceRightX - half), p.Y, p.Z);
         }
         EventManager.Instance.Dispatch("BossSplit");
     }

@@ -48,7 +48,7 @@ public class BossMove : EnemyMove
         IsStay = false;
         // A pooled boss starts its legs on this battle's clock, not the one of its earlier battle.
         NextMoveTime = 0;
-        HalfHeight = (FieldView.HalfHeight + DunevoltScene.DeadLineTop) * 0.5f;
+        HalfHeight = (ScreenSpace.WorldSpaceTopY + DunevoltScene.GroundTop) * 0.5f;
     }
 
     bool TreeRuns => Enemy.Behaviour.BehaviourTree is { Status: BehaviourStatus.Run };
@@ -63,9 +63,10 @@ public class BossMove : EnemyMove
             CheckHalf(p);
             return;
         }
-        float r = Enemy.Model.BodyRadius;
-        float cx = p.X > FieldView.HalfWidth - r ? FieldView.HalfWidth - r - p.X : p.X < -FieldView.HalfWidth + r ? -FieldView.HalfWidth + r - p.X : 0;
-        float cy = p.Y > FieldView.HalfHeight ? FieldView.HalfHeight - p.Y : 0;
+        // Outside the screen the boss is drawn back toward it at one unit a second.
+        float left = ScreenSpace.WorldSpaceLeftX, right = ScreenSpace.WorldSpaceRightX, top = ScreenSpace.WorldSpaceTopY, bottom = ScreenSpace.WorldSpaceBottomY;
+        float cx = p.X > right ? right - p.X : p.X < left ? left - p.X : 0;
+        float cy = p.Y > top ? top - p.Y : p.Y < bottom ? bottom - p.Y : 0;
         if (cx != 0 || cy != 0)
         {
             var step = Vector2.Normalize(new Vector2(cx, cy)) * ReturnSpeed * GameTime.FixedDeltaTime;
@@ -94,7 +95,7 @@ public class BossMove : EnemyMove
                 Rigidbody.Velocity = new Vector2(leg.X, -Speed);
             CheckHalf(p);
         }
-        else if (p.Y < FieldView.HalfHeight + Speed)
+        else if (p.Y < ScreenSpace.WorldSpaceTopY + Speed)
         {
             Rigidbody.Velocity = leg = new Vector2(RandomSide() * HorizontalSpeed, -Speed);
             IsInGameView = true;

@@ -27,23 +27,28 @@ public class EnemyComplexMove : EnemyMove, IContactHandler2D
     public Vector2 TargetVelocity;
     public Rigidbody2D Rigidbody = null!;
 
-    enum Motion
-    {
-        None,
-        Straight,
-        Curve,
-        Orbit,
-        Ring,
-    }
+    /// <summary>The motion routine run each physics step; none without a motion.</summary>
+    public Action? MoveAction;
 
-    Motion motion;
+    // The four routines, made once per minion so that setting a motion makes no delegate.
+    [NotCloned]
+    Action? straight, curve, orbit, ring;
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        straight = Straight;
+        curve = CurveStep;
+        orbit = Orbit;
+        ring = Ring;
+    }
 
     public override void Init(object[] args)
     {
         base.Init(args);
         Rigidbody = Enemy.Rigidbody;
         Rigidbody.GravityScale = 0;
-        motion = Motion.None;
+        MoveAction = null;
         Type = EnemyMoveType.None;
         Target = null;
         TargetVelocity = Vector2.Zero;
@@ -56,21 +61,21 @@ public class EnemyComplexMove : EnemyMove, IContactHandler2D
         switch (type)
         {
             case EnemyMoveType.Direction:
-                motion = Motion.Straight;
+                MoveAction = straight;
                 TargetVelocity = Enemy.Data.Speed * BaseDirection();
                 Rigidbody.Velocity = TargetVelocity;
                 break;
             case EnemyMoveType.Around:
                 Target = (Transform)param[0];
                 Radius = Convert.ToSingle(param[1], System.Globalization.CultureInfo.InvariantCulture);
-                motion = Motion.Orbit;
+                MoveAction = orbit;
                 break;
             case EnemyMoveType.Curve:
-                motion = Motion.Curve;
+                MoveAction = curve;
                 break;
             case EnemyMoveType.Spread:
                 Type = EnemyMoveType.Direction;
-                motion = Motion.Straight;
+                MoveAction = straight;
                 float angle = Convert.ToSingle(param[0], System.Globalization.CultureInfo.InvariantCulture) * Mathx.Deg2Rad;
                 var d = BaseDirection();
                 float c = MathF.Cos(angle), s = MathF.Sin(angle);
@@ -78,12 +83,12 @@ public class EnemyComplexMove : EnemyMove, IContactHandler2D
                 Rigidbody.Velocity = TargetVelocity;
                 break;
             case EnemyMoveType.Circle:
-                motion = Motion.Ring;
+                MoveAction = ring;
                 FixTimer = Convert.ToSingle(param[0], System.Globalization.CultureInfo.InvariantCulture);
                 Radius = Convert.ToSingle(param[1], System.Globalization.CultureInfo.InvariantCulture);
                 break;
             default:
-                motion = Motion.None;
+                MoveAction = null;
                 break;
         }
     }
@@ -94,62 +99,72 @@ public class EnemyComplexMove : EnemyMove, IContactHandler2D
     {
         if (!IsInGameView)
             CheckIsInGameView();
-        if (Type == EnemyMoveType.None)
+        if (Type != EnemyMoveType.None)
+            MoveAction?.Invoke();
+    }
+
+    static GamePhase? Phase => GameModeBase.Ins?.GamePhase;
+
+    /// <summary>A straight flight, turned down again above the screen; held while frozen or paused.</summary>
+    void Straight()
+    {
+        var v = Rigidbody.Velocity;
+        if (Transform.Position.Y > ScreenSpace.WorldSpaceTopY && v.Y > 0)
+        {
+            Rigidbody.Velocity = new Vector2(v.X, -v.Y);
+            TargetVelocity = new Vector2(TargetVelocity.X, -TargetVelocity.Y);
+        }
+        Rigidbody.Velocity = IsStill || Phase == GamePhase.Pause ? Vector2.Zero : TargetVelocity;
+    }
+
+    /// <summary>A velocity that follows the two curves over <see cref="CurveTime"/>.</summary>
+    void CurveStep()
+    {
+        if (IsStill || Phase != GamePhase.Gaming)
+        {
+            Rigidbody.Velocity = Vector2.Zero;
+            return;
+        }
+        Timer += GameTime.FixedDeltaTime;
+        float t = Timer / CurveTime;
+        Rigidbody.Velocity = new Vector2(HorizontalCurve.Evaluate(t) * Enemy.Data.Speed, VerticleCurve.Evaluate(t) * Enemy.Data.Speed);
+    }
+
+    /// <summary>Round the boss; outside the battle's play the minion keeps its angle and follows the boss.</summary>
+    void Orbit()
+    {
+        if (Target == null || !Target.SceneObject.ActiveInHierarchy)
+            return;
+        if (Phase == GamePhase.Gaming)
+            Timer += GameTime.FixedDeltaTime * Speed;
+        Place(Target.Position, Timer);
+    }
+
+    /// <summary>A place on a turning ring whose centre travels along the two curves in fractions of the screen.</summary>
+    void Ring()
+    {
+        if (IsStill || Phase != GamePhase.Gaming)
             return;
         float dt = GameTime.FixedDeltaTime;
-        var phase = GameModeBase.Ins?.GamePhase;
-        switch (motion)
-        {
-            case Motion.Straight:
-                var v = Rigidbody.Velocity;
-                if (Transform.Position.Y > FieldView.HalfHeight && v.Y > 0)
-                {
-                    Rigidbody.Velocity = new Vector2(v.X, -v.Y);
-                    TargetVelocity = new Vector2(TargetVelocity.X, -TargetVelocity.Y);
-                }
-                Rigidbody.Velocity = IsStill || phase == GamePhase.Pause ? Vector2.Zero : TargetVelocity;
-                break;
-            case Motion.Curve:
-                if (IsStill || phase != GamePhase.Gaming)
-                {
-                    Rigidbody.Velocity = Vector2.Zero;
-                    break;
-                }
-                Timer += dt;
-                float t = Timer / CurveTime;
-                Rigidbody.Velocity = new Vector2(HorizontalCurve.Evaluate(t) * Enemy.Data.Speed, VerticleCurve.Evaluate(t) * Enemy.Data.Speed);
-                break;
-            case Motion.Orbit:
-                if (Target == null || !Target.SceneObject.ActiveInHierarchy)
-                    break;
-                if (phase == GamePhase.Gaming)
-                    Timer += dt * Speed;
-                Place(Target.Position, Timer);
-                break;
-            case Motion.Ring:
-                if (IsStill || phase != GamePhase.Gaming)
-                    break;
-                Timer += dt;
-                FixTimer += dt * Speed;
-                float u = Timer / CurveTime;
-                var centre = new Vector3(
-                    -FieldView.HalfWidth + HorizontalCurve.Evaluate(u) * FieldView.HalfWidth * 2,
-                    FieldView.HalfHeight - VerticleCurve.Evaluate(u) * FieldView.HalfHeight * 2, 0);
-                Place(centre, FixTimer);
-                break;
-        }
+        Timer += dt;
+        FixTimer += dt * Speed;
+        float u = Timer / CurveTime;
+        var centre = ScreenSpace.WorldSpaceLeftTop
+            + new Vector3(HorizontalCurve.Evaluate(u) * ScreenSpace.WorldSpaceWidth, -VerticleCurve.Evaluate(u) * ScreenSpace.WorldSpaceHeight, 0);
+        Place(centre, FixTimer);
     }
 
     /// <summary>
     /// Puts the body <see cref="Radius"/> away from the centre, at the angle counter-clockwise from straight
-    /// up; the walls hold it, so an orbit round a boss beside a wall flattens there instead of leaving the field.
+    /// up; the screen's side edges hold it, so an orbit round a boss beside a wall flattens there instead of
+    /// standing inside the wall, out of sight.
     /// </summary>
     void Place(Vector3 centre, float degrees)
     {
         float a = degrees * Mathx.Deg2Rad;
         var p = Transform.Position;
         float r = Enemy.Collider.WorldRadius;
-        float x = Math.Clamp(centre.X - MathF.Sin(a) * Radius, -FieldView.HalfWidth + r, FieldView.HalfWidth - r);
+        float x = Math.Clamp(centre.X - MathF.Sin(a) * Radius, ScreenSpace.WorldSpaceLeftX + r, ScreenSpace.WorldSpaceRightX - r);
         Transform.Position = new Vector3(x, centre.Y + MathF.Cos(a) * Radius, p.Z);
         Rigidbody.Velocity = Vector2.Zero;
     }

@@ -90,7 +90,7 @@ public class EnemyMove : CharacterMove<EnemyBase>
 
     public void CheckIsInGameView()
     {
-        if (!IsInGameView && Transform.Position.Y < FieldView.HalfHeight + Speed)
+        if (!IsInGameView && Transform.Position.Y < Orvo.Util.ScreenSpace.WorldSpaceTopY + Speed)
             IsInGameView = true;
     }
 

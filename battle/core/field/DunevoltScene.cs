@@ -25,6 +25,9 @@ public sealed class DunevoltScene : Behaviour
 
     public static DunevoltScene? Ins { get; private set; }
 
+    /// <summary>The upper edge of the dead line's collider, or where the field puts it before there is a field.</summary>
+    public static float GroundTop => Ins?.DeadLine?.GetComponent<Collider2D>() is { } ground ? ground.Bounds.Max.Y : DeadLineTop;
+
     public static int TankZIndex = -99;
     public static int EnemyZIndex = -1;
 
@@ -371,8 +374,8 @@ public sealed class DunevoltScene : Behaviour
         var at = BossSetting.Ins.BossDict.TryGetValue(data.PrefabID, out var info) ? info.SpawnPos : Vector2.Zero;
         if (at == Vector2.Zero)
             return SpawnBoss(data, RandomSpawnPoint());
-        float top = FieldView.HalfHeight;
-        return SpawnBoss(data, new Vector3(-FieldView.HalfWidth + FieldView.HalfWidth * 2 * at.X, top + (DeadLineTop - top) * at.Y, 0));
+        float top = ScreenSpace.WorldSpaceTopY;
+        return SpawnBoss(data, ScreenSpace.WorldSpaceLeftTop + new Vector3(ScreenSpace.WorldSpaceWidth * at.X, (GroundTop - top) * at.Y, 10));
     }
 
     public EnemyBase SpawnBoss(BossData data, Vector3 position)

@@ -81,10 +81,15 @@ public sealed class FxBoard : Behaviour
     /// <summary>As the undelayed form, put off by that many seconds of game time.</summary>
     public static void SpawnFx(string? template, Transform? parent, Vector3 position, float rotation, float delayTime, int sortingOffset)
     {
-        if (Later(delayTime, () => SpawnFx(template, parent, position, rotation, sortingOffset)))
-            return;
-        SpawnFx(template, parent, position, rotation, sortingOffset);
+        // The delayed call is made in a method of its own: a lambda here would make its closure at every call.
+        if (IsDelay(delayTime))
+            SpawnFxLater(template, parent, position, rotation, delayTime, sortingOffset);
+        else
+            SpawnFx(template, parent, position, rotation, sortingOffset);
     }
+
+    static void SpawnFxLater(string? template, Transform? parent, Vector3 position, float rotation, float delayTime, int sortingOffset) =>
+        Later(delayTime, () => SpawnFx(template, parent, position, rotation, sortingOffset));
 
     /// <summary>The effect at the parent's position, left there until its owner returns it.</summary>
     public static SceneObject? SpawnLoopFx(string? template, Transform parent, float rotation, int sortingOffset)
@@ -99,14 +104,18 @@ public sealed class FxBoard : Behaviour
     /// <summary>As the undelayed form, at the parent's position when the delay is over.</summary>
     public static void SpawnLoopFx(string? template, Transform parent, float rotation, float delayTime, int sortingOffset)
     {
-        if (Later(delayTime, () =>
+        if (IsDelay(delayTime))
+            SpawnLoopFxLater(template, parent, rotation, delayTime, sortingOffset);
+        else
+            SpawnLoopFx(template, parent, rotation, sortingOffset);
+    }
+
+    static void SpawnLoopFxLater(string? template, Transform parent, float rotation, float delayTime, int sortingOffset) =>
+        Later(delayTime, () =>
         {
             if (parent.IsAlive)
                 SpawnLoopFx(template, parent, rotation, sortingOffset);
-        }))
-            return;
-        SpawnLoopFx(template, parent, rotation, sortingOffset);
-    }
+        });
 
     /// <summary>A looping effect on the parent for the duration, then back to the pool.</summary>
     public static void SpawnDuringFX(string? template, Transform parent, float duration, float rotation, int sortingOffset)
@@ -121,8 +130,11 @@ public sealed class FxBoard : Behaviour
     /// <summary>The effect flying from one point to another over the duration, shaped by the curve.</summary>
     public static void SpawnMoveFx(string? template, Vector3 from, Vector3 to, float duration, AnimationCurve? curve, float delayTime, int sortingOffset)
     {
-        if (Later(delayTime, () => SpawnMoveFx(template, from, to, duration, curve, 0, sortingOffset)))
+        if (IsDelay(delayTime))
+        {
+            SpawnMoveFxLater(template, from, to, duration, curve, delayTime, sortingOffset);
             return;
+        }
         if (Off(template))
             return;
         var fx = Take(template!, Ins!.Transform, from, 0, sortingOffset);
@@ -155,9 +167,14 @@ public sealed class FxBoard : Behaviour
     }
 
     /// <summary>Puts the action off by the delay through the running battle; false when it should run now.</summary>
+    static void SpawnMoveFxLater(string? template, Vector3 from, Vector3 to, float duration, AnimationCurve? curve, float delayTime, int sortingOffset) =>
+        Later(delayTime, () => SpawnMoveFx(template, from, to, duration, curve, 0, sortingOffset));
+
+    static bool IsDelay(float delayTime) => delayTime > 0.000001f;
+
     static bool Later(float delayTime, Action action)
     {
-        if (delayTime <= 0.000001f)
+        if (!IsDelay(delayTime))
             return false;
         if (GameModeBase.Ins is { } mode)
             mode.Delay(action, delayTime);

@@ -7,6 +7,9 @@ namespace Dunevolt.Game;
 /// <summary>One numbered level at a time: won when the queue is used up and the field is clear, lost when a ball touches the ground.</summary>
 public sealed class GameModeLevel : GameModeBase<GameModeLevel>
 {
+    /// <summary>The running mode when it is the numbered levels, else null.</summary>
+    public static GameModeLevel? Current => GameModeBase.Ins as GameModeLevel;
+
     public bool isFinish;
 
     // Set once a won level's sequence has moved on to the next level, until that level is loaded: the field is empty

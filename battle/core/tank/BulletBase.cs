@@ -149,7 +149,7 @@ public abstract class BulletBase : Behaviour
             return;
         }
         var p = Transform.Position;
-        if (p.Y > FieldView.HalfHeight + 1 || MathF.Abs(p.X) > FieldView.HalfWidth + 1)
+        if (p.Y > ScreenSpace.WorldSpaceTopY + 1 || p.X > ScreenSpace.WorldSpaceRightX + 1 || p.X < ScreenSpace.WorldSpaceLeftX - 1)
             Despawn();
     }
 

@@ -151,7 +151,7 @@ public sealed class TankMove : CharacterMove<TankBase>
         float dt = GameTime.DeltaTime;
         var next = Vector3.Lerp(position, new Vector3(t, position.Y, position.Z), dt * MoveSpeed);
         float half = Base.Model.TankWidth / 2;
-        next.X = Math.Clamp(next.X, -FieldView.HalfWidth + half, FieldView.HalfWidth - half);
+        next.X = Math.Clamp(next.X, Orvo.Util.ScreenSpace.WorldSpaceLeftX + half, Orvo.Util.ScreenSpace.WorldSpaceRightX - half);
         Transform.Position = next;
         float turn = (MoveDirection == TankMoveDirection.Right ? -RotateSpeed : RotateSpeed) * dt;
         Base.Model.TurnWheels(turn);

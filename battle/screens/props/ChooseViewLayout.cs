@@ -53,7 +53,7 @@ public static class ChooseViewLayout
         middle.damage = Bar(p, "Power", 420, 486, "Art/UI/progress_fill_caramel");
         TermText.Label(p, "choose/rate", 150, 534, 200, 34, 24, Palette.TextDark);
         middle.rate = Bar(p, "Rate", 420, 534, "Art/UI/progress_fill");
-        middle.Choose = FeatureUi.Button(p, "Choose", "Art/UI/btn_green", "choose/choose", PanelWidth / 2, 618, 280, 90, static () => { });
+        middle.Choose = WindowFrame.Button(p, "Choose", "Art/UI/btn_green", "choose/choose", PanelWidth / 2, 618, 280, 90, static () => { });
         return parts.Root;
     }
 

@@ -95,8 +95,8 @@ public sealed class TankStoreCannonPanel : GameBehaviour
             description.BestFitMaxSize = 19;
         }
 
-        FeatureUi.Button(p, "ChangeCannon", "Art/UI/btn_green", "tankstore/change_cannon", 160, 806, 270, 86, static () => UIManager.Instance?.ShowView(WindowType.Choose));
-        FeatureUi.Button(p, "Equipment", "Art/UI/btn_caramel", "tankstore/equipment", w - 160, 806, 270, 86, static () => UIManager.Instance?.ShowView(WindowType.Develop));
+        WindowFrame.Button(p, "ChangeCannon", "Art/UI/btn_green", "tankstore/change_cannon", 160, 806, 270, 86, static () => UIManager.Instance?.ShowView(WindowType.Choose));
+        WindowFrame.Button(p, "Equipment", "Art/UI/btn_caramel", "tankstore/equipment", w - 160, 806, 270, 86, static () => UIManager.Instance?.ShowView(WindowType.Develop));
         return panel;
     }
 }

@@ -74,7 +74,7 @@ public sealed class TankStorePropsPanel : GameBehaviour
         for (int i = 0; i < n; i++)
             BuildRow(panel, content, w, i);
         content.SizeDelta = new Vector2(w, PropView.PropCount * RowHeight);
-        FeatureUi.Button(p, "Equipment", "Art/UI/btn_caramel", "tankstore/equipment", w / 2, h - 64, 300, 86, static () => UIManager.Instance?.ShowView(WindowType.Develop));
+        WindowFrame.Button(p, "Equipment", "Art/UI/btn_caramel", "tankstore/equipment", w / 2, h - 64, 300, 86, static () => UIManager.Instance?.ShowView(WindowType.Develop));
         return panel;
     }
 

@@ -23,8 +23,9 @@ public sealed class SkillMine : SkillBase
     {
         base.Init(skillData);
         float deadLine = DunevoltScene.Ins?.DeadLine.Position.Y ?? DunevoltScene.DeadLineTop - 0.5f;
-        SpawnAreaMin = new Vector3(-FieldView.HalfWidth + 1, deadLine + 1.5f, -20);
-        SpawnAreaMax = new Vector3(FieldView.HalfWidth - 1, FieldView.HalfHeight - 1.5f, -20);
+        // The box is taken from the screen's edges as they are when the skill is made.
+        SpawnAreaMin = new Vector3(Orvo.Util.ScreenSpace.WorldSpaceLeftX + 1, deadLine + 1.5f, -20);
+        SpawnAreaMax = new Vector3(Orvo.Util.ScreenSpace.WorldSpaceRightX - 1, Orvo.Util.ScreenSpace.WorldSpaceTopY - 1.5f, -20);
     }
 
     public override void TakeEffect(List<SceneObject>? targetList)

@@ -25,7 +25,7 @@ public sealed class SkillPushBack : SkillBase
         if (DunevoltScene.Ins is not { } scene)
             return;
         var area = scene.EnemySpawnArea;
-        float top = FieldView.HalfHeight, height = 2 * FieldView.HalfHeight;
+        float top = Orvo.Util.ScreenSpace.WorldSpaceTopY, height = Orvo.Util.ScreenSpace.WorldSpaceHeight;
         foreach (var target in targetList ?? [])
         {
             var p = target.Transform.Position;

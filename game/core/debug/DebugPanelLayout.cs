@@ -35,7 +35,7 @@ public static class DebugPanelLayout
         var start = ThemeButton.Create(body, "Start", ButtonStyle.Go, RowSize);
         start.Button.OnClick.AddListener(view.LoadScene);
 
-        var cheats = ThemeUi.Node("Cheats", root.Transform, new Vector2(700, 300));
+        var cheats = Ui.Centred(root.Transform, "Cheats", new Vector2(700, 300));
         cheats.AnchorMin = cheats.AnchorMax = new Vector2(0.5f, 0f);
         cheats.Pivot = new Vector2(0.5f, 0f);
         cheats.AnchoredPosition = new Vector2(0, 24);
@@ -48,7 +48,7 @@ public static class DebugPanelLayout
         var apply = ThemeButton.Create(cheats, "Apply", ButtonStyle.Caramel, new Vector2(200, 80));
         apply.Transform.LocalPosition = new Vector3(240, 100, 0);
         apply.Button.OnClick.AddListener(() => view.ApplyCheat());
-        var earning = ThemeUi.Label("Earning", cheats, "0 /s", TypeSize.Body, Palette.TextLight, new Vector2(380, 60));
+        var earning = Ui.FitLabel(cheats, "Earning", "0 /s", TypeSize.Body, Palette.TextLight, new Vector2(380, 60));
         earning.Transform.LocalPosition = new Vector3(-120, 20, 0);
         var newDay = ThemeButton.Create(cheats, "New day", ButtonStyle.Caramel, new Vector2(200, 70));
         newDay.SceneObject.Name = "NewDay";
@@ -75,18 +75,18 @@ public static class DebugPanelLayout
     static Dropdown Choice(Transform parent, IReadOnlyList<string> options, int initial, Action<int> chosen, bool opensUp)
     {
         const float RowHeight = 56;
-        var box = ThemeUi.Image("Choice", parent, ThemeArt.ButtonMint, RowSize);
-        var caption = ThemeUi.FillLabel("Caption", box.Transform, "", TypeSize.Button, Palette.TextLight);
+        var box = Ui.Image(parent, "Choice", ThemeArt.ButtonMint, RowSize, raycast: true);
+        var caption = Ui.FillLabel(box.Transform, "Caption", "", TypeSize.Button, Palette.TextLight);
         caption.RectTransform.Stretch(18, RowSize.Y * 0.12f, 18, 6);
 
-        var list = ThemeUi.Image("Template", box.Transform, ThemeArt.PanelInner, new Vector2(RowSize.X, RowHeight * options.Count));
+        var list = Ui.Image(box.Transform, "Template", ThemeArt.PanelInner, new Vector2(RowSize.X, RowHeight * options.Count), raycast: true);
         var listRect = list.RectTransform;
         listRect.AnchorMin = listRect.AnchorMax = new Vector2(0.5f, opensUp ? 1f : 0f);
         listRect.Pivot = new Vector2(0.5f, opensUp ? 0f : 1f);
         listRect.AnchoredPosition = Vector2.Zero;
-        var row = ThemeUi.Image("Row", list.Transform, ThemeArt.ListRow, new Vector2(RowSize.X - 16, RowHeight - 4));
+        var row = Ui.Image(list.Transform, "Row", ThemeArt.ListRow, new Vector2(RowSize.X - 16, RowHeight - 4), raycast: true);
         row.SceneObject.AddComponent<Toggle>();
-        ThemeUi.FillLabel("Label", row.Transform, "", TypeSize.Body, Palette.TextDark);
+        Ui.FillLabel(row.Transform, "Label", "", TypeSize.Body, Palette.TextDark);
 
         var dropdown = box.SceneObject.AddComponent<Dropdown>();
         dropdown.Template = listRect;
@@ -100,15 +100,15 @@ public static class DebugPanelLayout
 
     static InputField Input(Transform parent, Vector2 position)
     {
-        var node = ThemeUi.Node("Value", parent, new Vector2(380, 80));
+        var node = Ui.Centred(parent, "Value", new Vector2(380, 80));
         node.LocalPosition = new Vector3(position, 0);
         // A framed field with a hint, so that it reads as a place to type rather than an empty box.
         var background = node.SceneObject.AddComponent<Image>();
-        background.Sprite = ThemeUi.Sprite(ThemeArt.ListRow);
+        background.Sprite = Ui.Sprite(ThemeArt.ListRow);
         background.Type = ImageType.Sliced;
         var field = node.SceneObject.AddComponent<InputField>();
-        field.TextComponent = ThemeUi.FillLabel("Text", node, "", TypeSize.Body, Palette.TextDark);
-        var hint = ThemeUi.FillLabel("Placeholder", node, "Amount", TypeSize.Body, Palette.TextMuted);
+        field.TextComponent = Ui.FillLabel(node, "Text", "", TypeSize.Body, Palette.TextDark);
+        var hint = Ui.FillLabel(node, "Placeholder", "Amount", TypeSize.Body, Palette.TextMuted);
         hint.Bold = false;
         field.Placeholder = hint;
         return field;

@@ -9,6 +9,10 @@ public static class GameUtils
 
     public static string ToPercent(float num) => string.Format(CultureInfo.CurrentCulture, "{0}%", num * 100);
 
+    /// <summary>A progress from 0 to 1 as a whole percentage, "0%" to "100%".</summary>
+    public static string ProgressPercent(float progress) =>
+        (Math.Round(Math.Clamp(progress, 0, 1), 2, MidpointRounding.ToEven) * 100).ToString("0", CultureInfo.InvariantCulture) + "%";
+
     public static T Get<T>(IList<T> list, int index, T defaultVal) =>
         index < 0 || index >= list.Count ? defaultVal : list[index];
 

@@ -99,8 +99,8 @@ public class RandomRewardView : UIWindow
         view.boxGroup = Ui.Node(p, "Boxes", 300, 360, 360, 90);
         for (int i = 0; i < LargeBoxes; i++)
             Ui.Image(view.boxGroup.Transform, "Box" + i, null, 45 + i * 90, 45, 80, 80);
-        FeatureUi.IconButton(p, "Video", "Art/UI/btn_mint", "Art/Icons/video", "x4", 160, 520, 250, 90, view.OnClickVideoBtn, 30);
-        FeatureUi.IconButton(p, "Diamond", "Art/UI/btn_caramel", "Art/Icons/diamond", DiamondPrice.ToString(System.Globalization.CultureInfo.InvariantCulture), 440, 520, 250, 90, view.OnClickBuyBtn, 30);
+        WindowFrame.IconButton(p, "Video", "Art/UI/btn_mint", "Art/Icons/video", "x4", 160, 520, 250, 90, view.OnClickVideoBtn, 30);
+        WindowFrame.IconButton(p, "Diamond", "Art/UI/btn_caramel", "Art/Icons/diamond", DiamondPrice.ToString(System.Globalization.CultureInfo.InvariantCulture), 440, 520, 250, 90, view.OnClickBuyBtn, 30);
         return parts.Root;
     }
 }

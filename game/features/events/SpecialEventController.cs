@@ -219,8 +219,8 @@ public class BoxEventView : UIWindow
         Ui.Image(p, "Crate", "Art/Features/air_drop", 300, 200, 200, 200);
         view.icon = Ui.Image(p, "Prize", null, 400, 270, 90, 90);
         view.mes = Ui.Label(p, "Message", "", 300, 390, 520, 50, 30, Palette.TextDark);
-        view.stateComponent = FeatureUi.VideoButton(p, "buff/free", 160, 500, 250, 90);
-        FeatureUi.IconButton(p, "Diamond", "Art/UI/btn_caramel", "Art/Icons/diamond", DiamondPrice.ToString(System.Globalization.CultureInfo.InvariantCulture), 440, 500, 250, 90, view.DiamondBuy, 32);
+        view.stateComponent = WindowFrame.VideoButton(p, "buff/free", 160, 500, 250, 90);
+        WindowFrame.IconButton(p, "Diamond", "Art/UI/btn_caramel", "Art/Icons/diamond", DiamondPrice.ToString(System.Globalization.CultureInfo.InvariantCulture), 440, 500, 250, 90, view.DiamondBuy, 32);
         return parts.Root;
     }
 }

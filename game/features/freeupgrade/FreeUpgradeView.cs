@@ -108,7 +108,7 @@ public class FreeUpgradeView : UIWindow
         view.name1 = Ui.Label(p, "Name1", "", 450, 350, 220, 36, 24, Palette.TextDark);
         view.lv0 = Ui.Label(p, "Lv0", "", 170, 390, 160, 34, 26, Palette.Caramel);
         view.lv1 = Ui.Label(p, "Lv1", "", 450, 390, 160, 34, 28, Palette.Go);
-        var (button, label) = FeatureUi.IconButton(p, "Free", "Art/UI/btn_mint", "Art/Icons/video", "", 310, 520, 300, 96, view.OnClickFree);
+        var (button, label) = WindowFrame.IconButton(p, "Free", "Art/UI/btn_mint", "Art/Icons/video", "", 310, 520, 300, 96, view.OnClickFree);
         label.SceneObject.AddComponent<TermText>().term = "upgrade/free";
         view.freeBtn = button;
         return parts.Root;

@@ -17,6 +17,7 @@ public class HandBookView : UIWindow
 
     public Text nameLab = null!, levelLab = null!;
     public Image sprite = null!;
+    public Image? shadow;
     public SliderGroup charm = null!, earning = null!;
     public ScrollLoop scrollLoop = null!;
     public SceneObject itemPrefab = null!;
@@ -49,6 +50,7 @@ public class HandBookView : UIWindow
         if (level == currentItem || level < 1)
             return;
         currentItem = level;
+        scrollLoop.SetIndex(level - 1);
         UpdateCurElement();
     }
 
@@ -60,6 +62,8 @@ public class HandBookView : UIWindow
                 item.SetSelect(item.level == currentItem);
         var row = ConfigManager.Instance.GetConfig<GameConfig.ElemtValueCfg>()?[currentItem];
         sprite.Sprite = Ui.SnackIcon(currentItem);
+        if (row != null)
+            SpriteConfig.Instance?.SetSprite(row, null, shadow);
         levelLab.Value = "LV." + currentItem.ToString(System.Globalization.CultureInfo.InvariantCulture);
         TextConfig.SetSnacksTerm(nameLab, currentItem);
         charm.value = Math.Max(BarFloor, row?.CharmUp ?? 0);
@@ -74,6 +78,7 @@ public class HandBookView : UIWindow
         // The chosen snack large on the left, its name and strengths on the right, on a card of their own.
         Ui.Image(p, "Stage", "Art/UI/panel_inner", Width / 2, 215, Width - 50, 270);
         Ui.Image(p, "Rays", "Art/Effects/rays", 170, 215, 250, 250);
+        view.shadow = Ui.Image(p, "Shadow", null, 170, 300, 150, 34);
         view.sprite = Ui.Image(p, "Snack", null, 170, 215, 190, 190);
         view.levelLab = Ui.Label(p, "Level", "", 450, 130, 300, 44, 34, Palette.Caramel);
         view.nameLab = Ui.Label(p, "Name", "", 450, 180, 320, 44, 30, Palette.TextDark);
@@ -122,6 +127,10 @@ public class HandBookItemView : View, IPointerClickHandler
     public SceneObject bg0 = null!, bg1 = null!;
     public Text levelText = null!;
     public Image elementSprite = null!, selectImage = null!;
+    /// <summary>The ground shadow under a reached snack, from its row.</summary>
+    public Image? eleShadow;
+    /// <summary>The mark of the level the shop last flagged as new; hidden unless <see cref="UpdateNewTagState"/> is called.</summary>
+    public Image? newTag;
     public int level;
     HandBookView? view;
 
@@ -142,8 +151,28 @@ public class HandBookItemView : View, IPointerClickHandler
         Ui.SetVisible(bg1, reached);
         if (!reached)
             return;
-        elementSprite.Sprite = Ui.SnackIcon(level);
+        var row = ConfigManager.Instance.GetConfig<GameConfig.ElemtValueCfg>()?[level];
+        SetAtlasSprite(elementSprite, row?.IconName);
+        SetAtlasSprite(eleShadow, row?.ShadowName);
         levelText.Value = "LV." + level.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>Enables the image with the element atlas's sprite of that name, or disables it when the atlas lacks one.</summary>
+    static void SetAtlasSprite(Image? image, string? name)
+    {
+        if (image == null)
+            return;
+        var sprite = string.IsNullOrEmpty(name) ? null : Resources.Load<Sprite>((SpriteConfig.Instance?.TankAtlas ?? "") + name);
+        image.Enabled = sprite != null;
+        if (sprite != null)
+            image.Sprite = sprite;
+    }
+
+    /// <summary>Shows the new mark exactly on the level the shop flagged at the last new best snack.</summary>
+    public void UpdateNewTagState()
+    {
+        if (newTag != null)
+            newTag.Enabled = GetModel<StoreModel>().newElementFlag == level;
     }
 
     public void SetSelect(bool value)
@@ -175,7 +204,10 @@ public class HandBookItemView : View, IPointerClickHandler
         Ui.Label(item.bg0.Transform, "Mark", "?", (W - 6) / 2, (H - 6) / 2, 60, 60, 40, Palette.Idle);
         var reached = Ui.Image(cell.Transform, "Reached", "Art/UI/panel_inner", W / 2, H / 2, W - 6, H - 6);
         item.bg1 = reached.SceneObject;
+        item.eleShadow = Ui.Image(reached.Transform, "Shadow", null, (W - 6) / 2, 72, 60, 16);
         item.elementSprite = Ui.Image(reached.Transform, "Snack", null, (W - 6) / 2, 42, 74, 74);
+        item.newTag = Ui.Image(reached.Transform, "New", "Art/UI/tag_new", W - 26, 16, 36, 36);
+        item.newTag.Enabled = false;
         item.levelText = Ui.Label(reached.Transform, "Level", "", (W - 6) / 2, H - 22, W - 10, 24, 18, Palette.TextDark);
         return item;
     }

@@ -162,7 +162,7 @@ public class LevelUpView : UIWindow, IShowsOwnRewards
             rewards.Add(item);
         }
         view.items = [.. rewards];
-        FeatureUi.Button(p, "Ok", "Art/UI/btn_green", "reward/collect", 310, 650, 240, 90, view.Close);
+        WindowFrame.Button(p, "Ok", "Art/UI/btn_green", "reward/collect", 310, 650, 240, 90, view.Close);
         return parts.Root;
     }
 }

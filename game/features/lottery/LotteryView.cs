@@ -266,8 +266,8 @@ public class LotteryView : UIWindow
         view.freeTimes = Ui.Node(p, "FreeTimes", cx, 705, 400, 40);
         TermText.Label(view.freeTimes.Transform, "lottery/free_spins", 130, 20, 260, 40, 24, Palette.TextDark);
         view.timesText = Ui.Label(view.freeTimes.Transform, "Times", "", 320, 20, 120, 40, 28, Palette.Go);
-        view.aDBtnState = FeatureUi.VideoButton(p, "lottery/spin", 180, 790, 260, 96);
-        var (paid, price) = FeatureUi.IconButton(p, "Paid", "Art/UI/btn_caramel", "Art/Icons/diamond", "", 480, 790, 260, 96, view.OnClickPaid, 32);
+        view.aDBtnState = WindowFrame.VideoButton(p, "lottery/spin", 180, 790, 260, 96);
+        var (paid, price) = WindowFrame.IconButton(p, "Paid", "Art/UI/btn_caramel", "Art/Icons/diamond", "", 480, 790, 260, 96, view.OnClickPaid, 32);
         view.drawBtn = paid;
         view.diamondText = price;
         TermText.Label(p, "lottery/next_day", 250, 880, 300, 36, 22, Palette.TextDark);

@@ -68,10 +68,10 @@ public static class DevelopViewLayout
 
         var speedUp = Ui.Node(b, "SpeedUp", 420, 236, 360, 80);
         view.DevelopingBtn = speedUp;
-        view.aDBtnState = FeatureUi.VideoButton(speedUp.Transform, "develop/skip", 85, 40, 170, 80);
+        view.aDBtnState = WindowFrame.VideoButton(speedUp.Transform, "develop/skip", 85, 40, 170, 80);
         var skipTag = Ui.Image(speedUp.Transform, "VideoTime", "Art/UI/hud_pill", 85, -14, 110, 30);
         view.VeidoTime = Ui.Label(skipTag.Transform, "Value", "", 55, 15, 104, 26, 18, Palette.White);
-        var (diamond, price) = FeatureUi.IconButton(speedUp.Transform, "Diamond", "Art/UI/btn_caramel", "Art/Icons/diamond", "", 275, 40, 170, 80, () => { });
+        var (diamond, price) = WindowFrame.IconButton(speedUp.Transform, "Diamond", "Art/UI/btn_caramel", "Art/Icons/diamond", "", 275, 40, 170, 80, () => { });
         view.DiamoundBtn = diamond;
         view.DiamoundPrice = price;
         view.DevelopBtn = Ui.Node(b, "DevelopBtn", 420, 236, 10, 10);

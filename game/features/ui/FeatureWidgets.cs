@@ -14,16 +14,16 @@ public static class FeatureWidgets
     public static void Build(Transform screen)
     {
         BuildOnline(screen);
-        var signin = FeatureUi.MainIcon(screen, "Signin", "Art/Icons/signin", RightX, 336, static () => UIManager.Instance?.ShowView(WindowType.Signin));
+        var signin = MainIcon(screen, "Signin", "Art/Icons/signin", RightX, 336, static () => UIManager.Instance?.ShowView(WindowType.Signin));
         var signDot = Ui.Image(signin.Transform, "Due", "Art/UI/badge_dot", 72, 12, 24, 24);
         signDot.SceneObject.AddComponent<SigninDueDot>();
-        var lottery = FeatureUi.MainIcon(screen, "Lottery", "Art/Icons/lottery", RightX, 422, static () => UIManager.Instance?.ShowView(WindowType.Lottery));
+        var lottery = MainIcon(screen, "Lottery", "Art/Icons/lottery", RightX, 422, static () => UIManager.Instance?.ShowView(WindowType.Lottery));
         Ui.Image(lottery.Transform, "Free", "Art/UI/badge_dot", 72, 12, 24, 24).SceneObject.AddComponent<LotteryRedPoint>();
         UnlockGate.Apply(lottery.Transform, UnlockType.Lottery, 30, 84, 108, 16);
         BuildCharm(screen);
 
         BuildAutoMerge(screen);
-        var vip = FeatureUi.MainIcon(screen, "DailyDiamonds", "Art/Icons/diamond_pack_1", LeftX, 231, static () => RewardController.Ins.GetVipDailyReward());
+        var vip = MainIcon(screen, "DailyDiamonds", "Art/Icons/diamond_pack_1", LeftX, 231, static () => RewardController.Ins.GetVipDailyReward());
         vip.SceneObject.AddComponent<VipDiamondRewardView>();
         BuildHeart(screen);
         BuildLevelRewardBox(screen);
@@ -46,7 +46,7 @@ public static class FeatureWidgets
 
     static void BuildOnline(Transform screen)
     {
-        var online = FeatureUi.MainIcon(screen, "OnlineReward", "Art/Icons/online_reward", RightX, 250, static () => UIManager.Instance?.ShowView(WindowType.Reward));
+        var online = MainIcon(screen, "OnlineReward", "Art/Icons/online_reward", RightX, 250, static () => UIManager.Instance?.ShowView(WindowType.Reward));
         var ring = Ui.Image(online.Transform, "Ring", "Art/Effects/ring", 42, 42, 92, 92);
         ring.Type = ImageType.Filled;
         ring.FillMethod = FillMethod.Radial360;
@@ -59,7 +59,7 @@ public static class FeatureWidgets
 
     static void BuildCharm(Transform screen)
     {
-        var charm = FeatureUi.MainIcon(screen, "Charm", "Art/Icons/boost_speed", RightX, 508, static () => UIManager.Instance?.ShowView(WindowType.Charm));
+        var charm = MainIcon(screen, "Charm", "Art/Icons/boost_speed", RightX, 508, static () => UIManager.Instance?.ShowView(WindowType.Charm));
         var income = charm.SceneObject.AddComponent<IncomeBtn>();
         income.maskBg = Ui.Image(charm.Transform, "RingBack", "Art/Effects/ring", 42, 42, 92, 92);
         income.maskBg.Color = new Color(0, 0, 0, 0.25f);
@@ -77,7 +77,7 @@ public static class FeatureWidgets
 
     static void BuildAutoMerge(Transform screen)
     {
-        var button = FeatureUi.MainIcon(screen, "AutoMerge", "Art/Icons/boost_automerge", LeftX, 145, () => { });
+        var button = MainIcon(screen, "AutoMerge", "Art/Icons/boost_automerge", LeftX, 145, () => { });
         var auto = button.SceneObject.AddComponent<AutoMergeBtn>();
         button.OnClick.AddListener(auto.OnClick);
         auto.ClickHand = Ui.Image(button.Transform, "Hand", "Art/Features/finger", 60, 60, 48, 48).SceneObject;
@@ -90,7 +90,7 @@ public static class FeatureWidgets
     /// <summary>The heart icon and, opened by a tap on it, the heart panel that sells the heart charge.</summary>
     static void BuildHeart(Transform screen)
     {
-        var button = FeatureUi.MainIcon(screen, "Energy", "Art/Icons/heart_0", LeftX, 317, static () => { });
+        var button = MainIcon(screen, "Energy", "Art/Icons/heart_0", LeftX, 317, static () => { });
         var icon = button.SceneObject.AddComponent<EnergyIcon>();
         icon.icon = button.Transform.Find("Icon")!.SceneObject.GetComponent<Image>()!;
         icon.bg0 = Ui.Image(button.Transform, "Plain", "Art/UI/hud_pill", 42, 84, 84, 26).SceneObject;
@@ -118,7 +118,7 @@ public static class FeatureWidgets
         text.BestFit = true;
         text.BestFitMinSize = 18;
         text.BestFitMaxSize = 26;
-        var (_, price) = FeatureUi.IconButton(p, "Diamond", "Art/UI/btn_caramel", "Art/Icons/diamond", "", 280, 420, 260, 90, view.BuyByDiamond);
+        var (_, price) = WindowFrame.IconButton(p, "Diamond", "Art/UI/btn_caramel", "Art/Icons/diamond", "", 280, 420, 260, 90, view.BuyByDiamond);
         view.diamond_lab = price;
         MainBars.PopupClose(p, 560, view.Close);
         holder.SetActive(false);
@@ -128,7 +128,7 @@ public static class FeatureWidgets
     /// <summary>The box of the level diamonds: it wobbles while some are owed, and a box flies from the level badge to the diamonds.</summary>
     static void BuildLevelRewardBox(Transform screen)
     {
-        var button = FeatureUi.MainIcon(screen, "LevelReward", "Art/Shop/box_gift", LeftX, 403, static () => UIManager.Instance?.ShowView(WindowType.Menu));
+        var button = MainIcon(screen, "LevelReward", "Art/Shop/box_gift", LeftX, 403, static () => UIManager.Instance?.ShowView(WindowType.Menu));
         var view = button.SceneObject.AddComponent<LevelRewardBoxView>();
         view.anim = button.Transform.Find("Icon")!;
         view.start = screen.Find("Level") ?? button.Transform;
@@ -236,6 +236,15 @@ public static class FeatureWidgets
         view.name_text = Ui.Label(card.Transform, "Name", "", 210, 220, 380, 40, 28, Palette.TextDark);
         view.count_text = Ui.Label(card.Transform, "Count", "", 210, 265, 200, 40, 32, Palette.Strawberry);
         card.SceneObject.SetActive(false);
+    }
+
+    /// <summary>A round icon of the main screen that opens a window.</summary>
+    static Button MainIcon(Transform parent, string name, string icon, float x, float y, Action onClick)
+    {
+        var button = Ui.Button(parent, name, "Art/UI/icon_button", x, y, 84, 84, onClick);
+        button.SceneObject.AddComponent<PressSquash>();
+        Ui.Image(button.Transform, "Icon", icon, 42, 38, 60, 60);
+        return button;
     }
 }
 

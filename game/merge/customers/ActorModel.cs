@@ -85,7 +85,6 @@ public class ActorModel : Behaviour
     /// <summary>A figure made while the shop was hidden comes in through the door, fading in, after <paramref name="delay"/> seconds.</summary>
     public void Appear(float delay)
     {
-        SetAlpha(Parts, 0);
         FadeIn(delay + 0.3f / speed, 0.5f / speed);
     }
 
@@ -97,42 +96,16 @@ public class ActorModel : Behaviour
     /// <summary>Whether the figure can be seen: a figure held at the door waits transparent.</summary>
     public bool IsSeen => head.Color.A > 0.05f;
 
-    // The wait and the fade, stepped in the update (unscaled time, as the shop's waits and tweens run) with no routine:
-    // a customer comes in every few frames in a busy shop.
+    // Fades that wait out their delay, on the shop's unscaled time; pooled and without closures, as a customer comes
+    // in every few frames in a busy shop.
     void FadeIn(float delay, float seconds)
     {
-        SetAlpha(Parts, 0);
-        fadeDelay = delay;
-        fadeSeconds = seconds;
-        fadeTime = 0;
-        fadeFrame = GameTime.FrameCount;
-        fading = true;
-        if (delay <= 0)
-            fadeDelay = -1;
-    }
-
-    bool fading;
-    float fadeDelay, fadeSeconds, fadeTime;
-    long fadeFrame;
-
-    void StepFade()
-    {
-        fadeTime += GameTime.UnscaledDeltaTime;
-        if (fadeDelay >= 0)
-        {
-            if (fadeTime < fadeDelay)
-                return;
-            fadeDelay = -1;
-            fadeTime = 0;
-            return;
-        }
-        if (fadeTime < fadeSeconds)
-        {
-            SetAlpha(Parts, fadeTime / fadeSeconds);
-            return;
-        }
-        SetAlpha(Parts, 1);
-        fading = false;
+        var parts = Parts;
+        foreach (var p in parts)
+            ValueTweens.Kill(p);
+        SetAlpha(parts, 0);
+        foreach (var p in parts)
+            p.FadeTo(1f, seconds).SetDelay(delay).SetEase(Ease.Linear).SetUnscaled();
     }
 
     static void SetAlpha(Graphic[] parts, float a)
@@ -194,8 +167,6 @@ public class ActorModel : Behaviour
     protected override void OnUpdate()
     {
         base.OnUpdate();
-        if (fading && GameTime.FrameCount > fadeFrame)
-            StepFade();
         if (billing)
             StepBill();
         if (walking)

@@ -4,7 +4,10 @@ using SnackShop.Engine;
 using SnackShop.Engine.UI;
 using SnackShop.Theme;
 
-/// <summary>Small builders for the merge game's layouts: rectangles placed by their centre from the parent's top-left corner.</summary>
+/// <summary>
+/// Small builders for the game's layouts. Most place a rectangle by its centre, measured from the parent's top-left
+/// corner; the ones that take a size alone centre it on the parent, for widgets that their caller moves afterwards.
+/// </summary>
 public static class Ui
 {
     static readonly Dictionary<string, Sprite?> sprites = [];
@@ -54,26 +57,52 @@ public static class Ui
         rt.AnchoredPosition = new Vector2(x, -y);
     }
 
-    /// <summary>A rectangle filling its parent.</summary>
-    public static SceneObject Fill(Transform parent, string name)
+    /// <summary>A rectangle of <paramref name="size"/> centred on its parent.</summary>
+    public static RectTransform Centred(Transform parent, string name, Vector2 size)
+    {
+        var rect = new SceneObject(name, true).RectTransform!;
+        rect.SetParent(parent, false);
+        rect.AnchorMin = rect.AnchorMax = new Vector2(0.5f);
+        rect.Pivot = new Vector2(0.5f);
+        rect.SizeDelta = size;
+        rect.AnchoredPosition = Vector2.Zero;
+        return rect;
+    }
+
+    /// <summary>A rectangle filling its parent, less the insets.</summary>
+    public static SceneObject Fill(Transform parent, string name, float left = 0, float bottom = 0, float right = 0, float top = 0)
     {
         var obj = new SceneObject(name, true);
         obj.RectTransform!.SetParent(parent, false);
-        obj.RectTransform.Stretch();
+        obj.RectTransform.Stretch(left, bottom, right, top);
         return obj;
     }
 
-    public static Image Image(Transform parent, string name, string? sprite, float x, float y, float w, float h, bool raycast = false)
+    public static Image Image(Transform parent, string name, string? sprite, float x, float y, float w, float h, bool raycast = false) =>
+        Dress(Node(parent, name, x, y, w, h), sprite, raycast);
+
+    /// <summary>An image of <paramref name="size"/> centred on its parent.</summary>
+    public static Image Image(Transform parent, string name, string sprite, Vector2 size, bool raycast = false) =>
+        Dress(Centred(parent, name, size).SceneObject, sprite, raycast);
+
+    /// <summary>An image that covers its parent.</summary>
+    public static Image Backdrop(Transform parent, string name, string sprite, bool raycast = false) =>
+        Dress(Fill(parent, name), sprite, raycast);
+
+    static Image Dress(SceneObject obj, string? sprite, bool raycast)
     {
-        var image = Node(parent, name, x, y, w, h).AddComponent<Image>();
+        var image = obj.AddComponent<Image>();
         if (sprite != null)
-        {
-            image.Sprite = Sprite(sprite);
-            if (image.Sprite is { HasBorder: true })
-                image.Type = ImageType.Sliced;
-        }
+            SetSprite(image, sprite);
         image.RaycastTarget = raycast;
         return image;
+    }
+
+    /// <summary>Shows <paramref name="sprite"/> on <paramref name="image"/>, sliced when it has borders.</summary>
+    public static void SetSprite(Image image, string sprite)
+    {
+        image.Sprite = Sprite(sprite);
+        image.Type = image.HasBorder ? ImageType.Sliced : ImageType.Simple;
     }
 
     public static Image Box(Transform parent, string name, Color color, float x, float y, float w, float h, bool raycast = false)
@@ -95,6 +124,38 @@ public static class Ui
         return text;
     }
 
+    /// <summary>
+    /// A text of <paramref name="box"/> centred on its parent that shrinks to fit it; light text on colour gets a dark
+    /// outline so it reads on any accent.
+    /// </summary>
+    public static Text FitLabel(Transform parent, string name, string value, int size, Color color, Vector2 box, TextAnchor align = TextAnchor.MiddleCenter)
+    {
+        var text = Centred(parent, name, box).SceneObject.AddComponent<Text>();
+        text.Value = value;
+        text.FontSize = size;
+        text.Bold = true;
+        text.Color = color;
+        text.Alignment = align;
+        text.RaycastTarget = false;
+        text.BestFit = true;
+        text.BestFitMaxSize = size;
+        text.BestFitMinSize = Math.Max(TypeSize.Tiny - 4, size / 2);
+        if (color == Palette.TextLight)
+        {
+            text.OutlineWidth = Math.Max(2f, size / 12f);
+            text.OutlineColor = Palette.TextShadow;
+        }
+        return text;
+    }
+
+    /// <summary>A <see cref="FitLabel"/> that covers its parent.</summary>
+    public static Text FillLabel(Transform parent, string name, string value, int size, Color color, TextAnchor align = TextAnchor.MiddleCenter)
+    {
+        var text = FitLabel(parent, name, value, size, color, Vector2.Zero, align);
+        text.RectTransform.Stretch();
+        return text;
+    }
+
     public static Button Button(Transform parent, string name, string sprite, float x, float y, float w, float h, Action onClick)
     {
         var image = Image(parent, name, sprite, x, y, w, h, raycast: true);
@@ -113,6 +174,15 @@ public static class Ui
     {
         if (obj != null && obj.ActiveSelf != visible)
             obj.SetActive(visible);
+    }
+
+    /// <summary>Shows or hides a button without deactivating it, so it keeps taking taps once shown again.</summary>
+    public static void SetShown(Button button, bool shown)
+    {
+        var group = button.GetComponent<CanvasGroup>() ?? button.SceneObject.AddComponent<CanvasGroup>();
+        group.Alpha = shown ? 1 : 0;
+        group.Interactable = shown;
+        group.BlocksRaycasts = shown;
     }
 
     /// <summary>The root canvas of the main screen; pointer positions are mapped through it.</summary>

@@ -232,4 +232,50 @@ public class FieldTests
             Assert.Equal(top - 0.9f, scene.BossSpwanPos.Position.Y, 3);
         }
     }
+
+    /// <summary>
+    /// What the field places from the screen follows it: on a 9:16 screen (half width 3.6, top 6.4) and on a wider
+    /// 3:4 one (half width 4.8, top 8.53), a boss placed at a quarter of the width and half-way down to the ground,
+    /// the mines' landing box, the height at which a ball counts as in view and a rolling cannon's limit.
+    /// </summary>
+    [Theory]
+    [InlineData(720, 1280, 3.6f, 6.4f)]
+    [InlineData(1080, 1440, 4.8f, 8.5333f)]
+    public void Boss_spawns_mines_view_and_cannon_limits_follow_the_screen(int width, int height, float halfWidth, float top)
+    {
+        var (host, scene, _) = FieldWorld.Start(new HeadlessOptions { LoadArt = false, ScreenWidth = width, ScreenHeight = height });
+        using (host)
+        {
+            var info = BossSetting.Ins.BossList[0];
+            var spawnPos = info.SpawnPos;
+            info.SpawnPos = new Vector2(0.25f, 0.5f);
+            try
+            {
+                var boss = scene.SpawnBoss(new BossData { ID = info.BossID, PrefabID = info.BossID, Hp = 50, Level = 1, Speed = 1 });
+                Assert.Equal(-halfWidth + 2 * halfWidth * 0.25f, boss.Transform.Position.X, 3);
+                Assert.Equal(top + (DunevoltScene.DeadLineTop - top) * 0.5f, boss.Transform.Position.Y, 3);
+            }
+            finally
+            {
+                info.SpawnPos = spawnPos;
+            }
+
+            var mine = (SkillMine)SkillBase.GetInstance(SkillType.Mine)!;
+            Assert.Equal(-halfWidth + 1, mine.SpawnAreaMin.X, 3);
+            Assert.Equal(halfWidth - 1, mine.SpawnAreaMax.X, 3);
+            Assert.Equal(top - 1.5f, mine.SpawnAreaMax.Y, 3);
+
+            // A ball 7 units up comes into view only below the top of the screen plus its speed.
+            var ball = scene.SpawnEnemy(new EnemyData { ID = 1, Level = 1, Hp = 5, Speed = 0.5f }, new Vector3(0, 7, 0));
+            ball.Move.CheckIsInGameView();
+            Assert.Equal(7 < top + 0.5f, ball.Move.IsInGameView);
+
+            // A cannon rolling far to the right stops half its width inside the screen's right edge.
+            var tank = scene.SpawnTank(TankData.FromLevel(3), scene.GameTrans, true);
+            tank.Move.MoveTarget = new Vector3(halfWidth + 20, 0, 0);
+            tank.Move.MoveStart();
+            host.StepSeconds(3);
+            Assert.Equal(halfWidth - tank.Model.TankWidth / 2, tank.Transform.Position.X, 2);
+        }
+    }
 }

@@ -113,8 +113,15 @@ public sealed class ThemeWidgetTests : IDisposable
         var toast = ToastMessage.Show(_canvas.Transform, "Not enough coins");
         var shortOne = ToastMessage.Show(_canvas.Transform, "Hi");
         Assert.True(toast.Background.RectTransform.SizeDelta.X > shortOne.Background.RectTransform.SizeDelta.X);
+        float startY = toast.Background.RectTransform.AnchoredPosition.Y;
         _host.StepSeconds(ToastMessage.PopSeconds + (ToastMessage.HoldSeconds / 2));
         Assert.Equal(1f, toast.Group.Alpha, 3);
+        Assert.Equal(Vector3.One, toast.Transform.LocalScale);
+        // The fade follows the hold, while the rise goes on through the whole life.
+        _host.StepSeconds((ToastMessage.HoldSeconds / 2) + (ToastMessage.FadeSeconds / 2));
+        Assert.InRange(toast.Group.Alpha, 0.35f, 0.65f);
+        float risen = toast.Background.RectTransform.AnchoredPosition.Y - startY;
+        Assert.InRange(risen, 40f, 58f);
         _host.StepSeconds(ToastMessage.Lifetime);
         Assert.False(toast.IsAlive);
     }

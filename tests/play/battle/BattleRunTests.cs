@@ -200,6 +200,10 @@ public class BattleRunTests
         Wait(run, () => UIManager.CurrentWindowType == WindowType.UIDunevoltRestart, 120);
         // The video is asked for in the count-down's last moments: the count-down holds while it shows, so the run goes on.
         var revive = Window<UIDunevoltRestartView>(WindowType.UIDunevoltRestart);
+        // Each second the number changes and pops in again.
+        Wait(run, () => revive.TotalTime == 4, 2);
+        Assert.Equal("4", revive.CountDownText.Value);
+        Assert.InRange(revive.CountDownText.Transform.LocalScale.X, 0.5f, 0.95f);
         Wait(run, () => revive.TotalTime == 1 && revive.timer < 0.1f, 10);
         TapButton(run, revive.VideoBtn);
         run.Host.StepFrames(10);

@@ -28,6 +28,16 @@ public class BossMinionTests
         Assert.Equal([-20f, 0f, 20f], fan.Select(v => MathF.Round(Angle(v) - baseAngle, 2)).ToArray());
         Assert.All(fan, v => Assert.Equal(2 * baseDir.Length(), v.Length(), 3));
         Assert.All(run.Minions(), m => Assert.Equal(EnemyMoveType.Direction, ((EnemyComplexMove)m.Move).Type));
+        // Each minion runs its motion's routine every physics step; one whose motion is taken away runs none.
+        var first = (EnemyComplexMove)run.Minions()[0].Move;
+        Assert.NotNull(first.MoveAction);
+        first.SetMoveType(EnemyMoveType.Direction, []);
+        var routine = first.MoveAction;
+        first.SetMoveType(EnemyMoveType.Spread, [20f]);
+        Assert.Same(routine, first.MoveAction);
+        first.SetMoveType(EnemyMoveType.None, []);
+        Assert.Null(first.MoveAction);
+        first.SetMoveType(EnemyMoveType.Spread, [20f]);
         // One wave only: the list is swapped for a straight wave that never comes, so what flies is the fan.
         boss.Spawner.EnemyList = [];
         bool bounced = false;

@@ -102,5 +102,10 @@ public class BattleHudTests
         Wait(run, () => Mode.GamePhase == GamePhase.Ready, 5);
         Assert.True(battle.UI.ActiveSelf);
         Assert.Equal("0", battle.score.Value);
+
+        // The window put away while time runs slow (the focus icon held mid-drag): the game runs at its own speed again.
+        GameTime.TimeScale = FocusSkillItem.DragTimeScale;
+        UIManager.Instance!.CloseView(WindowType.UIDunevolt);
+        Assert.Equal(1, GameTime.TimeScale);
     }
 }

@@ -63,6 +63,10 @@ public class FocusSkillTests
         Assert.Equal(1, GameTime.TimeScale);
         Assert.True(focus.IsReady);
         Assert.Null(focus.FocusEnemy);
+        // The icon is home and its glow off; the next tap on the field lights the full meter again.
+        Assert.False(focus.FocusSetVFX.ActiveSelf);
+        run.Host.Tap(Sky);
+        Assert.True(focus.FocusSetVFX.ActiveSelf);
 
         // Dragged onto a ball (the sturdiest in view, so that the cannons don't break it during the drag): time runs at a
         // tenth while the icon follows the pointer, and the ball under it turns yellow.

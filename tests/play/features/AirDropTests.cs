@@ -49,4 +49,29 @@ public class AirDropTests
         else
             Assert.InRange(BuffController.Ins.GetBuffTimeByType(BuffType.EarningsMultiplied), 9, 10);
     }
+
+    [Fact]
+    public void A_gold_reward_doubled_by_a_video_shows_both_pictures_apart_and_pays_double_on_the_next_confirm()
+    {
+        using var run = new ShopRun(new MemoryPreferences());
+        run.CloseWindowsByTappingOutside();
+        var money = run.State.CurrentMoney.Value;
+        RewardController.Ins.AddReward(new RewardData(RewardSource.Boosts) { type = RewardType.Glod, value = 500 });
+        run.Host.WaitUntil(() => UIManager.CurrentWindowType == WindowType.RewardConfirm);
+        run.Host.StepSeconds(0.5);
+        var view = (RewardConfirmView)UIManager.CurrentWindow!;
+        var double_ = view.freeBtn.buttons[ADBtnStateComponent.BtnState.Ready];
+        Assert.True(double_.SceneObject.ActiveInHierarchy);
+        run.Host.Tap(double_.Transform);
+        run.Host.WaitUntil(() => view.icon2.SceneObject.ActiveInHierarchy);
+        Assert.Equal(new System.Numerics.Vector3(-160, 0, 0), view.icon1.Transform.LocalPosition);
+        Assert.Equal(new System.Numerics.Vector3(160, 0, 0), view.icon2.Transform.LocalPosition);
+        Assert.False(view.freeBtn.SceneObject.ActiveInHierarchy);
+        Assert.False(view.noAdBtn!.SceneObject.ActiveInHierarchy);
+        Assert.True(view.addText.ActiveInHierarchy);
+
+        run.Host.Tap(view.normalBtn.Transform);
+        run.Host.StepSeconds(3);
+        Assert.Equal(money + 1000, run.State.CurrentMoney.Value);
+    }
 }

@@ -118,4 +118,59 @@ public class ShopBarTests
         Assert.True(MathF.Abs(off) < 1, $"the best gold level rests {off:0.#} px from the bar's middle");
         run.Host.AssertNoErrors();
     }
+
+    /// <summary>What a card shows in each state: its back, payment icon, price or free word, and its tags.</summary>
+    readonly record struct Face(bool Shown, string? Back, string? Pay, string? Price, bool FreeWord, bool GiftTag);
+
+    static Face FaceOf(ShopBarItem item)
+    {
+        if (!item.contentObj.ActiveSelf)
+            return new Face(false, null, null, null, false, false);
+        bool priced = item.cost.SceneObject.ActiveSelf;
+        return new Face(true, item.bg_img.Sprite?.Name, item.buyType_image.Enabled ? item.buyType_image.Sprite?.Name : null,
+            priced ? item.cost.SceneObject.GetComponent<Text>()!.Value : null,
+            item.freeCost_lab.Enabled && item.freeCost_lab.SceneObject.ActiveInHierarchy, item.freeTag_lab.SceneObject.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void Each_card_wears_its_state_gold_diamonds_video_gift_or_nothing_above_the_diamond_level()
+    {
+        using var run = new ShopRun(new MemoryPreferences());
+        run.CloseWindowsByTappingOutside();
+        // A best snack of 7 with four made: diamonds buy up to 5, gold up to 3, and level 3 is free for a video.
+        run.Board.MaxElementLevel = 7;
+        EventManager.Instance.Dispatch(GameEvent.OnElementMaxLevelUpdate);
+        run.CloseWindowsByTappingOutside();
+        var bar = Bar();
+        var faces = Live(bar).ToDictionary(i => i.Level, FaceOf);
+        const string Green = "Art/UI/btn_green", Red = "Art/UI/btn_strawberry";
+        Assert.Equal(new Face(true, Green, "Art/Icons/coin", "100", false, false), faces[1]);
+        Assert.Equal(new Face(true, Green, "Art/Icons/coin", "215", false, false), faces[2]);
+        Assert.Equal(new Face(true, Red, "Art/Icons/video", null, true, true), faces[3]);
+        Assert.Equal(new Face(true, Green, "Art/Icons/diamond", "9", false, false), faces[4]);
+        Assert.Equal(new Face(true, Green, "Art/Icons/diamond", "12", false, false), faces[5]);
+        Assert.False(faces[6].Shown);
+        foreach (var item in Live(bar).Where(i => i.contentObj.ActiveSelf))
+        {
+            Assert.True(item.eleShadow!.Enabled && item.eleShadow.Sprite?.Name == "Art/Snacks/snack_shadow", "level " + item.Level + " stands on no shadow");
+            Assert.False(item.redLine!.Enabled);
+        }
+
+        // A tap on the diamond card of level 4 pays its diamonds.
+        long diamonds = run.State.Diamond.Value = 100;
+        run.Host.Tap(Live(bar).Single(i => i.Level == 4).Transform);
+        run.Host.StepSeconds(0.5);
+        Assert.Equal(diamonds - 9, run.State.Diamond.Value);
+        run.Host.AssertNoErrors();
+    }
+
+    [Fact]
+    public void The_first_lessons_free_card_of_level_2_is_a_gift_with_no_price_and_no_payment_icon()
+    {
+        using var run = new ShopRun(new MemoryPreferences(), tutorial: true);
+        run.Host.WaitUntil(() => GuideController.Ins.IsGuiding && GuideController.Ins.CurrentGuide == GuideStep.StartGuide);
+        run.Host.StepSeconds(1);
+        var card = Live(Bar()).Single(i => i.Level == 2);
+        Assert.Equal(new Face(true, "Art/UI/btn_strawberry", null, null, true, true), FaceOf(card));
+    }
 }

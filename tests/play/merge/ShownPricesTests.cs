@@ -38,7 +38,7 @@ public class ShownPricesTests
         run.Host.StepSeconds(0.5);
         var items = new List<TechnologyItemView>();
         SceneObject.FindObjectsOfType(items);
-        var discount = items.First(i => i.buy.SceneObject.ActiveInHierarchy && i.precent.Value.StartsWith('-'));
+        var discount = items.First(i => i.buy.SceneObject.ActiveInHierarchy && i.Data is { BuffName1: (int)TechnologyType.Discount });
         run.Host.Tap(run.ScreenOf(discount.buy.Transform));
         var tech = ModelManager.Instance.GetModel<TechnologyModel>();
         run.Host.WaitUntil(() => tech.OwnedLevel(TechnologyType.Discount) == 1);

@@ -69,4 +69,28 @@ public class TechnologyBarTests
     }
 
     static (TechnologyType, int) Row(TechnologyBarItem item) => ((TechnologyType)item.data!.BuffName1, item.data.Level);
+
+    [Fact]
+    public void A_technology_row_reads_its_rate_as_a_plain_percentage_wears_its_own_icon_and_buys_with_its_button()
+    {
+        using var run = new ShopRun(new MemoryPreferences());
+        run.CloseWindowsByTappingOutside();
+        run.State.CurrentMoney.Value = Money.FromDouble(1e9);
+        UIManager.Instance!.ShowView(WindowType.Store, "TechnologyView");
+        run.Host.StepSeconds(0.5);
+        var rows = new List<TechnologyItemView>();
+        SceneObject.FindObjectsOfType(rows);
+        rows = [.. rows.Where(r => r.SceneObject.ActiveInHierarchy).OrderBy(r => -r.Transform.Position.Y)];
+        // The first rows are the next levels: Earnings 1 at 10 %, then Discount 1 at 2.5 %.
+        Assert.Equal((TechnologyType.Earnings, 1), ((TechnologyType)rows[0].Data!.BuffName1, rows[0].Data!.Level));
+        Assert.Equal("10%", rows[0].precent.Value);
+        Assert.Equal("Art/Icons/tech_earning", rows[0].iconImage.Sprite?.Name);
+        Assert.Equal("2.5%", rows[1].precent.Value);
+        Assert.Equal("Art/Icons/tech_discount", rows[1].iconImage.Sprite?.Name);
+
+        run.Host.Tap(rows[1].buy.Transform);
+        run.Host.StepFrames(2);
+        Assert.Equal(1, ModelManager.Instance.GetModel<TechnologyModel>().OwnedLevel(TechnologyType.Discount));
+        run.Host.AssertNoErrors();
+    }
 }

@@ -122,7 +122,7 @@ public class BoostsItemView : View
         var coins = Ui.Image(row.Transform, "Coins", "Art/UI/price_tag", 288, 120, 236, 50);
         Ui.Image(coins.Transform, "Coin", "Art/Icons/coin", 26, 25, 38, 38);
         item.coinsLabel = Ui.Label(coins.Transform, "Value", "", 134, 25, 180, 44, 26, Palette.TextDark);
-        var (_, price) = FeatureUi.IconButton(row.Transform, "Buy", "Art/UI/btn_caramel", "Art/Icons/diamond", "", 490, 85, 150, 80, item.OnClick, 28);
+        var (_, price) = WindowFrame.IconButton(row.Transform, "Buy", "Art/UI/btn_caramel", "Art/Icons/diamond", "", 490, 85, 150, 80, item.OnClick, 28);
         item.diamondLabel = price;
         return item;
     }

@@ -108,8 +108,8 @@ public class CharmView : UIWindow
         view.TextVFX = Ui.Label(p, "Added", "+", 300, 440, 300, 40, 30, Palette.Strawberry).SceneObject;
         view.TextVFX.AddComponent<TermText>().Set("buff/added");
         view.TextVFX.AddComponent<PopIn>();
-        view.aDBtnState = FeatureUi.VideoButton(p, "buff/free", 160, 540, 250, 90);
-        var (_, price) = FeatureUi.IconButton(p, "Diamond", "Art/UI/btn_caramel", "Art/Icons/diamond", "", 440, 540, 250, 90, view.OnClickDimondBuy, 32);
+        view.aDBtnState = WindowFrame.VideoButton(p, "buff/free", 160, 540, 250, 90);
+        var (_, price) = WindowFrame.IconButton(p, "Diamond", "Art/UI/btn_caramel", "Art/Icons/diamond", "", 440, 540, 250, 90, view.OnClickDimondBuy, 32);
         view.dimondText = price;
         return parts.Root;
     }
@@ -136,8 +136,8 @@ public class AutoMergeView : BuffOfferView
         Ui.Image(p, "Rays", "Art/Effects/rays", 300, 200, 280, 280);
         Ui.Image(p, "Icon", "Art/Icons/boost_automerge", 300, 190, 150, 150);
         TermText.Label(p, "buff/automerge_text", 300, 320, 520, 60, 24, Palette.TextDark);
-        view.aDBtnState = FeatureUi.VideoButton(p, "buff/free", 160, 460, 250, 90);
-        var (diamond, _) = FeatureUi.IconButton(p, "Diamond", "Art/UI/btn_caramel", "Art/Icons/diamond", DiamondPrice.ToString(System.Globalization.CultureInfo.InvariantCulture), 440, 460, 250, 90, view.OnClickDiamondBtn, 32);
+        view.aDBtnState = WindowFrame.VideoButton(p, "buff/free", 160, 460, 250, 90);
+        var (diamond, _) = WindowFrame.IconButton(p, "Diamond", "Art/UI/btn_caramel", "Art/Icons/diamond", DiamondPrice.ToString(System.Globalization.CultureInfo.InvariantCulture), 440, 460, 250, 90, view.OnClickDiamondBtn, 32);
         view.DiamondBtn = diamond;
         return parts.Root;
     }
@@ -161,7 +161,7 @@ public class LostAutoMergeView : UIWindow
         var p = parts.Panel;
         Ui.Image(p, "Icon", "Art/Icons/boost_automerge", 280, 170, 130, 130).Color = new Color(1, 1, 1, 0.6f);
         TermText.Label(p, "buff/automerge_lost", 280, 280, 480, 60, 26, Palette.TextDark);
-        FeatureUi.Button(p, "Again", "Art/UI/btn_green", "buff/again", 280, 380, 240, 90, view.OnClickAgain);
+        WindowFrame.Button(p, "Again", "Art/UI/btn_green", "buff/again", 280, 380, 240, 90, view.OnClickAgain);
         return parts.Root;
     }
 }
@@ -194,7 +194,7 @@ public class EarningEventView : UIWindow
         var p = parts.Panel;
         Ui.Image(p, "Icon", "Art/Icons/boost_earning", 280, 180, 150, 150);
         TermText.Label(p, "buff/earning_text", 280, 300, 480, 60, 24, Palette.TextDark);
-        FeatureUi.IconButton(p, "Diamond", "Art/UI/btn_caramel", "Art/Icons/diamond", DiamondPrice.ToString(System.Globalization.CultureInfo.InvariantCulture), 280, 410, 250, 90, view.DiamondBuy, 32);
+        WindowFrame.IconButton(p, "Diamond", "Art/UI/btn_caramel", "Art/Icons/diamond", DiamondPrice.ToString(System.Globalization.CultureInfo.InvariantCulture), 280, 410, 250, 90, view.DiamondBuy, 32);
         return parts.Root;
     }
 }

@@ -80,10 +80,10 @@ public class OffLineRewardView : UIWindow
         var pill = Ui.Image(p, "Amount", "Art/UI/price_tag", 300, 360, 320, 70);
         Ui.Image(pill.Transform, "Coin", "Art/Icons/coin", 40, 35, 52, 52);
         view.reward = Ui.Label(pill.Transform, "Value", "", 180, 35, 240, 60, 36, Palette.TextDark);
-        view.aDBtnState = FeatureUi.VideoButton(p, "reward/double", 160, 480, 250, 90);
-        var (diamond, label) = FeatureUi.IconButton(p, "Diamond", "Art/UI/btn_caramel", "Art/Icons/diamond", "x3   5", 440, 480, 250, 90, view.OnClickDiamondBuy);
+        view.aDBtnState = WindowFrame.VideoButton(p, "reward/double", 160, 480, 250, 90);
+        var (diamond, label) = WindowFrame.IconButton(p, "Diamond", "Art/UI/btn_caramel", "Art/Icons/diamond", "x3   5", 440, 480, 250, 90, view.OnClickDiamondBuy);
         label.SceneObject.AddComponent<TermText>().Set("reward/triple");
-        FeatureUi.Button(p, "Collect", "Art/UI/btn_green", "reward/collect", 300, 580, 220, 76, view.Close, 26);
+        WindowFrame.Button(p, "Collect", "Art/UI/btn_green", "reward/collect", 300, 580, 220, 76, view.Close, 26);
         return parts.Root;
     }
 }

@@ -13,9 +13,13 @@ public class RewardConfirmView : UIWindow
     public Image icon1 = null!, icon2 = null!;
     public Button normalBtn = null!;
     public ADBtnStateComponent freeBtn = null!;
+    /// <summary>The face the double button wears while no video is ready.</summary>
+    public Button? noAdBtn;
     public SceneObject addText = null!;
     public RewardData? reward;
     public bool isShowing;
+    /// <summary>Cleared as each queue starts; nothing reads it.</summary>
+    public bool isPlayedEffect;
     public readonly List<RewardData> rewards = [];
 
     static readonly List<RewardConfirmView> open = [];
@@ -77,6 +81,7 @@ public class RewardConfirmView : UIWindow
             open.Add(this);
         if (isShowing)
             return;
+        isPlayedEffect = false;
         isShowing = true;
         Show();
         AudioManager.PlayClip(AudioManager.Clip.获得物品);
@@ -130,10 +135,12 @@ public class RewardConfirmView : UIWindow
             shown.value *= 2;
             TextConfig.SetRewardDes(desText, shown);
             RewardTypeConfig.Instance.SetRewardSprite(icon2, shown);
-            icon1.Transform.LocalPosition = new Vector3(-120, 0, 0);
-            icon2.Transform.LocalPosition = new Vector3(120, 0, 0);
+            icon1.Transform.LocalPosition = new Vector3(-160, 0, 0);
+            icon2.Transform.LocalPosition = new Vector3(160, 0, 0);
             Ui.SetVisible(icon2, true);
             Ui.SetVisible(freeBtn.SceneObject, false);
+            if (noAdBtn != null)
+                Ui.SetVisible(noAdBtn, false);
             Ui.SetVisible(addText, true);
             normalBtn.Transform.LocalPosition = new Vector3(0, normalBtn.Transform.LocalPosition.Y, 0);
         });
@@ -151,8 +158,9 @@ public class RewardConfirmView : UIWindow
         view.addText = Ui.Label(p, "Doubled", "x2", 300, 330, 100, 50, 40, Palette.Strawberry).SceneObject;
         view.desText = Ui.Label(p, "Description", "", 300, 400, 520, 60, 32, Palette.TextDark);
         var buttons = Ui.Node(p, "Buttons", 300, 510, 10, 10);
-        view.normalBtn = FeatureUi.Button(buttons.Transform, "Collect", "Art/UI/btn_green", "reward/collect", 5, 5, 240, 90, view.OnConfirm);
-        view.freeBtn = FeatureUi.VideoButton(buttons.Transform, "reward/double", 145, 5, 250, 90);
+        view.normalBtn = WindowFrame.Button(buttons.Transform, "Collect", "Art/UI/btn_green", "reward/collect", 5, 5, 240, 90, view.OnConfirm);
+        view.freeBtn = WindowFrame.VideoButton(buttons.Transform, "reward/double", 145, 5, 250, 90);
+        view.noAdBtn = view.freeBtn.buttons.GetValueOrDefault(ADBtnStateComponent.BtnState.NoAD);
         return parts.Root;
     }
 }

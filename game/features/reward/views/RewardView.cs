@@ -149,8 +149,8 @@ public class RewardView : UIWindow
         view.reward = Ui.Label(pill.Transform, "Value", "", 180, 35, 240, 60, 34, Palette.TextDark);
         view.rewardcount = Ui.Label(p, "Count", "0/20", 300, 410, 200, 36, 26, Palette.TextDark);
         view.time = Ui.Label(p, "Time", "", 300, 510, 400, 60, 36, Palette.Caramel);
-        view.button = FeatureUi.Button(p, "Collect", "Art/UI/btn_green", "reward/collect", 160, 510, 240, 90, view.OnClickGet).SceneObject;
-        view.aDBtnState = FeatureUi.VideoButton(p, "reward/times_five", 440, 510, 250, 90);
+        view.button = WindowFrame.Button(p, "Collect", "Art/UI/btn_green", "reward/collect", 160, 510, 240, 90, view.OnClickGet).SceneObject;
+        view.aDBtnState = WindowFrame.VideoButton(p, "reward/times_five", 440, 510, 250, 90);
         return parts.Root;
     }
 }

@@ -140,11 +140,11 @@ public class SigninView : UIWindow
             float y = last ? 470 : 90 + (i / 3) * 190;
             SigninItemView.Build(view.items_root, day, x, y, last);
         }
-        view.signin_btn = FeatureUi.Button(p, "Sign", "Art/UI/btn_green", "signin/sign", 180, 700, 240, 90, view.OnClickBtn);
-        view.aDBtnState = FeatureUi.VideoButton(p, "signin/double", 460, 700, 250, 90);
+        view.signin_btn = WindowFrame.Button(p, "Sign", "Art/UI/btn_green", "signin/sign", 180, 700, 240, 90, view.OnClickBtn);
+        view.aDBtnState = WindowFrame.VideoButton(p, "signin/double", 460, 700, 250, 90);
         view.des_text = TermText.Label(p, "signin/come_back", 320, 700, 560, 40, 26, Palette.TextDark).SceneObject.GetComponent<Text>()!;
         // The frame's close button shows only once today is signed.
-        view.close_btn = parts.Close;
+        view.close_btn = parts.Close!;
         return parts.Root;
     }
 }

@@ -118,7 +118,7 @@ public static class MainBars
             star.SceneObject.AddComponent<PressSquash>();
         }
         view.stars = starsRow.AddComponent<StarGroups>();
-        FeatureUi.Button(p, "Rate", "Art/UI/btn_green", "rate/button", 300, 450, 280, 90, view.OnClickRate);
+        WindowFrame.Button(p, "Rate", "Art/UI/btn_green", "rate/button", 300, 450, 280, 90, view.OnClickRate);
         PopupClose(p, 600, view.OnClickClose);
         return view;
     }

@@ -84,7 +84,7 @@ public class SaveNoticeView : GameBehaviour
         text.BestFit = true;
         text.BestFitMinSize = 16;
         text.BestFitMaxSize = 26;
-        var ok = FeatureUi.Button(panelObj.Transform, "Ok", "Art/UI/btn_green", "ui/ok", w / 2, h - 70, 200, 80, static () => { });
+        var ok = WindowFrame.Button(panelObj.Transform, "Ok", "Art/UI/btn_green", "ui/ok", w / 2, h - 70, 200, 80, static () => { });
         root.SetActive(false);
 
         var view = holder.AddComponent<SaveNoticeView>();

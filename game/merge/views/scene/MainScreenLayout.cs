@@ -330,6 +330,9 @@ public static class MainScreenLayout
         b.contentObj = Ui.Node(item.Transform, "Content", 65, 66, 130, 132);
         var c = b.contentObj.Transform;
         b.bg_img = Ui.Image(c, "Back", "Art/UI/btn_green", 65, 66, 130, 132, raycast: true);
+        b.bgSprites = [Ui.Sprite("Art/UI/btn_green"), Ui.Sprite("Art/UI/btn_strawberry")];
+        b.buyTypeSprites = [Ui.Sprite("Art/Icons/coin"), Ui.Sprite("Art/Icons/diamond"), Ui.Sprite("Art/Icons/video")];
+        b.eleShadow = Ui.Image(c, "Shadow", null, 65, 84, 70, 18);
         b.elementSprite = Ui.Image(c, "Snack", null, 65, 52, 76, 76);
         b.level = Ui.Label(c, "Level", "", 65, 12, 110, 24, 18, Palette.White);
         // The level sits on the card's top edge; a dark rim reads on the frame and the card alike.
@@ -337,9 +340,17 @@ public static class MainScreenLayout
         b.level.OutlineColor = Palette.TextDark;
         var cost = Ui.Label(c, "Cost", "", 78, 108, 90, 30, 22, Palette.White);
         b.cost = cost.SceneObject.AddComponent<PriceTextCtr>();
+        b.redLine = Ui.Image(cost.Transform, "Struck", "Art/UI/progress_fill", 45, 15, 80, 3);
+        b.redLine.Color = Palette.Red;
+        b.redLine.Enabled = false;
         b.buyType_image = Ui.Image(c, "Pay", "Art/Icons/coin", 24, 108, 30, 30);
         b.freeCost_lab = TermText.Label(c, "store/free_tag", 78, 108, 90, 30, 24, Palette.White).GetComponent<Text>()!;
-        b.discountTag = Ui.Label(c, "Discount", "", 104, 32, 60, 22, 16, Palette.Strawberry);
+        var freeTag = Ui.Image(c, "GiftTag", "Art/UI/hud_pill", 98, 30, 60, 22);
+        freeTag.Color = Palette.Strawberry;
+        b.freeTag_lab = TermText.Label(freeTag.Transform, "store/gift_tag", 30, 11, 56, 20, 14, Palette.White).GetComponent<Text>()!;
+        b.tagSprite = Ui.Image(c, "DiscountTag", "Art/UI/hud_pill", 98, 30, 60, 22);
+        b.tagSprite.Color = Palette.Strawberry;
+        b.discountTag = Ui.Label(b.tagSprite.Transform, "Discount", "", 30, 11, 56, 20, 15, Palette.White);
         item.SetActive(false);
         return item;
     }

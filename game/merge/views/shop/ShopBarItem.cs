@@ -9,20 +9,39 @@ public class ShopBarItem : GameBehaviour, IPointerClickHandler
     public SceneObject contentObj = null!;
     public Text level = null!;
     public PriceTextCtr cost = null!;
+    /// <summary>The tag over a free card; it stands on its own backing, shown and hidden with it.</summary>
+    public Text freeTag_lab = null!;
+    /// <summary>The word in place of the price on a free card.</summary>
     public Text freeCost_lab = null!;
     public Image elementSprite = null!;
-    public Image buyType_image = null!;
-    public Image bg_img = null!;
+    public Image? eleShadow;
+    /// <summary>The discount tag of a gold card; its text says the owned discount.</summary>
+    public Image? tagSprite;
     public Text? discountTag;
+    public Image buyType_image = null!;
+    /// <summary>A line struck through the price; no state of the card shows it.</summary>
+    public Image? redLine;
+    public Image bg_img = null!;
+    /// <summary>Payment icons: 0 gold, 1 diamonds, 2 video.</summary>
+    public Sprite?[] buyTypeSprites = [];
+    /// <summary>Card backs: 0 normal, 1 free.</summary>
+    public Sprite?[] bgSprites = [];
     /// <summary>The tutorial finds the button of a level under this prefix followed by the level.</summary>
     public const string IdentityPrefix = "SnackbarItem";
 
     Goods? elemt;
     BuyType buyType;
     string? identity;
+    System.Numerics.Vector3 cost_pos;
 
     /// <summary>The snack level the button sells; 0 before it is set.</summary>
     public int Level => elemt?.level ?? 0;
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        cost_pos = cost.Transform.LocalPosition;
+    }
 
     public void SetData(Goods data)
     {
@@ -36,6 +55,23 @@ public class ShopBarItem : GameBehaviour, IPointerClickHandler
             IdentityManager.Instance.ReigsterIdentity(key, SceneObject);
         }
         UpdateView();
+    }
+
+    public void SetBuyTypeIcon(Image icon, BuyType type)
+    {
+        int i = (int)type;
+        if (i >= 0 && i < buyTypeSprites.Length)
+            icon.Sprite = buyTypeSprites[i];
+    }
+
+    static void SetAtlasSprite(Image? image, string name)
+    {
+        if (image == null)
+            return;
+        var sprite = string.IsNullOrEmpty(name) ? null : Resources.Load<Sprite>((SpriteConfig.Instance?.TankAtlas ?? "") + name);
+        image.Enabled = sprite != null;
+        if (sprite != null)
+            image.Sprite = sprite;
     }
 
     [ListenEventType(GuideEvent.OnGuideStart)]
@@ -52,56 +88,81 @@ public class ShopBarItem : GameBehaviour, IPointerClickHandler
             Ui.SetVisible(contentObj, false);
             return;
         }
-        elementSprite.Sprite = Ui.SnackIcon(lv);
+        var row = elemt.Vo;
+        SetAtlasSprite(elementSprite, row.IconName);
+        SetAtlasSprite(eleShadow, row.ShadowName);
         level.Value = "LV." + lv;
-        Ui.SetVisible(freeCost_lab, false);
-        Ui.SetVisible(cost, true);
-        buyType_image.Enabled = true;
-        bg_img.Sprite = Ui.Sprite("Art/UI/btn_caramel");
+
+        if (tagSprite != null)
+            tagSprite.Enabled = false;
         if (discountTag != null)
             Ui.SetVisible(discountTag, false);
+        if (redLine != null)
+            redLine.Enabled = false;
+        SetFreeTag(false);
+        freeCost_lab.Enabled = false;
+        Ui.SetVisible(cost, false);
+        buyType_image.Enabled = true;
+        cost.Transform.LocalPosition = cost_pos;
+        bg_img.Sprite = bgSprites.Length > 0 ? bgSprites[0] : bg_img.Sprite;
+
         var guide = Controller<GuideController>.Ins;
         if (guide.IsGuiding && guide.CurrentGuide == GuideStep.StartGuide && lv == 2)
         {
             ShowFree();
+            cost.Transform.LocalPosition = new System.Numerics.Vector3(0, cost_pos.Y, 0);
             buyType_image.Enabled = false;
             buyType = BuyType.Guide;
         }
         else if (lv == shop.MaxGlodCanBuyLevel && shop.CanBuyElementByFree())
         {
             ShowFree();
-            buyType_image.Sprite = Ui.Sprite("Art/Icons/video");
             buyType = BuyType.AdReward;
+            SetBuyTypeIcon(buyType_image, buyType);
         }
         else if (lv > shop.MaxGlodCanBuyLevel)
         {
-            cost.SetValue(BuyType.Dimond, new System.Numerics.BigInteger(elemt.Vo.sanckDemond), true);
-            buyType_image.Sprite = Ui.Sprite("Art/Icons/diamond");
-            bg_img.Sprite = Ui.Sprite("Art/UI/btn_mint");
+            Ui.SetVisible(cost, true);
+            cost.SetValue(BuyType.Dimond, new System.Numerics.BigInteger(row.sanckDemond), true);
             buyType = BuyType.Dimond;
+            SetBuyTypeIcon(buyType_image, buyType);
         }
         else
         {
-            // The discount the price carries: the owned discount technology.
+            // The tag says the discount the price carries: the owned discount technology.
             float discount = GetModel<TechnologyModel>().GetCurDiscountRate();
-            if (discountTag != null && discount > 0)
+            if (discount > 0)
             {
-                discountTag.Value = Goods.DiscountText(discount);
-                Ui.SetVisible(discountTag, true);
+                if (tagSprite != null)
+                    tagSprite.Enabled = true;
+                if (discountTag != null)
+                {
+                    discountTag.Value = Goods.DiscountText(discount);
+                    Ui.SetVisible(discountTag, true);
+                }
             }
+            Ui.SetVisible(cost, true);
             cost.SetValue(BuyType.Glod, elemt.currentPrice, true);
-            buyType_image.Sprite = Ui.Sprite("Art/Icons/coin");
-            bg_img.Sprite = Ui.Sprite("Art/UI/btn_green");
             buyType = BuyType.Glod;
+            SetBuyTypeIcon(buyType_image, buyType);
         }
         Ui.SetVisible(contentObj, true);
     }
 
     void ShowFree()
     {
+        freeCost_lab.Enabled = true;
         Ui.SetVisible(freeCost_lab, true);
-        Ui.SetVisible(cost, false);
-        bg_img.Sprite = Ui.Sprite("Art/UI/btn_strawberry");
+        if (bgSprites.Length > 1)
+            bg_img.Sprite = bgSprites[1];
+        SetFreeTag(true);
+    }
+
+    void SetFreeTag(bool shown)
+    {
+        Ui.SetVisible(freeTag_lab, shown);
+        if (freeTag_lab.Transform.Parent is { } backing && backing != contentObj.Transform)
+            Ui.SetVisible(backing.SceneObject, shown);
     }
 
     public void OnPointerClick(PointerEventData eventData)

@@ -24,7 +24,26 @@ public class TechnologyView : View
     public void UpdateView()
     {
         var list = GetModel<TechnologyModel>().GetDisplayList();
-        scrollLoop.InitChilds(list.Count, itemPrefab, (i, obj) => obj.GetComponentInChildren<TechnologyItemView>(true)?.SetData(list[i]));
+        scrollLoop.InitChilds(list.Count, itemPrefab, (i, obj) =>
+        {
+            if (obj.GetComponentInChildren<TechnologyItemView>(true) is not { } item)
+                return;
+            item.SetData(list[i], OnClickItem);
+            item.SetSelect(list[i] == currentItem);
+        });
+        if (currentItem == null && list.Count > 0)
+            OnClickItem(list[0]);
+    }
+
+    /// <summary>The row the player last picked; nothing ever picks one, so it stays empty.</summary>
+    public TechnologyValue? currentItem;
+
+    /// <summary>A row picked: only noted in the log.</summary>
+    public void OnClickItem(TechnologyValue value) => GameLog.Info("aaaa");
+
+    /// <summary>A picked row would be marked here; rows carry no mark.</summary>
+    public void UpdateSelect()
+    {
     }
 
     public static TechnologyView Build(Transform parent, float w, float h)
@@ -39,17 +58,33 @@ public class TechnologyView : View
 }
 
 /// <summary>One technology level: owned, buyable (with its price) or locked.</summary>
-public class TechnologyItemView : View
+public class TechnologyItemView : View, IPointerClickHandler
 {
     public Text level = null!, precent = null!, desc = null!, owner = null!;
     public PriceTextCtr cost = null!;
     public Image iconImage = null!, state = null!, lockImage = null!, buy = null!;
     TechnologyValue? data;
+    Action<TechnologyValue>? onClick;
 
-    public void SetData(TechnologyValue cfg)
+    /// <summary>The technology level the row shows.</summary>
+    public TechnologyValue? Data => data;
+
+    public void SetData(TechnologyValue cfg, Action<TechnologyValue>? onClick = null)
     {
         data = cfg;
+        this.onClick = onClick;
         UpdateView();
+    }
+
+    /// <summary>Rows carry no selection mark.</summary>
+    public void SetSelect(bool value)
+    {
+    }
+
+    public void OnPointerClick(PointerEventData eventData)
+    {
+        if (data != null)
+            onClick?.Invoke(data);
     }
 
     public void UpdateView()
@@ -59,9 +94,9 @@ public class TechnologyItemView : View
         var model = GetModel<TechnologyModel>();
         bool earnings = data.BuffName1 == (int)TechnologyType.Earnings;
         level.Value = "LV." + data.Level + " " + data.Name;
-        precent.Value = (earnings ? "+" : "-") + (data.BuffEffect * 100).ToString("0.#", System.Globalization.CultureInfo.InvariantCulture) + "%";
+        precent.Value = (data.BuffEffect * 100).ToString("0.#", System.Globalization.CultureInfo.InvariantCulture) + "%";
         desc.Value = data.Buffdesc;
-        iconImage.Sprite = Ui.Sprite(earnings ? "Art/Icons/boost_earning" : "Art/Icons/shop");
+        SpriteConfig.Instance?.SetStoreSprite(iconImage, data);
         Ui.SetVisible(lockImage, false);
         Ui.SetVisible(owner, false);
         Ui.SetVisible(buy, false);

@@ -68,8 +68,8 @@ public class ConfirmView : UIWindow
         var (view, parts) = WindowFrame.Build<ConfirmView>("ConfirmView", "ui/confirm", 560, 420);
         view.mask = true;
         view.Localize = TermText.Label(parts.Panel, "", 280, 190, 480, 160, 28, Palette.TextDark);
-        view.ConfirmBtn = FeatureUi.Button(parts.Panel, "Confirm", "Art/UI/btn_green", "ui/ok", 400, 350, 180, 80, static () => { });
-        view.CancelBtn = FeatureUi.Button(parts.Panel, "Cancel", "Art/UI/btn_grey", "ui/cancel", 160, 350, 180, 80, static () => { });
+        view.ConfirmBtn = WindowFrame.Button(parts.Panel, "Confirm", "Art/UI/btn_green", "ui/ok", 400, 350, 180, 80, static () => { });
+        view.CancelBtn = WindowFrame.Button(parts.Panel, "Cancel", "Art/UI/btn_grey", "ui/cancel", 160, 350, 180, 80, static () => { });
         return parts.Root;
     }
 }

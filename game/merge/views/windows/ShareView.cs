@@ -165,7 +165,7 @@ public class ShareView : UIWindow
         var frame = Ui.Image(p, "Frame", "Art/UI/panel_inner", 310, 450, 440, 760);
         view.rawImage = Ui.Node(frame.Transform, "Picture", 220, 380, 410, 728).AddComponent<RawImage>();
         view.rawImage.RaycastTarget = false;
-        var (button, label) = FeatureUi.IconButton(p, "Share", "Art/UI/btn_green", "Art/Icons/share", "", 310, 910, 300, 96, view.OnClickShare);
+        var (button, label) = WindowFrame.IconButton(p, "Share", "Art/UI/btn_green", "Art/Icons/share", "", 310, 910, 300, 96, view.OnClickShare);
         label.SceneObject.AddComponent<TermText>().term = "share/button";
         _ = button;
         return parts.Root;

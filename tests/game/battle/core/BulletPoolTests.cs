@@ -40,7 +40,9 @@ public class BulletPoolTests
                 {
                     spawns++;
                     var body = bullet.Collider.Shape!.Body.Body;
-                    Assert.True(body.Enabled);
+                    // In the simulation, swept by the world itself; the solver's body stays out of its broad phase.
+                    Assert.True(bullet.Collider.Shape.Body.IsActive);
+                    Assert.False(body.Enabled);
                     if (bodyOf.TryGetValue(bullet, out var before))
                     {
                         Assert.Same(before, body);
@@ -52,7 +54,7 @@ public class BulletPoolTests
                 {
                     // Back in the pool: the body is kept, out of the simulation.
                     Assert.Same(kept, bullet.Collider.Shape!.Body.Body);
-                    Assert.False(bullet.Collider.Shape.Body.Body.Enabled);
+                    Assert.False(bullet.Collider.Shape.Body.IsActive);
                 }
                 if (active)
                     wasActive.Add(bullet);

@@ -133,6 +133,29 @@ public class SkillTests
     }
 
     [Fact]
+    public void Mines_land_in_a_box_a_unit_inside_the_screens_sides_from_above_the_ground_to_below_its_top()
+    {
+        using var field = new BattleField();
+        // A lens that sees more than the field's own width, as a wide window does.
+        var lens = new SceneObject("WideLens").AddComponent<Camera>();
+        lens.OrthographicSize = field.Scene.GameCamera.OrthographicSize * 1.5f;
+        lens.Enabled = false;
+        Orvo.Util.ScreenSpace.SetCamera(lens);
+        try
+        {
+            Assert.True(Orvo.Util.ScreenSpace.WorldSpaceLeftX < -FieldView.HalfWidth - 0.5f);
+            var mine = (SkillMine)SkillBase.GetInstance(SkillType.Mine)!;
+            float ground = field.Scene.DeadLine.Position.Y;
+            Assert.Equal(new Vector3(Orvo.Util.ScreenSpace.WorldSpaceLeftX + 1, ground + 1.5f, -20), mine.SpawnAreaMin);
+            Assert.Equal(new Vector3(Orvo.Util.ScreenSpace.WorldSpaceRightX - 1, Orvo.Util.ScreenSpace.WorldSpaceTopY - 1.5f, -20), mine.SpawnAreaMax);
+        }
+        finally
+        {
+            Orvo.Util.ScreenSpace.SetCamera(field.Scene.GameCamera);
+        }
+    }
+
+    [Fact]
     public void Two_and_a_half_mines_are_three_and_each_waits_on_the_field_until_its_time()
     {
         using var field = new BattleField();
@@ -358,6 +381,34 @@ public class SkillTests
         Assert.InRange(high.Transform.Position.Y, area.YMin - 0.2f, area.YMax + 0.2f);
         Assert.InRange(low.Transform.Position.Y, area.YMin - 0.2f, area.YMax + 0.2f);
         Assert.True(high.Transform.Position.Y > low.Transform.Position.Y);
+    }
+
+    [Fact]
+    public void Push_back_places_a_ball_in_the_spawn_area_by_its_height_on_the_screen()
+    {
+        using var field = new BattleField();
+        // A lens that sees more than the field's own height, as a tall window does.
+        var lens = new SceneObject("TallLens").AddComponent<Camera>();
+        lens.OrthographicSize = field.Scene.GameCamera.OrthographicSize * 1.5f;
+        lens.Enabled = false;
+        Orvo.Util.ScreenSpace.SetCamera(lens);
+        try
+        {
+            var tank = field.Tank(0, skill: SkillType.PushBack, fire: false);
+            var ball = field.Ball(1000, new Vector2(0, -1.5f));
+            float top = Orvo.Util.ScreenSpace.WorldSpaceTopY, height = Orvo.Util.ScreenSpace.WorldSpaceHeight;
+            var area = field.Scene.EnemySpawnArea;
+            // A ball at height y goes (top - y) / height of the way from the area's top to its bottom.
+            float expected = area.YMax + (area.YMin - area.YMax) * ((top - ball.Transform.Position.Y) / height);
+            tank.Skill.CurSkill!.ClearColdDown();
+            tank.Skill.CurSkill.Cast();
+            field.Host.StepSeconds(SkillPushBack.MoveTime);
+            Assert.Equal(expected, ball.Transform.Position.Y, 0.02f);
+        }
+        finally
+        {
+            Orvo.Util.ScreenSpace.SetCamera(field.Scene.GameCamera);
+        }
     }
 
     [Theory]

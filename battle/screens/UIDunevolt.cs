@@ -348,15 +348,17 @@ public sealed class UIDunevolt : UIWindow
         base.OnDisable();
     }
 
-    void LastBall(int count, EnemyBase enemy) => StartRoutine(LastBallRoutine());
-
     /// <summary>The last ball of the level is on its way: its notice shows for a second of battle time.</summary>
-    IEnumerator LastBallRoutine()
+    void LastBall(int count, EnemyBase enemy)
     {
         UIManager.Instance?.ShowView(WindowType.UIDunevoltLastBall);
-        yield return new WaitSeconds(1);
-        UIManager.Instance?.CloseView(WindowType.UIDunevoltLastBall);
+        Orvo.Util.BehaviourExtension.ExecuteDelay(this, CloseLastBall, LastBallSeconds);
     }
+
+    /// <summary>Seconds of game time the last-ball notice stays.</summary>
+    public const float LastBallSeconds = 1;
+
+    static void CloseLastBall() => UIManager.Instance?.CloseView(WindowType.UIDunevoltLastBall);
 
     /// <summary>The pause button: pauses a running battle and opens the pause window, else lets it run.</summary>
     public void OnGamePause()
@@ -386,10 +388,14 @@ public sealed class UIDunevolt : UIWindow
         var status = mode.Status;
         if (status.LevelData == null)
             return;
-        CoinText.Value = Extend.NumberToString((double)(int)status.CollectGold, false);
+        CoinText.Value = CoinCount(status.CollectGold);
         if (status.LevelData.IsEndlessMode)
             WaveText.Value = TextConfig.GetTranslation("battle/wave")?.Replace("{0}", ((int)status.EndlessWave).ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal) ?? "Wave " + (int)status.EndlessWave;
     }
+
+    /// <summary>Coins of the run: a whole number below a thousand, then the idle-number text.</summary>
+    public static string CoinCount(int coins) =>
+        coins < 1000 ? coins.ToString(CultureInfo.InvariantCulture) : Extend.NumberToString((double)coins, false);
 
     /// <summary>The field point under a screen point, in field units.</summary>
     public Vector2 ScreenToField(Vector2 screen)

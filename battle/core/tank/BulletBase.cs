@@ -67,7 +67,7 @@ public abstract class BulletBase : Behaviour
         Collider.IsTrigger = true;
         ColliderListener = Collider.GetComponent<ColliderListener2D>() ?? Collider.SceneObject.AddComponent<ColliderListener2D>();
         Movement = GetComponent<Movement2DBase>() ?? SceneObject.AddComponent<Movement2DBase>();
-        SceneObject.SetLyaerRecursion(LayerSetting.Bullet);
+        SceneObject.SetLayerRecursion(LayerSetting.Mask(LayerSetting.Bullet));
     }
     bool spent;
     RectTransform? view;

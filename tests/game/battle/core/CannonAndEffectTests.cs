@@ -328,8 +328,18 @@ public class CannonAndEffectTests
         Assert.Same(bullet.GetComponent<Movement2DBase>(), bullet.Movement);
         Assert.Equal(LayerSetting.Bullet, bullet.SceneObject.Layer);
         var tank = BattleTemplates.Build("Tank/Tank_Default");
-        Assert.Equal(LayerSetting.Tank, tank.Layer);
+        Assert.True(tank.Transform.ChildCount > 0);
+        Assert.All(Tree(tank), o => Assert.Equal(LayerSetting.Tank, o.Layer));
+        Assert.All(Tree(bullet.SceneObject), o => Assert.Equal(LayerSetting.Bullet, o.Layer));
         Assert.NotNull(tank.GetComponent<TankSkill>());
         Assert.NotNull(tank.GetComponent<TankUserControl>());
+    }
+
+    static IEnumerable<SceneObject> Tree(SceneObject root)
+    {
+        yield return root;
+        for (int i = 0; i < root.Transform.ChildCount; i++)
+            foreach (var o in Tree(root.Transform.GetChild(i).SceneObject))
+                yield return o;
     }
 }

@@ -150,9 +150,15 @@ public sealed class FxBoard : Behaviour
     /// </summary>
     static void ReturnLater(BlastParticle fx, float seconds)
     {
+        var board = Ins!;
+        // The field is closing: its board already sent its effects back, and this one can't play either.
+        if (!board.SceneObject.ActiveInHierarchy)
+        {
+            Return(fx.SceneObject);
+            return;
+        }
         fx.ReturnIn = seconds;
         fx.Cue?.Play(seconds);
-        var board = Ins!;
         fx.ReturnTask = seconds > 0 ? board.ExecuteDelay(fx.ReturnToPool, seconds) : board.ExecuteNextFrame(fx.ReturnToPool);
     }
 

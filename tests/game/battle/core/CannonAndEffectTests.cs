@@ -135,6 +135,18 @@ public class CannonAndEffectTests
     }
 
     [Fact]
+    public void An_effect_spawned_while_the_field_closes_goes_straight_back()
+    {
+        using var field = new BattleField();
+        field.Host.StepFrames(1);
+        FxBoard.Ins!.SceneObject.SetActive(false);
+        var fx = FxBoard.SpawnFx(FxSetting.Ins.DespawnOf(3), Vector3.Zero, 0, 0);
+        Assert.False(fx!.ActiveSelf);
+        Assert.Equal(0, FxBoard.LiveCount);
+        field.Host.AssertNoErrors();
+    }
+
+    [Fact]
     public void An_effect_taken_back_early_and_spawned_again_keeps_its_new_play_time()
     {
         using var field = new BattleField();

@@ -190,7 +190,7 @@ public sealed class FxBoard : Behaviour
         if (made)
             fx.Init(null, sortingOffset);
         obj.Transform.Position = position;
-        obj.Transform.LocalEulerAngles = new Vector3(0, 0, rotation);
+        obj.Transform.SetLocalEulerAnglesZ(rotation);
         fx.SortParticle();
         return fx;
     }

@@ -151,7 +151,8 @@ public sealed class DesktopApp
 
             frames++;
             // The game's frame rate, or the usual 60 when it asks for none (a virtual display has no refresh to wait for).
-            int wanted = GameTime.TargetFrameRate > 0 ? GameTime.TargetFrameRate : DefaultFrameRate;
+            // Until the first interactive frame no frame is waited out: the start goes on as soon as a frame is done.
+            int wanted = !ready ? 0 : GameTime.TargetFrameRate > 0 ? GameTime.TargetFrameRate : DefaultFrameRate;
             if (wanted != frameCap) Raylib.SetTargetFPS(frameCap = wanted);
             if (!ready) StartupTrace.Mark($"frame {frames} ({stepMs:F0} ms in the engine{(host.FrameUnchanged ? ", not drawn" : "")})");
             if (_options.Debug) ReportFrames(host.Clock.Seconds, platform);

@@ -39,14 +39,7 @@ public abstract class UIBehaviour : GameBehaviour
         return canvas;
     }
 
-    public void RemoveCanvas(SceneObject obj)
-    {
-        var canvas = obj.GetComponent<Canvas>();
-        if (canvas != null)
-            DestroyComponent(canvas);
-    }
-
-    static void DestroyComponent(Component component) => SceneObject.DestroyNow(component);
+    public void RemoveCanvas(SceneObject obj) => obj.DestroyComponent<Canvas>();
 }
 
 /// <summary>Base of windows and list items, with the pooled list filler.</summary>

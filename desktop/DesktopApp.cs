@@ -23,6 +23,9 @@ public sealed class DesktopApp
 
     private const int DefaultFrameRate = 60;
 
+    /// <summary>Set to 1, the window draws its first frames and then draws and presents none (the game runs on unseen).</summary>
+    public const string NoPresentVariable = "SNACKSHOP_NO_PRESENT";
+
     /// <summary>Below the data folder: the art as last rasterised, so that later launches need not draw it again.</summary>
     public const string ArtCacheFolder = "cache/art";
 
@@ -82,6 +85,9 @@ public sealed class DesktopApp
         StartupTrace.Mark("engine start");
 
         bool paused = false, ready = false, resizedSinceDraw = false, overlayWasShown = false;
+        // For measuring what drawing costs: the same frames are stepped and their draw lists built, but after the first
+        // few none is drawn or presented.
+        bool presentNothing = Environment.GetEnvironmentVariable(NoPresentVariable) == "1";
         host.SkipUnchanged = true;
         long frames = 0;
         int frameCap = 0;
@@ -130,6 +136,7 @@ public sealed class DesktopApp
             // open, a paused battle, a shop with nothing moving): the loop only polls and waits out the frame.
             bool overlayShown = overlay.Card.IsShowing;
             host.MustDraw = frames < 3 || resizedSinceDraw || overlayShown || overlayWasShown;
+            host.DrawNothing = presentNothing && frames >= 3;
             long frameStart = System.Diagnostics.Stopwatch.GetTimestamp();
             Raylib.BeginDrawing();
             renderer.BeginFrame();

@@ -102,7 +102,7 @@ public sealed class TankBase : CharacterBase<TankBase>
         Find<TankTracker>();
         Find<TankUserControl>();
         Find<TankSkill>();
-        SceneObject.SetLyaerRecursion(LayerSetting.Tank);
+        SceneObject.SetLayerRecursion(LayerSetting.Mask(LayerSetting.Tank));
     }
 
     public void InitAll(TankData data)

@@ -46,6 +46,16 @@ public abstract class Collider2D : Behaviour
         }
     }
 
+    /// <summary>
+    /// Says the collider was put where it stands rather than moved there: a trigger's next sweep starts from here, so
+    /// that a trigger placed and moved on before the next step still meets what lies along its first stretch.
+    /// </summary>
+    public void PlacedHere()
+    {
+        if (Shape != null)
+            Shape.LastSweepCenter = WorldCenter;
+    }
+
     internal float ScaleFactor
     {
         get

@@ -66,10 +66,9 @@ public static class LinkGameTemplate
         canvas.SortingOrder = SortOrder;
         var controller = root.AddComponent<LinkGameController>();
 
-        var panel = ThemePanel.Create(root.Transform, "", new Vector2(660, 900));
-        TextConfig.SetTextTerm(panel.Title, "LinkGame/title");
+        var panel = WindowFrame.Frame(root.Transform, "Window", "LinkGame/title", 660, 900, FrameLook.ShopOverlay);
         panel.Close!.OnClick.AddListener(() => controller.Close());
-        var body = panel.Body;
+        var body = WindowFrame.Body(panel, FrameLook.ShopOverlay);
 
         var hint = Ui.FitLabel(body, "Hint", "", TypeSize.Small, Palette.TextMuted, new Vector2(580, 60));
         hint.RectTransform.AnchoredPosition = new Vector2(0, 330);

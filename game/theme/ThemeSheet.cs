@@ -17,8 +17,8 @@ public static class ThemeSheet
 
         bool zh = Gallery.Language == "zh";
         string T(string en, string cn) => zh ? cn : en;
-        var panel = ThemePanel.Create(root.Transform, T("Theme", "主题"), new Vector2(680, 1180));
-        var body = panel.Body;
+        var panel = WindowFrame.Frame(root.Transform, "Window", T("Theme", "主题"), 680, 1180, FrameLook.ShopOverlay);
+        var body = WindowFrame.Body(panel, FrameLook.ShopOverlay);
 
         var group = body.SceneObject.AddComponent<ToggleGroup>();
         string[] tabs = [T("Snacks", "零食"), T("Boxes", "箱子"), T("Decor", "装饰")];

@@ -1,6 +1,7 @@
 using System.Numerics;
 
 using SnackShop.Engine;
+using SnackShop.Engine.Animation;
 using SnackShop.Engine.UI;
 
 namespace SnackShop.Theme;
@@ -17,8 +18,7 @@ public sealed class ToastMessage : Behaviour
     private const float MaxWidth = 640f;
     private const float Height = 76f;
 
-    private float _age;
-    private Vector2 _start;
+    private const float PopFrom = 0.6f;
 
     public Image Background { get; private set; } = null!;
     public Text Message { get; private set; } = null!;
@@ -41,29 +41,24 @@ public sealed class ToastMessage : Behaviour
         // The pill fits the message, within bounds; a longer one shrinks its type to fit.
         float width = Math.Clamp(toast.Message.PreferredWidth + (2 * Margin), MinWidth, MaxWidth);
         background.RectTransform.SizeDelta = new Vector2(width, Height);
-        toast._start = new Vector2(0, y);
-        background.RectTransform.AnchoredPosition = toast._start;
-        toast.Apply();
+        background.RectTransform.AnchoredPosition = new Vector2(0, y);
+        toast.Play(new Vector2(0, y + Rise));
         return toast;
     }
 
-    protected override void OnUpdate()
+    /// <summary>
+    /// The pop eases out past full size and back, so the toast lands with a small bounce; the rise runs through the
+    /// whole life, and the fade follows the hold.
+    /// </summary>
+    private void Play(Vector2 top)
     {
-        _age += GameTime.UnscaledDeltaTime;
-        Apply();
-        if (_age >= Lifetime) SceneObject.Destroy(SceneObject);
-    }
-
-    private void Apply()
-    {
-        float pop = Mathx.Clamp01(_age / PopSeconds);
-        // Eases out past full size and back, so the toast lands with a small bounce.
-        const float back = 1.70158f;
-        float p = pop - 1f;
-        float scale = Mathx.Lerp(0.6f, 1f, 1f + ((back + 1f) * p * p * p) + (back * p * p));
-        Transform.LocalScale = new Vector3(scale, scale, 1);
-        float fade = Mathx.Clamp01((_age - PopSeconds - HoldSeconds) / FadeSeconds);
-        Group.Alpha = 1f - fade;
-        Background.RectTransform.AnchoredPosition = _start + new Vector2(0, Rise * Mathx.Clamp01(_age / Lifetime));
+        Transform.LocalScale = new Vector3(PopFrom, PopFrom, 1);
+        SceneObject self = SceneObject;
+        ValueTweens.Sequence(self)
+            .Append(Transform.ScaleTo(Vector3.One, PopSeconds).SetEase(Ease.OutBack))
+            .Join(Background.RectTransform.AnchorMoveTo(top, Lifetime).SetEase(Ease.Linear))
+            .Insert(PopSeconds + HoldSeconds, Group.FadeTo(0f, FadeSeconds).SetEase(Ease.Linear))
+            .SetUnscaled()
+            .OnComplete(() => SceneObject.Destroy(self));
     }
 }

@@ -8,10 +8,13 @@ namespace SnackShop.Balance;
 /// between), until the last snack or the last day. <c>--greedy</c> prints the old upper bound of a tireless
 /// player over the controllers instead; <c>--trace</c> writes each move of the sensible player, <c>--table</c> adds the levels on the table to each row.
 /// <c>--tables</c> prints the shop levels' costs and the player levels' gold, step by step, and plays nothing.
-/// <c>--battles</c> plays battle levels 3 to 15 with a few batteries of cannons, idle and tapping.
+/// <c>--battles</c> plays battle levels 3 to 15 with a few batteries of cannons, idle and tapping; <c>--endless</c>
+/// plays an endless run with each of them; <c>--battle LEVEL CANNONS [taps]</c> traces one battle.
 /// </summary>
 public static class Program
 {
+    static int Int(string text) => int.Parse(text, NumberStyles.None, CultureInfo.InvariantCulture);
+
     public static int Main(string[] args)
     {
         int minutes = 60, days = 0;
@@ -38,15 +41,26 @@ public static class Program
                     greedy = true;
                     break;
                 case "--battles":
-                    foreach (var line in BattleTable.Run(3, 15))
+                    // An optional range of levels plays only those rows, without the header, so that ranges can run side by side.
+                    bool range = i + 2 < args.Length;
+                    foreach (var line in range ? BattleTable.Run(Int(args[i + 1]), Int(args[i + 2])) : BattleTable.Header().Concat(BattleTable.Run(3, 15)))
                         Console.WriteLine(line);
+                    return 0;
+                case "--endless":
+                    foreach (var line in BattleTable.Endless())
+                        Console.WriteLine(line);
+                    return 0;
+                case "--battle" when i + 2 < args.Length:
+                    // One battle traced: --battle LEVEL CANNON,CANNON[,...] [taps]
+                    BattleTable.Trace = true;
+                    Console.WriteLine(BattleTable.Play(Int(args[i + 1]), args[i + 2].Split(',').Select(Int).ToArray(), args.Length > i + 3).Result);
                     return 0;
                 case "--tables":
                     foreach (var line in ShopTables.Run(Path.Combine(AppContext.BaseDirectory, "content")))
                         Console.WriteLine(line);
                     return 0;
                 default:
-                    Console.Error.WriteLine("usage: SnackShop.Balance [--minutes N] [--days D] [--greedy] [--trace] [--table] | --tables | --battles");
+                    Console.Error.WriteLine("usage: SnackShop.Balance [--minutes N] [--days D] [--greedy] [--trace] [--table] | --tables | --battles [FROM TO] | --endless | --battle LEVEL CANNONS [taps]");
                     return 2;
             }
         }

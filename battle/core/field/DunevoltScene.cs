@@ -93,7 +93,7 @@ public sealed class DunevoltScene : Behaviour
         float left = ScreenSpace.WorldSpaceLeftX, right = ScreenSpace.WorldSpaceRightX, top = ScreenSpace.WorldSpaceTopY, bottom = ScreenSpace.WorldSpaceBottomY;
         BorderLeft = Wall("BorderLeft", new Vector2(left - 0.5f, 0), new Vector2(1, 40), LayerSetting.Wall);
         BorderRight = Wall("BorderRight", new Vector2(right + 0.5f, 0), new Vector2(1, 40), LayerSetting.Wall);
-        BorderTop = Wall("BorderTop", new Vector2(0, top + 2.5f + 0.5f), new Vector2(20, 1), LayerSetting.Top);
+        BorderTop = Wall("BorderTop", new Vector2(0, top + 2.5f), new Vector2(20, 1), LayerSetting.Top);
         BorderDown = Wall("BorderDown", new Vector2(0, bottom - 2.5f), new Vector2(20, 1), LayerSetting.Ground);
         // The ground spans the screen from wall to wall; the touch board stands on its upper-left corner.
         DeadLine = Wall("DeadLine", new Vector2((left + right) / 2, DeadLineTop - 0.5f), new Vector2(right - left, 1), LayerSetting.Ground);

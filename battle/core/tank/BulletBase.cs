@@ -115,6 +115,7 @@ public abstract class BulletBase : Behaviour
         OffsetAxis = ColumnOffset(column, columnNum);
         SpawnPosition = SpawnMuzzlePosition + new Vector3(Turn(new Vector2(OffsetAxis, 0), SpawnWeaponAngle), 0);
         Transform.Position = SpawnPosition;
+        Collider.PlacedHere();
     }
 
     /// <summary>During its first moments a row bullet keeps its way along the barrel while its sideways offset opens from nothing.</summary>
@@ -208,6 +209,7 @@ public sealed class BulletSpread : BulletBase
         float spread = angles.Count == 0 ? 0 : angles[Math.Clamp(Data.Level - 1, 0, angles.Count - 1)];
         SpawnPosition = SpawnMuzzlePosition;
         Transform.Position = SpawnPosition;
+        Collider.PlacedHere();
         float angle = (column - columnNum * 0.5f + 0.5f) * spread + SpawnWeaponAngle;
         Transform.LocalEulerAngles = new Vector3(0, 0, angle);
         Movement.Velocity = Turn(Movement.Velocity, angle);

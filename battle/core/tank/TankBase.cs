@@ -64,8 +64,11 @@ public sealed class TankBase : CharacterBase<TankBase>
     /// <summary>The child at the barrel's end, turning with the cannon.</summary>
     public Transform? MuzzleTransform => muzzle != null && muzzle.SceneObject.IsAlive ? muzzle : muzzle = Transform.FindInAllChild(MuzzleName);
 
-    /// <summary>Where bullets leave.</summary>
-    public Vector3 Muzzle => MuzzleTransform?.Position ?? Transform.Position + Transform.Up * BarrelReach;
+    /// <summary>
+    /// Where bullets leave. The hidden cannon has no barrel to show: its row leaves from where it stands, the point
+    /// the player tapped, so that a tap on a ball or just beside it hits that ball.
+    /// </summary>
+    public Vector3 Muzzle => IsHidden ? Transform.Position : MuzzleTransform?.Position ?? Transform.Position + Transform.Up * BarrelReach;
 
     /// <summary>The view of the cannon, for hit tests of the battle slots.</summary>
     public RectTransform? View => Model.View;

@@ -17,10 +17,11 @@ public static class DebugPanelLayout
         var rect = root.RectTransform!;
         rect.Stretch();
 
-        var panel = ThemePanel.Create(root.Transform, "Debug start", new Vector2(640, 820), withClose: false);
+        var look = FrameLook.ShopOverlay with { HasClose = false };
+        var panel = WindowFrame.Frame(root.Transform, "Window", "Debug start", 640, 820, look);
         // The start switches go once the game scene loads; the cheats below stay for the run.
-        view.Panel = panel.SceneObject;
-        var body = panel.Body;
+        view.Panel = panel.Root;
+        var body = WindowFrame.Body(panel, look);
         var list = body.SceneObject.AddComponent<VerticalLayoutGroup>();
         list.Spacing = 14;
         list.ChildAlignment = TextAnchor.UpperCenter;

@@ -110,7 +110,9 @@ public static class FeatureWidgets
 
     static HeartBuffView BuildHeartPanel(Transform screen)
     {
-        var (holder, p) = MainBars.Popup(screen, "HeartBuffView", "heart/title", 620, 560, 500);
+        var popup = MainBars.Popup(screen, "HeartBuffView", "heart/title", 620, 560, 500);
+        var holder = popup.Root;
+        var p = popup.Panel;
         var view = holder.AddComponent<HeartBuffView>();
         Ui.Image(p, "Rays", "Art/Effects/rays", 280, 160, 220, 220);
         Ui.Image(p, "Heart", "Art/Icons/heart_3", 280, 160, 130, 130);
@@ -120,7 +122,7 @@ public static class FeatureWidgets
         text.BestFitMaxSize = 26;
         var (_, price) = WindowFrame.IconButton(p, "Diamond", "Art/UI/btn_caramel", "Art/Icons/diamond", "", 280, 420, 260, 90, view.BuyByDiamond);
         view.diamond_lab = price;
-        MainBars.PopupClose(p, 560, view.Close);
+        popup.Close!.OnClick.AddListener(view.Close);
         holder.SetActive(false);
         return view;
     }

@@ -233,7 +233,7 @@ public partial class GameController : Controller<GameController>
             if (slot.element is { } e && e.Level == lowest)
             {
                 Dispatch(GameEvent.OnAutoSoldElement, e);
-                GameLog.Info("<color=#00FF00FF>自动出售！</color>");
+                GameLog.Info("自动出售！".ToMarkup(SnackShop.Engine.Color.Green));
                 return;
             }
     }

@@ -62,7 +62,7 @@ public class ActorModel : Behaviour
         Ui.SetVisible(stateSprite, false);
         Ui.SetVisible(bill, false);
         if (SceneObject.ActiveInHierarchy)
-            StartRoutine(FadeIn(0.3f / moveSpeed, 0.5f / moveSpeed));
+            FadeIn(0.3f / moveSpeed, 0.5f / moveSpeed);
         else
             SetAlpha(Parts, 0);
     }
@@ -70,8 +70,7 @@ public class ActorModel : Behaviour
     /// <summary>A figure made while the shop was hidden comes in through the door, fading in, after <paramref name="delay"/> seconds.</summary>
     public void Appear(float delay)
     {
-        SetAlpha(Parts, 0);
-        StartRoutine(FadeIn(delay + 0.3f / speed, 0.5f / speed));
+        FadeIn(delay + 0.3f / speed, 0.5f / speed);
     }
 
     Graphic[]? parts;
@@ -82,20 +81,16 @@ public class ActorModel : Behaviour
     /// <summary>Whether the figure can be seen: a figure held at the door waits transparent.</summary>
     public bool IsSeen => head.Color.A > 0.05f;
 
-    // The wait and the fade in one routine, as the shop's waits and tweens run (unscaled time), with no
-    // nested routines or closures: a customer comes in every few frames in a busy shop.
-    IEnumerator FadeIn(float delay, float seconds)
+    // Fades that wait out their delay, on the shop's unscaled time; pooled and without closures, as a customer comes
+    // in every few frames in a busy shop.
+    void FadeIn(float delay, float seconds)
     {
         var parts = Parts;
+        foreach (var p in parts)
+            ValueTweens.Kill(p);
         SetAlpha(parts, 0);
-        for (float t = 0; t < delay; t += GameTime.UnscaledDeltaTime)
-            yield return null;
-        for (float t = 0; t < seconds; t += GameTime.UnscaledDeltaTime)
-        {
-            SetAlpha(parts, t / seconds);
-            yield return null;
-        }
-        SetAlpha(parts, 1);
+        foreach (var p in parts)
+            p.FadeTo(1f, seconds).SetDelay(delay).SetEase(Ease.Linear).SetUnscaled();
     }
 
     static void SetAlpha(Graphic[] parts, float a)

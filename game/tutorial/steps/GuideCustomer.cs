@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 
 using SnackShop.Engine;
+using SnackShop.Engine.Animation;
 
 /// <summary>
 /// A scripted customer: walks in, stops everyone at the third path point and says a line; then the player taps
@@ -111,14 +112,7 @@ public class GuideCustomer : GuideItem
     {
         SceneObject? found = null;
         yield return GuideTargets.Wait(targetID, o => found = o);
-        var from = mask2.Position;
-        var to = found!.Transform.Position;
-        for (float t = 0; t < FlyTime; t += GameTime.UnscaledDeltaTime)
-        {
-            mask2.Position = Vector3.Lerp(from, to, Mathx.SmoothStep(0, 1, t / FlyTime));
-            yield return null;
-        }
-        mask2.Position = to;
+        yield return mask2.MoveTo(found!.Transform.Position, FlyTime).SetEase(Ease.InOutSine).SetUnscaled();
         yield return new WaitRealSeconds(Linger);
         Stop();
     }
@@ -127,6 +121,7 @@ public class GuideCustomer : GuideItem
     {
         base.StopAnim();
         GuideMask.Instance?.RemoveMask(mask);
+        mask2.KillTweens();
         Ui.SetVisible(mask2, false);
         actor = null;
         Actor.GlobalSpeed = 1;

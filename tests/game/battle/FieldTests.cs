@@ -226,7 +226,7 @@ public class FieldTests
         {
             Assert.Equal(-halfWidth - 0.5f, scene.BorderLeft.Position.X, 3);
             Assert.Equal(halfWidth + 0.5f, scene.BorderRight.Position.X, 3);
-            Assert.Equal(top + 3f, scene.BorderTop.Position.Y, 3);
+            Assert.Equal(top + 2.5f, scene.BorderTop.Position.Y, 3);
             Assert.Equal(-top - 2.5f, scene.BorderDown.Position.Y, 3);
             Assert.Equal((top + DunevoltScene.DeadLineTop) * 0.5f, scene.HalfHeight, 3);
             Assert.Equal(top - 0.9f, scene.BossSpwanPos.Position.Y, 3);

@@ -113,8 +113,15 @@ public sealed class ThemeWidgetTests : IDisposable
         var toast = ToastMessage.Show(_canvas.Transform, "Not enough coins");
         var shortOne = ToastMessage.Show(_canvas.Transform, "Hi");
         Assert.True(toast.Background.RectTransform.SizeDelta.X > shortOne.Background.RectTransform.SizeDelta.X);
+        float startY = toast.Background.RectTransform.AnchoredPosition.Y;
         _host.StepSeconds(ToastMessage.PopSeconds + (ToastMessage.HoldSeconds / 2));
         Assert.Equal(1f, toast.Group.Alpha, 3);
+        Assert.Equal(Vector3.One, toast.Transform.LocalScale);
+        // The fade follows the hold, while the rise goes on through the whole life.
+        _host.StepSeconds((ToastMessage.HoldSeconds / 2) + (ToastMessage.FadeSeconds / 2));
+        Assert.InRange(toast.Group.Alpha, 0.35f, 0.65f);
+        float risen = toast.Background.RectTransform.AnchoredPosition.Y - startY;
+        Assert.InRange(risen, 40f, 58f);
         _host.StepSeconds(ToastMessage.Lifetime);
         Assert.False(toast.IsAlive);
     }
@@ -125,20 +132,21 @@ public sealed class ThemeWidgetTests : IDisposable
         int shopTaps = 0;
         var shop = ThemeButton.Create(_canvas.Transform, "Shop", ButtonStyle.Go, new Vector2(720, 1280));
         shop.Button.OnClick.AddListener(() => shopTaps++);
-        var panel = ThemePanel.Create(_canvas.Transform, "Settings", new Vector2(600, 700));
+        var panel = WindowFrame.Frame(_canvas.Transform, "Window", "Settings", 600, 700, FrameLook.ShopOverlay);
+        var body = WindowFrame.Body(panel, FrameLook.ShopOverlay);
         int closes = 0;
         panel.Close!.OnClick.AddListener(() => closes++);
 
-        Assert.True(panel.Frame.Transform.LocalScale.X < 1f);
+        Assert.True(panel.Panel.LocalScale.X < 1f);
         _host.StepSeconds(PopIn.Seconds * 2);
         _host.Tap(new Vector2(40, 40));
         var corners = new Vector3[4];
         panel.Close.RectTransform.GetWorldCorners(corners);
         _host.Tap(new Vector2((corners[0].X + corners[2].X) / 2, (corners[0].Y + corners[2].Y) / 2));
 
-        Assert.Equal(Vector3.One, panel.Frame.Transform.LocalScale);
+        Assert.Equal(Vector3.One, panel.Panel.LocalScale);
         Assert.Equal(0, shopTaps);
         Assert.Equal(1, closes);
-        Assert.True(panel.Body.Size.X > 400 && panel.Body.Size.Y > 400);
+        Assert.True(body.Size.X > 400 && body.Size.Y > 400);
     }
 }

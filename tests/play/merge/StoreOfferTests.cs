@@ -108,4 +108,31 @@ public class StoreOfferTests
         Assert.Contains(run.Board.tableElements.Values, e => e.Level == level);
         run.Host.AssertNoErrors();
     }
+
+    [Fact]
+    public void Each_store_row_wears_the_button_and_icon_of_its_state_and_its_snack_s_silhouette()
+    {
+        using var run = new ShopRun(new MemoryPreferences());
+        run.CloseWindowsByTappingOutside();
+        // A best snack of 7: gold up to 3, which is free for a video, diamonds up to 5, locked above.
+        OfferFreeSnack(run);
+        run.Board.MaxElementLevel = 7;
+        UIManager.Instance!.ShowView(WindowType.Store, StoreView.PanelName);
+        run.Host.StepSeconds(0.5);
+        var rows = new List<StoreItemView>();
+        SceneObject.FindObjectsOfType(rows);
+        var byLevel = rows.Where(r => r.SceneObject.ActiveInHierarchy).ToDictionary(r => int.Parse(r.level.Value, System.Globalization.CultureInfo.InvariantCulture));
+        (string? Button, string? Icon, string Cost) Face(int level)
+        {
+            var row = byLevel[level];
+            return (row.buy.SceneObject.ActiveSelf ? row.buy.Sprite?.Name : null, row.icon.Sprite?.Name, row.cost.SceneObject.GetComponent<SnackShop.Engine.UI.Text>()!.Value);
+        }
+        Assert.Equal(("Art/UI/btn_green", "Art/Icons/coin", "215"), Face(2));
+        Assert.Equal(("Art/UI/btn_strawberry", "Art/Icons/video", "FREE"), Face(3));
+        Assert.Equal(("Art/UI/btn_mint", "Art/Icons/diamond", "9"), Face(4));
+        Assert.Equal((null, "Art/UI/lock", ""), Face(6));
+        Assert.True(byLevel[6].lockImage.SceneObject.ActiveSelf);
+        foreach (var row in byLevel.Values)
+            Assert.Equal(row.elementSprite.Sprite?.Name, row.shadowSprite!.Sprite?.Name);
+    }
 }

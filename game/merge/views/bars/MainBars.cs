@@ -85,29 +85,18 @@ public static class MainBars
     }
 
     /// <summary>
-    /// A panel that stands over the main screen inside it: a dimmed backdrop that catches taps, the panel with its title
-    /// ribbon and, once the caller has its behaviour, a close button.
+    /// A panel that stands over the main screen inside it, its centre <paramref name="y"/> from the top: a dimmed backdrop
+    /// that catches taps, the panel with its title ribbon and a close button, which the caller wires once it has its behaviour.
     /// </summary>
-    public static (SceneObject Holder, Transform Panel) Popup(Transform screen, string name, string titleTerm, float y, float w, float h)
-    {
-        var holder = Ui.Fill(screen, name);
-        var dim = holder.AddComponent<Image>();
-        dim.Sprite = Ui.Sprite("Art/UI/dim");
-        dim.Color = Palette.Shade;
-        dim.RaycastTarget = true;
-        var panel = Ui.Image(holder.Transform, "Panel", "Art/UI/panel", Width / 2, y, w, h, raycast: true);
-        var ribbon = Ui.Image(panel.Transform, "Ribbon", "Art/UI/ribbon", w / 2, 8, 460, 86);
-        TermText.Label(ribbon.Transform, titleTerm, 230, 38, 400, 60, 34, Palette.White);
-        return (holder, panel.Transform);
-    }
-
-    public static Button PopupClose(Transform panel, float w, Action close) => Ui.Button(panel, "Close", "Art/UI/btn_close", w - 26, 26, 64, 64, close);
+    public static WindowFrame.Parts Popup(Transform screen, string name, string titleTerm, float y, float w, float h) =>
+        WindowFrame.Frame(screen, name, titleTerm, w, h, FrameLook.Shop with { DimCatchesTaps = true }, lift: (MainScreenLayout.Height / 2) - y);
 
     /// <summary>The rating prompt: five stars, the rate button and a close button, hidden until it is due.</summary>
     public static MarkView BuildRatingPrompt(Transform screen)
     {
-        var (holder, p) = Popup(screen, "MarkView", "rate/title", 600, 600, 520);
-        var view = holder.AddComponent<MarkView>();
+        var popup = Popup(screen, "MarkView", "rate/title", 600, 600, 520);
+        var p = popup.Panel;
+        var view = popup.Root.AddComponent<MarkView>();
         Ui.Image(p, "Icon", "Art/Icons/rate", 300, 150, 110, 110);
         TermText.Label(p, "rate/text", 300, 250, 520, 70, 26, Palette.TextDark);
         var starsRow = Ui.Node(p, "Stars", 300, 340, 460, 84);
@@ -119,7 +108,7 @@ public static class MainBars
         }
         view.stars = starsRow.AddComponent<StarGroups>();
         WindowFrame.Button(p, "Rate", "Art/UI/btn_green", "rate/button", 300, 450, 280, 90, view.OnClickRate);
-        PopupClose(p, 600, view.OnClickClose);
+        popup.Close!.OnClick.AddListener(view.OnClickClose);
         return view;
     }
 

@@ -63,22 +63,11 @@ public class SaveNoticeView : GameBehaviour
         canvas.OverrideSorting = true;
         canvas.SortingOrder = SortOrder;
 
-        var root = Ui.Fill(holder.Transform, "Notice");
-        var dim = root.AddComponent<Image>();
-        dim.Sprite = Ui.Sprite("Art/UI/dim");
-        dim.Color = Palette.Shade;
         // The dim layer takes the taps meant for the shop or a lesson behind it while the notice is up.
-        dim.RaycastTarget = true;
         const float w = 620, h = 520;
-        var panelObj = Ui.Node(root.Transform, "Panel", 0, 0, w, h);
-        var rt = panelObj.RectTransform!;
-        rt.AnchorMin = rt.AnchorMax = new System.Numerics.Vector2(0.5f, 0.5f);
-        rt.AnchoredPosition = System.Numerics.Vector2.Zero;
-        var panel = panelObj.AddComponent<Image>();
-        panel.Sprite = Ui.Sprite("Art/UI/panel");
-        panel.Type = ImageType.Sliced;
-        var ribbon = Ui.Image(panelObj.Transform, "Ribbon", "Art/UI/ribbon", w / 2, 8, 460, 86);
-        TermText.Label(ribbon.Transform, "save/title", 230, 38, 400, 60, 34, Palette.White);
+        var frame = WindowFrame.Frame(holder.Transform, "Notice", "save/title", w, h, FrameLook.ShopNotice);
+        var root = frame.Root;
+        var panelObj = frame.Panel;
         var message = TermText.Label(panelObj.Transform, "", w / 2, 250, w - 80, 300, 26, Palette.TextDark);
         var text = message.GetComponent<Text>()!;
         text.BestFit = true;

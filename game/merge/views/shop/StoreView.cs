@@ -77,6 +77,12 @@ public class StoreView : View
 public class StoreItemView : View, IPointerClickHandler
 {
     public Image bg = null!, elementSprite = null!, icon = null!, buy = null!, lockImage = null!, power = null!, rate = null!;
+    /// <summary>The snack's silhouette behind its picture, from the same sprite.</summary>
+    public Image? shadowSprite;
+    /// <summary>Payment icons: 0 gold, 1 diamonds, 2 video; the last one is the lock.</summary>
+    public Sprite?[] buyTypeSprites = [];
+    /// <summary>Buy-button backs: 0 gold, 1 diamonds, 2 free.</summary>
+    public Sprite?[] buySprites = [];
     public Text level = null!, nameLab = null!, tag = null!;
     public PriceTextCtr cost = null!;
     Goods? elemt;
@@ -102,13 +108,19 @@ public class StoreItemView : View, IPointerClickHandler
         power.FillAmount = row.PowerPrecent;
         rate.FillAmount = row.RatePrecent;
         Ui.SetVisible(tag, false);
-        elementSprite.Sprite = Ui.SnackIcon(lv);
+        if (Resources.Load<Sprite>((SpriteConfig.Instance?.TankAtlas ?? "") + row.IconName) is { } picture)
+        {
+            elementSprite.Sprite = picture;
+            if (shadowSprite != null)
+                shadowSprite.Sprite = picture;
+        }
         bool reached = lv <= GetModel<GameModel>().MaxElementLevel;
         bg.Color = reached ? Palette.White : new Color(0.85f, 0.82f, 0.78f, 1);
         elementSprite.Color = reached ? Palette.White : new Color(0.2f, 0.2f, 0.2f, 0.9f);
         if (lv > shop.MaxDimondCanBuyLevel)
         {
-            icon.Sprite = Ui.Sprite("Art/UI/lock");
+            if (buyTypeSprites.Length > 0)
+                icon.Sprite = buyTypeSprites[^1];
             cost.SetText("");
             Ui.SetVisible(buy, false);
             Ui.SetVisible(lockImage, true);
@@ -119,17 +131,17 @@ public class StoreItemView : View, IPointerClickHandler
         if (lv == shop.MaxGlodCanBuyLevel && shop.CanBuyElementByFree())
         {
             cost.SetText("FREE");
-            icon.Sprite = Ui.Sprite("Art/Icons/video");
-            buy.Sprite = Ui.Sprite("Art/UI/btn_strawberry");
             buyType = BuyType.AdReward;
+            SetBuyTypeIcon(icon, buyType);
+            SetBuySprite(2);
             return;
         }
         if (lv > shop.MaxGlodCanBuyLevel)
         {
             cost.SetValue(BuyType.Dimond, new System.Numerics.BigInteger(row.sanckDemond), true);
             buyType = BuyType.Dimond;
-            buy.Sprite = Ui.Sprite("Art/UI/btn_mint");
-            icon.Sprite = Ui.Sprite("Art/Icons/diamond");
+            SetBuySprite(1);
+            SetBuyTypeIcon(icon, buyType);
             return;
         }
         if (GetModel<TechnologyModel>().GetCurTechnologyVo(TechnologyType.Discount) is { } discount)
@@ -139,8 +151,26 @@ public class StoreItemView : View, IPointerClickHandler
         }
         cost.SetValue(BuyType.Glod, elemt.currentPrice, true);
         buyType = BuyType.Glod;
-        buy.Sprite = Ui.Sprite("Art/UI/btn_green");
-        icon.Sprite = Ui.Sprite("Art/Icons/coin");
+        SetBuySprite(0);
+        SetBuyTypeIcon(icon, buyType);
+    }
+
+    void SetBuySprite(int index)
+    {
+        if (index < buySprites.Length)
+            buy.Sprite = buySprites[index];
+    }
+
+    public void SetBuyTypeIcon(Image image, BuyType type)
+    {
+        int i = (int)type;
+        if (i >= 0 && i < buyTypeSprites.Length)
+            image.Sprite = buyTypeSprites[i];
+    }
+
+    /// <summary>The store marks no row as new: its tab carries the mark.</summary>
+    public void UpdateNewTagState()
+    {
     }
 
     public void OnClickBuy()
@@ -163,6 +193,10 @@ public class StoreItemView : View, IPointerClickHandler
         var item = bg.SceneObject.AddComponent<StoreItemView>();
         item.bg = bg;
         var t = bg.Transform;
+        item.buyTypeSprites = [Ui.Sprite("Art/Icons/coin"), Ui.Sprite("Art/Icons/diamond"), Ui.Sprite("Art/Icons/video"), Ui.Sprite("Art/UI/lock")];
+        item.buySprites = [Ui.Sprite("Art/UI/btn_green"), Ui.Sprite("Art/UI/btn_mint"), Ui.Sprite("Art/UI/btn_strawberry")];
+        item.shadowSprite = Ui.Image(t, "Silhouette", null, 75, h / 2 + 5, 92, 92);
+        item.shadowSprite.Color = new Color(0.35f, 0.2f, 0.1f, 0.25f);
         item.elementSprite = Ui.Image(t, "Snack", null, 70, h / 2, 92, 92);
         var badge = Ui.Image(t, "Badge", "Art/UI/badge_level", 28, 24, 40, 40);
         item.level = Ui.Label(badge.Transform, "Level", "", 20, 20, 40, 30, 20, Palette.White);

@@ -22,5 +22,11 @@ public sealed record FrameLook(
 {
     public static readonly FrameLook Shop = new("Art/UI/panel", Palette.Shade, false, false, true, 460, 86, 8, 38, 400, 34);
 
+    /// <summary>The shop's look for a frame outside the window manager: its dim takes the taps, and it pops in.</summary>
+    public static readonly FrameLook ShopOverlay = Shop with { DimCatchesTaps = true, PopsIn = true };
+
+    /// <summary>The shop's look for a notice over the shop that must be answered: its dim takes the taps.</summary>
+    public static readonly FrameLook ShopNotice = Shop with { DimCatchesTaps = true, HasClose = false };
+
     public static readonly FrameLook Dusk = new("Art/Battle/UI/panel_dusk", new Color(0.1f, 0.04f, 0.2f, 0.75f), true, true, false, 480, 100, 10, 44, 420, 40);
 }

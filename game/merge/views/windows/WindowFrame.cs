@@ -13,6 +13,9 @@ public static class WindowFrame
     /// <summary>The pieces of a built frame; <see cref="Close"/> is null for a look without a close button.</summary>
     public sealed record Parts(SceneObject Root, Transform Panel, TermText Title, Button? Close);
 
+    /// <summary>The margin between a panel's edge (or its ribbon) and the <see cref="Body"/> inside it.</summary>
+    public const float BodyInset = 30;
+
     /// <summary>
     /// A window template of type <typeparamref name="T"/>: a full-screen root with a centred panel of the given size, in
     /// the shop's look unless <paramref name="look"/> says otherwise.
@@ -21,17 +24,44 @@ public static class WindowFrame
         where T : UIWindow, new()
     {
         look ??= FrameLook.Shop;
+        var root = Root(null, name, look);
+        var window = root.AddComponent<T>();
+        window.isShowTopBar = false;
+        var parts = Panel(root, titleTerm, w, h, look, 0);
+        window.close = parts.Close;
+        return (window, parts);
+    }
+
+    /// <summary>
+    /// A frame outside the window manager, covering <paramref name="parent"/>: for a screen of its own such as the
+    /// snack-match game, a notice over the shop or the debug start panel. Its look should catch the taps on its dim. The
+    /// panel stands <paramref name="lift"/> above the centre.
+    /// </summary>
+    public static Parts Frame(Transform parent, string name, string titleTerm, float w, float h, FrameLook look, float lift = 0) =>
+        Panel(Root(parent, name, look), titleTerm, w, h, look, lift);
+
+    /// <summary>The area inside a frame's panel below its ribbon, for content placed from its centre or by a layout group.</summary>
+    public static RectTransform Body(Parts parts, FrameLook look) =>
+        Ui.Fill(parts.Panel, "Body", BodyInset, BodyInset, BodyInset, look.RibbonTop + (look.RibbonHeight / 2) + BodyInset).RectTransform!;
+
+    static SceneObject Root(Transform? parent, string name, FrameLook look)
+    {
         var root = new SceneObject(name, true);
         var rt = root.RectTransform!;
+        if (parent != null)
+            rt.SetParent(parent, false);
         rt.Stretch();
         var dim = Ui.Backdrop(root.Transform, "Dim", "Art/UI/dim", raycast: look.DimCatchesTaps);
         dim.Color = look.DimColor;
         // Without its own catch, the window manager's mask sits under the panel and closes the window on a tap outside it.
-        var window = root.AddComponent<T>();
-        window.isShowTopBar = false;
+        return root;
+    }
+
+    static Parts Panel(SceneObject root, string titleTerm, float w, float h, FrameLook look, float lift)
+    {
         var panelObj = Ui.Node(root.Transform, "Panel", 0, 0, w, h);
         panelObj.RectTransform!.AnchorMin = panelObj.RectTransform.AnchorMax = new Vector2(0.5f, 0.5f);
-        panelObj.RectTransform.AnchoredPosition = Vector2.Zero;
+        panelObj.RectTransform.AnchoredPosition = new Vector2(0, lift);
         var panel = panelObj.AddComponent<Image>();
         panel.Sprite = Ui.Sprite(look.PanelSprite);
         panel.Type = ImageType.Sliced;
@@ -40,13 +70,8 @@ public static class WindowFrame
         float ribbonWidth = Math.Min(w - 40, look.RibbonWidth);
         var ribbon = Ui.Image(panelObj.Transform, "Ribbon", "Art/UI/ribbon", w / 2, look.RibbonTop, ribbonWidth, look.RibbonHeight);
         var title = TermText.Label(ribbon.Transform, titleTerm, ribbonWidth / 2, look.TitleY, look.TitleWidth, 60, look.TitleSize, Palette.White);
-        Button? close = null;
-        if (look.HasClose)
-        {
-            close = Ui.Button(panelObj.Transform, "Close", "Art/UI/btn_close", w - 26, 26, 64, 64, () => { });
-            window.close = close;
-        }
-        return (window, new Parts(root, panelObj.Transform, title, close));
+        var close = look.HasClose ? Ui.Button(panelObj.Transform, "Close", "Art/UI/btn_close", w - 26, 26, 64, 64, () => { }) : null;
+        return new Parts(root, panelObj.Transform, title, close);
     }
 
     /// <summary>The tab row of a tabbed window under its title, one tab 280 wide per term, 300 apart.</summary>

@@ -272,6 +272,14 @@ public sealed class GameManager : GameBehaviour
             Volatile.Write(ref state, written ? Written : Failed);
         }
 
+        /// <summary>Waits until a write that was started has ended; its outcome is still to be taken.</summary>
+        public void WaitForWrite()
+        {
+            var spin = new SpinWait();
+            while (Volatile.Read(ref state) == Writing)
+                spin.SpinOnce();
+        }
+
         /// <summary>True once a write has ended, with its outcome; the flush is idle again after.</summary>
         public bool TryTakeOutcome(out bool written)
         {
@@ -310,9 +318,16 @@ public sealed class GameManager : GameBehaviour
         SaveNotices.Add(SaveNotices.Kind.SaveFailed, reason);
     }
 
-    /// <summary>The synchronous save of pause and quit.</summary>
+    /// <summary>
+    /// The synchronous save of pause and quit. An autosave's write still running on the worker ends first and its
+    /// outcome is taken, so that no write of the worker lands after this one (after a quit, none at all).
+    /// </summary>
     public void SaveData()
     {
+        flush.WaitForWrite();
+        if (flush.TryTakeOutcome(out bool earlier))
+            AfterWrite(earlier);
+        flushAgain = false;
         if (SerializeManager.Instance.SaveBlocked)
             return;
         if (SerializeManager.Instance.SaveToPreferences(ModelManager.Instance, SaveKey))

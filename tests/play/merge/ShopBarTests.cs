@@ -154,6 +154,14 @@ public class ShopBarTests
         {
             Assert.True(item.eleShadow!.Enabled && item.eleShadow.Sprite?.Name == "Art/Snacks/snack_shadow", "level " + item.Level + " stands on no shadow");
             Assert.False(item.redLine!.Enabled);
+            // A price stands beside its payment icon, under the snack.
+            if (item.cost.SceneObject.ActiveSelf)
+            {
+                var price = HeadlessHost.ScreenPointOf(item.cost.Transform);
+                var pay = HeadlessHost.ScreenPointOf(item.buyType_image.Transform);
+                var snack = HeadlessHost.ScreenPointOf(item.elementSprite.Transform);
+                Assert.True(MathF.Abs(price.Y - pay.Y) < 2 && price.X > pay.X && price.Y < snack.Y - 30, $"level {item.Level}'s price stands at {price}, its icon at {pay}, its snack at {snack}");
+            }
         }
 
         // A tap on the diamond card of level 4 pays its diamonds.

@@ -32,16 +32,12 @@ public class ShopBarItem : GameBehaviour, IPointerClickHandler
     Goods? elemt;
     BuyType buyType;
     string? identity;
-    System.Numerics.Vector3 cost_pos;
+    /// <summary>Where the price stands on the card as built, from the card's top-left corner.</summary>
+    System.Numerics.Vector2 cost_pos;
+    bool costPlaced;
 
     /// <summary>The snack level the button sells; 0 before it is set.</summary>
     public int Level => elemt?.level ?? 0;
-
-    protected override void OnCreate()
-    {
-        base.OnCreate();
-        cost_pos = cost.Transform.LocalPosition;
-    }
 
     public void SetData(Goods data)
     {
@@ -103,14 +99,23 @@ public class ShopBarItem : GameBehaviour, IPointerClickHandler
         freeCost_lab.Enabled = false;
         Ui.SetVisible(cost, false);
         buyType_image.Enabled = true;
-        cost.Transform.LocalPosition = cost_pos;
+        var costRect = cost.SceneObject.RectTransform!;
+        // Taken at the first drawing: the card is built around the component, after it is added.
+        if (!costPlaced)
+        {
+            cost_pos = costRect.AnchoredPosition;
+            costPlaced = true;
+        }
+        costRect.AnchoredPosition = cost_pos;
         bg_img.Sprite = bgSprites.Length > 0 ? bgSprites[0] : bg_img.Sprite;
 
         var guide = Controller<GuideController>.Ins;
         if (guide.IsGuiding && guide.CurrentGuide == GuideStep.StartGuide && lv == 2)
         {
             ShowFree();
-            cost.Transform.LocalPosition = new System.Numerics.Vector3(0, cost_pos.Y, 0);
+            // The price would stand in the middle of the card, at its usual height.
+            float middle = contentObj.RectTransform!.Rect.Width / 2;
+            costRect.AnchoredPosition = new System.Numerics.Vector2(middle, cost_pos.Y);
             buyType_image.Enabled = false;
             buyType = BuyType.Guide;
         }

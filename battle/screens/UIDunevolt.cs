@@ -348,15 +348,17 @@ public sealed class UIDunevolt : UIWindow
         base.OnDisable();
     }
 
-    void LastBall(int count, EnemyBase enemy) => StartRoutine(LastBallRoutine());
-
     /// <summary>The last ball of the level is on its way: its notice shows for a second of battle time.</summary>
-    IEnumerator LastBallRoutine()
+    void LastBall(int count, EnemyBase enemy)
     {
         UIManager.Instance?.ShowView(WindowType.UIDunevoltLastBall);
-        yield return new WaitSeconds(1);
-        UIManager.Instance?.CloseView(WindowType.UIDunevoltLastBall);
+        Orvo.Util.BehaviourExtension.ExecuteDelay(this, CloseLastBall, LastBallSeconds);
     }
+
+    /// <summary>Seconds of game time the last-ball notice stays.</summary>
+    public const float LastBallSeconds = 1;
+
+    static void CloseLastBall() => UIManager.Instance?.CloseView(WindowType.UIDunevoltLastBall);
 
     /// <summary>The pause button: pauses a running battle and opens the pause window, else lets it run.</summary>
     public void OnGamePause()

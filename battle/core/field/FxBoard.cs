@@ -1,6 +1,7 @@
 using System.Numerics;
 
 using Orvo.Pool;
+using Orvo.Util;
 
 using SnackShop.Engine;
 
@@ -179,13 +180,7 @@ public sealed class FxBoard : Behaviour
         if (GameModeBase.Ins is { } mode)
             mode.Delay(action, delayTime);
         else if (Ins != null)
-            Ins.StartRoutine(Delayed(action, delayTime));
+            Ins.ExecuteDelay(action, delayTime);
         return true;
-    }
-
-    static System.Collections.IEnumerator Delayed(Action action, float delay)
-    {
-        yield return new WaitSeconds(delay);
-        action();
     }
 }

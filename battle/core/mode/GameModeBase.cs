@@ -1,6 +1,5 @@
-using System.Collections;
-
 using Orvo.Security;
+using Orvo.Util;
 
 using SnackShop.Engine;
 
@@ -132,12 +131,14 @@ public abstract class GameModeBase : Behaviour
         ReadyCountDown = 3;
         OnGameReadyStart();
         GamePhase = GamePhase.Ready;
-        StartRoutine(ReadyRoutine());
+        this.ExecuteDelay(ReadyComplete, ReadySeconds, false);
     }
 
-    IEnumerator ReadyRoutine()
+    /// <summary>Real seconds from the ready phase to the fight: the count-down runs even while the battle is held.</summary>
+    public const float ReadySeconds = 3;
+
+    void ReadyComplete()
     {
-        yield return new WaitRealSeconds(3);
         if (!GameHooks.IsGuiding())
         {
             // A window opened during the count-down holds the battle from its first moment, as one opened later would.
@@ -210,12 +211,11 @@ public abstract class GameModeBase : Behaviour
             push.Cast();
         }
         DunevoltScene.Ins?.DespawnAllBossSpawnEnemy();
-        StartRoutine(ReviveRoutine());
+        this.ExecuteNextFrame(Revived);
     }
 
-    IEnumerator ReviveRoutine()
+    void Revived()
     {
-        yield return null;
         TouchGroundTimes = 0;
         GamePhase = GamePhase.Gaming;
         foreach (var tank in TankDict.Values)
@@ -238,24 +238,12 @@ public abstract class GameModeBase : Behaviour
         if (action == null)
             return;
         if (delayTime > 0.000001f)
-            StartRoutine(DelayRoutine(action, delayTime));
+            this.ExecuteDelay(action, delayTime);
         else
             action();
     }
 
-    static IEnumerator DelayRoutine(Action action, float delay)
-    {
-        yield return new WaitSeconds(delay);
-        action();
-    }
-
-    public void Wait(Action action, Func<bool> condition) => StartRoutine(WaitRoutine(action, condition));
-
-    static IEnumerator WaitRoutine(Action action, Func<bool> condition)
-    {
-        yield return new WaitUntil(condition);
-        action();
-    }
+    public void Wait(Action action, Func<bool> condition) => this.ExecuteWhen(action, condition);
 
     public TankBase? GetHighLvTank()
     {

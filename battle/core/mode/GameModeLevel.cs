@@ -1,4 +1,4 @@
-using System.Collections;
+using Orvo.Util;
 
 using SnackShop.Engine;
 
@@ -65,12 +65,14 @@ public sealed class GameModeLevel : GameModeBase<GameModeLevel>
         GameHooks.AnalyticsEvent("Level", LevelEvent("Finish"));
         DunevoltScene.Ins?.DespawnAllEnemy();
         AudioManager.PlayClip(AudioManager.Clip.战斗胜利);
-        StartRoutine(WinRoutine());
+        this.ExecuteDelay(ShowWin, WinSeconds);
     }
 
-    IEnumerator WinRoutine()
+    /// <summary>Seconds of game time from the win to the win window.</summary>
+    public const float WinSeconds = 2;
+
+    void ShowWin()
     {
-        yield return new WaitSeconds(2);
         WonLevel = LevelData.LevelIndex;
         Status.ToNextLevel();
         isFinish = false;

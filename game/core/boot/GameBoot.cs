@@ -43,7 +43,8 @@ public static class GameBoot
             else if (definition == typeof(Dunevolt.Game.SettingBase<>))
                 files.Add((type, "Setting/" + type.Name, Dunevolt.Game.BattleSettingsJson.Options));
         }
-        Parallel.ForEach(files, file => ReadAndDrop(file.Type, file.Path, file.Options));
+        foreach (var file in files)
+            ReadAndDrop(file.Type, file.Path, file.Options);
     }
 
     static void ReadAndDrop(Type type, string path, System.Text.Json.JsonSerializerOptions options)

@@ -45,15 +45,20 @@ public sealed class EventDispatcher
         AddListener(type, obj, method, priority);
     }
 
-    public void AddListener(object type, object obj, MethodInfo method, int priority)
+    public void AddListener(object type, object obj, MethodInfo method, int priority) =>
+        AddListener(new EventData(type, obj, priority, method));
+
+    /// <summary>Adds a handler made before (a listener registering again after it was removed keeps its entries).</summary>
+    public EventData AddListener(EventData data)
     {
-        if (!events.TryGetValue(type, out var list))
+        if (!events.TryGetValue(data.type, out var list))
         {
             list = new EventList();
-            events.Add(type, list);
+            events.Add(data.type, list);
         }
-        list.events.Add(new EventData(type, obj, priority, method));
+        list.events.Add(data);
         list.needSort = true;
+        return data;
     }
 
     public void RemoveAllListener(object obj)

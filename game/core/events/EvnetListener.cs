@@ -17,18 +17,33 @@ public sealed class EvnetListener
 
     public bool IsRegister => isRegister;
 
+    // The entries of the first registration, added again by later ones: a pooled figure registers at every spawn.
+    readonly List<(EventDispatcher Dispatcher, EventDispatcher.EventData Entry)> made = [];
+    EventManager? madeFor;
+
     public void Register()
     {
         if (isRegister)
             return;
         isRegister = true;
         var events = EventManager.Instance;
+        if (madeFor == events)
+        {
+            foreach (var (dispatcher, entry) in made)
+            {
+                dispatcher.AddListener(entry);
+                registered.Add(dispatcher);
+            }
+            return;
+        }
+        made.Clear();
+        madeFor = events;
         foreach (var handler in HandlersOf(listener.GetType()))
         {
             foreach (var attr in handler.ByValue)
             {
                 var dispatcher = events.GetDispatcher(attr.eventType.GetType());
-                dispatcher.AddListener(attr.eventType, listener, handler.Method, attr.priority);
+                made.Add((dispatcher, dispatcher.AddListener(new EventDispatcher.EventData(attr.eventType, listener, attr.priority, handler.Method))));
                 registered.Add(dispatcher);
             }
             foreach (var attr in handler.ByEnum)
@@ -37,7 +52,7 @@ public sealed class EvnetListener
                     continue;
                 var dispatcher = events.GetDispatcher(attr.eventType);
                 foreach (var value in EnumValues(attr.eventType))
-                    dispatcher.AddListener(value, listener, handler.Method, attr.priority);
+                    made.Add((dispatcher, dispatcher.AddListener(new EventDispatcher.EventData(value, listener, attr.priority, handler.Method))));
                 registered.Add(dispatcher);
             }
         }

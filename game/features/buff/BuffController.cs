@@ -73,6 +73,16 @@ public class BuffController : Controller<BuffController>
         return false;
     }
 
+    /// <summary>The longest time left of the running buffs of <paramref name="type"/>; 0 when none runs.</summary>
+    public float LongestTimer(BuffType type)
+    {
+        float t = 0;
+        foreach (var b in buffModel.buffs.Values)
+            if (b.BuffType == type)
+                t = Math.Max(t, b.timer);
+        return t;
+    }
+
     public List<BuffData> GetBuffsByType(BuffType type)
     {
         var list = new List<BuffData>();

@@ -19,6 +19,22 @@ public class Customer : Entity
 
     public Customer() { }
 
+    /// <summary>Makes a customer who has left into a new one, as a fresh one starts: a busy shop sends them in every few frames.</summary>
+    public Customer Renew()
+    {
+        guid = Guid.NewGuid();
+        moveSpeed = 1;
+        cost = 0;
+        goods.Clear();
+        (x, y, z) = (0, 0, 0);
+        nextIndex = 0;
+        actorId = 1;
+        blasketId = 0;
+        animSpeed = 1;
+        vo = null;
+        return this;
+    }
+
     protected Customer(SerializationInfo info) : base(info) { }
 
     public Vector3 Pos

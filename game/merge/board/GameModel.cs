@@ -104,7 +104,16 @@ public class GameModel : Model
         return null;
     }
 
-    public Shelf? GetShelfByPos(int pos) => shelfes.Find(s => s.pos == pos);
+    public Shelf? GetShelfByPos(int pos)
+    {
+        // A plain loop: customers ask at every shelf they pass.
+        foreach (var shelf in shelfes)
+        {
+            if (shelf.pos == pos)
+                return shelf;
+        }
+        return null;
+    }
 
     public int GetEnmptyShelfPos()
     {

@@ -31,12 +31,11 @@ public class Actor : GameBehaviour
 
     /// <summary>Runs once when the figure goes back to its pool, then is cleared.</summary>
     public Action? onDespawn;
-    protected Routine? walk;
 
     public override bool ListenEventOnlyActive => true;
 
-    /// <summary>True while a walk runs; a walk ends when the figure's object is hidden.</summary>
-    public bool IsWalking => walk is { IsDone: false };
+    /// <summary>True while a walk runs (or the figure waits at the door to set off); a walk ends when the figure is hidden.</summary>
+    public virtual bool IsWalking => walking;
 
     public int PosIndex => customer?.nextIndex ?? 0;
 
@@ -56,17 +55,16 @@ public class Actor : GameBehaviour
         UpdateEffect();
     }
 
+    /// <summary>
+    /// Walks along the path points up to <paramref name="index"/>, by pace or in the given time, then runs
+    /// <paramref name="onDone"/>. The walk is stepped in this figure's update (its first step at once), so that a walk
+    /// allocates nothing; hiding the figure ends it.
+    /// </summary>
     public void MoveToIndex(int index, float speed, bool speedBased = true, Action? onDone = null)
     {
-        if (walk != null)
-            StopRoutine(walk);
-        walk = StartRoutine(Walk(index, speed, speedBased, onDone));
-    }
-
-    IEnumerator Walk(int index, float speed, bool speedBased, Action? onDone)
-    {
+        EndWalk();
         if (customer == null || factory == null)
-            yield break;
+            return;
         int start = customer.nextIndex;
         float total = 0;
         var prev = Transform.LocalPosition;
@@ -76,30 +74,74 @@ public class Actor : GameBehaviour
             prev = factory.posTrans[i].LocalPosition;
         }
         // Pixels per second: by pace, or so that the whole walk takes the given time.
-        float pace = speedBased ? speed * ActorFactory.PixelsPerUnit : total / Math.Max(0.01f, speed);
-        for (int i = start; i <= index; i++)
+        walkPace = speedBased ? speed * ActorFactory.PixelsPerUnit : total / Math.Max(0.01f, speed);
+        walkAt = start;
+        walkTo = index;
+        walkDone = onDone;
+        walking = true;
+        StepWalk();
+    }
+
+    bool walking;
+    int walkAt, walkTo, walkId;
+    long walkFrame;
+    float walkPace;
+    Action? walkDone;
+
+    /// <summary>Ends the walk where the figure stands, without its end callback.</summary>
+    protected void EndWalk()
+    {
+        walking = false;
+        walkDone = null;
+        walkId++;
+    }
+
+    /// <summary>One frame of the walk: up to a step towards each point reached on the way, as far as the next one not reached.</summary>
+    void StepWalk()
+    {
+        walkFrame = GameTime.FrameCount;
+        int id = walkId;
+        while (walkAt <= walkTo)
         {
-            var target = factory.posTrans[i].LocalPosition;
-            while (true)
+            if (factory == null)
             {
-                var here = Transform.LocalPosition;
-                var d = target - here;
-                float step = pace * GlobalSpeed * GameTime.DeltaTime;
-                if (d.Length() <= step)
-                {
-                    Move(d);
-                    break;
-                }
-                if (step > 0)
-                    Move(Vector3.Normalize(d) * step);
-                model?.Walk(GlobalSpeed > 0 && step > 0);
-                yield return null;
+                EndWalk();
+                return;
             }
-            OnPointChanged(i);
+            var target = factory.posTrans[walkAt].LocalPosition;
+            var d = target - Transform.LocalPosition;
+            float step = walkPace * GlobalSpeed * GameTime.DeltaTime;
+            if (d.Length() <= step)
+            {
+                Move(d);
+                OnPointChanged(walkAt++);
+                // Paying or leaving may have ended this walk, or started another.
+                if (id != walkId)
+                    return;
+                continue;
+            }
+            if (step > 0)
+                Move(Vector3.Normalize(d) * step);
+            model?.Walk(GlobalSpeed > 0 && step > 0);
+            return;
         }
         model?.Walk(false);
-        walk = null;
-        onDone?.Invoke();
+        var done = walkDone;
+        EndWalk();
+        done?.Invoke();
+    }
+
+    protected override void OnUpdate()
+    {
+        base.OnUpdate();
+        if (walking && GameTime.FrameCount > walkFrame)
+            StepWalk();
+    }
+
+    protected override void OnDisable()
+    {
+        EndWalk();
+        base.OnDisable();
     }
 
     public void Move(Vector3 direction)
@@ -139,7 +181,7 @@ public class Actor : GameBehaviour
     [ListenAllEvent(typeof(BuffEvent))]
     public void UpdateEffect()
     {
-        Ui.SetVisible(speedEffect, BuffController.Ins.GetBuffsByType(BuffType.SpeedMultiplied).Count > 0);
+        Ui.SetVisible(speedEffect, BuffController.Ins.HasBuff(BuffType.SpeedMultiplied));
         if (heartEffect != null)
             Ui.SetVisible(heartEffect, BuffController.Ins.GetBuff(HeartBuffId) != null);
     }
@@ -180,7 +222,10 @@ public class Actor : GameBehaviour
             return;
         factory?.actors.Remove(this);
         if (customer != null)
+        {
             GetModel<GameModel>().RemoveCustomer(customer);
+            factory?.Recycle(customer);
+        }
         var destroyed = onDestroy;
         DeSpawn(SceneObject);
         destroyed?.Invoke();
@@ -190,9 +235,7 @@ public class Actor : GameBehaviour
     public override void OnDespawn()
     {
         base.OnDespawn();
-        if (walk != null)
-            StopRoutine(walk);
-        walk = null;
+        EndWalk();
         Reset();
         model?.Walk(false);
         var despawned = onDespawn;
@@ -258,29 +301,52 @@ public class CustomerActor : Actor, SnackShop.Engine.Events.IPointerClickHandler
             if (delay > 0)
             {
                 // Held at the door counts as on the way: the walk is what the figure waits for.
-                walk = StartRoutine(WalkOnAfter(delay));
+                holdUntil = GameTime.UnscaledTime + delay;
+                holding = true;
                 return;
             }
         }
         WalkOn();
     }
 
-    IEnumerator WalkOnAfter(float delay)
+    bool holding;
+    float holdUntil;
+
+    public override bool IsWalking => base.IsWalking || holding;
+
+    protected override void OnUpdate()
     {
-        yield return new WaitRealSeconds(delay);
-        walk = null;
-        WalkOn();
+        base.OnUpdate();
+        if (holding && GameTime.UnscaledTime >= holdUntil)
+        {
+            holding = false;
+            WalkOn();
+        }
+    }
+
+    protected override void OnDisable()
+    {
+        holding = false;
+        base.OnDisable();
+    }
+
+    public override void OnDespawn()
+    {
+        holding = false;
+        base.OnDespawn();
     }
 
     /// <summary>Seconds between two figures that set off from the door together.</summary>
     const float DoorSpacing = 1.5f;
+
+    Action? leave;
 
     void WalkOn()
     {
         if (customer == null || factory == null || !SceneObject.ActiveInHierarchy)
             return;
         if (customer.nextIndex < factory.posTrans.Count)
-            MoveToIndex(factory.posTrans.Count - 1, customer.moveSpeed, true, DestoryActor);
+            MoveToIndex(factory.posTrans.Count - 1, customer.moveSpeed, true, leave ??= DestoryActor);
         else
             StartRoutine(LeaveSoon());
     }

@@ -15,7 +15,7 @@ public class ActorFactory : GameBehaviour
     public Transform actorRoot = null!;
     public readonly List<Actor> actors = [];
     public int[] posID = CustomerPath.posID;
-    GuestVauleCfg? guestCfg;
+    GuestVaule[] guestRows = [];
     float maxRate;
 
     public List<Actor> Actors => actors;
@@ -35,8 +35,8 @@ public class ActorFactory : GameBehaviour
     {
         base.OnCreate();
         Instance = this;
-        guestCfg = GetConfig<GuestVauleCfg>();
-        maxRate = guestCfg == null ? 0 : CustomerPath.MaxRate(guestCfg);
+        guestRows = GetConfig<GuestVauleCfg>() is { } guests ? [.. guests] : [];
+        maxRate = CustomerPath.MaxRate(guestRows);
     }
 
     protected override void OnDestroy()
@@ -60,9 +60,21 @@ public class ActorFactory : GameBehaviour
         return actor;
     }
 
+    // Customers who have left, made new again for the next ones.
+    readonly Stack<Customer> left = new();
+
+    /// <summary>Takes back a customer who has left the shop (and the board's list) for a later one.</summary>
+    public void Recycle(Customer customer)
+    {
+        if (left.Count < MaxKeptCustomers)
+            left.Push(customer);
+    }
+
+    const int MaxKeptCustomers = 64;
+
     public Customer CreatCustomer()
     {
-        var customer = new Customer();
+        var customer = left.TryPop(out var kept) ? kept.Renew() : new Customer();
         InitCustomer(customer);
         return customer;
     }
@@ -79,5 +91,5 @@ public class ActorFactory : GameBehaviour
     }
 
     public GuestVaule? GetRandomGuest() =>
-        guestCfg == null ? null : CustomerPath.Pick(guestCfg, EngineRandom.Range(0f, maxRate));
+        guestRows.Length == 0 ? null : CustomerPath.Pick(guestRows, EngineRandom.Range(0f, maxRate));
 }

@@ -53,18 +53,33 @@ public class ActorModel : Behaviour
     public void Show(int kind, int basketId, float moveSpeed)
     {
         // Each customer type of the guest table wears its own look.
-        int k = kind;
-        head.Sprite = Ui.Sprite($"Art/Customers/customer_{k}_head");
-        body.Sprite = Ui.Sprite($"Art/Customers/customer_{k}_body");
-        backLeg.Sprite = frontLeg.Sprite = Ui.Sprite($"Art/Customers/customer_{k}_leg");
-        blasket.Sprite = Ui.Sprite($"Art/Shop/basket_{Math.Clamp(basketId, 0, BasketCount - 1)}");
+        var look = LookOf(kind);
+        head.Sprite = Ui.Sprite(look[0]);
+        body.Sprite = Ui.Sprite(look[1]);
+        backLeg.Sprite = frontLeg.Sprite = Ui.Sprite(look[2]);
+        blasket.Sprite = Ui.Sprite(BasketNames[Math.Clamp(basketId, 0, BasketCount - 1)]);
         speed = moveSpeed;
         Ui.SetVisible(stateSprite, false);
         Ui.SetVisible(bill, false);
+        billing = false;
         if (SceneObject.ActiveInHierarchy)
             FadeIn(0.3f / moveSpeed, 0.5f / moveSpeed);
         else
             SetAlpha(Parts, 0);
+    }
+
+    // The picture names of each look, made once: a customer comes in every few frames in a busy shop.
+    static readonly Dictionary<int, string[]> looks = [];
+    static readonly string[] BasketNames = [.. Enumerable.Range(0, BasketCount).Select(i => $"Art/Shop/basket_{i}")];
+
+    static string[] LookOf(int kind)
+    {
+        if (!looks.TryGetValue(kind, out var names))
+        {
+            names = [$"Art/Customers/customer_{kind}_head", $"Art/Customers/customer_{kind}_body", $"Art/Customers/customer_{kind}_leg"];
+            looks.Add(kind, names);
+        }
+        return names;
     }
 
     /// <summary>A figure made while the shop was hidden comes in through the door, fading in, after <paramref name="delay"/> seconds.</summary>
@@ -115,24 +130,45 @@ public class ActorModel : Behaviour
         Ui.SetVisible(stateSprite, state != null);
     }
 
-    public void ShowBill() => StartRoutine(BillPop());
-
-    IEnumerator BillPop()
+    /// <summary>Pops the bill bubble (up to 1.3 times and back in 0.3 s), keeps it 0.6 s more, then hides it.</summary>
+    public void ShowBill()
     {
         Ui.SetVisible(bill, true);
-        var pop = bill.Transform;
-        pop.KillTweens();
-        yield return ValueTweens.Sequence(pop)
-            .Append(pop.ScaleTo(1.3f, 0.15f).SetEase(Ease.OutQuad))
-            .Append(pop.ScaleTo(1f, 0.15f).SetEase(Ease.OutQuad))
-            .SetUnscaled();
-        yield return new WaitRealSeconds(0.6f);
-        Ui.SetVisible(bill, false);
+        bill.Transform.KillTweens();
+        billFrom = bill.Transform.LocalScale;
+        billTime = 0;
+        billing = true;
     }
+
+    const float BillPopSeconds = 0.15f, BillPopScale = 1.3f, BillShownSeconds = 0.6f;
+    bool billing;
+    float billTime;
+    Vector3 billFrom;
+
+    void StepBill()
+    {
+        billTime += GameTime.UnscaledDeltaTime;
+        var pop = bill.Transform;
+        if (billTime < BillPopSeconds)
+            pop.LocalScale = Vector3.Lerp(billFrom, Vector3.One * BillPopScale, OutQuad(billTime / BillPopSeconds));
+        else if (billTime < 2 * BillPopSeconds)
+            pop.LocalScale = Vector3.Lerp(Vector3.One * BillPopScale, Vector3.One, OutQuad(billTime / BillPopSeconds - 1));
+        else
+            pop.LocalScale = Vector3.One;
+        if (billTime >= 2 * BillPopSeconds + BillShownSeconds)
+        {
+            Ui.SetVisible(bill, false);
+            billing = false;
+        }
+    }
+
+    static float OutQuad(float k) => 1 - (1 - k) * (1 - k);
 
     protected override void OnUpdate()
     {
         base.OnUpdate();
+        if (billing)
+            StepBill();
         if (walking)
             phase += GameTime.DeltaTime * speed * MathF.PI * 4;
         else

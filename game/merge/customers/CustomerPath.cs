@@ -10,10 +10,12 @@ public static class CustomerPath
     public static int CheckoutIndex => posID.Length - 2;
 
     /// <summary>Weighted draw: the first row whose weight exceeds what is left of <paramref name="r"/>.</summary>
-    public static GuestVaule? Pick(IEnumerable<GuestVaule> rows, float r)
+    public static GuestVaule? Pick(IReadOnlyList<GuestVaule> rows, float r)
     {
-        foreach (var row in rows)
+        // Indexed: a customer is picked every few frames in a busy shop, and a list's enumerator would be boxed.
+        for (int i = 0; i < rows.Count; i++)
         {
+            var row = rows[i];
             if (r < row.RefreshPro)
                 return row;
             r -= row.RefreshPro;

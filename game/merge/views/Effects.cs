@@ -33,6 +33,8 @@ public class Effects : Behaviour
 
     protected override void OnDisable()
     {
+        foreach (var f in flights)
+            Land(f);
         foreach (var effect in playing)
             if (effect.IsAlive)
                 SceneObject.Destroy(effect);
@@ -89,33 +91,95 @@ public class Effects : Behaviour
             SceneObject.Destroy(effect);
     }
 
-    /// <summary>Coins fly from a point to a counter.</summary>
+    /// <summary>Coins fly from a point to a counter, one after another, each along a curve over the midpoint.</summary>
     public static void FlyCoins(Transform from, Transform to, int count = 5)
     {
         if (!Live || !from.IsAlive || !to.IsAlive)
             return;
         for (int i = 0; i < count; i++)
-            Layer!.StartRoutine(Fly(from.Position + new Vector3((i - count / 2) * 14, (i % 2) * 12, 0), to, i * 0.06f));
+            Layer!.Launch(from.Position + new Vector3((i - count / 2) * 14, (i % 2) * 12, 0), to, i * 0.06f);
     }
 
-    static IEnumerator Fly(Vector3 start, Transform to, float delay)
+    const float CoinSize = 40, CoinSeconds = 0.6f, CoinArc = 120;
+
+    /// <summary>One coin on its way; coins are kept and flown again, since every customer who pays sends some.</summary>
+    sealed class CoinFlight
     {
-        yield return new WaitRealSeconds(delay);
-        if (!Live || !to.IsAlive)
-            yield break;
-        var coin = Spawn("Coin", Coins, start, 40);
-        if (coin == null)
-            yield break;
-        var mid = (start + to.Position) / 2 + new Vector3(0, 120, 0);
-        // Along a curve over the midpoint, towards wherever the counter is now.
-        yield return ValueTweens.Start(coin, 0.6f, () => k =>
+        public Image Image = null!;
+        public Transform To = null!;
+        public Vector3 Start, Mid;
+        public float Delay, Time;
+        public bool Flying;
+    }
+
+    readonly List<CoinFlight> flights = [];
+
+    void Launch(Vector3 start, Transform to, float delay)
+    {
+        CoinFlight? flight = null;
+        foreach (var f in flights)
         {
-            if (!to.IsAlive)
+            if (f.To == null)
+            {
+                flight = f;
+                break;
+            }
+        }
+        if (flight == null)
+        {
+            flight = new CoinFlight { Image = Ui.Image(Transform, "Coin", Coins, 0, 0, CoinSize, CoinSize) };
+            flights.Add(flight);
+        }
+        Ui.SetVisible(flight.Image, false);
+        flight.To = to;
+        flight.Start = start;
+        flight.Delay = delay;
+        flight.Time = 0;
+        flight.Flying = false;
+    }
+
+    protected override void OnUpdate()
+    {
+        base.OnUpdate();
+        foreach (var f in flights)
+        {
+            if (f.To != null)
+                Step(f, GameTime.UnscaledDeltaTime);
+        }
+    }
+
+    static void Step(CoinFlight f, float dt)
+    {
+        if (!f.To.IsAlive)
+        {
+            Land(f);
+            return;
+        }
+        if (!f.Flying)
+        {
+            f.Delay -= dt;
+            if (f.Delay > 0)
                 return;
-            var a = Vector3.Lerp(start, mid, k);
-            var b = Vector3.Lerp(mid, to.Position, k);
-            coin.Transform.Position = Vector3.Lerp(a, b, k);
-        }).SetEase(Ease.Linear).SetUnscaled();
-        Finish(coin.SceneObject);
+            // Set off: the curve bends over the midpoint between here and where the counter stands now.
+            f.Flying = true;
+            f.Mid = (f.Start + f.To.Position) / 2 + new Vector3(0, CoinArc, 0);
+            f.Image.Transform.Position = f.Start;
+            Ui.SetVisible(f.Image, true);
+            return;
+        }
+        f.Time += dt;
+        float k = Math.Min(1, f.Time / CoinSeconds);
+        var a = Vector3.Lerp(f.Start, f.Mid, k);
+        var b = Vector3.Lerp(f.Mid, f.To.Position, k);
+        f.Image.Transform.Position = Vector3.Lerp(a, b, k);
+        if (k >= 1)
+            Land(f);
+    }
+
+    static void Land(CoinFlight f)
+    {
+        Ui.SetVisible(f.Image, false);
+        f.To = null!;
+        f.Flying = false;
     }
 }

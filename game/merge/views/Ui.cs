@@ -112,17 +112,8 @@ public static class Ui
         return image;
     }
 
-    public static Text Label(Transform parent, string name, string value, float x, float y, float w, float h, int size, Color color, TextAnchor align = TextAnchor.MiddleCenter, bool bold = true)
-    {
-        var text = Node(parent, name, x, y, w, h).AddComponent<Text>();
-        text.Value = value;
-        text.FontSize = size;
-        text.Color = color;
-        text.Alignment = align;
-        text.Bold = bold;
-        text.RaycastTarget = false;
-        return text;
-    }
+    public static Text Label(Transform parent, string name, string value, float x, float y, float w, float h, int size, Color color, TextAnchor align = TextAnchor.MiddleCenter, bool bold = true) =>
+        Words(Node(parent, name, x, y, w, h), value, size, color, align, bold);
 
     /// <summary>
     /// A text of <paramref name="box"/> centred on its parent that shrinks to fit it; light text on colour gets a dark
@@ -130,13 +121,7 @@ public static class Ui
     /// </summary>
     public static Text FitLabel(Transform parent, string name, string value, int size, Color color, Vector2 box, TextAnchor align = TextAnchor.MiddleCenter)
     {
-        var text = Centred(parent, name, box).SceneObject.AddComponent<Text>();
-        text.Value = value;
-        text.FontSize = size;
-        text.Bold = true;
-        text.Color = color;
-        text.Alignment = align;
-        text.RaycastTarget = false;
+        var text = Words(Centred(parent, name, box).SceneObject, value, size, color, align, bold: true);
         text.BestFit = true;
         text.BestFitMaxSize = size;
         text.BestFitMinSize = Math.Max(TypeSize.Tiny - 4, size / 2);
@@ -145,6 +130,18 @@ public static class Ui
             text.OutlineWidth = Math.Max(2f, size / 12f);
             text.OutlineColor = Palette.TextShadow;
         }
+        return text;
+    }
+
+    static Text Words(SceneObject obj, string value, int size, Color color, TextAnchor align, bool bold)
+    {
+        var text = obj.AddComponent<Text>();
+        text.Value = value;
+        text.FontSize = size;
+        text.Color = color;
+        text.Alignment = align;
+        text.Bold = bold;
+        text.RaycastTarget = false;
         return text;
     }
 

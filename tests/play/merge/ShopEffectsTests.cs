@@ -34,13 +34,14 @@ public class ShopEffectsTests
         Assert.Empty(Played(layer));
     }
 
+    /// <summary>The effects on show: coins are kept, hidden, for their next flight.</summary>
     static List<Transform> Played(Effects layer)
     {
         var found = new List<Transform>();
         for (int i = 0; i < layer.Transform.ChildCount; i++)
         {
             var child = layer.Transform.GetChild(i);
-            if (child.SceneObject.IsAlive && child.SceneObject.Name is "Effect" or "Coin")
+            if (child.SceneObject.IsAlive && child.SceneObject.ActiveSelf && child.SceneObject.Name is "Effect" or "Coin")
                 found.Add(child);
         }
         return found;

@@ -49,9 +49,10 @@ public class MonkeyFindingsTests
         ui.ShowView(WindowType.Main);
 
         // Every figure walks on; the ones there now leave long before a minute is up, and the shop is back to its usual few.
-        var there = board.customers.ToList();
+        // (Customers are told apart by their ids: one who has left is made into a later one.)
+        var there = board.customers.Select(c => c.guid).ToList();
         run.Host.StepSeconds(60);
-        Assert.DoesNotContain(there, board.customers.Contains);
+        Assert.DoesNotContain(there, id => board.customers.Any(c => c.guid == id));
         Assert.True(board.customers.Count < cameWhileHidden, $"{board.customers.Count} customers in the shop");
     }
 

@@ -162,9 +162,7 @@ public class BuffIconView : GameBehaviour
 
     public void UpdateTime()
     {
-        float t = 0;
-        foreach (var b in BuffController.Ins.GetBuffsByType(type))
-            t = Math.Max(t, b.timer);
+        float t = BuffController.Ins.LongestTimer(type);
         var holder = timerText.Transform.Parent!.SceneObject;
         Ui.SetVisible(holder, t > 0);
         if (t > 0)

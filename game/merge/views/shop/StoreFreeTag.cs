@@ -12,6 +12,9 @@ public class StoreFreeTag : GameBehaviour
 {
     const float RefreshSeconds = 1f;
 
+    // One wait for every refresh: the tag refreshes every second for as long as the shop is shown.
+    static readonly WaitSeconds RefreshWait = new(RefreshSeconds);
+
     /// <summary>The newest level flag the player has seen in the store; kept across runs.</summary>
     static sInt? seenNewElement;
 
@@ -43,7 +46,7 @@ public class StoreFreeTag : GameBehaviour
         while (true)
         {
             UpdateState();
-            yield return new WaitSeconds(RefreshSeconds);
+            yield return RefreshWait;
         }
     }
 

@@ -20,7 +20,7 @@ public sealed record FrameLook(
     float TitleWidth,
     int TitleSize)
 {
-    public static readonly FrameLook Shop = new("Art/UI/panel", Palette.Shade, false, false, true, 460, 86, 8, 38, 400, 34);
+    public static readonly FrameLook Shop = new(ThemeArt.Panel, Palette.Shade, false, false, true, 460, 86, 8, 38, 400, 34);
 
     /// <summary>The shop's look for a frame outside the window manager: its dim takes the taps, and it pops in.</summary>
     public static readonly FrameLook ShopOverlay = Shop with { DimCatchesTaps = true, PopsIn = true };

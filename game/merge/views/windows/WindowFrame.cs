@@ -51,9 +51,9 @@ public static class WindowFrame
         if (parent != null)
             rt.SetParent(parent, false);
         rt.Stretch();
-        var dim = Ui.Backdrop(root.Transform, "Dim", "Art/UI/dim", raycast: look.DimCatchesTaps);
-        dim.Color = look.DimColor;
         // Without its own catch, the window manager's mask sits under the panel and closes the window on a tap outside it.
+        var dim = Ui.Backdrop(root.Transform, "Dim", ThemeArt.Dim, raycast: look.DimCatchesTaps);
+        dim.Color = look.DimColor;
         return root;
     }
 
@@ -68,9 +68,9 @@ public static class WindowFrame
         if (look.PopsIn)
             panelObj.AddComponent<PopIn>();
         float ribbonWidth = Math.Min(w - 40, look.RibbonWidth);
-        var ribbon = Ui.Image(panelObj.Transform, "Ribbon", "Art/UI/ribbon", w / 2, look.RibbonTop, ribbonWidth, look.RibbonHeight);
+        var ribbon = Ui.Image(panelObj.Transform, "Ribbon", ThemeArt.Ribbon, w / 2, look.RibbonTop, ribbonWidth, look.RibbonHeight);
         var title = TermText.Label(ribbon.Transform, titleTerm, ribbonWidth / 2, look.TitleY, look.TitleWidth, 60, look.TitleSize, Palette.White);
-        var close = look.HasClose ? Ui.Button(panelObj.Transform, "Close", "Art/UI/btn_close", w - 26, 26, 64, 64, () => { }) : null;
+        var close = look.HasClose ? Ui.Button(panelObj.Transform, "Close", ThemeArt.Close, w - 26, 26, 64, 64, () => { }) : null;
         return new Parts(root, panelObj.Transform, title, close);
     }
 

@@ -6,7 +6,7 @@ if [ -n "$game" ]; then game_cmd=("$game"); else
   game_cmd=(dotnet desktop/bin/Release/net10.0/SnackShop.dll)
 fi
 work=$(mktemp -d)
-display=":$((500 + RANDOM % 400))"
+display=${WINDOW_DISPLAY:-":$((500 + RANDOM % 400))"}
 Xvfb "$display" -screen 0 1280x1400x24 -nolisten tcp >/dev/null 2>&1 &
 xvfb=$!
 pid="" wm=""

@@ -23,6 +23,9 @@ public sealed class DesktopApp
 
     private const int DefaultFrameRate = 60;
 
+    /// <summary>Set to 1, the window draws its first frames and then draws and presents none (the game runs on unseen).</summary>
+    public const string NoPresentVariable = "SNACKSHOP_NO_PRESENT";
+
     /// <summary>Below the data folder: the art as last rasterised, so that later launches need not draw it again.</summary>
     public const string ArtCacheFolder = "cache/art";
 
@@ -76,6 +79,9 @@ public sealed class DesktopApp
         StartupTrace.Mark("engine start");
 
         bool paused = false, ready = false, resizedSinceDraw = false, overlayWasShown = false;
+        // For measuring what drawing costs: the same frames are stepped and their draw lists built, but after the first
+        // few none is drawn or presented.
+        bool presentNothing = Environment.GetEnvironmentVariable(NoPresentVariable) == "1";
         host.SkipUnchanged = true;
         long frames = 0;
         int frameCap = 0;
@@ -124,6 +130,7 @@ public sealed class DesktopApp
             // open, a paused battle, a shop with nothing moving): the loop only polls and waits out the frame.
             bool overlayShown = overlay.Card.IsShowing;
             host.MustDraw = frames < 3 || resizedSinceDraw || overlayShown || overlayWasShown;
+            host.DrawNothing = presentNothing && frames >= 3;
             long frameStart = System.Diagnostics.Stopwatch.GetTimestamp();
             Raylib.BeginDrawing();
             renderer.BeginFrame();
@@ -151,7 +158,8 @@ public sealed class DesktopApp
 
             frames++;
             // The game's frame rate, or the usual 60 when it asks for none (a virtual display has no refresh to wait for).
-            int wanted = GameTime.TargetFrameRate > 0 ? GameTime.TargetFrameRate : DefaultFrameRate;
+            // Until the first interactive frame no frame is waited out: the start goes on as soon as a frame is done.
+            int wanted = !ready ? 0 : GameTime.TargetFrameRate > 0 ? GameTime.TargetFrameRate : DefaultFrameRate;
             if (wanted != frameCap) Raylib.SetTargetFPS(frameCap = wanted);
             if (!ready) StartupTrace.Mark($"frame {frames} ({stepMs:F0} ms in the engine{(host.FrameUnchanged ? ", not drawn" : "")})");
             if (_options.Debug) ReportFrames(host.Clock.Seconds, platform);

@@ -67,9 +67,17 @@ public sealed class DesktopHost : IHost, IDrawSink
     /// <summary>Set by the loop when the window must be drawn whatever the frame holds (resized, restored, an overlay shown).</summary>
     public bool MustDraw { get; set; }
 
+    /// <summary>Set to step frames and build their draw lists without drawing them (measuring what drawing costs).</summary>
+    public bool DrawNothing { get; set; }
+
     public void Submit(DrawList frame)
     {
         FramesSubmitted++;
+        if (DrawNothing)
+        {
+            FrameUnchanged = true;
+            return;
+        }
         if (SkipUnchanged && !MustDraw && _haveShown && _shown.SameAs(frame))
         {
             FrameUnchanged = true;

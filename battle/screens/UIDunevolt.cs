@@ -388,10 +388,14 @@ public sealed class UIDunevolt : UIWindow
         var status = mode.Status;
         if (status.LevelData == null)
             return;
-        CoinText.Value = Extend.NumberToString((double)(int)status.CollectGold, false);
+        CoinText.Value = CoinCount(status.CollectGold);
         if (status.LevelData.IsEndlessMode)
             WaveText.Value = TextConfig.GetTranslation("battle/wave")?.Replace("{0}", ((int)status.EndlessWave).ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal) ?? "Wave " + (int)status.EndlessWave;
     }
+
+    /// <summary>Coins of the run: a whole number below a thousand, then the idle-number text.</summary>
+    public static string CoinCount(int coins) =>
+        coins < 1000 ? coins.ToString(CultureInfo.InvariantCulture) : Extend.NumberToString((double)coins, false);
 
     /// <summary>The field point under a screen point, in field units.</summary>
     public Vector2 ScreenToField(Vector2 screen)

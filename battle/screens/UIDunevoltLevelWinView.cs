@@ -58,7 +58,7 @@ public sealed class UIDunevoltLevelWinView : UIWindow, IShowsOwnRewards
     {
         int won = GameModeBase.Ins is { } mode ? mode.LevelData.LevelIndex - 1 : 0;
         LevelIndex.Value = (TextConfig.GetTranslation("battle/level") ?? "Level {0}").Replace("{0}", won.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal);
-        Coins.Value = GameModeBase.Ins is { } m ? Extend.NumberToString((double)(int)m.Status.CollectGold, false) : "0";
+        Coins.Value = GameModeBase.Ins is { } m ? UIDunevolt.CoinCount(m.Status.CollectGold) : "0";
         Prize.Value = "";
         Ui.SetVisible(PrizeIcon, false);
         DrawTimes = 0;

@@ -17,13 +17,19 @@ public sealed class ShopField : IDisposable
 
     static readonly Action CountPaid = static () => Paid++;
 
-    public ShopField(int customers)
+    /// <param name="customers">How many customers to keep in the shop; with none, no snack is put on the shelves.</param>
+    /// <param name="preferences">Where the game saves (in memory when not given).</param>
+    /// <param name="startUtc">The clock's start (the headless host's set date when not given).</param>
+    public ShopField(int customers, IPreferences? preferences = null, DateTime? startUtc = null)
     {
         Customers = customers;
         SingletonManager.ResetAll();
         GameBoot.RegisterScenes();
         GameSetting.openGuide = false;
-        Host = new HeadlessHost(new HeadlessOptions { FirstScene = GameBoot.StartScene });
+        var options = new HeadlessOptions { FirstScene = GameBoot.StartScene, Preferences = preferences };
+        if (startUtc is { } start)
+            options = options with { StartUtc = start };
+        Host = new HeadlessHost(options);
         var deadline = DateTime.UtcNow.AddSeconds(30);
         while (UIManager.CurrentWindowType != WindowType.Main || SceneObject.FindObjectOfType<TableSlotItemController>() == null)
         {

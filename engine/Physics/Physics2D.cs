@@ -2,7 +2,10 @@ using System.Numerics;
 
 namespace SnackShop.Engine.Physics;
 
-/// <summary>The 2D physics world's settings and queries.</summary>
+/// <summary>
+/// The 2D physics world's settings and queries. The queries ask the solver's world, which does not hold a trigger
+/// without a rigid body (a bullet): such a trigger is found only by the world's own sweep, as it moves.
+/// </summary>
 public static class Physics2D
 {
     public static Vector2 Gravity

@@ -129,32 +129,33 @@ public static partial class GuideTemplates
         root.AddComponent<StartGuideTrigger>();
         var t = root.Transform;
         Story(t, "Welcome", 101);
-        Click(t, "BuyFirst", ShopBarKey(2), 102);
-        Click(t, "BuySecond", ShopBarKey(2), 103);
         Click(t, "OpenFirst", SnackKey(0), 104);
         Click(t, "OpenSecond", SnackKey(1), 104);
-        Drag(t, "Merge", SnackKey(1), SnackKey(0), 105);
-        Story(t, "WellDone", 106);
+        Click(t, "OpenThird", SnackKey(2), 104);
+        Click(t, "ToBattle", GuideTargets.Named(BattleEntryName), 111);
         return root;
     }
 
-    /// <summary>The quick-buy button: what it does, one tap on it, where the snack goes, and on to the first battle.</summary>
+    /// <summary>Back in the shop after the first battle: the first merge, then the quick-buy button, one tap on it and where the snack goes.</summary>
     public static SceneObject BuildQuickBuyGuide()
     {
         var root = new SceneObject("QuickBuyGuide", true);
         root.RectTransform!.Stretch();
         root.AddComponent<CharmGuideTrigger>();
         var t = root.Transform;
+        Drag(t, "Merge", PairKey(1), PairKey(0), 105);
+        Story(t, "WellDone", 106);
         Story(t, "Explain", 108);
         Click(t, "QuickBuy", new Identity("", "", QuickBuyItem.IdentityKey, isGlobalID: true), 109);
         Story(t, "Done", 110);
-        Click(t, "ToBattle", GuideTargets.Named(BattleEntryName), 111);
         return root;
     }
 
     public static Identity ShopBarKey(int level) => new("", "", ShopBarItem.IdentityPrefix + level, isGlobalID: true);
 
     public static Identity SnackKey(int n) => new("", "", StartGuideTrigger.SnackPrefix + n, isGlobalID: true);
+
+    public static Identity PairKey(int n) => new("", "", CharmGuideTrigger.PairPrefix + n, isGlobalID: true);
 
     static StoryGuideItemView Story(Transform t, string name, int group, Identity? target = null, string preCallEvent = "")
     {

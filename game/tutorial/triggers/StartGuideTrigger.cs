@@ -8,7 +8,7 @@ public class StartGuideTrigger : GuideTrigger
 {
     /// <summary>The snacks that the sequence hands out, found by the steps under this prefix and their order on the table.</summary>
     public const string SnackPrefix = "StartSnack";
-    public const int SnackLevel = 2;
+    public const int SnackLevel = 1;
 
     protected override void OnFirstFrame()
     {

@@ -28,7 +28,8 @@ public class PacingTests
 
         // A battle level lasts well under a minute; one that runs on has stopped moving.
         Assert.True(longestBattle <= 2 * Minute, $"a battle ran for {longestBattle:0} s:\n" + string.Join("\n", pacing.Battles));
-        Assert.True(pacing.FirstMerge <= 30, $"first merge at {pacing.FirstMerge} s");
+        // The opening sends a new player to the first battle before the first merge, which the shop's lesson brings after it.
+        Assert.True(pacing.FirstMerge <= 90, $"first merge at {pacing.FirstMerge} s");
         Assert.True(pacing.FirstBattle <= 10 * Minute, $"first battle at {pacing.FirstBattle} s");
         var (gap, from) = pacing.LongestGap(played, withBattles: false);
         Assert.True(gap <= 5 * Minute, $"{gap / Minute:0.0} min without a new snack, level or unlock from {Pacing.Clock(from)}:\n"

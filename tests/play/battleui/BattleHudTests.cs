@@ -85,6 +85,13 @@ public class BattleHudTests
         Assert.True(battle.UI.ActiveSelf);
         Assert.Equal("0", battle.ScoreText.Value);
         Assert.Equal("0", battle.score.Value);
+        // The run's coins count in whole coins until they reach a thousand.
+        run.Host.StepFrames(1);
+        Assert.Equal("0", battle.CoinText.Value);
+        Mode.Status.CollectGold = 64;
+        run.Host.StepFrames(1);
+        Assert.Equal("64", battle.CoinText.Value);
+        Mode.Status.CollectGold = 0;
 
         // Every hit sends the damage count: the score reads "分数：" and the damage, the bar the share of the level's whole.
         Wait(run, () => Mode.Status.Score > 0, 20);

@@ -16,6 +16,8 @@ public class ShopFreeFlagTests
         Assert.False(ShopController.Ins.CanBuyElementByFree());
         Assert.False(flag.ActiveSelf);
 
+        // The ad network loads its video on a worker; the offer waits for it as a player's would.
+        run.Host.WaitUntil(() => ADInterface.Instance?.IsRewardedVideoReady() == true);
         run.Board.MaxElementLevel = ShopController.Ins.CurrentInfo.MinSnackLv + 5;
         store.lastVideoTime = DateTime.MinValue;
         run.Host.StepFrames(2);

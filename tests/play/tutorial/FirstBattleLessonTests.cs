@@ -15,8 +15,6 @@ public class FirstBattleLessonTests
         using var run = new ShopRun(new MemoryPreferences(), tutorial: true);
         var follower = new GuideFollower(run);
         follower.Finish(GuideStep.StartGuide);
-        run.CloseWindowsByTappingOutside();
-        follower.Finish(GuideStep.CharmGuide);
         follower.FollowUntil(() => GuideView.currentGuide is DragGuideItemView, null, 30);
 
         var drag = (DragGuideItemView)GuideView.currentGuide!;
@@ -33,5 +31,21 @@ public class FirstBattleLessonTests
         // The highlight sits on that cannon.
         run.Host.StepFrames(2);
         Assert.True(System.Numerics.Vector3.Distance(other.Position, fire.Transform.Position) < 1);
+    }
+
+    [Fact]
+    public void The_cannon_lesson_plays_only_in_a_battle_begun_while_the_best_snack_ever_made_is_of_level_1()
+    {
+        using var run = new ShopRun(new MemoryPreferences(), tutorial: true);
+        var follower = new GuideFollower(run);
+        var guide = GuideController.Ins;
+        // The first guide shows its way into the battle; a snack of level 2 was made just before the tap.
+        follower.FollowUntil(() => guide.CurrentGuide == GuideStep.StartGuide && GuideView.currentGuide?.SceneObject.Name == "ToBattle", null, 30);
+        run.Board.MaxElementLevel = 2;
+        follower.FollowUntil(() => Dunevolt.Game.GameModeBase.Ins is { GamePhase: Dunevolt.Game.GamePhase.Gaming }, null, 15);
+        run.Host.StepSeconds(2);
+        Assert.False(guide.IsFinished(GuideStep.MergeGuide));
+        Assert.NotEqual(GuideStep.MergeGuide, guide.CurrentGuide);
+        Assert.Empty(run.Board.TankSlots);
     }
 }

@@ -30,11 +30,9 @@ public class GuideJourneyTests
         using var run = new ShopRun(new MemoryPreferences(), tutorial: true);
         var guide = GuideController.Ins;
         var follower = new GuideFollower(run);
+        // The first guide ends on the battle entry, before any merge, and the first battle opens with its own lesson.
         follower.Finish(GuideStep.StartGuide);
-        run.CloseWindowsByTappingOutside();
-
-        // The quick-buy lesson ends on the battle entry, and the first battle opens with its own lesson.
-        follower.Finish(GuideStep.CharmGuide);
+        Assert.Equal(1, run.Board.MaxElementLevel);
         Wait(run, follower, () => guide.CurrentGuide == GuideStep.MergeGuide, 20, "the first battle's lesson");
         Assert.Equal(WindowType.UIDunevolt, UIManager.CurrentWindowType);
         Assert.Equal(GamePhase.Pause, Mode.GamePhase);
@@ -59,12 +57,15 @@ public class GuideJourneyTests
         follower.Finish(GuideStep.FocusGuide);
         Assert.Equal(GamePhase.Gaming, Mode.GamePhase);
 
-        // Home again: the online gift lesson, and the shop's timed boxes run.
+        // Home again: the online gift lesson, the first merge and the quick buy, and the shop's timed boxes run.
         Wait(run, follower, () => UIManager.CurrentWindowType is WindowType.UIDunevoltLevelWin or WindowType.UIDunevoltLevelFail, 180, "the end of level 2");
         UIDunevolt.GoHome();
         Wait(run, follower, () => guide.IsFinished(GuideStep.OnLineGuide), 30, "the online gift");
         Assert.Equal(1, ControllerManager.Instance.TimeScale);
         run.CloseWindowsByTappingOutside();
+        Wait(run, follower, () => guide.IsFinished(GuideStep.CharmGuide), 60, "the first merge and the quick buy");
+        Assert.True(run.Board.MaxElementLevel >= 2);
+        Assert.Equal(1, ControllerManager.Instance.TimeScale);
         float box = run.State.BoxTimer;
         run.Host.StepSeconds(3);
         Assert.True(run.State.BoxTimer < box);
@@ -87,8 +88,6 @@ public class GuideJourneyTests
         {
             var follower = new GuideFollower(run);
             follower.Finish(GuideStep.StartGuide);
-            run.CloseWindowsByTappingOutside();
-            follower.Finish(GuideStep.CharmGuide);
             var guide = GuideController.Ins;
             Wait(run, follower, () => guide.CurrentGuide == GuideStep.MergeGuide && guide.CurrentIndex == quitAt, 30, "the step to quit at");
             run.Host.StepSeconds(6);

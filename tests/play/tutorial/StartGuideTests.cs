@@ -10,25 +10,39 @@ namespace SnackShop.Play.Tests.Tutorial;
 public class StartGuideTests
 {
     [Fact]
-    public void A_new_player_who_follows_the_hints_finishes_the_first_guide_with_a_merged_snack()
+    public void A_new_player_who_follows_the_hints_meets_the_cannon_lesson_before_any_merge_and_merges_back_in_the_shop()
     {
         using var run = new ShopRun(new MemoryPreferences(), tutorial: true);
         var guide = GuideController.Ins;
         run.Host.WaitUntil(() => guide.IsGuiding && guide.CurrentGuide == GuideStep.StartGuide);
         Assert.Equal(0, ControllerManager.Instance.TimeScale);
 
+        // The first guide opens the starting boxes and its last tap opens the first battle, before any merge: the
+        // battle's cannon lesson plays, as it does for a battle begun while the best snack is still of level 1.
         var follower = new GuideFollower(run);
         follower.Finish(GuideStep.StartGuide);
-        Assert.Contains(run.Board.tableElements.Values, e => e.Level == 3);
+        Assert.Equal(1, run.Board.MaxElementLevel);
+        Assert.True(run.Board.tableElements.Values.Count(e => e.state == Element.State.Idle) >= 3);
+        follower.FollowUntil(() => guide.CurrentGuide == GuideStep.MergeGuide, null, 20);
+        Assert.Equal(WindowType.UIDunevolt, UIManager.CurrentWindowType);
+        follower.Finish(GuideStep.MergeGuide);
+        Assert.Single(run.Board.TankSlots);
 
-        // The new snack's card comes up; once it is closed, the quick-buy lesson follows: its tap buys a snack, and its last tap opens the first battle.
-        run.CloseWindowsByTappingOutside();
-        run.Host.WaitUntil(() => guide.CurrentGuide == GuideStep.CharmGuide);
+        // Home again, the shop's lesson joins two equal snacks and shows the quick buy: its tap buys a snack.
+        Dunevolt.UI.UIDunevolt.GoHome();
+        follower.FollowUntil(() => guide.CurrentGuide == GuideStep.CharmGuide, null, 60, () => CloseWindowsBetweenLessons(run));
         int before = run.Board.tableElements.Count + run.Board.queue.Count;
         follower.Finish(GuideStep.CharmGuide);
-        Assert.Equal(["StartGuide", "CharmGuide"], ModelManager.Instance.GetModel<GuideModel>().finished);
-        Assert.True(run.Board.tableElements.Count + run.Board.queue.Count > before);
-        Assert.Equal(WindowType.UIDunevolt, UIManager.CurrentWindowType);
+        Assert.Equal(2, run.Board.MaxElementLevel);
+        Assert.Contains(run.Board.tableElements.Values, e => e.Level == 2);
+        Assert.True(run.Board.tableElements.Count + run.Board.queue.Count >= before);
+    }
+
+    /// <summary>A window left open over the shop between lessons (a gift's, a new snack's card) is closed by a tap beside it.</summary>
+    static void CloseWindowsBetweenLessons(ShopRun run)
+    {
+        if (!GuideController.Ins.IsGuiding && UIManager.CurrentWindowType is not (WindowType.Main or WindowType.UIDunevolt))
+            run.CloseWindowsByTappingOutside();
     }
 
     [Theory]
@@ -37,14 +51,15 @@ public class StartGuideTests
     public void Stray_taps_between_steps_never_lock_the_first_guide(int seed)
     {
         using var run = new ShopRun(new MemoryPreferences(), tutorial: true);
-        new GuideFollower(run).FollowUntil(() => GuideController.Ins.IsFinished(GuideStep.StartGuide), new Random(seed), 180);
+        // The first guide leads into the first battle's lesson; both end with the game running.
+        new GuideFollower(run).FollowUntil(() => GuideController.Ins.IsFinished(GuideStep.MergeGuide), new Random(seed), 240);
         Assert.Equal(1, ControllerManager.Instance.TimeScale);
     }
 
     [Theory]
     [InlineData(0)]
-    [InlineData(3)]
-    [InlineData(6)]
+    [InlineData(2)]
+    [InlineData(4)]
     public void Quitting_at_any_step_of_the_first_guide_starts_it_again_and_it_still_finishes(int quitAt)
     {
         var prefs = new MemoryPreferences();
@@ -61,7 +76,9 @@ public class StartGuideTests
         using var again = new ShopRun(prefs, tutorial: true);
         again.Host.WaitUntil(() => GuideController.Ins.CurrentGuide == GuideStep.StartGuide);
         Assert.Equal(0, GuideController.Ins.CurrentIndex);
-        new GuideFollower(again).Finish(GuideStep.StartGuide);
+        var resumed = new GuideFollower(again);
+        resumed.Finish(GuideStep.StartGuide);
+        resumed.Finish(GuideStep.MergeGuide);
         Assert.Equal(1, ControllerManager.Instance.TimeScale);
     }
 
@@ -72,9 +89,12 @@ public class StartGuideTests
         using (var run = new ShopRun(prefs, tutorial: true))
         {
             var follower = new GuideFollower(run);
+            var guide = GuideController.Ins;
             follower.Finish(GuideStep.StartGuide);
-            run.CloseWindowsByTappingOutside();
-            follower.Finish(GuideStep.CharmGuide);
+            follower.Finish(GuideStep.MergeGuide);
+            Dunevolt.UI.UIDunevolt.GoHome();
+            follower.FollowUntil(() => guide.IsFinished(GuideStep.CharmGuide) && guide.IsFinished(GuideStep.OnLineGuide) && !guide.IsGuiding, null, 90,
+                () => CloseWindowsBetweenLessons(run));
             run.Host.StepSeconds(12);
         }
         using var again = new ShopRun(prefs, tutorial: true);
@@ -82,6 +102,6 @@ public class StartGuideTests
         Assert.True(GuideController.Ins.IsFinished(GuideStep.StartGuide));
         Assert.True(GuideController.Ins.IsFinished(GuideStep.CharmGuide));
         Assert.False(GuideView.IsGuiding);
-        Assert.Contains(again.Board.tableElements.Values, e => e.Level == 3);
+        Assert.Contains(again.Board.tableElements.Values, e => e.Level == 2);
     }
 }

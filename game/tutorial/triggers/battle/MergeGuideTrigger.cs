@@ -4,8 +4,9 @@ using Dunevolt.Game;
 using Dunevolt.UI;
 
 /// <summary>
-/// The first battle's lesson: a snack from the shop's table becomes a cannon in a battle slot. It plays when the
-/// first level starts and a snack can be placed; after a restart it resumes at the step that was showing.
+/// The first battle's lesson: a snack from the shop's table becomes a cannon in a battle slot. It plays when a battle
+/// starts while the highest snack ever made is still of level 1 (the opening sends the player to battle before the
+/// first merge) and a snack can be placed; after a restart it resumes at the step that was showing.
 /// </summary>
 public class MergeGuideTrigger : BattleGuideTrigger
 {
@@ -21,7 +22,7 @@ public class MergeGuideTrigger : BattleGuideTrigger
     [ListenEventType(StartEvent)]
     public void OnMergeGuideEvent()
     {
-        if (GameModeBase.Ins is not { Mode: GameMode.Level } mode || GetModel<LevelModel>().GetLevel() != 1)
+        if (GameModeBase.Ins is not { } mode || GetModel<GameModel>().MaxElementLevel != 1)
             return;
         mode.GamePhase = GamePhase.Pause;
         StartRoutine(PlayAfterFrames());

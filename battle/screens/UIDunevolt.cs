@@ -197,6 +197,9 @@ public sealed class UIDunevolt : UIWindow
         Slider.FillAmount = 0;
         ScoreText.Value = "0";
         score.Value = "0";
+        // The level's whole shows from the start, so that the bar never reads "0 /" before the first hit.
+        if (Game?.Status is { } status)
+            allscore.Value = ((int)status.TotalHp).ToString(CultureInfo.InvariantCulture);
         OnPauseChanged();
     }
 

@@ -104,8 +104,8 @@ public sealed class TankBase : CharacterBase<TankBase>
         Find<TankSkill>();
         model.AutoCacheCacheBody();
         attack.AutoCacheWeapon();
-        SceneObject.SetLyaerRecursion(LayerSetting.Tank);
-        model.Shield?.SceneObject.SetLyaerRecursion(LayerSetting.Shield);
+        SceneObject.SetLayerRecursion(LayerSetting.Mask(LayerSetting.Tank));
+        model.Shield?.SceneObject.SetLayerRecursion(LayerSetting.Mask(LayerSetting.Shield));
     }
 
     /// <summary>

@@ -223,8 +223,7 @@ public sealed class TankModel : CharacterModel<TankBase>
     /// <summary>The cannon's world depth; the nearer (smaller) draws over the other cannons of the field.</summary>
     public void SetZIndex(int z)
     {
-        var p = Transform.Position;
-        Transform.Position = new Vector3(p.X, p.Y, z);
+        Transform.SetPositionZ(z);
         EnsureView();
         FieldView.SetDepth(view!, z);
     }

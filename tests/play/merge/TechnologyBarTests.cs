@@ -31,8 +31,9 @@ public class TechnologyBarTests
         var live = Live(bar);
         Assert.Equal((TechnologyType.Earnings, 1), Row(live[0]));
         Assert.Equal((TechnologyType.Discount, 1), Row(live[1]));
-        Assert.Equal("+" + Extend.RateToString(live[0].data!.BuffEffect), live[0].rate_Lab.Value);
-        Assert.Equal("-" + Extend.RateToString(live[1].data!.BuffEffect), live[1].rate_Lab.Value);
+        Assert.Equal("+10%", live[0].rate_Lab.Value);
+        // The first discount level, 2.5 %, reads as the store's price tags write it.
+        Assert.Equal("-2.5%", live[1].rate_Lab.Value);
         Assert.Equal(TextConfig.GetTranslation("Discount"), live[1].des_lab.GetComponent<Text>()!.Value);
         Assert.True(live[1].cost.SceneObject.ActiveInHierarchy);
         // The third card is Earnings level 2, still locked: nothing of it shows.

@@ -84,7 +84,8 @@ public class TechnologyBarItem : GameBehaviour, IPointerClickHandler
         des_lab.Set(discount ? "Discount" : "Earning");
         if (discount)
         {
-            rate_Lab.Value = "-" + Extend.RateToString(data.BuffEffect);
+            // The discount reads as every price tag of the store writes it: a rate of 2.5 % is "-2.5%", not "-3%".
+            rate_Lab.Value = Goods.DiscountText(data.BuffEffect);
             iconImage.Sprite = DiscountSprite(data.BuffEffect, iconImage.Sprite);
         }
         else

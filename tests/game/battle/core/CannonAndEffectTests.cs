@@ -110,6 +110,60 @@ public class CannonAndEffectTests
         Assert.Null(FxBoard.SpawnFx("", Vector3.Zero, 0, 0));
     }
 
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(1f)]
+    public void An_effect_goes_back_its_play_time_and_a_tenth_of_game_time_after_its_spawn(float timeScale)
+    {
+        using var field = new BattleField();
+        field.Host.StepFrames(1);
+        var path = FxSetting.Ins.DespawnOf(3);
+        var first = FxBoard.SpawnFx(path, Vector3.Zero, 0, 0)!;
+        float time = first.GetComponent<BlastParticle>()!.Time;
+        GameTime.TimeScale = timeScale;
+        try
+        {
+            field.Host.StepSeconds(time + 0.05);
+            Assert.True(first.ActiveSelf);
+            field.Host.StepSeconds(0.1);
+            Assert.Equal(timeScale == 0, first.ActiveSelf);
+        }
+        finally
+        {
+            GameTime.TimeScale = 1;
+        }
+    }
+
+    [Fact]
+    public void An_effect_spawned_while_the_field_closes_goes_straight_back()
+    {
+        using var field = new BattleField();
+        field.Host.StepFrames(1);
+        FxBoard.Ins!.SceneObject.SetActive(false);
+        var fx = FxBoard.SpawnFx(FxSetting.Ins.DespawnOf(3), Vector3.Zero, 0, 0);
+        Assert.False(fx!.ActiveSelf);
+        Assert.Equal(0, FxBoard.LiveCount);
+        field.Host.AssertNoErrors();
+    }
+
+    [Fact]
+    public void An_effect_taken_back_early_and_spawned_again_keeps_its_new_play_time()
+    {
+        using var field = new BattleField();
+        field.Host.StepFrames(1);
+        var path = FxSetting.Ins.DespawnOf(3);
+        var first = FxBoard.SpawnFx(path, Vector3.Zero, 0, 0)!;
+        float time = first.GetComponent<BlastParticle>()!.Time;
+        field.Host.StepSeconds(time / 2);
+        FxBoard.Return(first);
+        Assert.Same(first, FxBoard.SpawnFx(path, Vector3.Zero, 0, 0));
+        // The first spawn's return would fall here; the second spawn still plays.
+        field.Host.StepSeconds(time / 2 + 0.2);
+        Assert.True(first.ActiveSelf);
+        field.Host.StepSeconds(time / 2);
+        Assert.False(first.ActiveSelf);
+    }
+
     [Fact]
     public void Effects_on_a_character_go_back_with_it_and_a_timed_loop_ends_by_itself()
     {
@@ -286,7 +340,10 @@ public class CannonAndEffectTests
         Assert.Same(bullet.GetComponent<Movement2DBase>(), bullet.Movement);
         Assert.Equal(LayerSetting.Bullet, bullet.SceneObject.Layer);
         var tank = BattleTemplates.Build("Tank/Tank_Default");
-        Assert.Equal(LayerSetting.Tank, tank.Layer);
+        Assert.True(tank.Transform.ChildCount > 0);
+        // Every part is on the cannon layer but the shield, which is on its own.
+        Assert.All(Tree(tank), o => Assert.Equal(o.Name == "Shield" ? LayerSetting.Shield : LayerSetting.Tank, o.Layer));
+        Assert.All(Tree(bullet.SceneObject), o => Assert.Equal(LayerSetting.Bullet, o.Layer));
         Assert.NotNull(tank.GetComponent<TankSkill>());
         Assert.NotNull(tank.GetComponent<TankUserControl>());
     }
@@ -352,5 +409,13 @@ public class CannonAndEffectTests
         Assert.Equal(6, logged.Count(line => line.EndsWith("\t Collider is Null!", StringComparison.Ordinal)));
         Assert.Contains("Tank_Bare\tBody\t Collider is Null!", logged);
         Assert.Null(bareModel.Shield);
+    }
+
+    static IEnumerable<SceneObject> Tree(SceneObject root)
+    {
+        yield return root;
+        for (int i = 0; i < root.Transform.ChildCount; i++)
+            foreach (var o in Tree(root.Transform.GetChild(i).SceneObject))
+                yield return o;
     }
 }

@@ -3,6 +3,7 @@ using System.Globalization;
 using System.Numerics;
 
 using Orvo.UI.Tween;
+using Orvo.Util;
 
 using SnackShop.Engine;
 using SnackShop.Engine.Animation;
@@ -269,7 +270,7 @@ public sealed class UIDunevolt : UIWindow
     [ListenEventType("HighLightLevelProgress")]
     public void HighLightLevelProgress()
     {
-        var canvas = LevelRender.GetComponent<Canvas>() ?? LevelRender.AddComponent<Canvas>();
+        var canvas = LevelRender.GetOrAddComponent<Canvas>();
         canvas.OverrideSorting = true;
         canvas.SortingOrder = LevelProgressOnTop;
     }
@@ -630,7 +631,7 @@ public sealed class TouchBoard : Behaviour, SnackShop.Engine.Events.IPointerClic
 
     protected override void OnCreate()
     {
-        var identity = GetComponent<ViewIdentity>() ?? SceneObject.AddComponent<ViewIdentity>();
+        var identity = SceneObject.GetOrAddComponent<ViewIdentity>();
         identity.Identity = new Identity("", "", "TouchBoard", isGlobalID: true);
         Orvo.Util.BehaviourExtension.ExecuteDelay(this, PlaceOnGround, PlaceDelay);
     }

@@ -201,7 +201,7 @@ public sealed class TankModel : CharacterModel<TankBase>
     {
         if (view == null || view.SceneObject.GetComponentInParent<Canvas>() is not { } reference)
             return;
-        var canvas = view.SceneObject.GetComponent<Canvas>() ?? view.SceneObject.AddComponent<Canvas>();
+        var canvas = view.SceneObject.GetOrAddComponent<Canvas>();
         canvas.OverrideSorting = true;
         canvas.SortingLayerName = reference.SortingLayerName;
         canvas.SortingOrder = reference.SortingOrder + HeldSortingLift;

@@ -94,6 +94,21 @@ public class FieldTests
     }
 
     [Fact]
+    public void A_bullet_that_leaves_the_screen_flies_on_until_its_lifetime_is_over()
+    {
+        using var field = new Field();
+        var bullet = field.Scene.Pool.Spawn<BulletBase>("Bullet/Bullet_Line_Default", field.Scene.GameTrans);
+        bullet.Power = 1;
+        bullet.Transform.Position = new Vector3(0, Orvo.Util.ScreenSpace.WorldSpaceTopY - 0.5f, 0);
+        bullet.Init(new BulletData { Power = 1, FiringRate = 1 });
+        field.Host.StepSeconds(1.2);
+        Assert.True(bullet.Transform.Position.Y > Orvo.Util.ScreenSpace.WorldSpaceTopY + 1, "the bullet is well past the top edge");
+        Assert.True(bullet.SceneObject.ActiveSelf, "a bullet returns to its pool by a hit or its lifetime only");
+        field.Host.StepSeconds(0.5);
+        Assert.False(bullet.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
     public void A_ball_dies_once_however_many_bullets_reach_it_in_one_step()
     {
         using var field = new Field();

@@ -124,7 +124,7 @@ public class EnemyBase : CharacterBase<EnemyBase>
         Collider.IsTrigger = false;
         GetComponent<EnemyModel>()!.ColliderListener = Collider.SceneObject.GetOrAddComponent<ColliderListener2D>();
         if (Type == EnemyType.Normal)
-            SceneObject.SetLyaerRecursion(LayerSetting.Enemy);
+            SceneObject.SetLayerRecursion(LayerSetting.Mask(LayerSetting.Enemy));
     }
 
     /// <summary>The component registered under the type; one not registered yet is registered now and joins later initialisations.</summary>

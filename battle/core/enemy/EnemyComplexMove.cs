@@ -93,7 +93,7 @@ public class EnemyComplexMove : EnemyMove, IContactHandler2D
         }
     }
 
-    Vector2 BaseDirection() => IsRandomDir ? new Vector2(RandUtil.RandFloat(-1, 1), RandUtil.RandFloat(-1, 1)) : Direction;
+    Vector2 BaseDirection() => IsRandomDir ? RandUtil.RandVector2(-1, 1) : Direction;
 
     public override void FixedStep()
     {

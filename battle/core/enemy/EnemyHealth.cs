@@ -93,7 +93,8 @@ public class EnemyHealth : CharacterHealth<EnemyBase>
             child.Collider.IsTrigger = false;
             child.Transform.LocalScale = Vector3.Zero;
             // No velocity of their own: the physics engine pushes the two overlapping bodies apart.
-            child.Transform.Position = new Vector3(pos.X + RandUtil.RandFloat(-0.01f, 0.01f), pos.Y + RandUtil.RandFloat(0, 0.01f), child.Transform.Position.Z);
+            child.Transform.SetPositionX(pos.X + RandUtil.RandFloat(-0.01f, 0.01f));
+            child.Transform.SetPositionY(pos.Y + RandUtil.RandFloat(0, 0.01f));
         }
     }
 
@@ -112,7 +113,8 @@ public class EnemyHealth : CharacterHealth<EnemyBase>
             data.SplitTimes = -1;
             var piece = scene.SpawnEnemy(data);
             piece.Collider.IsTrigger = false;
-            piece.Transform.Position = new Vector3(pos.X + RandUtil.RandFloat(-0.01f, 0.01f), pos.Y + RandUtil.RandFloat(-0.01f, 0.01f), piece.Transform.Position.Z);
+            piece.Transform.SetPositionX(pos.X + RandUtil.RandFloat(-0.01f, 0.01f));
+            piece.Transform.SetPositionY(pos.Y + RandUtil.RandFloat(-0.01f, 0.01f));
         }
     }
 

@@ -177,11 +177,7 @@ public class EnemyModel : CharacterModel<EnemyBase>
         Apply();
     }
 
-    public void SetZIndex(int z)
-    {
-        var p = Transform.Position;
-        Transform.Position = new Vector3(p.X, p.Y, z);
-    }
+    public void SetZIndex(int z) => Transform.SetPositionZ(z);
 
     public void SetEnemyMoveMent(RigidbodyConstraints2D constraints)
     {

@@ -1,6 +1,7 @@
 using System.Numerics;
 
 using Orvo.UI.Tween;
+using Orvo.Util;
 
 using SnackShop.Engine;
 using SnackShop.Engine.UI;
@@ -27,8 +28,20 @@ public sealed class BlastParticle : Behaviour
     /// <summary>The picture on the battle window that holds the particle systems; set by the template.</summary>
     public RectTransform? View;
 
-    /// <summary>Game seconds until the effects board takes the instance back; negative while its owner keeps it.</summary>
+    /// <summary>Game seconds after its spawn at which the effects board takes the instance back; negative while its owner keeps it.</summary>
     public float ReturnIn = -1;
+
+    /// <summary>The board's delayed task that takes this instance back, stopped when the instance goes back another way.</summary>
+    public Routine? ReturnTask;
+
+    Action? returnToPool;
+
+    /// <summary>The board's return of this instance, made once so that a spawn makes no new delegate.</summary>
+    public Action ReturnToPool => returnToPool ??= () =>
+    {
+        ReturnTask = null;
+        FxBoard.Return(SceneObject);
+    };
 
     /// <summary>The part of the template that plays by itself, started by the board on each spawn.</summary>
     public FxCue? Cue;
@@ -89,7 +102,7 @@ public sealed class BlastParticle : Behaviour
     /// <summary>Moves the instance in world space from where it is to the point over the duration, shaped by the curve.</summary>
     public void Move(Vector2 to, float duration, AnimationCurve? curve)
     {
-        TweenMove ??= GetComponent<TweenPosition>() ?? SceneObject.AddComponent<TweenPosition>();
+        TweenMove ??= SceneObject.GetOrAddComponent<TweenPosition>();
         Tween.Position(TweenMove, Transform, new Vector3(to, 0), duration, true, curve);
     }
 
@@ -108,6 +121,7 @@ public sealed class BlastParticle : Behaviour
     protected override void OnDisable()
     {
         ReturnIn = -1;
+        FxBoard.CancelReturn(this);
         foreach (var system in Particles)
             system.Stop(false, true);
         FieldView.Show(View, false);
@@ -117,15 +131,6 @@ public sealed class BlastParticle : Behaviour
     {
         if (View != null && View.SceneObject.IsAlive)
             SceneObject.Destroy(View.SceneObject);
-    }
-
-    protected override void OnUpdate()
-    {
-        if (ReturnIn < 0)
-            return;
-        ReturnIn -= GameTime.DeltaTime;
-        if (ReturnIn <= 0)
-            FxBoard.Return(SceneObject);
     }
 
     protected override void OnLateUpdate() => Follow();

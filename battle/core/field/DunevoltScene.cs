@@ -276,7 +276,7 @@ public sealed class DunevoltScene : Behaviour
     {
         var tank = Pool.Spawn<TankBase>(data.PrefabPath, parent);
         tank.Transform.Position = parent.Position;
-        tank.Transform.LocalScale = Vector3.One;
+        tank.Transform.ResetLocalScale();
         tank.InitAll(data);
         tank.IsMaster = isMaster;
         tank.Model.SetZIndex(TankZIndex);
@@ -392,8 +392,7 @@ public sealed class DunevoltScene : Behaviour
 
     void Register(EnemyBase ball)
     {
-        var p = ball.Transform.Position;
-        ball.Transform.Position = new Vector3(p.X, p.Y, EnemyZIndex);
+        ball.Transform.SetPositionZ(EnemyZIndex);
         ball.Transform.LocalScale = Vector3.Zero;
         EnemyZIndex = EnemyZIndex - 1 < -98 ? -1 : EnemyZIndex - 1;
         EnemySpawnCount++;

@@ -71,8 +71,7 @@ public sealed class FxBoard : Behaviour
         if (Off(template))
             return null;
         var fx = Take(template!, parent, position, rotation, sortingOffset);
-        fx.ReturnIn = fx.Time < 0 ? 0 : fx.Time + 0.1f;
-        fx.Cue?.Play(fx.ReturnIn);
+        ReturnLater(fx, fx.Time < 0 ? 0 : fx.Time + ReturnMargin);
         return fx.SceneObject;
     }
 
@@ -124,8 +123,7 @@ public sealed class FxBoard : Behaviour
         if (Off(template))
             return;
         var fx = Take(template!, parent, parent.Position, rotation, sortingOffset);
-        fx.ReturnIn = duration + 0.1f;
-        fx.Cue?.Play(fx.ReturnIn);
+        ReturnLater(fx, duration + ReturnMargin);
     }
 
     /// <summary>The effect flying from one point to another over the duration, shaped by the curve.</summary>
@@ -140,8 +138,38 @@ public sealed class FxBoard : Behaviour
             return;
         var fx = Take(template!, Ins!.Transform, from, 0, sortingOffset);
         fx.Move(new Vector2(to.X, to.Y), duration, curve);
-        fx.ReturnIn = duration + 0.1f;
-        fx.Cue?.Play(fx.ReturnIn);
+        ReturnLater(fx, duration + ReturnMargin);
+    }
+
+    /// <summary>Game seconds an effect stays after its play time before it goes back.</summary>
+    const float ReturnMargin = 0.1f;
+
+    /// <summary>
+    /// Plays the instance's cue for that long and has the board take it back that many seconds of game time later,
+    /// or in the next frame when the time is zero.
+    /// </summary>
+    static void ReturnLater(BlastParticle fx, float seconds)
+    {
+        var board = Ins!;
+        // The field is closing: its board already sent its effects back, and this one can't play either.
+        if (!board.SceneObject.ActiveInHierarchy)
+        {
+            Return(fx.SceneObject);
+            return;
+        }
+        fx.ReturnIn = seconds;
+        fx.Cue?.Play(seconds);
+        fx.ReturnTask = seconds > 0 ? board.ExecuteDelay(fx.ReturnToPool, seconds) : board.ExecuteNextFrame(fx.ReturnToPool);
+    }
+
+    /// <summary>Stops the pending return of an instance that goes back another way, so that it can't take back a later spawn.</summary>
+    public static void CancelReturn(BlastParticle fx)
+    {
+        if (fx.ReturnTask == null)
+            return;
+        if (Ins != null && Ins.IsAlive)
+            Ins.StopRoutine(fx.ReturnTask);
+        fx.ReturnTask = null;
     }
 
     /// <summary>Takes an effect back into the pool.</summary>
@@ -158,11 +186,11 @@ public sealed class FxBoard : Behaviour
         var board = Ins!;
         bool made = !board.FxPool.HasIdle(template);
         var obj = board.FxPool.Spawn(template, parent ?? board.Transform);
-        var fx = obj.GetComponent<BlastParticle>() ?? obj.AddComponent<BlastParticle>();
+        var fx = obj.GetOrAddComponent<BlastParticle>();
         if (made)
             fx.Init(null, sortingOffset);
         obj.Transform.Position = position;
-        obj.Transform.LocalEulerAngles = new Vector3(0, 0, rotation);
+        obj.Transform.SetLocalEulerAnglesZ(rotation);
         fx.SortParticle();
         return fx;
     }

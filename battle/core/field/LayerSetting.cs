@@ -42,6 +42,9 @@ public static class LayerSetting
         }
     }
 
+    /// <summary>The mask of the one layer.</summary>
+    public static LayerMask Mask(int layer) => 1 << layer;
+
     public static bool IsBall(int layer) => layer is Enemy or SpawnedEnemy or Boss;
 
     public static LayerMask BallMask => (1 << Enemy) | (1 << SpawnedEnemy) | (1 << Boss);

@@ -65,9 +65,9 @@ public abstract class BulletBase : Behaviour
     {
         Collider = SceneObject.GetComponentInChildren<CircleCollider2D>(true) ?? throw new InvalidOperationException(Name + " has no collider");
         Collider.IsTrigger = true;
-        ColliderListener = Collider.GetComponent<ColliderListener2D>() ?? Collider.SceneObject.AddComponent<ColliderListener2D>();
-        Movement = GetComponent<Movement2DBase>() ?? SceneObject.AddComponent<Movement2DBase>();
-        SceneObject.SetLyaerRecursion(LayerSetting.Bullet);
+        ColliderListener = Collider.SceneObject.GetOrAddComponent<ColliderListener2D>();
+        Movement = SceneObject.GetOrAddComponent<Movement2DBase>();
+        SceneObject.SetLayerRecursion(LayerSetting.Mask(LayerSetting.Bullet));
     }
     bool spent;
     RectTransform? view;
@@ -191,7 +191,7 @@ public sealed class BulletLine : BulletBase
     public override void SetIndex(int row, int column, int columnNum)
     {
         base.SetIndex(row, column, columnNum);
-        Transform.LocalEulerAngles = new Vector3(0, 0, SpawnWeaponAngle);
+        Transform.SetEulerAnglesZ(SpawnWeaponAngle);
         Movement.Velocity = Turn(Movement.Velocity, SpawnWeaponAngle);
     }
 
@@ -211,7 +211,7 @@ public sealed class BulletSpread : BulletBase
         Transform.Position = SpawnPosition;
         Collider.PlacedHere();
         float angle = (column - columnNum * 0.5f + 0.5f) * spread + SpawnWeaponAngle;
-        Transform.LocalEulerAngles = new Vector3(0, 0, angle);
+        Transform.SetEulerAnglesZ(angle);
         Movement.Velocity = Turn(Movement.Velocity, angle);
     }
 }

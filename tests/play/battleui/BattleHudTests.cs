@@ -85,6 +85,7 @@ public class BattleHudTests
         Assert.True(battle.UI.ActiveSelf);
         Assert.Equal("0", battle.ScoreText.Value);
         Assert.Equal("0", battle.score.Value);
+        Assert.Equal(((int)Mode.Status.TotalHp).ToString(System.Globalization.CultureInfo.InvariantCulture), battle.allscore.Value);
         // The run's coins count in whole coins until they reach a thousand.
         run.Host.StepFrames(1);
         Assert.Equal("0", battle.CoinText.Value);

@@ -1,6 +1,8 @@
 using System.Globalization;
 using System.Numerics;
 
+using Orvo.Util;
+
 using SnackShop.Engine;
 using SnackShop.Engine.UI;
 
@@ -166,16 +168,14 @@ public class UIImageNumber : Behaviour
                 UIImageNumberAlignTypeH.Right => right,
                 _ => (left + right) / 2f,
             };
-            var p = rect.Position;
-            rect.Position = new Vector3(x, y, p.Z);
-            var local = rect.LocalPosition;
-            local.X += Horizontal switch
+            rect.SetPositionX(x);
+            rect.SetPositionY(y);
+            rect.SetLocalPositionX(rect.LocalPosition.X + Horizontal switch
             {
                 UIImageNumberAlignTypeH.Left => step * i,
                 UIImageNumberAlignTypeH.Right => -step * (NumSize - 1 - i),
                 _ => step * ((shown + 1) * 0.5f + i - NumSize),
-            };
-            rect.LocalPosition = local;
+            });
             rect.SetSizeWithCurrentAnchors(RectAxis.Horizontal, FontSize.X);
             rect.SetSizeWithCurrentAnchors(RectAxis.Vertical, FontSize.Y);
         }

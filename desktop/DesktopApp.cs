@@ -29,6 +29,12 @@ public sealed class DesktopApp
     /// <summary>Below the data folder: the art as last rasterised, so that later launches need not draw it again.</summary>
     public const string ArtCacheFolder = "cache/art";
 
+    /// <summary>
+    /// The art a published build carries beside the executable, under the same folder name: drawn when it was
+    /// published, so that a first launch at a usual window size reads it instead of drawing it.
+    /// </summary>
+    public static string ShippedArtFolder => Path.Combine(AppContext.BaseDirectory, ArtCacheFolder);
+
     /// <summary>Seconds the window's size must hold before the art is redrawn for it (redrawing takes a moment).</summary>
     private const double ArtRedrawDelay = 0.3;
 
@@ -43,7 +49,7 @@ public sealed class DesktopApp
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, OnSignal);
         // What the start would otherwise do on the main thread after the window is up, done on a worker while it opens.
         var prepared = _options.Check ? Task.CompletedTask : Task.Run(PrepareGame);
-        var artCache = new ArtCache(Path.Combine(dataFolder, ArtCacheFolder));
+        var artCache = new ArtCache(Path.Combine(dataFolder, ArtCacheFolder), ShippedArtFolder);
         var art = DesktopPlatform.ReadArt(artCache, scale => ArtDrawProcess.Run(scale, dataFolder));
         // The art is read or drawn on a worker while the window opens: at once for a size asked for, else once the
         // window has fitted itself to the monitor (and again if its density differs from the guess).

@@ -1,3 +1,5 @@
+using Orvo.Util;
+
 using SnackShop.Engine;
 using SnackShop.Engine.UI;
 
@@ -13,7 +15,7 @@ public sealed class TankPreviewImage : Behaviour
 
     protected override void OnCreate()
     {
-        image = GetComponent<RawImage>() ?? SceneObject.AddComponent<RawImage>();
+        image = SceneObject.GetOrAddComponent<RawImage>();
         image.RaycastTarget = false;
     }
 

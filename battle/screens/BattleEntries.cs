@@ -1,5 +1,7 @@
 using System.Globalization;
 
+using Orvo.Util;
+
 using SnackShop.Engine;
 using SnackShop.Engine.UI;
 using SnackShop.Theme;
@@ -41,7 +43,7 @@ public abstract class BattleEntryView : View
     protected override void OnCreate()
     {
         base.OnCreate();
-        var button = GetComponent<Button>() ?? SceneObject.AddComponent<Button>();
+        var button = SceneObject.GetOrAddComponent<Button>();
         button.OnClick.AddListener(Enter);
     }
 

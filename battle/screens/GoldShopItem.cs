@@ -1,5 +1,7 @@
 using System.Globalization;
 
+using Orvo.Util;
+
 using SnackShop.Engine;
 using SnackShop.Engine.UI;
 using SnackShop.Theme;
@@ -20,7 +22,7 @@ public sealed class GoldShopItem : GameBehaviour
     {
         base.OnCreate();
         BuyBtn.OnClick.AddListener(OnBtnClick);
-        (GoodsImg.GetComponent<Button>() ?? GoodsImg.SceneObject.AddComponent<Button>()).OnClick.AddListener(OnImgClick);
+        GoodsImg.SceneObject.GetOrAddComponent<Button>().OnClick.AddListener(OnImgClick);
     }
 
     public void UpdateView()

@@ -3,6 +3,7 @@ using System.Globalization;
 using System.Numerics;
 
 using Orvo.UI.Tween;
+using Orvo.Util;
 
 using SnackShop.Engine;
 using SnackShop.Engine.Animation;
@@ -269,7 +270,7 @@ public sealed class UIDunevolt : UIWindow
     [ListenEventType("HighLightLevelProgress")]
     public void HighLightLevelProgress()
     {
-        var canvas = LevelRender.GetComponent<Canvas>() ?? LevelRender.AddComponent<Canvas>();
+        var canvas = LevelRender.GetOrAddComponent<Canvas>();
         canvas.OverrideSorting = true;
         canvas.SortingOrder = LevelProgressOnTop;
     }
@@ -473,13 +474,16 @@ public sealed class UIDunevolt : UIWindow
         return text;
     }
 
-    /// <summary>The level of the slot's cannon in a badge at the slot's foot; an empty slot shows no number.</summary>
+    /// <summary>
+    /// The level of the slot's cannon at the slot's upper right corner, across from its skill widget; an empty slot
+    /// shows no number.
+    /// </summary>
     static Text SlotLevel(Transform parent, int index)
     {
-        float x = (DunevoltScene.SlotX(index) + FieldView.HalfWidth) * FieldView.PixelsPerUnit;
-        float y = (FieldView.HalfHeight - DunevoltScene.TankRow) * FieldView.PixelsPerUnit;
-        var text = Ui.Label(parent, "SlotLevel" + index, "", x, y + SlotLevelDrop, 60, 28, 20, Palette.TextLight);
-        text.OutlineWidth = 2;
+        float x = (DunevoltScene.SlotX(index) + FieldView.HalfWidth) * FieldView.PixelsPerUnit + SlotLevelShift.X;
+        float y = (FieldView.HalfHeight - DunevoltScene.TankRow) * FieldView.PixelsPerUnit + SlotLevelShift.Y;
+        var text = Ui.Label(parent, "SlotLevel" + index, "", x, y, 56, 34, 26, Palette.Gold);
+        text.OutlineWidth = 3;
         text.OutlineColor = Palette.DuskPanel;
         return text;
     }
@@ -494,8 +498,8 @@ public sealed class UIDunevolt : UIWindow
         return text;
     }
 
-    /// <summary>How far below the cannons' row the slot's level stands, in window pixels.</summary>
-    const float SlotLevelDrop = 70;
+    /// <summary>Where the slot's level stands from the middle of the cannons' row, in window pixels.</summary>
+    static readonly Vector2 SlotLevelShift = new(40, -56);
 
     const float CountPopScale = 1.6f, CountPopTime = 0.25f;
 
@@ -627,7 +631,7 @@ public sealed class TouchBoard : Behaviour, SnackShop.Engine.Events.IPointerClic
 
     protected override void OnCreate()
     {
-        var identity = GetComponent<ViewIdentity>() ?? SceneObject.AddComponent<ViewIdentity>();
+        var identity = SceneObject.GetOrAddComponent<ViewIdentity>();
         identity.Identity = new Identity("", "", "TouchBoard", isGlobalID: true);
         Orvo.Util.BehaviourExtension.ExecuteDelay(this, PlaceOnGround, PlaceDelay);
     }

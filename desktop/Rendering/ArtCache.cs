@@ -13,6 +13,9 @@ namespace SnackShop.Desktop.Rendering;
 /// the drawing libraries' versions: changed art or another window size finds no entry and is drawn afresh. An entry is
 /// written to a temporary folder and renamed into place, so that a killed process leaves none half-written; one that is
 /// unreadable anyway is deleted and rebuilt.
+/// A published build carries entries of its own beside the executable (drawn when it was published, at the scales of
+/// the usual windows): an entry missing from the data folder is read from there, so that a first launch need not draw
+/// its art. Those are only read, never written, refreshed or deleted; one that turns out damaged is passed over.
 /// </summary>
 public sealed class ArtCache
 {
@@ -23,9 +26,24 @@ public sealed class ArtCache
     private const string LayoutFile = "layout.bin";
     private const string TempSuffix = ".partial";
 
-    public ArtCache(string folder) => Folder = folder;
+    // Entries found among the shipped ones, by key; and shipped entries found damaged, which are not used again.
+    private readonly Dictionary<string, string> _shippedFound = [];
+    private readonly HashSet<string> _shippedRefused = [];
+
+    public ArtCache(string folder, string? shipped = null)
+    {
+        Folder = folder;
+        if (shipped is not null && !SamePath(shipped, folder)) Shipped = shipped;
+    }
 
     public string Folder { get; }
+
+    /// <summary>The read-only entries a published build carries, or null.</summary>
+    public string? Shipped { get; }
+
+    private static bool SamePath(string a, string b) =>
+        string.Equals(Path.TrimEndingDirectorySeparator(Path.GetFullPath(a)), Path.TrimEndingDirectorySeparator(Path.GetFullPath(b)),
+            OperatingSystem.IsLinux() ? StringComparison.Ordinal : StringComparison.OrdinalIgnoreCase);
 
     /// <summary>The entry name for <paramref name="sources"/> drawn at <paramref name="scale"/> on pages of <paramref name="pageSize"/> units.</summary>
     public static string Key(IReadOnlyList<ArtSource> sources, float scale, int pageSize)
@@ -44,24 +62,54 @@ public sealed class ArtCache
     public ArtAtlas? TryOpen(string key)
     {
         var dir = Path.Combine(Folder, key);
-        var file = Path.Combine(dir, LayoutFile);
-        if (!File.Exists(file)) return null;
+        if (File.Exists(Path.Combine(dir, LayoutFile)))
+        {
+            try
+            {
+                var atlas = OpenLayout(dir);
+                // The newest entries are the ones kept.
+                Directory.SetLastWriteTimeUtc(dir, DateTime.UtcNow);
+                lock (_shippedFound) _shippedFound.Remove(key);
+                return atlas;
+            }
+            catch (Exception e) when (e is IOException or InvalidDataException or UnauthorizedAccessException)
+            {
+                Forget(key);
+            }
+        }
+        if (Shipped is null) return null;
+        var shipped = Path.Combine(Shipped, key);
+        lock (_shippedFound)
+            if (_shippedRefused.Contains(key)) return null;
+        if (!File.Exists(Path.Combine(shipped, LayoutFile))) return null;
         try
         {
-            ArtAtlas atlas;
-            using (var reader = new BinaryReader(File.OpenRead(file)))
-                atlas = ArtAtlas.ReadLayout(reader);
-            for (int i = 0; i < atlas.PageCount; i++)
-                if (!File.Exists(PageFile(dir, i))) throw new InvalidDataException($"page {i} is missing");
-            // The newest entries are the ones kept.
-            Directory.SetLastWriteTimeUtc(dir, DateTime.UtcNow);
+            var atlas = OpenLayout(shipped);
+            lock (_shippedFound) _shippedFound[key] = shipped;
             return atlas;
         }
         catch (Exception e) when (e is IOException or InvalidDataException or UnauthorizedAccessException)
         {
-            Forget(key);
+            lock (_shippedFound) _shippedRefused.Add(key);
             return null;
         }
+    }
+
+    private static ArtAtlas OpenLayout(string dir)
+    {
+        ArtAtlas atlas;
+        using (var reader = new BinaryReader(File.OpenRead(Path.Combine(dir, LayoutFile))))
+            atlas = ArtAtlas.ReadLayout(reader);
+        for (int i = 0; i < atlas.PageCount; i++)
+            if (!File.Exists(PageFile(dir, i))) throw new InvalidDataException($"page {i} is missing");
+        return atlas;
+    }
+
+    /// <summary>The folder entry <paramref name="key"/> was opened from: the data folder's, or the shipped one.</summary>
+    private string EntryFolder(string key)
+    {
+        lock (_shippedFound)
+            return _shippedFound.TryGetValue(key, out var shipped) ? shipped : Path.Combine(Folder, key);
     }
 
     /// <summary>
@@ -72,7 +120,7 @@ public sealed class ArtCache
     {
         try
         {
-            using var file = File.OpenRead(PageFile(Path.Combine(Folder, key), page));
+            using var file = File.OpenRead(PageFile(EntryFolder(key), page));
             using var zlib = new ZLibStream(file, CompressionMode.Decompress);
             zlib.ReadExactly(into);
             Span<byte> more = stackalloc byte[1];
@@ -122,6 +170,15 @@ public sealed class ArtCache
     /// <summary>Deletes entry <paramref name="key"/>, for example after one of its pages could not be read.</summary>
     public void Forget(string key)
     {
+        lock (_shippedFound)
+        {
+            // A shipped entry is the build's own: it is passed over from now on, and left where it is.
+            if (_shippedFound.Remove(key))
+            {
+                _shippedRefused.Add(key);
+                return;
+            }
+        }
         try
         {
             var dir = Path.Combine(Folder, key);
@@ -154,22 +211,8 @@ public sealed class ArtCache
         var hash = new ContentHash();
         hash.Add(svg);
         var id = Encoding.ASCII.GetBytes(hash.ToString());
-        try
-        {
-            using var reader = new BinaryReader(File.OpenRead(file));
-            if (reader.ReadBytes(id.Length).AsSpan().SequenceEqual(id))
-            {
-                (width, height) = (reader.ReadInt32(), reader.ReadInt32());
-                if (width is > 0 and <= 1024 && height is > 0 and <= 1024)
-                {
-                    var cached = reader.ReadBytes(width * height * 4);
-                    if (cached.Length == width * height * 4) return cached;
-                }
-            }
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-        }
+        if (ReadIcon(file, id, out width, out height) is { } cached) return cached;
+        if (Shipped is not null && ReadIcon(Path.Combine(Shipped, IconFile), id, out width, out height) is { } shipped) return shipped;
         var pixels = SvgRasterizer.RasterizeStraight(svg, out width, out height);
         if (pixels is null) return null;
         try
@@ -189,6 +232,28 @@ public sealed class ArtCache
             catch (Exception again) when (again is IOException or UnauthorizedAccessException) { }
         }
         return pixels;
+    }
+
+    private static byte[]? ReadIcon(string file, byte[] id, out int width, out int height)
+    {
+        (width, height) = (0, 0);
+        try
+        {
+            using var reader = new BinaryReader(File.OpenRead(file));
+            if (reader.ReadBytes(id.Length).AsSpan().SequenceEqual(id))
+            {
+                (width, height) = (reader.ReadInt32(), reader.ReadInt32());
+                if (width is > 0 and <= 1024 && height is > 0 and <= 1024)
+                {
+                    var cached = reader.ReadBytes(width * height * 4);
+                    if (cached.Length == width * height * 4) return cached;
+                }
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+        }
+        return null;
     }
 
     /// <summary>A failure to write files, also when the pages' parallel writes gathered it.</summary>

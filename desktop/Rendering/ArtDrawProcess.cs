@@ -75,7 +75,7 @@ public static class ArtDrawProcess
 
     private static int Draw(float scale, string dataFolder)
     {
-        var cache = new ArtCache(Path.Combine(dataFolder, DesktopApp.ArtCacheFolder));
+        var cache = new ArtCache(Path.Combine(dataFolder, DesktopApp.ArtCacheFolder), DesktopApp.ShippedArtFolder);
         using var supply = DesktopPlatform.ReadArt(cache);
         StartupTrace.Mark("art read");
         using var atlas = supply.Get(scale, out var key);

@@ -1,6 +1,8 @@
 using System.Collections;
 using System.Numerics;
 
+using Orvo.Util;
+
 using LinkGame;
 
 using SnackShop.Engine;
@@ -162,7 +164,7 @@ public class LinkGameController : GameBehaviour
         var target = LinkGameManager.Ins?.CustomerBasket;
         if (icon_img != null && target != null)
         {
-            var follow = icon_img.SceneObject.GetComponent<FollowTarget>() ?? icon_img.SceneObject.AddComponent<FollowTarget>();
+            var follow = icon_img.SceneObject.GetOrAddComponent<FollowTarget>();
             follow.MoveToTarget(target, FlightTime);
         }
         yield return new WaitSeconds(FlightTime);

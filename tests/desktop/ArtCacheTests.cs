@@ -130,6 +130,58 @@ public sealed class ArtCacheTests : IDisposable
     }
 
     [Fact]
+    public void Art_shipped_beside_the_game_is_read_on_a_fresh_data_folder_but_never_for_changed_art_and_never_deleted()
+    {
+        // What publishing leaves beside the game: the entry drawn into a cache folder of its own.
+        var sources = Sources();
+        var shippedPixels = DrawAndCache(sources, 0.5f);
+        var icon = AtlasPackingTests.Svg(32, 32, "#123456");
+        new ArtCache(_folder).Icon(icon, out _, out _);
+        var shipped = Path.Combine(_folder, "shipped");
+        Directory.CreateDirectory(shipped);
+        foreach (var entry in Directory.GetFileSystemEntries(_folder).Where(e => e != shipped)) Directory.Move(entry, Path.Combine(shipped, Path.GetFileName(entry)));
+        var fresh = Path.Combine(_folder, "data");
+
+        using (var supply = new ArtSupply(sources, new ArtCache(fresh, shipped)) { DrawElsewhere = _ => throw new InvalidOperationException("nothing is drawn") })
+        {
+            using var atlas = supply.Get(0.5f, out var key);
+            Assert.NotNull(key);
+            Assert.Empty(atlas.Pages);
+            var (w, h) = atlas.PagePixelSize(0);
+            var page = new byte[w * h * 4];
+            Assert.True(supply.TryReadPage(key, 0, page));
+            Assert.Equal(shippedPixels[0], page);
+        }
+        Assert.NotNull(new ArtCache(fresh, shipped).Icon(icon, out int iw, out _));
+        Assert.Equal(32, iw);
+        Assert.False(Directory.Exists(fresh), "reading shipped art writes nothing into the data folder");
+
+        // A changed document is drawn, not taken from the build.
+        using (var supply = new ArtSupply(Sources("#00FFFF"), new ArtCache(fresh, shipped)))
+        {
+            using var changed = supply.Get(0.5f, out var key);
+            Assert.Null(key);
+            Assert.NotEmpty(changed.Pages);
+        }
+
+        // A damaged shipped page is passed over (the renderer then draws the art) and stays where it is.
+        var shippedEntry = Assert.Single(Directory.GetDirectories(shipped));
+        var damaged = Path.Combine(shippedEntry, "page-0.z");
+        File.WriteAllBytes(damaged, [1, 2, 3]);
+        var cache = new ArtCache(fresh, shipped);
+        using (var supply = new ArtSupply(sources, cache))
+        {
+            using var atlas = supply.Get(0.5f, out var key);
+            Assert.NotNull(key);
+            var (w, h) = atlas.PagePixelSize(0);
+            Assert.False(supply.TryReadPage(key, 0, new byte[w * h * 4]));
+            supply.Forget(key);
+            Assert.Null(cache.TryOpen(key));
+        }
+        Assert.True(File.Exists(damaged));
+    }
+
+    [Fact]
     public void Changed_art_or_another_scale_misses_the_cache_and_only_the_newest_entries_are_kept()
     {
         var key = ArtCache.Key(Sources(), 1, ArtSupply.PageSize);

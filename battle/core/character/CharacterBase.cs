@@ -1,3 +1,5 @@
+using Orvo.Util;
+
 using SnackShop.Engine;
 
 namespace Dunevolt.Game;
@@ -40,7 +42,7 @@ public abstract class CharacterBase<T> : Behaviour where T : CharacterBase<T>
     /// <summary>Finds or adds the component and registers it under <typeparamref name="TCompoment"/>.</summary>
     protected virtual TCompoment RegisterCompoment<TCompoment>() where TCompoment : CharacterBase<T>, new()
     {
-        var component = SceneObject.GetComponent<TCompoment>() ?? SceneObject.AddComponent<TCompoment>();
+        var component = SceneObject.GetOrAddComponent<TCompoment>();
         CompomentList.Add(component);
         CompomentDic.Add(typeof(TCompoment), component);
         component.Base = (T)this;
@@ -48,11 +50,8 @@ public abstract class CharacterBase<T> : Behaviour where T : CharacterBase<T>
     }
 
     /// <summary>Template preparation: the component of the type on the object, added when there is none; not registered.</summary>
-    protected void Find<TCom>() where TCom : Component, new()
-    {
-        if (SceneObject.GetComponent<TCom>() == null)
-            SceneObject.AddComponent<TCom>();
-    }
+    protected TCom Find<TCom>() where TCom : Component, new() =>
+        SceneObject.GetComponent<TCom>() ?? SceneObject.AddComponent<TCom>();
 
     /// <summary>The per-component initialisation, called only by <see cref="InitAll"/>.</summary>
     public abstract void Init(object[] args);

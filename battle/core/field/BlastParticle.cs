@@ -1,6 +1,7 @@
 using System.Numerics;
 
 using Orvo.UI.Tween;
+using Orvo.Util;
 
 using SnackShop.Engine;
 using SnackShop.Engine.UI;
@@ -101,7 +102,7 @@ public sealed class BlastParticle : Behaviour
     /// <summary>Moves the instance in world space from where it is to the point over the duration, shaped by the curve.</summary>
     public void Move(Vector2 to, float duration, AnimationCurve? curve)
     {
-        TweenMove ??= GetComponent<TweenPosition>() ?? SceneObject.AddComponent<TweenPosition>();
+        TweenMove ??= SceneObject.GetOrAddComponent<TweenPosition>();
         Tween.Position(TweenMove, Transform, new Vector3(to, 0), duration, true, curve);
     }
 

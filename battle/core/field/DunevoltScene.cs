@@ -276,7 +276,7 @@ public sealed class DunevoltScene : Behaviour
     {
         var tank = Pool.Spawn<TankBase>(data.PrefabPath, parent);
         tank.Transform.Position = parent.Position;
-        tank.Transform.LocalScale = Vector3.One;
+        tank.Transform.ResetLocalScale();
         tank.InitAll(data);
         tank.IsMaster = isMaster;
         tank.Model.SetZIndex(TankZIndex);

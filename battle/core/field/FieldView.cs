@@ -1,5 +1,7 @@
 using System.Numerics;
 
+using Orvo.Util;
+
 using SnackShop.Engine;
 using SnackShop.Engine.UI;
 
@@ -134,7 +136,7 @@ public static class FieldView
     /// </summary>
     public static void SetDepth(RectTransform view, float depth)
     {
-        var mark = view.SceneObject.GetComponent<FieldDepth>() ?? view.SceneObject.AddComponent<FieldDepth>();
+        var mark = view.SceneObject.GetOrAddComponent<FieldDepth>();
         mark.Value = depth;
         if (view.Parent is not { } parent)
             return;

@@ -186,7 +186,7 @@ public sealed class FxBoard : Behaviour
         var board = Ins!;
         bool made = !board.FxPool.HasIdle(template);
         var obj = board.FxPool.Spawn(template, parent ?? board.Transform);
-        var fx = obj.GetComponent<BlastParticle>() ?? obj.AddComponent<BlastParticle>();
+        var fx = obj.GetOrAddComponent<BlastParticle>();
         if (made)
             fx.Init(null, sortingOffset);
         obj.Transform.Position = position;

@@ -65,8 +65,8 @@ public abstract class BulletBase : Behaviour
     {
         Collider = SceneObject.GetComponentInChildren<CircleCollider2D>(true) ?? throw new InvalidOperationException(Name + " has no collider");
         Collider.IsTrigger = true;
-        ColliderListener = Collider.GetComponent<ColliderListener2D>() ?? Collider.SceneObject.AddComponent<ColliderListener2D>();
-        Movement = GetComponent<Movement2DBase>() ?? SceneObject.AddComponent<Movement2DBase>();
+        ColliderListener = Collider.SceneObject.GetOrAddComponent<ColliderListener2D>();
+        Movement = SceneObject.GetOrAddComponent<Movement2DBase>();
         SceneObject.SetLayerRecursion(LayerSetting.Mask(LayerSetting.Bullet));
     }
     bool spent;

@@ -1,6 +1,8 @@
 using System.Collections;
 using System.Numerics;
 
+using Orvo.Util;
+
 using SnackShop.Engine;
 using SnackShop.Engine.Animation;
 using SnackShop.Engine.UI;
@@ -36,7 +38,7 @@ public sealed class SkillTable : UIWindow
     {
         base.OnCreate();
         Current = this;
-        canvasGroup = GetComponent<CanvasGroup>() ?? SceneObject.AddComponent<CanvasGroup>();
+        canvasGroup = SceneObject.GetOrAddComponent<CanvasGroup>();
         InitSkill();
         Hide();
         IsInAnime = false;
@@ -65,7 +67,7 @@ public sealed class SkillTable : UIWindow
             item.Init(list[i]);
             item.Table = this;
             SkillTableItems.Add(item);
-            var identity = item.SkillImg.GetComponent<ViewIdentity>() ?? item.SkillImg.SceneObject.AddComponent<ViewIdentity>();
+            var identity = item.SkillImg.SceneObject.GetOrAddComponent<ViewIdentity>();
             identity.Identity = new Identity("", "", "SkillItem" + i, isGlobalID: true);
             n++;
         }

@@ -1,5 +1,7 @@
 using System.Numerics;
 
+using Orvo.Util;
+
 using SnackShop.Engine;
 using SnackShop.Engine.UI;
 using SnackShop.Theme;
@@ -45,7 +47,7 @@ public sealed class SkillUpgradeView : UIWindow
             var item = row.GetComponent<SkillUpgradeItem>()!;
             item.SkillData = data;
             item.Init();
-            var identity = item.UpgradeBtn.GetComponent<ViewIdentity>() ?? item.UpgradeBtn.SceneObject.AddComponent<ViewIdentity>();
+            var identity = item.UpgradeBtn.SceneObject.GetOrAddComponent<ViewIdentity>();
             identity.Identity = new Identity("CustomIdentity", nameof(CustomIdentity.SkillUpgradeView), n.ToString(System.Globalization.CultureInfo.InvariantCulture));
             Items.Add(item);
             n++;

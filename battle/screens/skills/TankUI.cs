@@ -1,6 +1,8 @@
 using System.Globalization;
 using System.Numerics;
 
+using Orvo.Util;
+
 using SnackShop.Engine;
 using SnackShop.Engine.UI;
 using SnackShop.Theme;
@@ -26,8 +28,8 @@ public sealed class TankUI : GameBehaviour
     {
         base.OnCreate();
         ClickMask.OnClick.AddListener(ToggleSkillTable);
-        (ChooseSkillTip.GetComponent<Button>() ?? ChooseSkillTip.SceneObject.AddComponent<Button>()).OnClick.AddListener(ToggleSkillTable);
-        var identity = ChooseSkillTip.GetComponent<ViewIdentity>() ?? ChooseSkillTip.SceneObject.AddComponent<ViewIdentity>();
+        ChooseSkillTip.SceneObject.GetOrAddComponent<Button>().OnClick.AddListener(ToggleSkillTable);
+        var identity = ChooseSkillTip.SceneObject.GetOrAddComponent<ViewIdentity>();
         identity.Identity = new Identity("", "", "ChooseSkillTip" + Index.ToString(CultureInfo.InvariantCulture), isGlobalID: true);
     }
 

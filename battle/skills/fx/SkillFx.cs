@@ -1,5 +1,7 @@
 using System.Numerics;
 
+using Orvo.Util;
+
 using SnackShop.Engine;
 using SnackShop.Engine.UI;
 
@@ -75,7 +77,7 @@ public sealed class SkillFx : Behaviour
                 return ins;
             if (DunevoltScene.Ins is not { } scene || !TestSetting.Ins.EnableFx)
                 return null;
-            ins = scene.GetComponent<SkillFx>() ?? scene.SceneObject.AddComponent<SkillFx>();
+            ins = scene.SceneObject.GetOrAddComponent<SkillFx>();
             return ins;
         }
     }

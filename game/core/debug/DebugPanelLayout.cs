@@ -1,5 +1,7 @@
 using System.Numerics;
 
+using Orvo.Util;
+
 using SnackShop.Engine;
 using SnackShop.Engine.UI;
 using SnackShop.Theme;
@@ -12,7 +14,7 @@ public static class DebugPanelLayout
     public static void Build(DebugView view)
     {
         var root = view.SceneObject;
-        var canvas = root.GetComponent<Canvas>() ?? root.AddComponent<Canvas>();
+        var canvas = root.GetOrAddComponent<Canvas>();
         canvas.SortingOrder = 9000;
         var rect = root.RectTransform!;
         rect.Stretch();

@@ -1,10 +1,12 @@
+using Orvo.Util;
+
 using SnackShop.Engine.UI;
 
 public sealed partial class TextConfig
 {
     public static void SetTextTerm(Text text, string name)
     {
-        var localized = text.SceneObject.GetComponent<LocalizedText>() ?? text.SceneObject.AddComponent<LocalizedText>();
+        var localized = text.SceneObject.GetOrAddComponent<LocalizedText>();
         localized.SecondaryTerm = "Font";
         localized.Term = name;
     }
@@ -20,7 +22,7 @@ public sealed partial class TextConfig
     {
         if (param.Length == 0 || param.Length % 2 != 0)
             return;
-        var localized = text.SceneObject.GetComponent<LocalizedText>() ?? text.SceneObject.AddComponent<LocalizedText>();
+        var localized = text.SceneObject.GetOrAddComponent<LocalizedText>();
         for (int i = 0; i < param.Length; i += 2)
             localized.SetParameter(param[i], param[i + 1]);
     }

@@ -1,3 +1,5 @@
+using Orvo.Util;
+
 using SnackShop.Engine;
 using SnackShop.Engine.UI;
 
@@ -17,7 +19,7 @@ public abstract class UIPanel : UIWindow
     {
         base.OnCreate();
         CurrentChildIndex = -1;
-        group = SceneObject.GetComponent<ToggleGroup>() ?? SceneObject.AddComponent<ToggleGroup>();
+        group = SceneObject.GetOrAddComponent<ToggleGroup>();
         BuildTabs();
     }
 
@@ -30,7 +32,7 @@ public abstract class UIPanel : UIWindow
     /// <summary>Collects the tab panels and toggles, once, on the live window.</summary>
     public void BuildTabs()
     {
-        group ??= SceneObject.GetComponent<ToggleGroup>() ?? SceneObject.AddComponent<ToggleGroup>();
+        group ??= SceneObject.GetOrAddComponent<ToggleGroup>();
         if (panelRoot == null || toggleRoot == null || panels.Count > 0)
             return;
         for (int i = 0; i < panelRoot.ChildCount; i++)

@@ -1,3 +1,5 @@
+using Orvo.Util;
+
 using SnackShop.Engine;
 using SnackShop.Engine.UI;
 
@@ -25,7 +27,7 @@ public abstract class UIWindow : View
         if (close != null)
         {
             close.OnClick.AddListener(Close);
-            var identity = close.SceneObject.GetComponent<ViewIdentity>() ?? close.SceneObject.AddComponent<ViewIdentity>();
+            var identity = close.SceneObject.GetOrAddComponent<ViewIdentity>();
             identity.Identity = new Identity(nameof(WindowType), Type.ToString(), "closeBtn");
         }
         RegisterEvent();
@@ -44,7 +46,7 @@ public abstract class UIWindow : View
     /// <summary>Puts the window's canvas at its order and its nested canvases and particle effects above it.</summary>
     public void SortLayer()
     {
-        var canvas = SceneObject.GetComponent<Canvas>() ?? SceneObject.AddComponent<Canvas>();
+        var canvas = SceneObject.GetOrAddComponent<Canvas>();
         var root = UIManager.Instance?.UIRoot;
         canvas.OverrideSorting = true;
         if (root != null)

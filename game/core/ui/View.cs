@@ -1,3 +1,5 @@
+using Orvo.Util;
+
 using SnackShop.Engine;
 using SnackShop.Engine.UI;
 
@@ -13,7 +15,7 @@ public abstract class UIBehaviour : GameBehaviour
         int order = reference.SortingOrder + layer;
         string sortingLayer = reference.SortingLayerName;
         var shaderChannels = reference.AdditionalShaderChannels;
-        var canvas = obj.GetComponent<Canvas>() ?? obj.AddComponent<Canvas>();
+        var canvas = obj.GetOrAddComponent<Canvas>();
         canvas.OverrideSorting = true;
         canvas.AdditionalShaderChannels = shaderChannels;
         canvas.SortingLayerName = sortingLayer;
@@ -29,7 +31,7 @@ public abstract class UIBehaviour : GameBehaviour
         if (reference == null || parent == null)
             return null;
         var target = parent.SceneObject;
-        var canvas = target.GetComponent<Canvas>() ?? target.AddComponent<Canvas>();
+        var canvas = target.GetOrAddComponent<Canvas>();
         canvas.OverrideSorting = true;
         canvas.AdditionalShaderChannels = reference.AdditionalShaderChannels;
         canvas.SortingLayerName = reference.SortingLayerName;
@@ -37,14 +39,7 @@ public abstract class UIBehaviour : GameBehaviour
         return canvas;
     }
 
-    public void RemoveCanvas(SceneObject obj)
-    {
-        var canvas = obj.GetComponent<Canvas>();
-        if (canvas != null)
-            DestroyComponent(canvas);
-    }
-
-    static void DestroyComponent(Component component) => SceneObject.DestroyNow(component);
+    public void RemoveCanvas(SceneObject obj) => obj.DestroyComponent<Canvas>();
 }
 
 /// <summary>Base of windows and list items, with the pooled list filler.</summary>

@@ -1,4 +1,5 @@
 using Orvo.Analysis;
+using Orvo.Util;
 
 using SnackShop.Engine;
 using SnackShop.Engine.UI;
@@ -115,7 +116,7 @@ public class DevelopUpView : UIWindow
 
     void SetButtonText(string term)
     {
-        var label = btntext.SceneObject.GetComponent<TermText>() ?? btntext.SceneObject.AddComponent<TermText>();
+        var label = btntext.SceneObject.GetOrAddComponent<TermText>();
         label.Set(term);
     }
 

@@ -1,5 +1,7 @@
 using System.Numerics;
 
+using Orvo.Util;
+
 using SnackShop.Engine;
 using SnackShop.Engine.Events;
 using SnackShop.Engine.UI;
@@ -41,7 +43,7 @@ public class PropItem : Behaviour, IBeginDragHandler, IDragHandler, IEndDragHand
         originalParent = Transform.Parent;
         dis = Transform.Position - Pointer(eventData);
         // The carried prop lets the pointer through, so that what lies under it is found on release.
-        canvasGroup ??= GetComponent<CanvasGroup>() ?? SceneObject.AddComponent<CanvasGroup>();
+        canvasGroup ??= SceneObject.GetOrAddComponent<CanvasGroup>();
         canvasGroup.BlocksRaycasts = false;
     }
 

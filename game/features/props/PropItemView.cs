@@ -21,6 +21,11 @@ public class PropItemView : UIBehaviour, IPointerClickHandler
     /// <summary>Remaining seconds at the last frame.</summary>
     public int lastTime;
 
+    /// <summary>Scene references of the drag's look that the card does not read.</summary>
+    public SceneObject? dragItem, dragEffect;
+    public System.Numerics.Vector3 boxStartPos;
+    public string Key = "";
+
     Text? timerText;
 
     static DateTime Now => TimeUtil.Now;

@@ -1,3 +1,5 @@
+using Orvo.Util;
+
 using SnackShop.Engine;
 using SnackShop.Engine.UI;
 
@@ -24,7 +26,7 @@ public class PropUI : GameBehaviour
         base.OnFirstFrame();
         developmodel = GetModel<DevelopModel>();
         UpdateState();
-        button = GetComponent<Button>() ?? SceneObject.AddComponent<Button>();
+        button = SceneObject.GetOrAddComponent<Button>();
         button.OnClick.AddListener(Click);
     }
 

@@ -1,3 +1,5 @@
+using Orvo.Util;
+
 using SnackShop.Engine;
 using SnackShop.Engine.UI;
 
@@ -34,7 +36,7 @@ public class PropView : UIWindow
             var card = obj.GetComponent<PropItemView>()!;
             card.prop = developModel.AddProps(i + 1);
             card.InitProp();
-            var id = obj.GetComponent<ViewIdentity>() ?? obj.AddComponent<ViewIdentity>();
+            var id = obj.GetOrAddComponent<ViewIdentity>();
             var own = identity;
             own.localID = i.ToString(System.Globalization.CultureInfo.InvariantCulture);
             id.Identity = own;

@@ -1,5 +1,7 @@
 using System.Numerics;
 
+using Orvo.Util;
+
 using SnackShop.Engine;
 using SnackShop.Engine.UI;
 using SnackShop.Theme;
@@ -176,7 +178,7 @@ public static class Ui
     /// <summary>Shows or hides a button without deactivating it, so it keeps taking taps once shown again.</summary>
     public static void SetShown(Button button, bool shown)
     {
-        var group = button.GetComponent<CanvasGroup>() ?? button.SceneObject.AddComponent<CanvasGroup>();
+        var group = button.SceneObject.GetOrAddComponent<CanvasGroup>();
         group.Alpha = shown ? 1 : 0;
         group.Interactable = shown;
         group.BlocksRaycasts = shown;

@@ -1,5 +1,7 @@
 using System.Collections;
 
+using Orvo.Util;
+
 using SnackShop.Engine;
 
 /// <summary>A step that asks for a drag from one place to another; a <see cref="DragEndGuideTrigger"/> at the drop place ends it.</summary>
@@ -35,7 +37,7 @@ public class DragGuideItemView : TargetedGuideItem
         if (dropMask != null)
             Cover(dropMask, end);
         GuideMask.Instance?.AddMask(dragMask);
-        fingerAnimator = SceneObject.GetComponent<DragFingerAnimator>() ?? SceneObject.AddComponent<DragFingerAnimator>();
+        fingerAnimator = SceneObject.GetOrAddComponent<DragFingerAnimator>();
         fingerAnimator.start = start;
         fingerAnimator.end = end;
         fingerAnimator.fingerImage = guideView.dragFinger;

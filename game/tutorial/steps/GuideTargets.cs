@@ -1,5 +1,7 @@
 using System.Collections;
 
+using Orvo.Util;
+
 using SnackShop.Engine;
 
 /// <summary>
@@ -21,7 +23,7 @@ public static class GuideTargets
     public static void Tag(SceneObject obj, string key)
     {
         var identity = Key(key);
-        var view = obj.GetComponent<ViewIdentity>() ?? obj.AddComponent<ViewIdentity>();
+        var view = obj.GetOrAddComponent<ViewIdentity>();
         view.Identity = identity;
         IdentityManager.Instance.ReigsterIdentity(identity, obj);
     }

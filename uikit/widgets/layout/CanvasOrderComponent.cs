@@ -1,3 +1,5 @@
+using Orvo.Util;
+
 using SnackShop.Engine;
 using SnackShop.Engine.UI;
 
@@ -8,7 +10,7 @@ public class CanvasOrderComponent : Behaviour
 
     public void SetOrder(int order)
     {
-        var canvas = SceneObject.GetComponent<Canvas>() ?? SceneObject.AddComponent<Canvas>();
+        var canvas = SceneObject.GetOrAddComponent<Canvas>();
         canvas.SortingOrder = order + localOrder;
     }
 }

@@ -14,6 +14,10 @@ public class AvatarCtr : GameBehaviour
     /// <summary>The pictures that wear this kind's look; those below this object when none are set.</summary>
     public List<AvatarItem> childs = [];
     public int m_id;
+    /// <summary>Scene settings of the change's look that the code does not read.</summary>
+    public float time;
+    public System.Numerics.Vector3 effectOffsetPos;
+    public SceneObject? item;
 
     protected override void OnFirstFrame()
     {

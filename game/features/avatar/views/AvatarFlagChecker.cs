@@ -7,6 +7,8 @@ using SnackShop.Theme;
 public class AvatarFlagChecker : GameBehaviour
 {
     public SceneObject flagObj = null!;
+    /// <summary>The button that opens the decoration shop; the checker does not use it.</summary>
+    public SnackShop.Engine.UI.Button? openBtn;
 
     protected override void OnFirstFrame()
     {

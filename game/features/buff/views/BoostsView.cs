@@ -91,6 +91,8 @@ public class BoostsView : UIWindow
 public class BoostsItemView : View
 {
     public Text coinsLabel = null!, desLabel = null!, diamondLabel = null!;
+    /// <summary>The pack's name as laid out; the code does not set it.</summary>
+    public Text? nameLabel;
     public Image iconImage = null!;
     public string[] sprites = ["Art/Icons/coin_pack_1", "Art/Icons/coin_pack_2", "Art/Icons/coin_pack_3", "Art/Icons/coin_pack_4"];
     public Action<Boosts>? OnBuy;

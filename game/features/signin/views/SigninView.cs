@@ -1,3 +1,5 @@
+using Orvo.Util;
+
 using SnackShop.Engine;
 using SnackShop.Engine.UI;
 using SnackShop.Theme;
@@ -170,7 +172,7 @@ public class SigninItemView : Behaviour
 
     public void SetData(int id)
     {
-        var title = title_text.SceneObject.GetComponent<TermText>() ?? title_text.SceneObject.AddComponent<TermText>();
+        var title = title_text.SceneObject.GetOrAddComponent<TermText>();
         title.Set("UI/Day", "day", id.ToString(System.Globalization.CultureInfo.InvariantCulture));
         var model = ModelManager.Instance.GetModel<SigninModel>();
         bool signed = model.SignidedCount.Value >= id;

@@ -1,3 +1,5 @@
+using Orvo.Util;
+
 using SnackShop.Engine.UI;
 
 /// <summary>A button that opens the window of its type, and the named child panel of a tabbed window when given.</summary>
@@ -9,7 +11,7 @@ public class WindowOpenBtn : View
     protected override void OnCreate()
     {
         base.OnCreate();
-        var button = SceneObject.GetComponent<Button>() ?? SceneObject.AddComponent<Button>();
+        var button = SceneObject.GetOrAddComponent<Button>();
         button.OnClick.AddListener(Open);
     }
 

@@ -17,6 +17,9 @@ public class DragableComponent : GameBehaviour, IBeginDragHandler, IDragHandler,
 
     public SceneObject? owner;
     public event Action? onBeginDrag;
+
+    /// <summary>Raised by nothing: the drag has no work to do when it is enabled.</summary>
+    public Action? onEnable;
     public event Action? onEndDrag;
     public bool active = true;
     public float speed = 20;

@@ -60,11 +60,14 @@ public class ShopBarItem : GameBehaviour, IPointerClickHandler
             icon.Sprite = buyTypeSprites[i];
     }
 
+    /// <summary>The element atlas: the folder of the snack pictures and their shadows.</summary>
+    static string spriteAtlas => SpriteConfig.Instance?.TankAtlas ?? "";
+
     static void SetAtlasSprite(Image? image, string name)
     {
         if (image == null)
             return;
-        var sprite = string.IsNullOrEmpty(name) ? null : Resources.Load<Sprite>((SpriteConfig.Instance?.TankAtlas ?? "") + name);
+        var sprite = string.IsNullOrEmpty(name) ? null : Resources.Load<Sprite>(spriteAtlas + name);
         image.Enabled = sprite != null;
         if (sprite != null)
             image.Sprite = sprite;

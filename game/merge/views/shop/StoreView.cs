@@ -85,6 +85,8 @@ public class StoreItemView : View, IPointerClickHandler
     public Sprite?[] buySprites = [];
     public Text level = null!, nameLab = null!, tag = null!;
     public PriceTextCtr cost = null!;
+    /// <summary>The buy button; a tap on it buys the row's level as its payment kind.</summary>
+    public StoreBuyButton buybtn = null!;
     Goods? elemt;
     StoreView? storeView;
     BuyType buyType;
@@ -108,7 +110,7 @@ public class StoreItemView : View, IPointerClickHandler
         power.FillAmount = row.PowerPrecent;
         rate.FillAmount = row.RatePrecent;
         Ui.SetVisible(tag, false);
-        if (Resources.Load<Sprite>((SpriteConfig.Instance?.TankAtlas ?? "") + row.IconName) is { } picture)
+        if (Resources.Load<Sprite>(spriteAtlas + row.IconName) is { } picture)
         {
             elementSprite.Sprite = picture;
             if (shadowSprite != null)
@@ -160,6 +162,9 @@ public class StoreItemView : View, IPointerClickHandler
         if (index < buySprites.Length)
             buy.Sprite = buySprites[index];
     }
+
+    /// <summary>The element atlas: the folder of the snack pictures.</summary>
+    static string spriteAtlas => SpriteConfig.Instance?.TankAtlas ?? "";
 
     public void SetBuyTypeIcon(Image image, BuyType type)
     {
@@ -217,7 +222,7 @@ public class StoreItemView : View, IPointerClickHandler
         RoundedFill.Apply(item.rate);
         item.tag = Ui.Label(t, "Tag", "", 370, 28, 110, 28, 18, Palette.Strawberry);
         item.buy = Ui.Image(t, "Buy", "Art/UI/btn_green", w - 100, h / 2, 170, 76, raycast: true);
-        item.buy.SceneObject.AddComponent<StoreBuyButton>();
+        item.buybtn = item.buy.SceneObject.AddComponent<StoreBuyButton>();
         item.icon = Ui.Image(item.buy.Transform, "Pay", "Art/Icons/coin", 30, 38, 36, 36);
         var cost = Ui.Label(item.buy.Transform, "Cost", "", 100, 38, 120, 40, 24, Palette.White);
         item.cost = cost.SceneObject.AddComponent<PriceTextCtr>();

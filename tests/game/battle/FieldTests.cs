@@ -248,6 +248,25 @@ public class FieldTests
         }
     }
 
+    [Fact]
+    public void A_boss_outside_the_screen_is_only_moved_back_toward_it_at_one_unit_a_second()
+    {
+        var (host, scene, _) = FieldWorld.Start(new HeadlessOptions { LoadArt = false });
+        using (host)
+        {
+            var info = BossSetting.Ins.BossList[0];
+            var boss = scene.SpawnBoss(new BossData { ID = info.BossID, PrefabID = info.BossID, Hp = 50, Level = 1, Speed = 1 });
+            float right = Orvo.Util.ScreenSpace.WorldSpaceRightX;
+            boss.Transform.Position = new Vector3(right + 2, 0, 0);
+            var velocity = new Vector2(0.5f, 0.25f);
+            boss.Rigidbody.Velocity = velocity;
+            boss.Move.FixedStep();
+            Assert.Equal(right + 2 - GameTime.FixedDeltaTime, boss.Transform.Position.X, 4);
+            Assert.Equal(0, boss.Transform.Position.Y, 4);
+            Assert.Equal(velocity, boss.Rigidbody.Velocity);
+        }
+    }
+
     /// <summary>
     /// What the field places from the screen follows it: on a 9:16 screen (half width 3.6, top 6.4) and on a wider
     /// 3:4 one (half width 4.8, top 8.53), a boss placed at a quarter of the width and half-way down to the ground,

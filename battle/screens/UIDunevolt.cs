@@ -474,13 +474,16 @@ public sealed class UIDunevolt : UIWindow
         return text;
     }
 
-    /// <summary>The level of the slot's cannon in a badge at the slot's foot; an empty slot shows no number.</summary>
+    /// <summary>
+    /// The level of the slot's cannon at the slot's upper right corner, across from its skill widget; an empty slot
+    /// shows no number.
+    /// </summary>
     static Text SlotLevel(Transform parent, int index)
     {
-        float x = (DunevoltScene.SlotX(index) + FieldView.HalfWidth) * FieldView.PixelsPerUnit;
-        float y = (FieldView.HalfHeight - DunevoltScene.TankRow) * FieldView.PixelsPerUnit;
-        var text = Ui.Label(parent, "SlotLevel" + index, "", x, y + SlotLevelDrop, 60, 28, 20, Palette.TextLight);
-        text.OutlineWidth = 2;
+        float x = (DunevoltScene.SlotX(index) + FieldView.HalfWidth) * FieldView.PixelsPerUnit + SlotLevelShift.X;
+        float y = (FieldView.HalfHeight - DunevoltScene.TankRow) * FieldView.PixelsPerUnit + SlotLevelShift.Y;
+        var text = Ui.Label(parent, "SlotLevel" + index, "", x, y, 56, 34, 26, Palette.Gold);
+        text.OutlineWidth = 3;
         text.OutlineColor = Palette.DuskPanel;
         return text;
     }
@@ -495,8 +498,8 @@ public sealed class UIDunevolt : UIWindow
         return text;
     }
 
-    /// <summary>How far below the cannons' row the slot's level stands, in window pixels.</summary>
-    const float SlotLevelDrop = 70;
+    /// <summary>Where the slot's level stands from the middle of the cannons' row, in window pixels.</summary>
+    static readonly Vector2 SlotLevelShift = new(40, -56);
 
     const float CountPopScale = 1.6f, CountPopTime = 0.25f;
 

@@ -50,11 +50,8 @@ public abstract class CharacterBase<T> : Behaviour where T : CharacterBase<T>
     }
 
     /// <summary>Template preparation: the component of the type on the object, added when there is none; not registered.</summary>
-    protected void Find<TCom>() where TCom : Component, new()
-    {
-        if (SceneObject.GetComponent<TCom>() == null)
-            SceneObject.AddComponent<TCom>();
-    }
+    protected TCom Find<TCom>() where TCom : Component, new() =>
+        SceneObject.GetComponent<TCom>() ?? SceneObject.AddComponent<TCom>();
 
     /// <summary>The per-component initialisation, called only by <see cref="InitAll"/>.</summary>
     public abstract void Init(object[] args);

@@ -69,15 +69,41 @@ public static class BattleTemplates
 
     static int Number(string name) => int.Parse(name.Split('_')[1], CultureInfo.InvariantCulture);
 
+    /// <summary>
+    /// A cannon: its named parts (the barrel with its muzzle, the two guns beside it, body, chassis, wheels and the
+    /// shield), each weapon and moving part with a collider for the wiring to find, where the battle window draws them.
+    /// </summary>
     static SceneObject Tank(string name)
     {
         var obj = new SceneObject(name) { Layer = LayerSetting.Tank };
         obj.SetActive(false);
+        TankPart(obj, "Renderer", Vector2.Zero, Vector2.Zero);
+        var main = TankPart(obj, "MainWeapon", new Vector2(0, -0.1f), new Vector2(0.38f, 0.86f));
         var muzzle = new SceneObject(TankBase.MuzzleName);
-        muzzle.Transform.SetParent(obj.Transform, false);
-        muzzle.Transform.LocalPosition = new Vector3(0, TankBase.BarrelReach, 0);
-        obj.AddComponent<TankBase>().AutoCache();
+        muzzle.Transform.SetParent(main.Transform, false);
+        muzzle.Transform.LocalPosition = new Vector3(0, TankBase.BarrelReach + 0.1f, 0);
+        TankPart(obj, "SubWeapon_1", new Vector2(-0.45f, 0.1f), new Vector2(0.26f, 0.5f));
+        TankPart(obj, "SubWeapon_2", new Vector2(0.45f, 0.1f), new Vector2(0.26f, 0.5f));
+        TankPart(obj, "Body", new Vector2(0, -0.12f), new Vector2(0.96f, 0.66f));
+        TankPart(obj, "Chassis", new Vector2(0, -0.42f), Vector2.Zero);
+        TankPart(obj, "LeftWheel", new Vector2(-0.38f, -0.58f), new Vector2(0.34f, 0.34f));
+        TankPart(obj, "RightWheel", new Vector2(0.38f, -0.58f), new Vector2(0.34f, 0.34f));
+        TankPart(obj, "Shield", new Vector2(0, 0.1f), Vector2.Zero).AddComponent<CircleCollider2D>().Radius = 0.8f;
+        var tank = obj.AddComponent<TankBase>();
+        tank.AutoCache();
+        tank.GetComponent<TankModel>()!.Weapon = main.Transform;
         return obj;
+    }
+
+    /// <summary>A named part of a cannon at its place, with a box collider of the size when it has one.</summary>
+    static SceneObject TankPart(SceneObject tank, string name, Vector2 at, Vector2 box)
+    {
+        var part = new SceneObject(name);
+        part.Transform.SetParent(tank.Transform, false);
+        part.Transform.LocalPosition = new Vector3(at, 0);
+        if (box != Vector2.Zero)
+            part.AddComponent<BoxCollider2D>().Size = box;
+        return part;
     }
 
     static SceneObject Ball(int level)

@@ -1,5 +1,9 @@
 using System.Numerics;
 
+using Orvo.Util;
+
+using SnackShop.Engine;
+
 namespace Dunevolt.Game;
 
 /// <summary>
@@ -8,13 +12,16 @@ namespace Dunevolt.Game;
 /// </summary>
 public sealed class TankAttack : CharacterAttack<TankBase>
 {
-    public WeaponBase MainWeapon { get; private set; } = null!;
+    public WeaponBase MainWeapon = null!;
 
     /// <summary>The two homing guns beside the barrel.</summary>
-    public WeaponBase[] SubWeapons { get; private set; } = [];
+    public WeaponBase[] SubWeapons = [];
+
+    /// <summary>Where the sub-weapons' bullets leave, from the cannon's muzzle.</summary>
+    static readonly Vector3[] SubMuzzleOffsets = [new(-0.45f, -0.35f, 0), new(0.45f, -0.35f, 0)];
 
     /// <summary>The main weapon, then the sub-weapons.</summary>
-    public readonly List<WeaponBase> Weapons = [];
+    public List<WeaponBase> Weapons = [];
     public bool IsAttacking;
     public float SkillUpRate;
     public bool EnableSubWeapon;
@@ -22,11 +29,33 @@ public sealed class TankAttack : CharacterAttack<TankBase>
     protected override void OnCreate()
     {
         base.OnCreate();
+        if (MainWeapon == null)
+            AutoCacheWeapon();
         var tank = GetComponent<TankBase>()!;
-        MainWeapon = new WeaponBase(tank);
-        SubWeapons = [new(tank) { MuzzleOffset = new Vector3(-0.45f, -0.35f, 0) }, new(tank) { MuzzleOffset = new Vector3(0.45f, -0.35f, 0) }];
+        foreach (var weapon in Weapons)
+            weapon.Tank = tank;
+    }
+
+    /// <summary>
+    /// Wires a template: the weapon on the part named "MainWeapon" and those on the first parts whose names hold
+    /// "SubWeapon_1" and "SubWeapon_2", each found or added; a cannon without such parts carries them itself.
+    /// </summary>
+    public void AutoCacheWeapon()
+    {
+        MainWeapon = WeaponOn(TankBase.FindPart(Transform, "MainWeapon"));
+        SubWeapons = [WeaponOn(TankBase.FindPart(Transform, "SubWeapon_1", fuzzy: true), 0), WeaponOn(TankBase.FindPart(Transform, "SubWeapon_2", fuzzy: true), 1)];
+        Weapons.Clear();
         Weapons.Add(MainWeapon);
         Weapons.AddRange(SubWeapons);
+    }
+
+    WeaponBase WeaponOn(Transform? part, int sub = -1)
+    {
+        var obj = part != null ? part.SceneObject : SceneObject;
+        // Without parts the three weapons share the cannon's own object, one component each.
+        var weapon = part != null ? obj.GetComponent<WeaponBase>() ?? obj.AddComponent<WeaponBase>() : obj.AddComponent<WeaponBase>();
+        weapon.MuzzleOffset = sub >= 0 ? SubMuzzleOffsets[sub] : Vector3.Zero;
+        return weapon;
     }
 
     public override void Init(object[] args)
@@ -45,6 +74,8 @@ public sealed class TankAttack : CharacterAttack<TankBase>
         MainWeapon.SetBullet(data);
         MainWeapon.SetEnable(true, true);
         SkillUpRate = 0;
+        foreach (var weapon in Weapons)
+            weapon.Tank = Base;
         SetSubWeapon(false, 0);
         foreach (var sub in SubWeapons)
         {

@@ -91,9 +91,9 @@ public sealed class TankBase : CharacterBase<TankBase>
     /// <summary>Prepares a template: finds or adds the eleven components, without registering them, and puts every part on the cannon layer.</summary>
     public void AutoCache()
     {
-        Find<TankModel>();
+        var model = Find<TankModel>();
         Find<TankHealth>();
-        Find<TankAttack>();
+        var attack = Find<TankAttack>();
         Find<TankControl>();
         Find<TankMove>();
         Find<TankProp>();
@@ -102,7 +102,25 @@ public sealed class TankBase : CharacterBase<TankBase>
         Find<TankTracker>();
         Find<TankUserControl>();
         Find<TankSkill>();
+        model.AutoCacheCacheBody();
+        attack.AutoCacheWeapon();
         SceneObject.SetLayerRecursion(LayerSetting.Mask(LayerSetting.Tank));
+        model.Shield?.SceneObject.SetLayerRecursion(LayerSetting.Mask(LayerSetting.Shield));
+    }
+
+    /// <summary>
+    /// The first of the object and its descendants, depth first, whose name is the given one (or, fuzzy, holds it),
+    /// inactive ones included: templates are wired while they are put away.
+    /// </summary>
+    public static Transform? FindPart(Transform t, string name, bool fuzzy = false)
+    {
+        var own = t.SceneObject.Name;
+        if (fuzzy ? own.Contains(name, StringComparison.Ordinal) : own == name)
+            return t;
+        for (int i = 0; i < t.ChildCount; i++)
+            if (FindPart(t.GetChild(i), name, fuzzy) is { } found)
+                return found;
+        return null;
     }
 
     public void InitAll(TankData data)

@@ -1,9 +1,11 @@
 using System.Globalization;
 using System.Numerics;
 
+using Orvo.Physical;
 using Orvo.Util;
 
 using SnackShop.Engine;
+using SnackShop.Engine.Physics;
 using SnackShop.Engine.UI;
 
 using Color = SnackShop.Engine.Color;
@@ -21,6 +23,20 @@ public sealed class TankModel : CharacterModel<TankBase>
     public bool IsHidden;
     public string BulletSkin = "Default";
     public float TankWidth = 1;
+
+    /// <summary>The cannon's named parts on its template; <see cref="Weapon"/> is the part that turns toward a target.</summary>
+    public Transform? Renderer, Weapon, MainWeapon, SubWeapon1, SubWeapon2, Body, Chassis, LeftWheel, RightWheel, Shield;
+
+    /// <summary>The weapons, body and wheels, in that order: the parts that carry colliders.</summary>
+    public List<Transform> Transforms = [];
+
+    /// <summary>The trigger colliders of <see cref="Transforms"/>.</summary>
+    public List<Collider2D> Colliders = [];
+
+    public Collider2D? ShieldCollider;
+
+    /// <summary>Every collider listener among the cannon's parts, gathered at each initialisation.</summary>
+    public readonly List<ColliderListener2D> ColliderListeners = [];
 
     /// <summary>The touch area's size in world units, a little larger than the cannon's picture.</summary>
     public const float TouchSize = 1.5f;
@@ -46,6 +62,10 @@ public sealed class TankModel : CharacterModel<TankBase>
         base.Init(args);
         IsPickUp = false;
         IsHidden = false;
+        ColliderListeners.Clear();
+        SceneObject.GetComponentsInChildren(ColliderListeners, true);
+        if (Weapon != null)
+            Weapon.LocalRotation = Quaternion.Identity;
         EnsureView();
         ResetTankLayer();
         if (touch != null)
@@ -110,6 +130,60 @@ public sealed class TankModel : CharacterModel<TankBase>
         }
         return rt;
     }
+
+    /// <summary>
+    /// Wires a template by its parts' names: the weapons, body, chassis and wheels; each of the weapons, body and
+    /// wheels must carry a 2D collider, which becomes a trigger with a contact listener. A missing part ends the
+    /// wiring; a part without a collider is logged. Last, the shield and its collider.
+    /// </summary>
+    public void AutoCacheCacheBody()
+    {
+        Renderer = TankBase.FindPart(Transform, "Renderer");
+        MainWeapon = TankBase.FindPart(Transform, "MainWeapon");
+        SubWeapon1 = TankBase.FindPart(Transform, "SubWeapon_1");
+        SubWeapon2 = TankBase.FindPart(Transform, "SubWeapon_2");
+        Body = TankBase.FindPart(Transform, "Body");
+        Chassis = TankBase.FindPart(Transform, "Chassis");
+        LeftWheel = TankBase.FindPart(Transform, "LeftWheel");
+        RightWheel = TankBase.FindPart(Transform, "RightWheel");
+        Transforms.Clear();
+        Colliders.Clear();
+        foreach (var part in (ReadOnlySpan<Transform?>)[MainWeapon, SubWeapon1, SubWeapon2, Body, LeftWheel, RightWheel])
+        {
+            if (part == null)
+                return;
+            Transforms.Add(part);
+        }
+        foreach (var part in Transforms)
+        {
+            if (part.GetComponent<Collider2D>() is not { } collider)
+            {
+                Log.Error(SceneObject.Name + "\t" + part.SceneObject.Name + "\t Collider is Null!");
+                continue;
+            }
+            collider.IsTrigger = true;
+            _ = collider.GetComponent<ColliderListener2D>() ?? collider.SceneObject.AddComponent<ColliderListener2D>();
+            Colliders.Add(collider);
+        }
+        Shield = TankBase.FindPart(Transform, "Shield");
+        if (Shield == null)
+            return;
+        ShieldCollider = Shield.GetComponent<Collider2D>();
+        _ = Shield.GetComponent<ColliderListener2D>() ?? Shield.SceneObject.AddComponent<ColliderListener2D>();
+    }
+
+    /// <summary>Turns the weapon part so that its up direction points at the target; the battle aims the whole cannon instead.</summary>
+    public void WeaponFaceTo(Transform target)
+    {
+        if (Weapon != null)
+            TankTracker.FaceTowards(Weapon, target.Position);
+    }
+
+    /// <summary>The cannon's pictures are drawn by its view on the battle window; nothing to set here.</summary>
+    public void SetRender() { }
+
+    /// <summary>The parts' colliders are set on the template; nothing to change at run time.</summary>
+    public void SetCollider() { }
 
     /// <summary>Turns both wheels about their middles by the angle in degrees.</summary>
     public void TurnWheels(float degrees)

@@ -90,12 +90,57 @@ public sealed class TankTracker : CharacterTracker<TankBase>
     }
 
     /// <summary>Turns the cannon so that its up direction points at the target.</summary>
-    public void FaceTo(Vector3 target)
+    public void FaceTo(Vector3 target) => FaceTowards(Transform, target);
+
+    public void FaceTo(Transform target) => FaceTowards(Transform, target.Position);
+
+    /// <summary>
+    /// The facing rule of the cannon and its weapons: the object turns in the plane by the angle between its up
+    /// direction and the way to the target, so that its up direction points at the target; at the target itself it stays.
+    /// </summary>
+    public static void FaceTowards(Transform obj, Vector3 target)
     {
-        var d = new Vector2(target.X - Transform.Position.X, target.Y - Transform.Position.Y);
+        var d = new Vector2(target.X - obj.Position.X, target.Y - obj.Position.Y);
         if (d.LengthSquared() < 1e-8f)
             return;
         float angle = MathF.Atan2(-d.X, d.Y) * Mathx.Rad2Deg;
-        Transform.LocalEulerAngles = new Vector3(0, 0, angle);
+        var e = obj.EulerAngles;
+        obj.EulerAngles = new Vector3(e.X, e.Y, angle);
+    }
+
+    RectTransform? targetLine;
+    int targetLineFrame = -1;
+
+    /// <summary>A debug aid: a red line from the cannon to the target, shown for one frame. The battle does not call it.</summary>
+    public void DrawTargetLine(Transform target)
+    {
+        if (targetLine == null || !targetLine.SceneObject.IsAlive)
+        {
+            targetLine = FieldView.Create("TargetLine", "Art/UI/white", 0.03f, 1);
+            targetLine.Pivot = new Vector2(0.5f, 0);
+            targetLine.GetComponent<SnackShop.Engine.UI.Image>()!.Color = new Color(1, 0, 0, 1);
+        }
+        var from = Transform.Position;
+        var d = new Vector2(target.Position.X - from.X, target.Position.Y - from.Y);
+        targetLine.AnchoredPosition = FieldView.ToUi(from);
+        targetLine.SizeDelta = new Vector2(3, d.Length() * FieldView.PixelsPerUnit);
+        targetLine.LocalEulerAngles = new Vector3(0, 0, MathF.Atan2(-d.X, d.Y) * Mathx.Rad2Deg);
+        FieldView.Show(targetLine, true);
+        targetLineFrame = GameTime.FrameCount;
+    }
+
+    protected override void OnLateUpdate()
+    {
+        if (targetLine != null && targetLineFrame >= 0 && GameTime.FrameCount > targetLineFrame)
+        {
+            FieldView.Show(targetLine, false);
+            targetLineFrame = -1;
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        if (targetLine != null && targetLine.SceneObject.IsAlive)
+            SceneObject.Destroy(targetLine.SceneObject);
     }
 }

@@ -11,8 +11,14 @@ namespace Dunevolt.Game;
 /// Turns a firing rate (bullets a second) into a plan of at most 15 rows a second, and fires one row
 /// of bullets whenever the row interval has passed while the battle is running.
 /// </summary>
-public sealed class WeaponBase(TankBase tank)
+public sealed class WeaponBase : Behaviour
 {
+    /// <summary>The cannon; its attack sets it on each of its weapons.</summary>
+    public TankBase Tank = null!;
+
+    /// <summary>The bullet template's component of what the weapon fires; its muzzle flash shows for each row.</summary>
+    public BulletBase? BulletPrefab;
+
     public bool Enable;
     public bool IsMainWeapon;
     public BulletData? BulletData;
@@ -40,14 +46,14 @@ public sealed class WeaponBase(TankBase tank)
     SceneObject? _fxMuzzleIns;
 
     /// <summary>The cannon's muzzle child, found once for the weapon.</summary>
-    public Transform? Muzzle => tank.MuzzleTransform;
+    public Transform? Muzzle => Tank.MuzzleTransform;
 
-    public TankBase Tank => tank;
 
     /// <summary>Arms the weapon and works out its row plan.</summary>
     public void SetBullet(BulletData data)
     {
         BulletData = data;
+        BulletPrefab = data.Prefab;
         Power = data.Power;
         int f = data.FiringRate;
         FiringRate = f;
@@ -99,7 +105,7 @@ public sealed class WeaponBase(TankBase tank)
 
     public void Update()
     {
-        if (!Enable || !IsShooting || tank.IsPickUp || BulletData == null || GameModeBase.Ins is not { GamePhase: GamePhase.Gaming } mode)
+        if (!Enable || !IsShooting || Tank.IsPickUp || BulletData == null || GameModeBase.Ins is not { GamePhase: GamePhase.Gaming } mode)
             return;
         Timer += GameTime.DeltaTime;
         // A timed weapon switches itself off once its time is up; a row due this frame still leaves.
@@ -140,7 +146,7 @@ public sealed class WeaponBase(TankBase tank)
         if (AnimaTweenPos == null || !AnimaTweenPos.IsAlive)
             return;
         var setting = AnimaSetting.Ins;
-        var kick = tank.Transform.Up * (setting.TankRecoilForce * FieldView.PixelsPerUnit);
+        var kick = Tank.Transform.Up * (setting.TankRecoilForce * FieldView.PixelsPerUnit);
         Tween.Position(AnimaTweenPos, AnimaTweenPos.Transform, WeaponInitLocalPos, WeaponInitLocalPos + new Vector3(kick.X, kick.Y, 0),
             BulletCreateIntervialTime, false, setting.TankRecoilForceCurve);
     }
@@ -150,14 +156,12 @@ public sealed class WeaponBase(TankBase tank)
         if (BulletCreateNumList.Count == 0 || BulletData == null)
             return;
         int n = BulletCreateNumList[BulletCreateRowIndex];
-        string? flash = null;
+        Flash(BulletPrefab?.FxMuzzle);
         for (int column = 0; column < n; column++)
         {
             var bullet = CreateBullet(BulletData);
             bullet.SetIndex(BulletCreateRowIndex, column, n);
-            flash ??= bullet.FxMuzzle;
         }
-        Flash(flash);
         AudioManager.PlayClip(AudioManager.Clip.射击);
         BulletCreateRowIndex = (BulletCreateRowIndex + 1) % BulletCreateNumList.Count;
     }
@@ -168,8 +172,8 @@ public sealed class WeaponBase(TankBase tank)
         if (_fxMuzzleIns != null && _fxMuzzleIns.ActiveSelf)
             FxBoard.Return(_fxMuzzleIns);
         _fxMuzzleIns = null;
-        if (!tank.IsHidden)
-            _fxMuzzleIns = FxBoard.SpawnFx(template, tank.Transform, tank.Muzzle + MuzzleOffset, 0, 10);
+        if (!Tank.IsHidden)
+            _fxMuzzleIns = FxBoard.SpawnFx(template, Tank.Transform, Tank.Muzzle + MuzzleOffset, 0, 10);
     }
 
     public BulletBase CreateBullet(BulletData data)
@@ -177,10 +181,17 @@ public sealed class WeaponBase(TankBase tank)
         var scene = DunevoltScene.Ins!;
         var bullet = scene.Pool.Spawn<BulletBase>(data.PrefabPath, scene.GameTrans);
         bullet.Power = Power;
-        bullet.Tank = tank;
+        bullet.Tank = Tank;
         bullet.Weapon = this;
         bullet.Init(data);
         return bullet;
+    }
+
+    /// <summary>Turns the weapon so that its up direction points at the target, while it is switched on; the battle aims the whole cannon instead.</summary>
+    public void AimAt(Transform target)
+    {
+        if (Enable && Enabled)
+            TankTracker.FaceTowards(Transform, target.Position);
     }
 
     /// <summary>The barrel's direction in the plane.</summary>
@@ -188,7 +199,7 @@ public sealed class WeaponBase(TankBase tank)
     {
         get
         {
-            var up = tank.Transform.Up;
+            var up = Tank.Transform.Up;
             return Vector2.Normalize(new Vector2(up.X, up.Y));
         }
     }

@@ -150,7 +150,7 @@ public class FieldTests
     [InlineData(0, new int[0])]
     public void A_firing_rate_becomes_at_most_fifteen_rows_a_second(int rate, int[] rows)
     {
-        var weapon = new WeaponBase(null!);
+        var weapon = new SceneObject("MainWeapon").AddComponent<WeaponBase>();
         weapon.SetBullet(new BulletData { FiringRate = rate, Power = 1 });
         Assert.Equal(rows, weapon.BulletCreateNumList);
         Assert.Equal(rate, weapon.BulletCreateNumList.Sum());

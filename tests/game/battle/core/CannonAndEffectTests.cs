@@ -341,10 +341,74 @@ public class CannonAndEffectTests
         Assert.Equal(LayerSetting.Bullet, bullet.SceneObject.Layer);
         var tank = BattleTemplates.Build("Tank/Tank_Default");
         Assert.True(tank.Transform.ChildCount > 0);
-        Assert.All(Tree(tank), o => Assert.Equal(LayerSetting.Tank, o.Layer));
+        // Every part is on the cannon layer but the shield, which is on its own.
+        Assert.All(Tree(tank), o => Assert.Equal(o.Name == "Shield" ? LayerSetting.Shield : LayerSetting.Tank, o.Layer));
         Assert.All(Tree(bullet.SceneObject), o => Assert.Equal(LayerSetting.Bullet, o.Layer));
         Assert.NotNull(tank.GetComponent<TankSkill>());
         Assert.NotNull(tank.GetComponent<TankUserControl>());
+    }
+
+    /// <summary>
+    /// A cannon's template names its parts: the three weapons, body and wheels carry trigger colliders with contact
+    /// listeners, in the order of its part list; the shield has its own collider and layer; each weapon stands on
+    /// its part, and a spawned cannon's weapons point back at it and know their bullet template.
+    /// </summary>
+    [Fact]
+    public void A_cannon_template_wires_its_named_parts_colliders_and_weapons()
+    {
+        using var field = new BattleField();
+        var tank = field.Tank(1, level: 7);
+        var model = tank.Model;
+        Assert.Equal(["MainWeapon", "SubWeapon_1", "SubWeapon_2", "Body", "LeftWheel", "RightWheel"], model.Transforms.Select(t => t.SceneObject.Name));
+        Assert.Equal(6, model.Colliders.Count);
+        Assert.All(model.Colliders, c => Assert.True(c.IsTrigger));
+        Assert.All(model.Colliders, c => Assert.NotNull(c.GetComponent<Orvo.Physical.ColliderListener2D>()));
+        Assert.Equal(7, model.ColliderListeners.Count);
+        Assert.Same(model.LeftWheel, model.Transforms[4]);
+        Assert.Same(model.SubWeapon2, model.Transforms[2]);
+        Assert.Equal("Chassis", model.Chassis!.SceneObject.Name);
+        Assert.Equal("Renderer", model.Renderer!.SceneObject.Name);
+        Assert.Same(model.Shield!.GetComponent<SnackShop.Engine.Physics.Collider2D>(), model.ShieldCollider);
+        Assert.Equal(LayerSetting.Shield, model.Shield.SceneObject.Layer);
+        Assert.Equal(LayerSetting.Tank, model.Body!.SceneObject.Layer);
+        Assert.Same(model.MainWeapon, model.Weapon);
+
+        var attack = tank.Attack;
+        Assert.Same(model.MainWeapon, attack.MainWeapon.Transform);
+        Assert.Equal([model.SubWeapon1, model.SubWeapon2], attack.SubWeapons.Select(w => w.Transform));
+        Assert.Equal([attack.MainWeapon, .. attack.SubWeapons], attack.Weapons);
+        Assert.All(attack.Weapons, w => Assert.Same(tank, w.Tank));
+        Assert.IsType<BulletLine>(attack.MainWeapon.BulletPrefab);
+        Assert.Equal(FxTemplates.MuzzleFlash, attack.MainWeapon.BulletPrefab!.FxMuzzle);
+
+        // The weapon part turns so that its up direction points at a target to its upper right; the cannon stays.
+        var target = new SnackShop.Engine.SceneObject("Target").Transform;
+        target.Position = model.Weapon!.Position + new System.Numerics.Vector3(1, 1, 0);
+        model.WeaponFaceTo(target);
+        Assert.Equal(315, model.Weapon.EulerAngles.Z, 2);
+        Assert.Equal(0, tank.Transform.EulerAngles.Z, 2);
+        attack.SubWeapons[0].AimAt(target);
+        Assert.Equal(0, model.SubWeapon1!.EulerAngles.Z, 2);
+        attack.MainWeapon.Transform.LocalEulerAngles = System.Numerics.Vector3.Zero;
+        attack.MainWeapon.AimAt(target);
+        Assert.Equal(315, model.Weapon.EulerAngles.Z, 2);
+
+        // A part without a collider is named in the log; a missing part ends the wiring before the shield.
+        var bare = new SnackShop.Engine.SceneObject("Tank_Bare");
+        foreach (var name in (string[])["MainWeapon", "SubWeapon_1", "SubWeapon_2", "Body", "LeftWheel", "RightWheel"])
+            new SnackShop.Engine.SceneObject(name).Transform.SetParent(bare.Transform, false);
+        field.Host.ExpectError("\t Collider is Null!");
+        var logged = new List<string>();
+        void Note(SnackShop.Engine.LogLevel level, string message, string stack) => logged.Add(message);
+        SnackShop.Engine.Log.MessageLogged += Note;
+        var bareModel = bare.AddComponent<TankModel>();
+        bareModel.AutoCacheCacheBody();
+        SnackShop.Engine.Log.MessageLogged -= Note;
+        Assert.Empty(bareModel.Colliders);
+        Assert.Equal(6, bareModel.Transforms.Count);
+        Assert.Equal(6, logged.Count(line => line.EndsWith("\t Collider is Null!", StringComparison.Ordinal)));
+        Assert.Contains("Tank_Bare\tBody\t Collider is Null!", logged);
+        Assert.Null(bareModel.Shield);
     }
 
     static IEnumerable<SceneObject> Tree(SceneObject root)

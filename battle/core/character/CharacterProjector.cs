@@ -1,5 +1,7 @@
 using System.Numerics;
 
+using Orvo.Util;
+
 using SnackShop.Engine;
 using SnackShop.Engine.UI;
 
@@ -107,8 +109,7 @@ public sealed class CharacterProjector : Behaviour
         var at = target.Transform.Position;
         float screenHeight = Orvo.Util.ScreenSpace.WorldSpaceHeight;
         float alpha = Mathx.Lerp(50, 0, MathF.Abs(at.Y - _groundHeight) / screenHeight) / 100;
-        var c = _targetShadow.Color;
-        _targetShadow.Color = new Color(c.R, c.G, c.B, alpha);
+        _targetShadow.Color = _targetShadow.Color.SetA(alpha);
         Transform.Position = new Vector3(at.X, _groundHeight, 1);
         if (View != null)
         {

@@ -207,15 +207,9 @@ public class EnemyModel : CharacterModel<EnemyBase>
             return;
         }
         SetRendeer();
-        float hueNow = Hue(shownColor), hueTarget = Hue(TargetColor);
+        float hueNow = shownColor.GetH(), hueTarget = TargetColor.GetH();
         float step = Math.Min(1, 5 * GameTime.DeltaTime);
         shownColor = hueNow >= hueTarget ? ColorUtil.LerpHsv(shownColor, TargetColor, step) : ColorUtil.LerpHsv(TargetColor, shownColor, step);
-    }
-
-    static float Hue(Color c)
-    {
-        Color.RGBToHSV(c, out float h, out _, out _);
-        return h;
     }
 
     /// <summary>Draws the shown colour through the character's tint.</summary>

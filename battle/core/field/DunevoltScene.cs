@@ -45,6 +45,9 @@ public sealed class DunevoltScene : Behaviour
     public Transform BossSpwanPos = null!, TopLeftSpawnPos = null!, TopRightSpawnPos = null!, LeftSideSpawnPos = null!, RightSideSpawnPos = null!;
     public readonly List<TankSlot> TankSlotList = [];
 
+    /// <summary>The centre of the square, two units across, in which the first level's balls appear.</summary>
+    static readonly Vector2 FirstLevelSpawnCentre = new(0, 5f);
+
     /// <summary>Bounds of the area in which ordinary balls appear.</summary>
     public Rect EnemySpawnArea = new(-2.6f, 5.3f, 5.2f, 1.0f);
 
@@ -344,7 +347,7 @@ public sealed class DunevoltScene : Behaviour
         EnmeySpawnTiemr = 0;
         EnemyBase ball;
         if (mode.LevelData.LevelIndex == 1)
-            ball = SpawnEnemy(data, new Vector3(RandUtil.RandFloat(-1, 1), RandUtil.RandFloat(-1, 1) + 5f, 0));
+            ball = SpawnEnemy(data, new Vector3(RandUtil.RandVector2(-1, 1) + FirstLevelSpawnCentre, 0));
         else
             ball = SpawnEnemy(data);
         if (mode.Mode == GameMode.Level && queue.Count == 0)

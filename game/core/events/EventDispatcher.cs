@@ -104,7 +104,7 @@ public sealed class EventDispatcher
         time.StartWatch();
         if (list.needSort)
         {
-            // Stable by insertion among equal priorities; the walk runs from the end.
+            // By priority only: handlers of equal priority keep no defined order. The walk runs from the end.
             list.events.Sort(static (a, b) => a.priority.CompareTo(b.priority));
             list.needSort = false;
         }

@@ -159,7 +159,12 @@ public sealed class UIManager : GameBehaviour
         string path = string.Format(System.Globalization.CultureInfo.InvariantCulture, FallbackPath, type, type);
         var template = LoadAsset(path);
         if (template == null)
+        {
+            // A window type without a template is a window added without its line in WindowRegistry.All: say so
+            // rather than leave the button that asked for it dead.
+            GameLog.Error($"no window {type} at {path}: its line in WindowRegistry.All is missing");
             return null;
+        }
         GameLog.Info(template.Name);
         window = Create(template, type);
         if (window == null)

@@ -157,10 +157,10 @@ public class HandBookItemView : View, IPointerClickHandler
         levelText.Value = "LV." + level.ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
 
-    /// <summary>Enables the image with the element atlas's sprite of that name, or disables it when the atlas lacks one.</summary>
     /// <summary>The element atlas: the folder of the snack pictures and their shadows.</summary>
     static string spriteAtlas => SpriteConfig.Instance?.TankAtlas ?? "";
 
+    /// <summary>Enables the image with the element atlas's sprite of that name, or disables it when the atlas lacks one.</summary>
     static void SetAtlasSprite(Image? image, string? name)
     {
         if (image == null)

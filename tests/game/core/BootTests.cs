@@ -201,6 +201,26 @@ public sealed class BootTests
         ui.CloseView(WindowType.Setting);
         Assert.Equal(WindowType.Main, UIManager.CurrentWindowType);
 
+        // A type that no registry line gives a template opens nothing and says which line is missing.
+        var logged = new List<string>();
+        void Seen(LogLevel level, string message, string _)
+        {
+            if (level == LogLevel.Error)
+                logged.Add(message);
+        }
+        host.ExpectError(nameof(WindowRegistry));
+        Log.Observed += Seen;
+        try
+        {
+            Assert.Null(ui.ShowView(WindowType.TreasureBox));
+        }
+        finally
+        {
+            Log.Observed -= Seen;
+        }
+        Assert.Contains(logged, m => m.Contains("TreasureBox", StringComparison.Ordinal) && m.Contains("WindowRegistry.All", StringComparison.Ordinal));
+        Assert.Equal(WindowType.Main, UIManager.CurrentWindowType);
+
         // Closing the only open window keeps it recorded as current; showing it again shows it.
         ui.CloseView(main);
         Assert.Empty(ui.Stack);

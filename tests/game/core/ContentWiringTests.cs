@@ -24,6 +24,10 @@ public sealed class ContentWiringTests
         return [.. doc.RootElement.GetProperty("sprites").EnumerateArray().Select(e => e.GetProperty("path").GetString()!)];
     }
 
+    /// <summary>Every problem on a line of its own: the message names each missing piece whole.</summary>
+    static void AssertNone(List<string> problems) =>
+        Assert.True(problems.Count == 0, "missing:\n" + string.Join("\n", problems));
+
     static IEnumerable<string> MissingTexts(string what, params string[] terms) =>
         from term in terms
         from language in GameTexts.Languages
@@ -35,12 +39,22 @@ public sealed class ContentWiringTests
     {
         SingletonManager.ResetAll();
         GameTexts.Reset();
+        var sprites = ManifestSprites();
+        using var asset = JsonDocument.Parse(File.ReadAllText(Path.Combine(ContentDir, "Setting", "SkillSetting.json")));
+        var fields = typeof(SkillSetting).GetFields().Where(f => typeof(SkillData).IsAssignableFrom(f.FieldType)).ToList();
         var problems = new List<string>();
         foreach (var type in Enum.GetValues<SkillType>().Where(t => t != SkillType.None))
         {
             if (!SkillSetting.Ins.SkillDic.TryGetValue(type, out var data))
             {
-                problems.Add($"{type}: no field in SkillSetting or entry in Setting/SkillSetting.json");
+                problems.Add($"{type}: no public SkillData field of it in SkillSetting");
+                continue;
+            }
+            // A field the asset doesn't fill keeps its defaults: no icon, no cool-down, offered from level 0.
+            var field = fields.First(f => ((SkillData)f.GetValue(SkillSetting.Ins)!).Type == type);
+            if (!asset.RootElement.TryGetProperty(field.Name, out _))
+            {
+                problems.Add($"{type}: no entry \"{field.Name}\" in Setting/SkillSetting.json");
                 continue;
             }
             var skill = SkillBase.GetInstance(type);
@@ -51,8 +65,10 @@ public sealed class ContentWiringTests
             problems.AddRange(MissingTexts(type.ToString(), "skill/skill_name_" + type, "skill/skill_description_" + type));
             if (!File.Exists(Path.Combine(ContentDir, data.Icon + ".svg")))
                 problems.Add($"{type}: icon {data.Icon} has no picture");
+            else if (!sprites.Contains(data.Icon))
+                problems.Add($"{type}: icon {data.Icon} has no line in Art/manifest.json");
         }
-        Assert.Empty(problems);
+        AssertNone(problems);
     }
 
     [Fact]
@@ -79,6 +95,10 @@ public sealed class ContentWiringTests
                 problems.Add($"snack {level}: shows {ThemeArt.Snack(level)}, not its row's picture");
             problems.AddRange(MissingTexts($"snack {level}", row.name_keys));
         }
-        Assert.Empty(problems);
+        // A snack above every shop level's cap can't be merged into: the 32 + 32 merge says the shop is too small.
+        int reach = ((IEnumerable<StoreLevelInfo>)ConfigManager.Instance.GetConfig<StoreLevelInfoCfg>()!).Max(l => l.MaxSnackLv);
+        for (int level = reach + 1; level <= GameModel.ElementLevelCount; level++)
+            problems.Add($"snack {level}: no shop level's MaxSnackLv in StoreLevelInfoCfg.json reaches it");
+        AssertNone(problems);
     }
 }

@@ -3,7 +3,10 @@ using SnackShop.Engine.UI;
 
 namespace SnackShop.Play.Tests.Merge;
 
-/// <summary>Every template the game registers builds, finds its pictures and has each of its texts in both languages.</summary>
+/// <summary>
+/// Every template the game registers builds, finds its pictures, has each of its texts in both languages and opens only
+/// windows that are there.
+/// </summary>
 [Collection(ShopRun.Collection)]
 public class EveryTemplateResolvesTests
 {
@@ -12,6 +15,7 @@ public class EveryTemplateResolvesTests
     {
         using var run = new ShopRun(new MemoryPreferences());
         var terms = new List<TermText>();
+        var openers = new List<WindowOpenBtn>();
         var problems = new List<string>();
         int templates = 0;
         foreach (var path in Resources.RegisteredPaths.Order(StringComparer.Ordinal))
@@ -25,11 +29,17 @@ public class EveryTemplateResolvesTests
                     if (t.term.Length > 0 && GameTexts.Get(t.term, language) == null)
                         problems.Add($"{path}: text {t.term} ({language})");
             terms.Clear();
+            // A way in (a menu row, a bar button) to a window that no registry line builds is a dead button.
+            template.GetComponentsInChildren(openers, includeInactive: true);
+            foreach (var opener in openers)
+                if (Resources.Load<SceneObject>(WindowRegistry.PathOf(opener.type)) == null && !UIConfig.Instance.uiWindows.ContainsKey(opener.type))
+                    problems.Add($"{path}: {opener.SceneObject.Name} opens {opener.type}, which has no line in WindowRegistry.All");
+            openers.Clear();
         }
         foreach (var missing in Ui.MissingSprites)
             problems.Add("picture " + missing);
         Assert.True(templates > 40, $"only {templates} templates registered");
-        Assert.Empty(problems.Distinct());
+        Assert.True(problems.Count == 0, "missing:\n" + string.Join("\n", problems.Distinct()));
     }
 
     [Fact]
@@ -49,6 +59,6 @@ public class EveryTemplateResolvesTests
         foreach (var (type, path) in UIConfig.Instance.uiWindows)
             Check(type, path);
         problems.AddRange(WindowRegistry.All.GroupBy(e => e.Type).Where(g => g.Count() > 1).Select(g => $"{g.Key}: registered twice"));
-        Assert.Empty(problems);
+        Assert.True(problems.Count == 0, string.Join("\n", problems));
     }
 }

@@ -166,4 +166,35 @@ public class ShownPricesTests
             Assert.Equal(money - 97, again.State.CurrentMoney.Value);
         }
     }
+
+    [Fact]
+    public void When_a_fifth_top_snack_moves_the_best_gold_level_quick_buy_shows_the_level_and_price_a_tap_then_pays()
+    {
+        using var run = new ShopRun(new MemoryPreferences());
+        run.CloseWindowsByTappingOutside();
+        var store = ModelManager.Instance.GetModel<StoreModel>();
+        store.StoreLevel = ShopController.Ins.GetAllShopLevelInfo().Count;
+        run.Board.MaxElementLevel = GameModel.ElementLevelCount;
+        run.Board.maxLvElementCount.Value = 4;
+        EventManager.Instance.Dispatch(ShopEvent.OnShopLevelUp);
+        run.CloseWindowsByTappingOutside();
+        StateController.Ins.AddMoney(BigInteger.Pow(10, 30));
+        run.Host.StepFrames(2);
+        var quick = SceneObject.FindObjectOfType<QuickBuyItem>()!;
+        int before = QuickLevel(quick);
+
+        // The fifth snack of the top level: diamonds and gold each reach one level higher.
+        run.Board.maxLvElementCount.Value = 5;
+        EventManager.Instance.Dispatch(GameEvent.OnMaxLevelCountUpdate);
+        run.Host.StepFrames(2);
+        int level = ShopController.Ins.QuickBuyLevel();
+        Assert.NotEqual(before, level);
+        Assert.Equal(level, QuickLevel(quick));
+        var price = ShopController.Ins.GetGoodsByLevel(level)!.currentPrice;
+        Assert.Equal("$" + Extend.NumberToString(price, false), quick.price.Value);
+        var money = run.State.CurrentMoney.Value;
+        run.Host.Tap(run.ScreenOf(quick.Transform));
+        run.Host.StepSeconds(0.5);
+        Assert.Equal(money - price, run.State.CurrentMoney.Value);
+    }
 }

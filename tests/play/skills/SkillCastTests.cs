@@ -10,7 +10,7 @@ namespace SnackShop.Play.Tests.Skills;
 using Dunevolt.Game;
 using Dunevolt.UI;
 
-/// <summary>Each of the twelve skills cast in a real battle, entered and played by pointer, and what it did to the balls and cannons.</summary>
+/// <summary>Each skill cast in a real battle, entered and played by pointer, and what it did to the balls and cannons.</summary>
 [Collection(ShopRun.Collection)]
 public class SkillCastTests
 {
@@ -187,7 +187,8 @@ public class SkillCastTests
         run.Host.Tap(run.ScreenOf(tank.Model.Touch!));
         Assert.False(tank.Skill.CurSkill.IsReady);
         Assert.True(tank.Skill.CurSkill.CanCastTime > before.Now);
-        Checks[type](run, before);
+        Assert.True(Checks.TryGetValue(type, out var check), $"{type}: no row in SkillCastTests.Checks says what it must do");
+        check!(run, before);
         run.Host.AssertNoErrors();
     }
 }

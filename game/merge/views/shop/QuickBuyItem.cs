@@ -27,7 +27,10 @@ public class QuickBuyItem : GameBehaviour, SnackShop.Engine.Events.IPointerClick
         base.OnDestroy();
     }
 
+    // A new count of top-level snacks moves the best gold level, and with it the level a tap buys: the button
+    // follows it as the shop bar does, so that it never shows one level's price and buys another.
     [ListenEventType(GameEvent.OnElementMaxLevelUpdate)]
+    [ListenEventType(GameEvent.OnMaxLevelCountUpdate)]
     [ListenEventType(GameStateEvent.OnMoneyUpdate)]
     [ListenEventType(ShopEvent.OnBuyGoods)]
     [ListenEventType(ShopEvent.OnShopLevelUp)]

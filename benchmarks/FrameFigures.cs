@@ -1,6 +1,8 @@
 using System.Diagnostics;
 using System.Globalization;
 
+using SnackShop.Engine.UI;
+
 namespace SnackShop.Benchmarks;
 
 /// <summary>
@@ -72,9 +74,14 @@ public static class FrameFigures
     {
         using var field = new ShopField(customers);
         field.Settle();
-        var engine = Measure(field.Host.StepFrame, frames);
+        long controllers = 0;
+        var engine = Measure(() =>
+        {
+            field.Host.StepFrame();
+            controllers += UISystem.ControllersRun;
+        }, frames);
         field.Check();
-        Row($"shop: {customers} customers ({ShopField.Actors.Count} now)", engine, null);
+        Row($"shop: {customers} customers ({ShopField.Actors.Count} now), {controllers / (double)(frames + (frames / 10)):F1} layout controllers a frame", engine, null);
     }
 
     static void Row(string name, Stats engine, Stats? bare) =>

@@ -210,6 +210,7 @@ public abstract class Behaviour : Component
         }
 
         EnableCalled = true;
+        Transform.MarkLayoutChanged();
         Invoke(this, static b => b.OnEnable());
         if (!EnableCalled || IsDestroyed)
         {
@@ -234,6 +235,7 @@ public abstract class Behaviour : Component
         }
 
         EnableCalled = false;
+        Transform.MarkLayoutChanged();
         FrameLoop.Unregister(this);
         Invoke(this, static b => b.OnDisable());
     }

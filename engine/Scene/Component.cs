@@ -10,6 +10,17 @@ public abstract class Component : EngineObject
 
     public Transform Transform => SceneObject.Transform;
 
+    /// <summary>Records a change to a setting that layout reads (see <see cref="Transform.MarkLayoutChanged"/>).</summary>
+    protected void LayoutSettingChanged() => _sceneObject?.Transform.MarkLayoutChanged();
+
+    /// <summary>Writes a setting that layout reads, marking the layout over it when the value changes.</summary>
+    protected void SetLayoutValue<T>(ref T field, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(field, value)) return;
+        field = value;
+        LayoutSettingChanged();
+    }
+
     /// <summary>The object's name.</summary>
     public override string Name
     {

@@ -72,6 +72,7 @@ internal static class Destruction
 
         c.IsDestroyed = true;
         c.SceneObject.ComponentList.Remove(c);
+        c.SceneObject.Transform.MarkLayoutChanged();
     }
 
     private static void DestroyObject(SceneObject so)

@@ -107,6 +107,11 @@ public sealed class RectTransform : Transform
         set
         {
             Vector2 offset = value - OffsetMin;
+            if (offset == Vector2.Zero)
+            {
+                return;
+            }
+
             _sizeDelta -= offset;
             _anchoredPosition += offset * (Vector2.One - _pivot);
             Changed();
@@ -120,6 +125,11 @@ public sealed class RectTransform : Transform
         set
         {
             Vector2 offset = value - OffsetMax;
+            if (offset == Vector2.Zero)
+            {
+                return;
+            }
+
             _sizeDelta += offset;
             _anchoredPosition += offset * _pivot;
             Changed();
@@ -145,25 +155,31 @@ public sealed class RectTransform : Transform
     public void SetSizeWithCurrentAnchors(RectAxis axis, float size)
     {
         Vector2 parent = ParentSize;
+        Vector2 sizeDelta = _sizeDelta;
         if (axis == RectAxis.Horizontal)
         {
-            _sizeDelta.X = size - (parent.X * (_anchorMax.X - _anchorMin.X));
+            sizeDelta.X = size - (parent.X * (_anchorMax.X - _anchorMin.X));
         }
         else
         {
-            _sizeDelta.Y = size - (parent.Y * (_anchorMax.Y - _anchorMin.Y));
+            sizeDelta.Y = size - (parent.Y * (_anchorMax.Y - _anchorMin.Y));
         }
 
-        Changed();
+        SizeDelta = sizeDelta;
     }
 
     /// <summary>Stretches this rectangle over its parent's, with the given insets.</summary>
     public void Stretch(float left = 0f, float bottom = 0f, float right = 0f, float top = 0f)
     {
+        bool anchorsMoved = _anchorMin != Vector2.Zero || _anchorMax != Vector2.One;
         _anchorMin = Vector2.Zero;
         _anchorMax = Vector2.One;
         OffsetMin = new Vector2(left, bottom);
         OffsetMax = new Vector2(-right, -top);
+        if (anchorsMoved)
+        {
+            Changed();
+        }
     }
 
     /// <summary>Writes the four world-space corners (lower-left, upper-left, upper-right, lower-right) into <paramref name="corners"/>.</summary>
@@ -225,6 +241,7 @@ public sealed class RectTransform : Transform
         SetLocalPositionRaw(new Vector3(xy, LocalPosition.Z));
         RectVersion++;
         Moved = true;
+        MarkLayoutChanged();
         foreach (Transform child in this)
         {
             if (child is RectTransform rt)

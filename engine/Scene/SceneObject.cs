@@ -95,6 +95,7 @@ public sealed class SceneObject : EngineObject
         }
 
         ActiveInHierarchy = shouldBe;
+        Transform.MarkLayoutChanged();
         if (shouldBe)
         {
             for (int i = 0; i < ComponentList.Count && ActiveInHierarchy; i++)
@@ -160,6 +161,7 @@ public sealed class SceneObject : EngineObject
 
         component.Attach(this);
         ComponentList.Add(component);
+        Transform.MarkLayoutChanged();
         if (component is Behaviour behaviour && ActiveInHierarchy)
         {
             behaviour.ActivateFromObject();

@@ -166,6 +166,7 @@ public class Transform : Component
             List<Transform> siblings = Parent._children;
             siblings.Remove(this);
             siblings.Insert(Math.Clamp(value, 0, siblings.Count), this);
+            Parent.MarkLayoutChanged();
             Parent.OnChildrenChanged();
         }
     }
@@ -260,6 +261,7 @@ public class Transform : Component
         if (oldParent is not null)
         {
             oldParent._children.Remove(this);
+            oldParent.MarkLayoutChanged();
             oldParent.OnChildrenChanged();
         }
         else
@@ -271,6 +273,7 @@ public class Transform : Component
         if (parent is not null)
         {
             parent._children.Add(this);
+            parent.MarkLayoutChanged();
             so.SetSceneRecursive(parent.SceneObject.Scene);
             parent.OnChildrenChanged();
         }
@@ -299,6 +302,7 @@ public class Transform : Component
         if (_children.Remove(child))
         {
             child.Parent = null;
+            MarkLayoutChanged();
             OnChildrenChanged();
         }
     }
@@ -360,8 +364,31 @@ public class Transform : Component
 
     // ---- internals ----
 
+    /// <summary>The layout pass count when something layout can see last changed in this subtree.</summary>
+    internal int LayoutStamp { get; private set; } = LayoutClock;
+
+    /// <summary>Counts layout passes; a change is stamped with the pass that will see it.</summary>
+    internal static int LayoutClock { get; private set; } = 1;
+
+    /// <summary>Starts a layout pass: returns its number; changes from here on are stamped for the next one.</summary>
+    internal static int BeginLayoutPass() => LayoutClock++;
+
+    /// <summary>
+    /// Records that something layout reads changed here (a rect, the children, a component or one of its layout
+    /// settings), so that the next layout pass runs the controllers on this object and its ancestors.
+    /// </summary>
+    public void MarkLayoutChanged()
+    {
+        int clock = LayoutClock;
+        for (Transform? t = this; t is not null && t.LayoutStamp != clock; t = t.Parent)
+        {
+            t.LayoutStamp = clock;
+        }
+    }
+
     internal void MarkDirty()
     {
+        MarkLayoutChanged();
         Moved = true;
         if (_dirty)
         {
@@ -450,6 +477,7 @@ public class Transform : Component
         }
 
         old._children.Clear();
+        Parent?.MarkLayoutChanged();
         MarkDirty();
         OnParentChanged(false);
     }
@@ -468,6 +496,7 @@ public class Transform : Component
     {
         child.Parent = this;
         _children.Add(child);
+        MarkLayoutChanged();
         child.MarkDirty();
     }
 }

@@ -51,6 +51,10 @@ public sealed class Canvas : Behaviour, IDrawable
     /// <summary>Design units to screen pixels for a root screen-space canvas; that of the root for nested ones.</summary>
     public float ScaleFactor { get; internal set; } = 1;
 
+    /// <summary>The layout pass that last walked this canvas as a root.</summary>
+    [field: NotCloned]
+    internal int LayoutPass { get; set; }
+
     /// <summary>The nearest enabled canvas above this one, if any.</summary>
     public Canvas? Parent
     {
@@ -130,8 +134,11 @@ public sealed class Canvas : Behaviour, IDrawable
         rt.AnchorMax = Vector2.Zero;
         rt.Pivot = new Vector2(0.5f, 0.5f);
         rt.SizeDelta = reference;
-        rt.LocalScale = new Vector3(scale, scale, 1);
-        rt.LocalRotation = Quaternion.Identity;
-        rt.LocalPosition = new Vector3(screenSize.X / 2, screenSize.Y / 2, 0);
+        // Written only when they differ, so that a screen that keeps its size leaves the layout over it alone.
+        var localScale = new Vector3(scale, scale, 1);
+        if (rt.LocalScale != localScale) rt.LocalScale = localScale;
+        if (rt.LocalRotation != Quaternion.Identity) rt.LocalRotation = Quaternion.Identity;
+        var localPosition = new Vector3(screenSize.X / 2, screenSize.Y / 2, 0);
+        if (rt.LocalPosition != localPosition) rt.LocalPosition = localPosition;
     }
 }

@@ -28,7 +28,8 @@ public abstract class Graphic : Behaviour
         {
             if (_color == value) return;
             _color = value;
-            SetVerticesDirty();
+            // A colour is drawn, never measured: the mesh is rebuilt, the layout left alone.
+            _verticesDirty = true;
         }
     }
 
@@ -65,13 +66,20 @@ public abstract class Graphic : Behaviour
 
     protected override void OnEnable() => SetVerticesDirty();
 
-    /// <summary>Asks for the mesh to be built again before the next draw.</summary>
-    public void SetVerticesDirty() => _verticesDirty = true;
+    /// <summary>
+    /// Asks for the mesh to be built again before the next draw; whatever changed may change this graphic's preferred
+    /// size too, so the layout over it runs again.
+    /// </summary>
+    public void SetVerticesDirty()
+    {
+        _verticesDirty = true;
+        LayoutSettingChanged();
+    }
 
-    /// <summary>Asks for the layout around this graphic to be recomputed; layout runs every frame, so this only rebuilds the mesh.</summary>
-    public void SetLayoutDirty() => _verticesDirty = true;
+    /// <summary>Asks for the layout around this graphic to be recomputed at the next pass, and the mesh rebuilt.</summary>
+    public void SetLayoutDirty() => SetVerticesDirty();
 
-    public void SetAllDirty() => _verticesDirty = true;
+    public void SetAllDirty() => SetVerticesDirty();
 
     /// <summary>Fades the tint to <paramref name="target"/> over <paramref name="duration"/> seconds (at once when 0).</summary>
     public void CrossFadeColor(Color target, float duration, bool ignoreTimeScale = true, bool useAlpha = true)
@@ -87,11 +95,18 @@ public abstract class Graphic : Behaviour
         _tintTo = target;
         _tintElapsed = 0;
         _tintDuration = duration;
+        UISystem.AddFading(this);
     }
 
     /// <summary>Fades the tint's alpha only.</summary>
     public void CrossFadeAlpha(float alpha, float duration, bool ignoreTimeScale = true) =>
         CrossFadeColor(_tint.WithAlpha(alpha), duration, ignoreTimeScale);
+
+    /// <summary>Listed with the UI system's running fades.</summary>
+    internal bool FadeListed { get; set; }
+
+    /// <summary>Whether a colour fade is under way.</summary>
+    internal bool Fading => _tintDuration > 0;
 
     internal void AdvanceTint(float unscaledDelta)
     {
@@ -107,6 +122,8 @@ public abstract class Graphic : Behaviour
         base.OnCloned(source, context);
         _mesh = new UIMesh();
         _verticesDirty = true;
+        FadeListed = false;
+        if (Fading) UISystem.AddFading(this);
     }
 
     /// <summary>Fills <paramref name="mesh"/> with this graphic's geometry in its rect space. The default is a flat quad over the rect.</summary>

@@ -11,16 +11,21 @@ public sealed class GridLayoutGroup : LayoutGroup
 
     public enum ConstraintMode { Flexible, FixedColumnCount, FixedRowCount }
 
-    public Vector2 CellSize { get; set; } = new(100, 100);
-    public Vector2 Spacing { get; set; }
-    public Corner StartCorner { get; set; }
-    public Axis StartAxis { get; set; }
-    public ConstraintMode Constraint { get; set; }
+    private Vector2 _cellSize = new(100, 100);
+    public Vector2 CellSize { get => _cellSize; set => SetLayoutValue(ref _cellSize, value); }
+    private Vector2 _spacing;
+    public Vector2 Spacing { get => _spacing; set => SetLayoutValue(ref _spacing, value); }
+    private Corner _startCorner;
+    public Corner StartCorner { get => _startCorner; set => SetLayoutValue(ref _startCorner, value); }
+    private Axis _startAxis;
+    public Axis StartAxis { get => _startAxis; set => SetLayoutValue(ref _startAxis, value); }
+    private ConstraintMode _constraint;
+    public ConstraintMode Constraint { get => _constraint; set => SetLayoutValue(ref _constraint, value); }
 
     private int _constraintCount = 2;
 
     /// <summary>Columns (or rows) when the constraint fixes them; at least 1.</summary>
-    public int ConstraintCount { get => _constraintCount; set => _constraintCount = Math.Max(1, value); }
+    public int ConstraintCount { get => _constraintCount; set => SetLayoutValue(ref _constraintCount, Math.Max(1, value)); }
 
     /// <summary>Columns and rows the children fill, for <paramref name="count"/> children in a rect <paramref name="width"/> wide and <paramref name="height"/> high.</summary>
     public (int Columns, int Rows) GridSize(int count, float width, float height)

@@ -6,20 +6,26 @@ public abstract class HorizontalOrVerticalLayoutGroup : LayoutGroup
     private LayoutSizes[] _sizes = new LayoutSizes[8];
     private LayoutSlot[] _slots = new LayoutSlot[8];
 
-    public float Spacing { get; set; }
+    private float _spacing;
+    public float Spacing { get => _spacing; set => SetLayoutValue(ref _spacing, value); }
 
     /// <summary>Sizes children's width from their layout sizes; otherwise they keep their own width.</summary>
-    public bool ChildControlWidth { get; set; }
+    private bool _childControlWidth;
+    public bool ChildControlWidth { get => _childControlWidth; set => SetLayoutValue(ref _childControlWidth, value); }
 
-    public bool ChildControlHeight { get; set; }
+    private bool _childControlHeight;
+    public bool ChildControlHeight { get => _childControlHeight; set => SetLayoutValue(ref _childControlHeight, value); }
 
     /// <summary>Gives every child a share of leftover width even when it asks for none.</summary>
-    public bool ChildForceExpandWidth { get; set; }
+    private bool _childForceExpandWidth;
+    public bool ChildForceExpandWidth { get => _childForceExpandWidth; set => SetLayoutValue(ref _childForceExpandWidth, value); }
 
-    public bool ChildForceExpandHeight { get; set; }
+    private bool _childForceExpandHeight;
+    public bool ChildForceExpandHeight { get => _childForceExpandHeight; set => SetLayoutValue(ref _childForceExpandHeight, value); }
 
     /// <summary>Lays children out last first.</summary>
-    public bool ReverseArrangement { get; set; }
+    private bool _reverseArrangement;
+    public bool ReverseArrangement { get => _reverseArrangement; set => SetLayoutValue(ref _reverseArrangement, value); }
 
     protected abstract bool IsVertical { get; }
 

@@ -7,9 +7,11 @@ public abstract class LayoutGroup : Behaviour, ILayoutElement, ILayoutController
 {
     private readonly List<RectTransform> _children = [];
 
-    public Padding Padding { get; set; }
+    private Padding _padding;
+    public Padding Padding { get => _padding; set => SetLayoutValue(ref _padding, value); }
 
-    public TextAnchor ChildAlignment { get; set; } = TextAnchor.UpperLeft;
+    private TextAnchor _childAlignment = TextAnchor.UpperLeft;
+    public TextAnchor ChildAlignment { get => _childAlignment; set => SetLayoutValue(ref _childAlignment, value); }
 
     public RectTransform RectTransform => SceneObject.RectTransform!;
 

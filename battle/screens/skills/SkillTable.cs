@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 
 using Orvo.Util;
@@ -106,12 +105,11 @@ public sealed class SkillTable : UIWindow
         foreach (var item in SkillTableItems)
             item.CheckLevel(tank.Data.ID, tank.Skill.CurSkill?.Type ?? SkillType.None);
         tank.Skill.HasNewSkill = false;
-        StartRoutine(NextFrame());
+        this.ExecuteNextFrame(Appear);
     }
 
-    IEnumerator NextFrame()
+    void Appear()
     {
-        yield return null;
         ReShape();
         ScrollIn();
     }

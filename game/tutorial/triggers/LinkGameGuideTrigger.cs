@@ -1,4 +1,4 @@
-using System.Collections;
+using Orvo.Util;
 
 /// <summary>
 /// The link-game sequence: plays on the first link game that a player opens, once its board is dealt. A game opened
@@ -14,13 +14,12 @@ public class LinkGameGuideTrigger : GuideTrigger
         if (waiting)
             return;
         waiting = true;
-        StartRoutine(PlayWhenDealt());
+        // The same start deals the board, and the event may reach this trigger first.
+        this.ExecuteNextFrame(PlayWhenDealt);
     }
 
-    IEnumerator PlayWhenDealt()
+    void PlayWhenDealt()
     {
-        // The same start deals the board, and the event may reach this trigger first.
-        yield return null;
         waiting = false;
         if (LinkGameController.Instance is { isPlaying: true } && Play())
             DeRegisterEvent();

@@ -1,7 +1,7 @@
-using System.Collections;
-
 using Dunevolt.Game;
 using Dunevolt.UI;
+
+using Orvo.Util;
 
 /// <summary>
 /// The first battle's lesson: a snack from the shop's table becomes a cannon in a battle slot. It plays when a battle
@@ -25,19 +25,17 @@ public class MergeGuideTrigger : BattleGuideTrigger
         if (GameModeBase.Ins is not { } mode || GetModel<GameModel>().MaxElementLevel != 1)
             return;
         mode.GamePhase = GamePhase.Pause;
-        StartRoutine(PlayAfterFrames());
+        this.ExecuteAfterFrame(PlayAfterFrames, WaitFrames);
     }
 
-    IEnumerator PlayAfterFrames()
+    void PlayAfterFrames()
     {
-        for (int i = 0; i < WaitFrames; i++)
-            yield return null;
         TagBoxes();
         if (!TagPlacement())
         {
             if (GameModeBase.Ins is { GamePhase: GamePhase.Pause } mode)
                 mode.GamePhase = GamePhase.Ready;
-            yield break;
+            return;
         }
         PauseAndPlay();
     }

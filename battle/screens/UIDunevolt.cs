@@ -223,11 +223,22 @@ public sealed class UIDunevolt : UIWindow
             return;
         if (countDown != null)
             StopRoutine(countDown);
-        countDown = StartRoutine(CountDownRoutine());
+        // A battle lesson that the start has armed holds the battle before its ready phase begins.
+        bool held = Game?.GamePhase == GamePhase.Pause;
+        countDown = StartRoutine(CountDownRoutine(held));
     }
 
-    IEnumerator CountDownRoutine()
+    IEnumerator CountDownRoutine(bool held)
     {
+        // The count-down waits for a lesson about to show; once it shows, the lesson leads the battle on and no
+        // digit stands under it.
+        for (int i = 0; held && i <= MergeGuideTrigger.WaitFrames && !GameHooks.IsGuiding(); i++)
+            yield return null;
+        if (GameHooks.IsGuiding())
+        {
+            countDown = null;
+            yield break;
+        }
         PressLab.SetActive(false);
         TextDoAnime(Text3);
         // The first digit's pop-in carries the battle-start sound.

@@ -45,8 +45,8 @@ public sealed class DunevoltScene : Behaviour
     public Transform BossSpwanPos = null!, TopLeftSpawnPos = null!, TopRightSpawnPos = null!, LeftSideSpawnPos = null!, RightSideSpawnPos = null!;
     public readonly List<TankSlot> TankSlotList = [];
 
-    /// <summary>The centre of the square, two units across, in which the first level's balls appear.</summary>
-    static readonly Vector2 FirstLevelSpawnCentre = new(0, 5f);
+    /// <summary>The centre of the square, two units across, in which the first level's balls appear: x from -1 to 1, y from 2 to 4.</summary>
+    static readonly Vector2 FirstLevelSpawnCentre = new(0, 3f);
 
     /// <summary>Bounds of the area in which ordinary balls appear.</summary>
     public Rect EnemySpawnArea = new(-2.6f, 5.3f, 5.2f, 1.0f);

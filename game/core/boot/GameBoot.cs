@@ -27,13 +27,16 @@ public static class GameBoot
 
     /// <summary>
     /// Reads every settings file of the game and the battle once on whatever thread calls it and drops what it read,
-    /// so that the JSON readers of their classes are built before the start reads them on the main thread. Touches no
-    /// scene and no loaded setting; a host calls it on a worker while its window opens.
+    /// so that the JSON readers of their classes are built before the start reads them on the main thread; meanwhile
+    /// finds the event handlers of the game's listener classes. Touches no scene and no loaded setting; a host calls it
+    /// on a worker while its window opens.
     /// </summary>
     public static void Prepare()
     {
         var files = new List<(Type Type, string Path, System.Text.Json.JsonSerializerOptions Options)>();
-        foreach (var type in typeof(GameBoot).Assembly.GetTypes())
+        var types = typeof(GameBoot).Assembly.GetTypes();
+        var handlers = Task.Run(() => EvnetListener.Prepare(types));
+        foreach (var type in types)
         {
             if (type.IsAbstract || type.BaseType is not { IsGenericType: true } baseType)
                 continue;
@@ -45,6 +48,7 @@ public static class GameBoot
         }
         foreach (var file in files)
             ReadAndDrop(file.Type, file.Path, file.Options);
+        handlers.GetAwaiter().GetResult();
     }
 
     static void ReadAndDrop(Type type, string path, System.Text.Json.JsonSerializerOptions options)

@@ -66,6 +66,21 @@ public sealed class EvnetListener
         registered.Clear();
     }
 
+    /// <summary>
+    /// Finds ahead, on the calling thread, the handlers of every listener class of <paramref name="types"/> (controllers
+    /// and game behaviours), so that building the main scene finds them made instead of reflecting on each class then.
+    /// </summary>
+    public static void Prepare(IEnumerable<Type> types)
+    {
+        foreach (var type in types)
+        {
+            if (type.IsAbstract || type.ContainsGenericParameters)
+                continue;
+            if (typeof(IController).IsAssignableFrom(type) || typeof(UIController).IsAssignableFrom(type) || typeof(GameBehaviour).IsAssignableFrom(type))
+                HandlersOf(type);
+        }
+    }
+
     internal static HandlerMethod[] HandlersOf(Type type)
     {
         lock (gate)

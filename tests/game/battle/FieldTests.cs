@@ -94,6 +94,22 @@ public class FieldTests
     }
 
     [Fact]
+    public void First_level_balls_appear_within_one_unit_of_x_0_and_between_heights_2_and_4()
+    {
+        using var field = new Field();
+        field.Mode.LevelData = new LevelData(1);
+        var size = EnemySetting.Ins.EnemyDic[1];
+        for (int i = 0; i < 40; i++)
+            field.Mode.Status.EnemyDataList.Add(new EnemyData { ID = 1, Level = 1, Hp = 1000, ParticleNum = size.ParticleNum, Speed = size.Speed });
+        for (int i = 0; i < 40; i++)
+        {
+            var p = field.Scene.SpawnEnemy()!.Transform.Position;
+            Assert.InRange(p.X, -1f, 1f);
+            Assert.InRange(p.Y, 2f, 4f);
+        }
+    }
+
+    [Fact]
     public void A_ball_dies_once_however_many_bullets_reach_it_in_one_step()
     {
         using var field = new Field();

@@ -51,8 +51,11 @@ public class StartGuideTests
     public void Stray_taps_between_steps_never_lock_the_first_guide(int seed)
     {
         using var run = new ShopRun(new MemoryPreferences(), tutorial: true);
-        // The first guide leads into the first battle's lesson; both end with the game running.
-        new GuideFollower(run).FollowUntil(() => GuideController.Ins.IsFinished(GuideStep.MergeGuide), new Random(seed), 240);
+        // The first guide leads into the first battle's lesson; both end with the game running. A stray tap may take
+        // the shop bar's free gift of level 2, and then the cannon lesson rightly stays away from the battle.
+        var guide = GuideController.Ins;
+        new GuideFollower(run).FollowUntil(() => guide.IsFinished(GuideStep.MergeGuide)
+            || (guide.IsFinished(GuideStep.StartGuide) && !guide.IsGuiding && run.Board.MaxElementLevel > 1), new Random(seed), 240);
         Assert.Equal(1, ControllerManager.Instance.TimeScale);
     }
 

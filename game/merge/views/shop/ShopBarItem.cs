@@ -84,6 +84,7 @@ public class ShopBarItem : GameBehaviour, IPointerClickHandler
         int lv = elemt.level;
         if (lv > shop.MaxDimondCanBuyLevel)
         {
+            SetGiftHole(false);
             Ui.SetVisible(contentObj, false);
             return;
         }
@@ -113,7 +114,9 @@ public class ShopBarItem : GameBehaviour, IPointerClickHandler
         bg_img.Sprite = bgSprites.Length > 0 ? bgSprites[0] : bg_img.Sprite;
 
         var guide = Controller<GuideController>.Ins;
-        if (guide.IsGuiding && guide.CurrentGuide == GuideStep.StartGuide && lv == 2)
+        bool gift = guide.IsGuiding && guide.CurrentGuide == GuideStep.StartGuide && lv == 2;
+        SetGiftHole(gift);
+        if (gift)
         {
             ShowFree();
             // The price would stand in the middle of the card, at its usual height.
@@ -155,6 +158,22 @@ public class ShopBarItem : GameBehaviour, IPointerClickHandler
             SetBuyTypeIcon(buyType_image, buyType);
         }
         Ui.SetVisible(contentObj, true);
+    }
+
+    /// <summary>
+    /// The first lesson's gift card takes taps through the lesson's touch mask, as long as it is a gift: the lesson
+    /// shows it free, so a tap on it gives the snack.
+    /// </summary>
+    void SetGiftHole(bool open)
+    {
+        var hole = SceneObject.GetComponent<GuideMaskItem>();
+        if (hole == null)
+        {
+            if (!open)
+                return;
+            hole = SceneObject.AddComponent<GuideMaskItem>();
+        }
+        hole.Enabled = open;
     }
 
     void ShowFree()

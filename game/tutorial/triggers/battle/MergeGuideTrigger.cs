@@ -12,7 +12,7 @@ public class MergeGuideTrigger : BattleGuideTrigger
 {
     public const string StartEvent = "MergeGuideEvent";
     public const string BoxPrefix = "GuideBox", SnackKey = "GuideBattleSnack", SlotKey = "GuideBattleSlot";
-    const int WaitFrames = 3;
+    public const int WaitFrames = 3;
 
     /// <summary>The step that a focus target set by the player ends.</summary>
     public GuideItem? focusDragGuide;

@@ -31,23 +31,27 @@ public static class GuideTargets
     /// <summary>Waits until the target exists, then hands it over; waits as long as it takes.</summary>
     public static IEnumerator Wait(Identity identity, Action<SceneObject> found)
     {
-        while (true)
+        SceneObject? target = null;
+        return BehaviourExtension.ExecuteWhenCoroutine(() => found(target!), () => TryFind(identity, out target));
+    }
+
+    /// <summary>The target of the identity, asked again at each call: a key that left and came back has a new record.</summary>
+    static bool TryFind(Identity identity, out SceneObject? target)
+    {
+        var task = IdentityManager.Instance.Get(identity);
+        if (task.IsCompletedSuccessfully && task.Result.IsAlive)
         {
-            // Asked again each frame: a key that left and came back has a new record.
-            var task = IdentityManager.Instance.Get(identity);
-            if (task.IsCompletedSuccessfully && task.Result.IsAlive)
-            {
-                found(task.Result);
-                yield break;
-            }
-            if (identity.type == ByName && FindActive(identity.value) is { } named)
-            {
-                IdentityManager.Instance.ReigsterIdentity(identity, named);
-                found(named);
-                yield break;
-            }
-            yield return null;
+            target = task.Result;
+            return true;
         }
+        if (identity.type == ByName && FindActive(identity.value) is { } named)
+        {
+            IdentityManager.Instance.ReigsterIdentity(identity, named);
+            target = named;
+            return true;
+        }
+        target = null;
+        return false;
     }
 
     /// <summary>The first active object of that name outside the tutorial's own overlay, or none.</summary>

@@ -1,6 +1,6 @@
-using System.Collections;
-
 using Dunevolt.Game;
+
+using Orvo.Util;
 
 using SnackShop.Engine;
 
@@ -20,7 +20,7 @@ public abstract class BattleGuideTrigger : GuideTrigger
         // and the battle runs again.
         if (ResultWindowOpen)
         {
-            waiting ??= StartRoutine(PlayWhenClear());
+            waiting ??= this.ExecuteWhen(PlayWhenClear, () => GameModeBase.Ins is not { } mode || !ResultWindowOpen && mode.GamePhase == GamePhase.Gaming);
             return false;
         }
         var mode = GameModeBase.Ins;
@@ -53,20 +53,11 @@ public abstract class BattleGuideTrigger : GuideTrigger
         }
     }
 
-    IEnumerator PlayWhenClear()
+    /// <summary>Once the field is clear the lesson plays; if the player left the battle it waits for another occasion.</summary>
+    void PlayWhenClear()
     {
-        while (ResultWindowOpen || GameModeBase.Ins is not { GamePhase: GamePhase.Gaming })
-        {
-            // The player left the battle: the lesson waits for another occasion.
-            if (GameModeBase.Ins == null)
-            {
-                waiting = null;
-                yield break;
-            }
-            yield return null;
-        }
         waiting = null;
-        if (!GuideController.Ins.IsGuiding)
+        if (GameModeBase.Ins != null && !GuideController.Ins.IsGuiding)
             PauseAndPlay();
     }
 

@@ -1,6 +1,6 @@
-using System.Collections;
-
 using Dunevolt.Game;
+
+using Orvo.Util;
 
 using SnackShop.Engine;
 
@@ -22,17 +22,12 @@ public class ChooseSkillGuideTrigger : BattleGuideTrigger
     {
         if (GuideController.Ins.IsGuiding || slot == null)
             return;
-        DoAction(() => StartRoutine(WaitForUnlockCard(slot)), 0);
+        // The slot's widget shows its tip once the change has been told to it, after the slot has its cannon; a new
+        // snack's card over the screen is let go first.
+        DoAction(() => this.ExecuteNextFrame(() => this.ExecuteWhen(() => TryPlay(slot), () => !UnlockCardOpen)), 0);
     }
 
-    IEnumerator WaitForUnlockCard(TankSlot slot)
-    {
-        // The slot's widget shows its tip once the change has been told to it, after the slot has its cannon.
-        yield return null;
-        while (UIManager.Instance?.GetView(WindowType.UnLockElement) is { } card && card.SceneObject.ActiveInHierarchy)
-            yield return null;
-        TryPlay(slot);
-    }
+    static bool UnlockCardOpen => UIManager.Instance?.GetView(WindowType.UnLockElement) is { } card && card.SceneObject.ActiveInHierarchy;
 
     void TryPlay(TankSlot slot)
     {

@@ -71,7 +71,6 @@ public class BossMove : EnemyMove
         {
             var step = Vector2.Normalize(new Vector2(cx, cy)) * ReturnSpeed * GameTime.FixedDeltaTime;
             Transform.Position = new Vector3(p.X + step.X, p.Y + step.Y, p.Z);
-            Rigidbody.Velocity = new Vector2(0, cy != 0 ? -Speed : Rigidbody.Velocity.Y);
             return;
         }
         var info = Enemy.BossInfo;

@@ -145,12 +145,6 @@ public abstract class BulletBase : Behaviour
         float dt = GameTime.DeltaTime;
         Timer += dt;
         if (AutoDespawn && Timer > DespawnTime)
-        {
-            Despawn();
-            return;
-        }
-        var p = Transform.Position;
-        if (p.Y > ScreenSpace.WorldSpaceTopY + 1 || p.X > ScreenSpace.WorldSpaceRightX + 1 || p.X < ScreenSpace.WorldSpaceLeftX - 1)
             Despawn();
     }
 

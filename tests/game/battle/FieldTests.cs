@@ -94,6 +94,21 @@ public class FieldTests
     }
 
     [Fact]
+    public void A_bullet_that_leaves_the_screen_flies_on_until_its_lifetime_is_over()
+    {
+        using var field = new Field();
+        var bullet = field.Scene.Pool.Spawn<BulletBase>("Bullet/Bullet_Line_Default", field.Scene.GameTrans);
+        bullet.Power = 1;
+        bullet.Transform.Position = new Vector3(0, Orvo.Util.ScreenSpace.WorldSpaceTopY - 0.5f, 0);
+        bullet.Init(new BulletData { Power = 1, FiringRate = 1 });
+        field.Host.StepSeconds(1.2);
+        Assert.True(bullet.Transform.Position.Y > Orvo.Util.ScreenSpace.WorldSpaceTopY + 1, "the bullet is well past the top edge");
+        Assert.True(bullet.SceneObject.ActiveSelf, "a bullet returns to its pool by a hit or its lifetime only");
+        field.Host.StepSeconds(0.5);
+        Assert.False(bullet.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
     public void First_level_balls_appear_within_one_unit_of_x_0_and_between_heights_2_and_4()
     {
         using var field = new Field();
@@ -246,6 +261,25 @@ public class FieldTests
             Assert.Equal(-top - 2.5f, scene.BorderDown.Position.Y, 3);
             Assert.Equal((top + DunevoltScene.DeadLineTop) * 0.5f, scene.HalfHeight, 3);
             Assert.Equal(top - 0.9f, scene.BossSpwanPos.Position.Y, 3);
+        }
+    }
+
+    [Fact]
+    public void A_boss_outside_the_screen_is_only_moved_back_toward_it_at_one_unit_a_second()
+    {
+        var (host, scene, _) = FieldWorld.Start(new HeadlessOptions { LoadArt = false });
+        using (host)
+        {
+            var info = BossSetting.Ins.BossList[0];
+            var boss = scene.SpawnBoss(new BossData { ID = info.BossID, PrefabID = info.BossID, Hp = 50, Level = 1, Speed = 1 });
+            float right = Orvo.Util.ScreenSpace.WorldSpaceRightX;
+            boss.Transform.Position = new Vector3(right + 2, 0, 0);
+            var velocity = new Vector2(0.5f, 0.25f);
+            boss.Rigidbody.Velocity = velocity;
+            boss.Move.FixedStep();
+            Assert.Equal(right + 2 - GameTime.FixedDeltaTime, boss.Transform.Position.X, 4);
+            Assert.Equal(0, boss.Transform.Position.Y, 4);
+            Assert.Equal(velocity, boss.Rigidbody.Velocity);
         }
     }
 

@@ -566,6 +566,10 @@ public sealed class UIDunevolt : UIWindow
         var press = TermText.Label(r, "battle/press_tip", W / 2, groundTop - 26, 680, 34, 22, Palette.Cream).GetComponent<Text>()!;
         press.OutlineWidth = 2;
         press.OutlineColor = Palette.DuskPanel;
+        // The longer languages shrink to the line rather than run past the screen's edge.
+        press.BestFit = true;
+        press.BestFitMinSize = 14;
+        press.BestFitMaxSize = 22;
         view.PressLab = press.SceneObject;
         view.ScenePrefab = WarmPools;
 

@@ -15,8 +15,11 @@ public class ActorFactory : GameBehaviour
     public Transform actorRoot = null!;
     public readonly List<Actor> actors = [];
     public int[] posID = CustomerPath.posID;
-    GuestVaule[] guestRows = [];
-    float maxRate;
+    /// <summary>The customer-type table, taken on creation.</summary>
+    public GuestVauleCfg? guestCfg;
+
+    /// <summary>The sum of the weights of every row of <see cref="guestCfg"/>, the range of a draw.</summary>
+    public float maxRate;
 
     public List<Actor> Actors => actors;
 
@@ -35,8 +38,8 @@ public class ActorFactory : GameBehaviour
     {
         base.OnCreate();
         Instance = this;
-        guestRows = GetConfig<GuestVauleCfg>() is { } guests ? [.. guests] : [];
-        maxRate = CustomerPath.MaxRate(guestRows);
+        guestCfg = GetConfig<GuestVauleCfg>();
+        maxRate = guestCfg == null ? 0 : CustomerPath.MaxRate(guestCfg.configs);
     }
 
     protected override void OnDestroy()
@@ -91,5 +94,5 @@ public class ActorFactory : GameBehaviour
     }
 
     public GuestVaule? GetRandomGuest() =>
-        guestRows.Length == 0 ? null : CustomerPath.Pick(guestRows, EngineRandom.Range(0f, maxRate));
+        guestCfg == null ? null : CustomerPath.Pick(guestCfg.configs, EngineRandom.Range(0f, maxRate));
 }

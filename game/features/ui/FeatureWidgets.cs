@@ -1,4 +1,7 @@
+using System.Numerics;
+
 using SnackShop.Engine;
+using SnackShop.Engine.Animation;
 using SnackShop.Engine.UI;
 using SnackShop.Theme;
 
@@ -73,6 +76,14 @@ public static class FeatureWidgets
         time.OutlineWidth = 2;
         time.OutlineColor = Palette.TextDark;
         income.timerText = time;
+        var wiggle = charm.SceneObject.AddComponent<TweenPlayer>();
+        wiggle.Kind = TweenKind.PunchPosition;
+        wiggle.End = new Vector3(0, 6, 0);
+        wiggle.Duration = 0.4f;
+        wiggle.Vibrato = 1;
+        wiggle.Elasticity = 0f;
+        wiggle.IsUnscaled = true;
+        income.tweenAnimation = wiggle;
     }
 
     static void BuildAutoMerge(Transform screen)

@@ -1,4 +1,7 @@
+using System.Numerics;
+
 using SnackShop.Engine;
+using SnackShop.Engine.Animation;
 using SnackShop.Engine.UI;
 
 using SnackShop.Game.Tests.Merge;
@@ -158,5 +161,43 @@ public class WidgetTests
         Assert.Equal(with, view.valueText.Value);
         Assert.True(clock.ActiveSelf);
         SceneObject.DestroyNow(pill);
+    }
+
+    [Fact]
+    public void The_charm_button_wiggles_only_while_no_speed_buff_and_no_lesson_runs()
+    {
+        using var w = new MergeWorld();
+        var button = new SceneObject("Charm", true);
+        var income = button.AddComponent<IncomeBtn>();
+        // Without its wiggle the button does nothing.
+        income.DoAnim();
+        var wiggle = button.AddComponent<TweenPlayer>();
+        wiggle.Kind = TweenKind.PunchPosition;
+        wiggle.End = new Vector3(0, 6, 0);
+        wiggle.Duration = 0.4f;
+        income.tweenAnimation = wiggle;
+
+        income.DoAnim();
+        Assert.True(wiggle.IsPlaying);
+        wiggle.Complete();
+
+        var lesson = new SceneObject("Lesson", true).AddComponent<GuideItem>();
+        GuideView.currentGuide = lesson;
+        try
+        {
+            income.DoAnim();
+            Assert.False(wiggle.IsPlaying);
+        }
+        finally
+        {
+            GuideView.currentGuide = null;
+        }
+
+        BuffController.Ins.AddBuff(RewardController.CharmBuffId);
+        Assert.True(BuffController.Ins.HasBuff(BuffType.SpeedMultiplied));
+        income.DoAnim();
+        Assert.False(wiggle.IsPlaying);
+        SceneObject.DestroyNow(button);
+        SceneObject.DestroyNow(lesson.SceneObject);
     }
 }

@@ -94,4 +94,38 @@ public class TechnologyBarTests
         Assert.Equal(1, ModelManager.Instance.GetModel<TechnologyModel>().OwnedLevel(TechnologyType.Discount));
         run.Host.AssertNoErrors();
     }
+
+    [Fact]
+    public void A_technology_row_wears_the_background_of_its_state_buyable_owned_or_locked()
+    {
+        using var run = new ShopRun(new MemoryPreferences());
+        run.CloseWindowsByTappingOutside();
+        run.State.CurrentMoney.Value = Money.FromDouble(1e9);
+        var technology = ModelManager.Instance.GetModel<TechnologyModel>();
+        UIManager.Instance!.ShowView(WindowType.Store, "TechnologyView");
+        run.Host.StepSeconds(0.5);
+        var first = new List<TechnologyItemView>();
+        SceneObject.FindObjectsOfType(first);
+        var discount = first.First(r => r.SceneObject.ActiveInHierarchy && r.Data is { Level: 1 } d && d.BuffName1 == (int)TechnologyType.Discount);
+        run.Host.Tap(discount.buy.Transform);
+        run.Host.StepFrames(2);
+        Assert.Equal(1, technology.OwnedLevel(TechnologyType.Discount));
+
+        var rows = new List<TechnologyItemView>();
+        SceneObject.FindObjectsOfType(rows);
+        rows = [.. rows.Where(r => r.SceneObject.ActiveInHierarchy && r.Data != null)];
+        string Background(TechnologyType type, int level) =>
+            rows.First(r => r.Data!.BuffName1 == (int)type && r.Data.Level == level).State.Sprite?.Name ?? "";
+        var cases = new (TechnologyType Type, int Level, string Sprite)[]
+        {
+            (TechnologyType.Earnings, 1, "Art/UI/tech_row_buyable"),
+            (TechnologyType.Discount, 2, "Art/UI/tech_row_buyable"),
+            (TechnologyType.Discount, 1, "Art/UI/tech_row_owned"),
+            (TechnologyType.Earnings, 2, "Art/UI/tech_row_locked"),
+            (TechnologyType.Earnings, 3, "Art/UI/tech_row_locked"),
+        };
+        foreach (var (type, level, sprite) in cases)
+            Assert.Equal((type, level, sprite), (type, level, Background(type, level)));
+        run.Host.AssertNoErrors();
+    }
 }

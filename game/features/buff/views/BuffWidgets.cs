@@ -192,6 +192,9 @@ public class IncomeBtn : GameBehaviour
 
     public Image maskBg = null!, maskImg = null!, tagImg = null!;
     public Text timerText = null!;
+
+    /// <summary>The button's call-to-action wiggle, when it has one.</summary>
+    public TweenPlayer? tweenAnimation;
     BuffData? buff;
     float nextWiggle = 5;
 
@@ -219,7 +222,7 @@ public class IncomeBtn : GameBehaviour
     public void DoAnim()
     {
         if (!BuffController.Ins.HasBuff(BuffType.SpeedMultiplied) && !GuideView.IsGuiding)
-            Transform.PunchPosition(new Vector3(0, 6, 0), 0.4f, vibrato: 1, elasticity: 0f).SetUnscaled();
+            tweenAnimation?.Restart();
     }
 
     public void UpdateView()

@@ -62,7 +62,10 @@ public class TechnologyItemView : View, IPointerClickHandler
 {
     public Text level = null!, precent = null!, desc = null!, owner = null!;
     public PriceTextCtr cost = null!;
-    public Image iconImage = null!, state = null!, lockImage = null!, buy = null!;
+    public Image iconImage = null!, State = null!, lockImage = null!, buy = null!;
+
+    /// <summary>The row's backgrounds: 0 buyable, 1 locked, 2 owned.</summary>
+    public Sprite?[] stateSprites = [];
     TechnologyValue? data;
     Action<TechnologyValue>? onClick;
 
@@ -102,17 +105,17 @@ public class TechnologyItemView : View, IPointerClickHandler
         Ui.SetVisible(buy, false);
         if (model.IsLock(data))
         {
-            state.Color = Palette.Idle;
+            State.Sprite = stateSprites[1];
             Ui.SetVisible(lockImage, true);
             return;
         }
         if (model.IsOwned(data))
         {
-            state.Color = Palette.Mint;
+            State.Sprite = stateSprites[2];
             Ui.SetVisible(owner, true);
             return;
         }
-        state.Color = Palette.Cream;
+        State.Sprite = stateSprites[0];
         Ui.SetVisible(buy, true);
         cost.SetValue(BuyType.Glod, data.BuffPrice, true);
     }
@@ -130,7 +133,8 @@ public class TechnologyItemView : View, IPointerClickHandler
     {
         var bg = Ui.Image(parent, "Row", "Art/UI/list_row", x, y, w, h);
         var item = bg.SceneObject.AddComponent<TechnologyItemView>();
-        item.state = bg;
+        item.State = bg;
+        item.stateSprites = [Ui.Sprite("Art/UI/tech_row_buyable"), Ui.Sprite("Art/UI/tech_row_locked"), Ui.Sprite("Art/UI/tech_row_owned")];
         var t = bg.Transform;
         item.iconImage = Ui.Image(t, "Icon", null, 64, h / 2, 80, 80);
         // Text runs from the icon to the buy button; the rate and its description share the second line.

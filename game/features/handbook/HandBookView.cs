@@ -152,24 +152,13 @@ public class HandBookItemView : View, IPointerClickHandler
         if (!reached)
             return;
         var row = ConfigManager.Instance.GetConfig<GameConfig.ElemtValueCfg>()?[level];
-        SetAtlasSprite(elementSprite, row?.IconName);
-        SetAtlasSprite(eleShadow, row?.ShadowName);
+        Ui.SetAtlasSprite(elementSprite, spriteAtlas, row?.IconName);
+        Ui.SetAtlasSprite(eleShadow, spriteAtlas, row?.ShadowName);
         levelText.Value = "LV." + level.ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
 
     /// <summary>The element atlas: the folder of the snack pictures and their shadows.</summary>
     static string spriteAtlas => SpriteConfig.Instance?.TankAtlas ?? "";
-
-    /// <summary>Enables the image with the element atlas's sprite of that name, or disables it when the atlas lacks one.</summary>
-    static void SetAtlasSprite(Image? image, string? name)
-    {
-        if (image == null)
-            return;
-        var sprite = string.IsNullOrEmpty(name) ? null : Resources.Load<Sprite>(spriteAtlas + name);
-        image.Enabled = sprite != null;
-        if (sprite != null)
-            image.Sprite = sprite;
-    }
 
     /// <summary>Shows the new mark exactly on the level the shop flagged at the last new best snack.</summary>
     public void UpdateNewTagState()

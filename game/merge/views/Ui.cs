@@ -163,6 +163,17 @@ public static class Ui
         return button;
     }
 
+    /// <summary>Enables the image with the sprite of that name in the atlas folder, or disables it when the atlas lacks one.</summary>
+    public static void SetAtlasSprite(Image? image, string atlas, string? name)
+    {
+        if (image == null)
+            return;
+        var sprite = string.IsNullOrEmpty(name) ? null : Resources.Load<Sprite>(atlas + name);
+        image.Enabled = sprite != null;
+        if (sprite != null)
+            image.Sprite = sprite;
+    }
+
     public static void SetVisible(Component? c, bool visible)
     {
         if (c != null && c.SceneObject.ActiveSelf != visible)

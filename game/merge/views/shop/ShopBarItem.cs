@@ -63,16 +63,6 @@ public class ShopBarItem : GameBehaviour, IPointerClickHandler
     /// <summary>The element atlas: the folder of the snack pictures and their shadows.</summary>
     static string spriteAtlas => SpriteConfig.Instance?.TankAtlas ?? "";
 
-    static void SetAtlasSprite(Image? image, string name)
-    {
-        if (image == null)
-            return;
-        var sprite = string.IsNullOrEmpty(name) ? null : Resources.Load<Sprite>(spriteAtlas + name);
-        image.Enabled = sprite != null;
-        if (sprite != null)
-            image.Sprite = sprite;
-    }
-
     [ListenEventType(GuideEvent.OnGuideStart)]
     [ListenEventType(GuideEvent.OnGuideEnd)]
     [ListenEventType(TechnologyEvent.OnCurLevelUpdate)]
@@ -89,8 +79,8 @@ public class ShopBarItem : GameBehaviour, IPointerClickHandler
             return;
         }
         var row = elemt.Vo;
-        SetAtlasSprite(elementSprite, row.IconName);
-        SetAtlasSprite(eleShadow, row.ShadowName);
+        Ui.SetAtlasSprite(elementSprite, spriteAtlas, row.IconName);
+        Ui.SetAtlasSprite(eleShadow, spriteAtlas, row.ShadowName);
         level.Value = "LV." + lv;
 
         if (tagSprite != null)
